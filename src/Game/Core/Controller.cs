@@ -1,0 +1,16 @@
+using StuntDrive.Logic.Audio;
+using StuntDrive.Logic.Course;
+using StuntDrive.Logic.Gameplay;
+using StuntDrive.Logic.Vehicle;
+
+namespace StuntDrive.Logic.Core;
+
+/// <summary>The five behaviours that carry the gameplay logic.</summary>
+public sealed class Controller : GameElements
+{
+    public GeneralController general = null!;
+    public LevelController level = null!;
+    public SoundController sound = null!;
+    public CameraController camera = null!;
+    public CarController car = null!;
+}

@@ -1,0 +1,44 @@
+using StuntDrive.Logic.Course;
+using StuntDrive.Platform.Scene;
+using StuntDrive.Platform.Ui;
+
+namespace StuntDrive.Logic.Core;
+
+/// <summary>Play state and the panel, steering, vehicle and cash-label references of the gameplay scene.</summary>
+public sealed class GeneralModel : GameElements
+{
+    public Label objText = null!;
+    public List<SceneObject> panels = new();
+    public SceneObject RateUsDialogue = null!;
+    public List<string> objectives = new();
+    public List<SceneObject> steeringControls = new();
+    public List<SceneObject> player_vehicles = new();
+    public List<Sprite> pressedSprites = new();
+    public Timer timer = null!;
+    public List<SceneObject> GamePlaySteers = new();
+    public int camera_no;
+    public int selected_vehicle;
+    public int selected_level;
+    public int steerSaved;
+    public bool isGameOver;
+    public bool isLevelComplete;
+    public Label TotalCashComplete = null!;
+    public Label EarnedCashComplete = null!;
+    public Label TotalCashFailed = null!;
+    public Label EarnedCashFailed = null!;
+    public Label TotalCashTimeUp = null!;
+    public Label EarnedCashTimeUp = null!;
+    public bool isCalculateAwardOnFailed;
+    public Label GamePlayCash = null!;
+    public Label GamePlayTotalCash = null!;
+    public bool forceLevelComplete;
+    public SceneObject skipButton = null!;
+    public Transform? PointToRespawn;
+    public SceneObject ResetBtn = null!;
+    public SceneObject TimeRewardText = null!;
+    public SceneObject AnotherLifeText = null!;
+    public SceneObject RewardVideoPanel = null!;
+    public bool isTimeUpReward;
+    public SceneObject LevelFailedTrigger = null!;
+    public int PlayerHealth;
+}

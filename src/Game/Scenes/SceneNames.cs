@@ -1,0 +1,16 @@
+namespace StuntDrive.Logic.Scenes;
+
+/// <summary>The names the game loads its scenes by.</summary>
+public static class SceneNames
+{
+    public const string MainMenu = "MainMenu";
+    public const string ModeSelection = "ModeSelection";
+    public const string LevelSelection = "LevelSelection";
+    public const string StuntLevelSelection = "LevelSelection 1";
+    public const string VehicleSelection = "VehicleSelection";
+    public const string Loading = "Loading";
+    public const string GamePlay = "GamePlay";
+
+    /// <summary>The scene the game opens with.</summary>
+    public const string First = MainMenu;
+}

@@ -1,0 +1,29 @@
+namespace StuntDrive.Platform.Audio;
+
+/// <summary>Keeps the playing sources in step with the backend once per frame.</summary>
+public sealed class AudioSystem
+{
+    private readonly List<AudioSource> playing = new();
+
+    internal AudioSystem(IAudioBackend backend) => Backend = backend;
+
+    public IAudioBackend Backend { get; }
+
+    /// <summary>Scales every volume (the window's master volume); 1 by default.</summary>
+    public float MasterVolume { get; set; } = 1f;
+
+    internal void Started(AudioSource source)
+    {
+        if (!playing.Contains(source)) playing.Add(source);
+    }
+
+    internal void Sync()
+    {
+        for (var i = playing.Count - 1; i >= 0; i--)
+        {
+            var s = playing[i];
+            if (!s.RefreshPlaying()) { playing.RemoveAt(i); continue; }
+            Backend.Update(s);
+        }
+    }
+}

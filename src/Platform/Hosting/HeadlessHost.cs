@@ -1,0 +1,64 @@
+using StuntDrive.Platform.App;
+using StuntDrive.Platform.Audio;
+using StuntDrive.Platform.Settings;
+
+namespace StuntDrive.Platform.Hosting;
+
+/// <summary>
+/// Runs the engine's frame without a window, with a fixed frame time. Tests, the course bot and the
+/// benchmarks drive the game through it. A new host starts from a clean process state.
+/// </summary>
+public sealed class HeadlessHost
+{
+    public HeadlessHost(SettingsStore? settings = null, float frameTime = 1f / 60f)
+    {
+        ProcessState.ResetAll();
+        FrameTime = frameTime;
+        Audio = new RecordingAudioBackend();
+        Urls = new RecordingUrlLauncher();
+        Engine = new Engine(settings ?? new SettingsStore(), Audio, Urls);
+        Engine.Scenes.BackgroundLoadSeconds = 0.5f;
+    }
+
+    public Engine Engine { get; }
+
+    public float FrameTime { get; set; }
+
+    public RecordingAudioBackend Audio { get; }
+
+    public RecordingUrlLauncher Urls { get; }
+
+    public SettingsStore Settings => Engine.Settings;
+
+    public Scene.Scene? Scene => Engine.Scenes.Active;
+
+    /// <summary>Builds a scene at once, as the game's start does.</summary>
+    public void Load(string sceneName) => Engine.Scenes.LoadNow(sceneName);
+
+    public void RunFrames(int frames)
+    {
+        for (var i = 0; i < frames; i++) Engine.RunFrame(FrameTime);
+    }
+
+    /// <summary>Runs frames for this many seconds of real (unscaled) frame time.</summary>
+    public void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds / FrameTime - 1e-4f));
+
+    /// <summary>Runs frames until the condition holds; false when it did not within the limit (real seconds).</summary>
+    public bool RunUntil(Func<bool> condition, float limitSeconds)
+    {
+        var frames = (int)MathF.Ceiling(limitSeconds / FrameTime);
+        for (var i = 0; i < frames; i++)
+        {
+            if (condition()) return true;
+            Engine.RunFrame(FrameTime);
+        }
+        return condition();
+    }
+
+    /// <summary>Clicks an active button by its object name, as a player would; throws when there is none.</summary>
+    public void Press(string buttonName)
+    {
+        if (!Engine.Ui.Click(buttonName))
+            throw new InvalidOperationException($"No active, interactable button named '{buttonName}' in scene '{Engine.Scenes.ActiveSceneName}'.");
+    }
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+
+namespace StuntDrive.Platform.Input;
+
+/// <summary>What the player's devices say this frame: the two axes, the accelerometer and the pointer.</summary>
+public sealed class InputState
+{
+    public const string Horizontal = "Horizontal";
+    public const string Vertical = "Vertical";
+
+    private readonly Dictionary<string, float> axes = new(StringComparer.Ordinal);
+
+    /// <summary>The device acceleration in units of gravity (x to the right).</summary>
+    public Vector3 Accelerometer { get; set; }
+
+    /// <summary>The pointer in window pixels.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    public bool PointerHeld { get; private set; }
+
+    public bool PointerPressed { get; private set; }
+
+    public bool PointerReleased { get; private set; }
+
+    public float WheelDelta { get; set; }
+
+    public float GetAxis(string name) => axes.TryGetValue(name, out var v) ? v : 0f;
+
+    public void SetAxis(string name, float value) => axes[name] = Math.Clamp(value, -1f, 1f);
+
+    /// <summary>Moves the pointer and sets its button; a change of the button is a press or a release this frame.</summary>
+    public void SetPointer(Vector2 position, bool held)
+    {
+        PointerPosition = position;
+        if (held && !PointerHeld) PointerPressed = true;
+        if (!held && PointerHeld) PointerReleased = true;
+        PointerHeld = held;
+    }
+
+    internal void EndFrame()
+    {
+        PointerPressed = false;
+        PointerReleased = false;
+        WheelDelta = 0f;
+    }
+}

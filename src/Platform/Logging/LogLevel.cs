@@ -1,0 +1,8 @@
+namespace StuntDrive.Platform.Logging;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,22 @@
+namespace StuntDrive.Platform.Scene;
+
+/// <summary>Anything attached to a scene object.</summary>
+public abstract class Component
+{
+    private SceneObject? owner;
+
+    public SceneObject Object => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object.");
+
+    public Transform Transform => Object.Transform;
+
+    public string Name => Object.Name;
+
+    public Engine Engine => Object.Scene.Engine;
+
+    /// <summary>True while this component's object is active in the hierarchy.</summary>
+    public virtual bool IsActive => owner is { ActiveInHierarchy: true };
+
+    internal void Attach(SceneObject o) => owner = o;
+
+    public T? GetComponent<T>() where T : class => Object.GetComponent<T>();
+}

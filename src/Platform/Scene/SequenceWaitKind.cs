@@ -1,0 +1,9 @@
+namespace StuntDrive.Platform.Scene;
+
+public enum SequenceWaitKind
+{
+    NextFrame,
+    GameTime,
+    RealTime,
+    EndOfFrame,
+}

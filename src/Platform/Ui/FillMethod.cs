@@ -1,0 +1,9 @@
+namespace StuntDrive.Platform.Ui;
+
+public enum FillMethod
+{
+    None,
+    Horizontal,
+    Vertical,
+    Radial,
+}

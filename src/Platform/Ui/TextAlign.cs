@@ -1,0 +1,8 @@
+namespace StuntDrive.Platform.Ui;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}
