@@ -1,0 +1,21 @@
+namespace StuntDrive.Platform.Ui;
+
+/// <summary>The names of the actions that keys and gamepad buttons drive.</summary>
+public static class InputActions
+{
+    public const string Accelerate = "accelerate";
+    public const string Brake = "brake";
+    public const string Handbrake = "handbrake";
+    public const string SteerLeft = "steer-left";
+    public const string SteerRight = "steer-right";
+    public const string Nitro = "nitro";
+    public const string Camera = "camera";
+    public const string Pause = "pause";
+    public const string Reset = "reset";
+
+    /// <summary>Esc: leaves a panel or a scene (a back, close or resume button).</summary>
+    public const string Back = "back";
+
+    /// <summary>Enter: the panel's main button (Ok, Play, Next).</summary>
+    public const string Confirm = "confirm";
+}
