@@ -47,6 +47,7 @@ public sealed class SceneObject
         component.Attach(this);
         components.Add(component);
         Engine.Registry.Register(component);
+        if (component is Behaviour b && !Scene.IsBuilding && ActiveInHierarchy) b.HandleObjectActivated();
         return component;
     }
 
