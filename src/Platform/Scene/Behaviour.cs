@@ -8,6 +8,8 @@ public abstract class Behaviour : Component
 {
     private bool enabled = true;
 
+    protected Behaviour() => Steps = BehaviourStepTable.For(GetType());
+
     /// <summary>A disabled behaviour gets no steps; it becomes inactive while its object stays on.</summary>
     public bool Enabled
     {
@@ -25,6 +27,10 @@ public abstract class Behaviour : Component
     public override bool IsActive => IsLive;
 
     internal bool IsCreated { get; private set; }
+
+    /// <summary>The per-frame steps this behaviour's type overrides.</summary>
+    internal BehaviourSteps Steps { get; }
+
 
     internal bool IsStarted { get; set; }
 

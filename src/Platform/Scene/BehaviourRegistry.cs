@@ -87,14 +87,14 @@ public sealed class BehaviourRegistry
         for (var i = 0; i < count; i++)
         {
             var b = behaviours[i];
-            if (!b.IsLive || !b.IsStarted) continue;
+            if ((b.Steps & BehaviourSteps.Frame) == 0 || !b.IsLive || !b.IsStarted) continue;
             try { b.RunFrame(); }
             catch (Exception e) { Report(b, "frame", e); }
         }
         for (var i = 0; i < count; i++)
         {
             var b = behaviours[i];
-            if (!b.IsLive || !b.IsStarted) continue;
+            if ((b.Steps & BehaviourSteps.LateFrame) == 0 || !b.IsLive || !b.IsStarted) continue;
             try { b.RunLateFrame(); }
             catch (Exception e) { Report(b, "late frame", e); }
         }
@@ -106,7 +106,7 @@ public sealed class BehaviourRegistry
         for (var i = 0; i < count; i++)
         {
             var b = behaviours[i];
-            if (!b.IsLive || !b.IsStarted) continue;
+            if ((b.Steps & BehaviourSteps.FixedStep) == 0 || !b.IsLive || !b.IsStarted) continue;
             try { b.RunFixedStep(); }
             catch (Exception e) { Report(b, "fixed step", e); }
         }
