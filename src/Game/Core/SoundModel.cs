@@ -21,4 +21,23 @@ public sealed class SoundModel : GameElements
     public AudioClip OtherClip1 = null!;
     public AudioClip OtherClip2 = null!;
     public List<SceneObject> CarsAudioSources = new();
+
+    /// <summary>Switches every audio source of the vehicle in use on or off.</summary>
+    public void EnableVehicleAudios(bool val) => ForEachVehicleSource(static (source, on) => source.Enabled = on, val);
+
+    /// <summary>Mutes or unmutes every audio source of the vehicle in use.</summary>
+    public void MuteAudioCars(bool val) => ForEachVehicleSource(static (source, mute) => source.Mute = mute, val);
+
+    /// <summary>The sources on the direct children of the vehicle in use's audio group.</summary>
+    private void ForEachVehicleSource(Action<AudioSource, bool> apply, bool val)
+    {
+        var vehicle = game.model.general.selected_vehicle;
+        if (vehicle < 0 || vehicle >= CarsAudioSources.Count) return;
+        var group = CarsAudioSources[vehicle].Transform;
+        for (var i = 0; i < group.ChildCount; i++)
+        {
+            var source = group.GetChild(i).Object.GetComponent<AudioSource>();
+            if (source is not null) apply(source, val);
+        }
+    }
 }

@@ -1,8 +1,47 @@
 using StuntDrive.Logic.Core;
+using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Logic.Course;
 
-/// <summary>Counts the player's cash up by the first destination's award.</summary>
+/// <summary>A label that counts the owned cash up by the first destination's award over three seconds; it only displays.</summary>
 public sealed class CashAdditionEffect : GameElements
 {
+    public int cashReward;
+    public int cashHave;
+    public Label CashText = null!;
+    public float timeElapsed;
+    public float lerpDuration = 3f;
+    public float valueToLerp;
+    public float cashToTarget;
+
+    /// <summary>What the label shows, so an unchanged count is not written again every frame.</summary>
+    private float shown = float.NaN;
+
+    protected override void OnActivated()
+    {
+        var first = game.model.level.CurrentLevelInfo.Destinations.GetChild(0).Object.RequireComponent<DestinationInfo>();
+        cashReward = (int)first.Cash;
+        cashHave = Engine.Settings.GetInt(SettingsKeys.Cash);
+        cashToTarget = cashHave + cashReward;
+        shown = cashHave;
+        CashText.Text = NumberText.Int(cashHave);
+    }
+
+    protected override void OnFrame()
+    {
+        if (timeElapsed <= lerpDuration)
+        {
+            valueToLerp = cashHave + (cashToTarget - cashHave) * timeElapsed / lerpDuration;
+            timeElapsed += Engine.Time.DeltaTime;
+            var count = MathF.Ceiling(valueToLerp);
+            if (count.Equals(shown)) return;
+            shown = count;
+            CashText.Text = NumberText.Int((int)count);
+        }
+        else if (!cashToTarget.Equals(shown))
+        {
+            shown = cashToTarget;
+            CashText.Text = NumberText.Float(cashToTarget);
+        }
+    }
 }

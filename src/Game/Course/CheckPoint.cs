@@ -1,8 +1,14 @@
 using StuntDrive.Logic.Core;
+using StuntDrive.Platform.Scene;
 
 namespace StuntDrive.Logic.Course;
 
-/// <summary>Records where the vehicle is put back: its first child is the respawn pose.</summary>
+/// <summary>Records where the vehicle is put back: its first child is the respawn pose; the last one entered wins.</summary>
 public sealed class CheckPoint : GameElements
 {
+    protected override void OnTriggerEnter(SceneObject other)
+    {
+        if (other.Tag != CourseTags.Player) return;
+        game.model.general.PointToRespawn = Transform.GetChild(0);
+    }
 }

@@ -1,8 +1,131 @@
 using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Frontend;
+using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Logic.Gameplay;
 
-/// <summary>The flow of one visit of the gameplay scene: panels, controls, outcomes and second chances.</summary>
-public sealed class GeneralController : GameElements
+/// <summary>
+/// The flow of one visit of the gameplay scene: the player's choices taken over, the objective panel, the level
+/// start, the vehicle and steering controls, and the panel switches. Commands, outcomes and second chances are
+/// in the other parts of this class.
+/// </summary>
+public sealed partial class GeneralController : GameElements
 {
+    public const int InPlayPanel = 0;
+    public const int PausePanel = 1;
+    public const int LevelCompletePanel = 2;
+    public const int GameOverPanel = 3;
+    public const int TimeUpPanel = 4;
+    public const int FinalLevelPanel = 5;
+    public const int NoControlsPanel = 6;
+    public const int ObjectivePanel = 7;
+
+    /// <summary>Gameplay level indices of the stunt mode start here.</summary>
+    public const int StuntLevelOffset = 10;
+
+    /// <summary>The last stunt level: completing it opens the final panel.</summary>
+    public const int LastLevel = 19;
+
+    private GeneralModel general => game.model.general;
+
+    /// <summary>The level name the analytics reports carry (the per-mode index, the same for both modes).</summary>
+    private static string LevelName => "level_" + NumberText.Int(LevelSelection.levelSelected);
+
+    /// <summary>Shows panel <paramref name="val"/> and hides every other; an index outside the list hides all.</summary>
+    public void activatingPanels(int val)
+    {
+        var panels = general.panels;
+        for (var i = 0; i < panels.Count; i++) panels[i].SetActive(i == val);
+    }
+
+    /// <summary>Starts the level once the player has confirmed the objective.</summary>
+    public void StartTheGame()
+    {
+        var level = game.model.level;
+        if (level.isLevelStartDelay)
+        {
+            Invoke(nameof(ActivateVehicle), level.StartDelayTime);
+            Invoke(nameof(ActivateGamePlayPanel), level.StartDelayTime);
+            activatingPanels(NoControlsPanel);
+        }
+        else
+        {
+            ActivateVehicle();
+            activatingPanels(InPlayPanel);
+        }
+    }
+
+    /// <summary>Makes the selected vehicle the only active one; a selection beyond the list leaves none active.</summary>
+    public void ActivateVehicle()
+    {
+        var g = general;
+        g.steerSaved = Engine.Settings.GetInt(SettingsKeys.Steer);
+        var selected = g.selected_vehicle;
+        for (var i = 0; i < g.player_vehicles.Count; i++) g.player_vehicles[i].SetActive(i == selected);
+    }
+
+    /// <summary>Stores a steering choice and shows its control set and its selected button at once.</summary>
+    public void SteerControlsSet(int val)
+    {
+        Engine.Settings.SetInt(SettingsKeys.Steer, val);
+        var stored = Engine.Settings.GetInt(SettingsKeys.Steer);
+        var g = general;
+        for (var i = 0; i < g.steeringControls.Count; i++)
+        {
+            var chosen = i == stored;
+            var control = g.steeringControls[i];
+            var image = control.GetComponent<Image>();
+            if (image is not null) image.Sprite = chosen ? g.pressedSprites[i] : control.GetComponent<Button>()?.SpriteState.Disabled;
+            if (i < g.GamePlaySteers.Count) g.GamePlaySteers[i].SetActive(chosen);
+        }
+    }
+
+    /// <summary>Whether the selected level exists: it has a course and an objective ("Next" past the last level has neither).</summary>
+    public bool HasSelectedCourse
+    {
+        get
+        {
+            var selected = general.selected_level;
+            return selected >= 0 && selected < general.objectives.Count && selected < game.view.level.Transform.ChildCount;
+        }
+    }
+
+    protected override void OnActivated()
+    {
+        var g = general;
+        g.selected_level = LevelSelection.levelSelected + (ModeSelection.mode_selected != 0 ? StuntLevelOffset : 0);
+        g.selected_vehicle = VehicleSelection.selectedVehicle;
+        SteerControlsSet(Engine.Settings.GetInt(SettingsKeys.Steer));
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (!HasSelectedCourse)
+        {
+            ShowEveryLevelDone();
+            return;
+        }
+        activatingPanels(ObjectivePanel);
+        Engine.Time.Scale = 0f;
+        general.objText.Text = general.objectives[general.selected_level];
+        Engine.Settings.SetInt(SettingsKeys.FirstCycle, 1);
+        game.controller.sound.ObjectiveMenu();
+    }
+
+    private void ActivateGamePlayPanel() => activatingPanels(InPlayPanel);
+
+    /// <summary>
+    /// Past the last level there is nothing to drive: the final panel says every level is done and leads home,
+    /// with the game stopped.
+    /// </summary>
+    private void ShowEveryLevelDone()
+    {
+        Engine.Log.Info("No course for gameplay level " + NumberText.Int(general.selected_level) + ": every level is done.");
+        activatingPanels(FinalLevelPanel);
+        general.EarnedCashComplete.Text = NumberText.Int(0);
+        general.TotalCashComplete.Text = NumberText.Int(Engine.Settings.GetInt(SettingsKeys.Cash));
+        Engine.Time.Scale = 0f;
+        Engine.Settings.SetInt(SettingsKeys.FirstCycle, 1);
+        game.controller.sound.ObjectiveMenu();
+    }
 }

@@ -1,8 +1,69 @@
 using StuntDrive.Logic.Core;
+using StuntDrive.Platform.Scene;
+using StuntDrive.Platform.Ui;
+using StuntDrive.Platform.Vehicles;
 
 namespace StuntDrive.Logic.Vehicle;
 
 /// <summary>The player's controls to the vehicle in use.</summary>
 public sealed class CarController : GameElements
 {
+    public VehiclePhysicsController? vc;
+    public NitroComponent? vn;
+    public ExtraFeatures? ef;
+    public SteeringWheel sw = null!;
+    public Image NitroImage = null!;
+    public bool nitroPressed;
+    public SceneObject? NitroEffect;
+    public bool canNitroAgain = true;
+
+    public void ThrottleInput(int val)
+    {
+        if (vc is not null) vc.ThrottleInput = val;
+    }
+
+    public void BrakeInput(int val)
+    {
+        if (vc is not null) vc.BrakeInput = val;
+    }
+
+    public void HandBrakeInput(int val)
+    {
+        if (vc is null) return;
+        vc.BrakeInput = val;
+        vc.HandbrakeInput = val;
+    }
+
+    public void SteerInput(int val)
+    {
+        if (vc is not null) vc.SteerInput = val;
+    }
+
+    public void NitroButtonPressed(bool val) => nitroPressed = val;
+
+    /// <summary>Puts the vehicle back at the last checkpoint's pose, or resets it where it stands.</summary>
+    public void ResPawnVehicle()
+    {
+        if (vc is null) return;
+        var point = game.model.general.PointToRespawn;
+        if (point is not null)
+        {
+            vc.Transform.Position = point.Position;
+            vc.Transform.Rotation = point.Rotation;
+        }
+        vc.ResetVehicle();
+    }
+
+    public void ActivateBurnEffect(bool val) => ef?.BurnEffect?.SetActive(val);
+
+    protected override void OnFirstFrame()
+    {
+        var general = game.model.general;
+        if (general.selected_vehicle < 0 || general.selected_vehicle >= general.player_vehicles.Count) return;
+        var vehicle = general.player_vehicles[general.selected_vehicle];
+        vc = vehicle.GetComponent<VehiclePhysicsController>();
+        vn = vehicle.GetComponent<NitroComponent>();
+        ef = vehicle.GetComponent<ExtraFeatures>();
+        NitroEffect = ef?.NitroEffect;
+    }
 }

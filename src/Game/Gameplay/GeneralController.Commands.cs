@@ -1,0 +1,106 @@
+using StuntDrive.Logic.Ads;
+using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Frontend;
+using StuntDrive.Logic.Scenes;
+
+namespace StuntDrive.Logic.Gameplay;
+
+/// <summary>The in-game button commands and the rating prompt.</summary>
+public sealed partial class GeneralController
+{
+    /// <summary>The one dispatcher of the gameplay buttons: each passes its own name; other names do nothing.</summary>
+    public void btnEvents(string name)
+    {
+        switch (name)
+        {
+            case "Pause":
+                Engine.Time.Scale = 0f;
+                activatingPanels(PausePanel);
+                game.controller.sound.PauseMenu();
+                AdsControl.Instance?.showGlintInterstitialAd();
+                break;
+            case "Ok":
+                ConfirmObjective();
+                break;
+            case "Resume":
+                Engine.Time.Scale = 1f;
+                activatingPanels(InPlayPanel);
+                game.controller.sound.GamePlay();
+                break;
+            case "Next":
+                Engine.Time.Scale = 1f;
+                LevelSelection.levelSelected += 1;
+                Engine.Scenes.Load(SceneNames.Loading);
+                break;
+            case "Restart":
+                Engine.Time.Scale = 1f;
+                Engine.Scenes.Load(SceneNames.Loading);
+                break;
+            case "Home":
+                GoHome();
+                break;
+            case "RateUs":
+                Engine.Settings.SetInt(SettingsKeys.RateUs, 1);
+                AdsControl.Instance?.RateMyGame();
+                break;
+            case "Game1":
+            case "Game2":
+            case "Game3":
+                // The cross-promotion slots carry no address; the platform refuses an empty one.
+                Engine.Application.OpenUrl("");
+                break;
+            case "Dismiss":
+                general.RateUsDialogue.SetActive(false);
+                break;
+            case "LikeIt":
+                Engine.Settings.SetInt(SettingsKeys.RateUs, 1);
+                general.RateUsDialogue.SetActive(false);
+                AdsControl.Instance?.RateMyGame();
+                break;
+            case "Tilt":
+                SteerControlsSet(2);
+                break;
+            case "Steering":
+                SteerControlsSet(1);
+                break;
+            case "Buttons":
+                SteerControlsSet(0);
+                break;
+        }
+    }
+
+    /// <summary>Offers the rating prompt on the fourth and eighth level of either mode until the player has rated.</summary>
+    public void LikeItDialogue()
+    {
+        var level = LevelSelection.levelSelected;
+        if (level == 3 || level == 7)
+        {
+            if (Engine.Settings.GetInt(SettingsKeys.RateUs) != 0) return;
+            general.RateUsDialogue.SetActive(true);
+        }
+        else
+        {
+            general.RateUsDialogue.SetActive(false);
+        }
+    }
+
+    /// <summary>"Ok": game time runs, the level starts, its start groups show and the in-play music plays.</summary>
+    private void ConfirmObjective()
+    {
+        Engine.Time.Scale = 1f;
+        StartTheGame();
+        game.model.level.CurrentLevelInfo?.ActivateStartingEffect();
+        game.controller.sound.GamePlay();
+        AdsControl.Instance?.hideGlintAdaptiveBannerAd();
+    }
+
+    /// <summary>"Home": an interstitial from the two networks in turn, then the main menu.</summary>
+    private void GoHome()
+    {
+        Engine.Time.Scale = 1f;
+        AdsControl.isGlintAd = !AdsControl.isGlintAd;
+        if (AdsControl.isGlintAd) AdsControl.Instance?.showGlintInterstitialAd();
+        else AdsControl.Instance?.ShowVantaInterstitial();
+        Engine.Scenes.Load(SceneNames.MainMenu);
+    }
+}

@@ -1,0 +1,163 @@
+using StuntDrive.Logic.Ads;
+using StuntDrive.Logic.Analytics;
+using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Frontend;
+using StuntDrive.Logic.Vehicle;
+using StuntDrive.Platform.Ui;
+
+namespace StuntDrive.Logic.Gameplay;
+
+/// <summary>The three ways a level ends: complete, time up and game over, with what each stores and shows.</summary>
+public sealed partial class GeneralController
+{
+    /// <summary>The last destination is reached: brake, store the result, credit the cash, open the end panel.</summary>
+    public void LevelComplete()
+    {
+        var g = general;
+        if (g.isGameOver) return;
+        var extras = ActiveVehicleExtras();
+        if (extras is not null)
+        {
+            extras.LevelEndCamera?.SetActive(true);
+            extras.isLevelEndBrake = true;
+        }
+        activatingPanels(NoControlsPanel);
+        SetMedals(LevelSelection.levelSelected, g.timer.currentMedals);
+        SetBestTime(LevelSelection.levelSelected, (int)MathF.Floor(g.timer.TimeConsumeInLevel));
+        g.timer.isComplete = false;
+        var level = game.model.level;
+        if (level.isLevelEndTime) Invoke(nameof(CompletelyLevelEnd), level.EndTime);
+        else CompletelyLevelEnd();
+        if (level.isLevelCompleteExtraText)
+        {
+            level.levelCompleteText.Text = level.CompletedText;
+            level.levelCompleteText.Object.SetActive(true);
+        }
+        else
+        {
+            level.levelCompleteText.Object.SetActive(false);
+        }
+        RewardCalculation(g.EarnedCashComplete, g.TotalCashComplete);
+        g.isLevelComplete = true;
+    }
+
+    /// <summary>The end-panel step of a completion: rating prompt, unlock progress, panel, jingle, ad and report.</summary>
+    public void CompletelyLevelEnd()
+    {
+        var g = general;
+        if (g.forceLevelComplete) return;
+        LikeItDialogue();
+        int panel;
+        if (g.selected_level == LastLevel)
+        {
+            panel = FinalLevelPanel;
+        }
+        else
+        {
+            panel = LevelCompletePanel;
+            AdvanceUnlock(g.selected_level);
+        }
+        activatingPanels(panel);
+        game.controller.sound.LevelComplete();
+        AdsControl.Instance?.ShowVantaInterstitial();
+        PulsarHandler.Instance?.LogEventLevelCompleted(LevelName, "level_completed");
+    }
+
+    /// <summary>Credits the level's whole earned cash so far and shows it with the new total.</summary>
+    public void RewardCalculation(Label earned, Label total)
+    {
+        var earnedCash = game.model.level.CurrentLevelInfo.EarnedCash;
+        var settings = Engine.Settings;
+        settings.SetInt(SettingsKeys.Cash, settings.GetInt(SettingsKeys.Cash) + (int)MathF.Floor(earnedCash));
+        earned.Text = NumberText.Float(earnedCash);
+        total.Text = NumberText.Int(settings.GetInt(SettingsKeys.Cash));
+    }
+
+    /// <summary>The clock ran out: the game stops on the time-up panel with the extra-time offer.</summary>
+    public void TimesUp()
+    {
+        var g = general;
+        SetFollowCamera(false);
+        Engine.Time.Scale = 0f;
+        g.isTimeUpReward = true;
+        g.isGameOver = true;
+        activatingPanels(TimeUpPanel);
+        game.controller.sound.LevelFail();
+        ShowRewardVideoPanel(true);
+        if (g.isCalculateAwardOnFailed) RewardCalculation(g.EarnedCashTimeUp, g.TotalCashTimeUp);
+        PulsarHandler.Instance?.LogEventTimesUp(LevelName, "times_up");
+    }
+
+    /// <summary>The vehicle is lost (fail zone or last hurdle hit): the game-over panel follows, at once or later.</summary>
+    public void GameOver()
+    {
+        var g = general;
+        g.isGameOver = true;
+        activatingPanels(NoControlsPanel);
+        if (!g.isLevelComplete)
+        {
+            var level = game.model.level;
+            if (level.isGameOverDelay) Invoke(nameof(GameOverDelay), level.GameOverDelay);
+            else GameOverDelay();
+        }
+        if (g.isCalculateAwardOnFailed) RewardCalculation(g.EarnedCashFailed, g.TotalCashFailed);
+        game.controller.sound.LevelFail();
+    }
+
+    /// <summary>The game-over panel step, with the another-life offer.</summary>
+    public void GameOverDelay()
+    {
+        general.isTimeUpReward = false;
+        Engine.Time.Scale = 0f;
+        game.controller.sound.LevelFail();
+        activatingPanels(GameOverPanel);
+        ShowRewardVideoPanel(true);
+        game.model.level.FadeInAndOut.Object.SetActive(false);
+        SetFollowCamera(false);
+        PulsarHandler.Instance?.LogEventGameOver(LevelName, "game_over");
+    }
+
+    /// <summary>Keeps the higher medal count; an equal count is written again.</summary>
+    private void SetMedals(int lvl_no, int current_medal)
+    {
+        var key = SettingsKeys.Star(lvl_no);
+        if (current_medal >= Engine.Settings.GetInt(key)) Engine.Settings.SetInt(key, current_medal);
+    }
+
+    /// <summary>Keeps the lower time; a stored 0 means none recorded.</summary>
+    private void SetBestTime(int lvl_no, int currentTime)
+    {
+        var key = SettingsKeys.Time(lvl_no);
+        var stored = Engine.Settings.GetInt(key);
+        if (stored == 0 || stored >= currentTime) Engine.Settings.SetInt(key, currentTime);
+    }
+
+    /// <summary>Completing the highest unlocked level of the mode opens the next one (not past the mode's last).</summary>
+    private void AdvanceUnlock(int selectedLevel)
+    {
+        var settings = Engine.Settings;
+        if (ModeSelection.mode_selected != 0)
+        {
+            var stunt = settings.GetInt(SettingsKeys.StuntLevel);
+            if (stunt + StuntLevelOffset == selectedLevel) settings.SetInt(SettingsKeys.StuntLevel, stunt + 1);
+        }
+        else
+        {
+            var ramp = settings.GetInt(SettingsKeys.Level);
+            if (ramp == selectedLevel && selectedLevel != 9) settings.SetInt(SettingsKeys.Level, ramp + 1);
+        }
+    }
+
+    private ExtraFeatures? ActiveVehicleExtras()
+    {
+        var g = general;
+        var selected = g.selected_vehicle;
+        return selected >= 0 && selected < g.player_vehicles.Count ? g.player_vehicles[selected].GetComponent<ExtraFeatures>() : null;
+    }
+
+    private void SetFollowCamera(bool on)
+    {
+        var follow = MainCameraRig.FollowCamera(Engine);
+        if (follow is not null) follow.Enabled = on;
+    }
+}

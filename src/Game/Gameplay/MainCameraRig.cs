@@ -1,0 +1,21 @@
+using StuntDrive.Platform;
+using StuntDrive.Platform.Rendering;
+using StuntDrive.Platform.Vehicles;
+
+namespace StuntDrive.Logic.Gameplay;
+
+/// <summary>Finds the gameplay scene's main camera, the one tagged <see cref="Tag"/>, and its follow camera.</summary>
+public static class MainCameraRig
+{
+    public const string Tag = "MainCamera";
+
+    /// <summary>The follow camera on the main camera, switched on or off (a search: for rare events only).</summary>
+    public static FollowCamera? FollowCamera(Engine engine)
+    {
+        var cameras = new List<ViewCamera>();
+        engine.FindObjectsOfType(cameras);
+        foreach (var camera in cameras)
+            if (camera.Object.Tag == Tag) return camera.GetComponent<FollowCamera>();
+        return null;
+    }
+}
