@@ -110,6 +110,15 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>Tells this object's active behaviours that another object entered its trigger (the physics layer's report).</summary>
+    public void NotifyTriggerEnter(SceneObject other) => NotifyContact(ContactKind.TriggerEnter, other);
+
+    /// <summary>Tells this object's active behaviours that another object left its trigger.</summary>
+    public void NotifyTriggerLeave(SceneObject other) => NotifyContact(ContactKind.TriggerLeave, other);
+
+    /// <summary>Tells this object's active behaviours that it collided with another object.</summary>
+    public void NotifyCollisionEnter(SceneObject other) => NotifyContact(ContactKind.CollisionEnter, other);
+
     public override string ToString() => Name;
 
     internal void OnParentChanged() => RefreshActivity();
@@ -133,6 +142,28 @@ public sealed class SceneObject
             else b.HandleObjectDeactivated();
         }
         if (!now) Engine.Sequences.StopAllOwnedBy(this);
+    }
+
+    private void NotifyContact(ContactKind kind, SceneObject other)
+    {
+        if (IsDestroyed || !ActiveInHierarchy) return;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Behaviour { IsLive: true } b) continue;
+            try
+            {
+                switch (kind)
+                {
+                    case ContactKind.TriggerEnter: b.RunTriggerEnter(other); break;
+                    case ContactKind.TriggerLeave: b.RunTriggerLeave(other); break;
+                    default: b.RunCollisionEnter(other); break;
+                }
+            }
+            catch (Exception e)
+            {
+                Engine.Registry.Report(b, kind.ToString(), e);
+            }
+        }
     }
 
     /// <summary>Runs the created and activation steps of a freshly built object (scene load).</summary>
