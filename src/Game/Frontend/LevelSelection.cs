@@ -1,9 +1,175 @@
+using System.Numerics;
+using StuntDrive.Logic.Ads;
+using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Scenes;
+using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Scene;
+using StuntDrive.Platform.Settings;
+using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Logic.Frontend;
 
-/// <summary>The level selection scenes' behaviour; holds the chosen per-mode level for the whole process.</summary>
+/// <summary>
+/// A mode's level selection: the row of level buttons with locks, medals and best times, the highlight of the
+/// chosen level, the rewarded video that opens the next level, and the way on to the garage.
+/// </summary>
 public sealed class LevelSelection : Behaviour
 {
+    /// <summary>The chosen level within its mode, 0 to 9.</summary>
     public static int levelSelected;
+
+    public int index;
+    public int currentLevel;
+
+    /// <summary>Parent of the level buttons, levels 0 to 9 in order; each button's first child is its lock.</summary>
+    public SceneObject AllLevels = null!;
+
+    public List<Sprite> pressedLevels = new();
+    public List<Sprite> LevelsimpleSprites = new();
+
+    /// <summary>Per level, a holder whose child n shows n medals.</summary>
+    public List<SceneObject> Medals = new();
+
+    public List<Label> timmer = new();
+    public SceneObject LevelLocked = null!;
+    public List<SceneObject> WatchVideoBtns = new();
+    public SceneObject UnlockedSuccessPanel = null!;
+    public UiRect Content = null!;
+    public AudioSource ad = null!;
+    public AudioClip btnclick = null!;
+    public GetLevelAndShow getShowLevel = null!;
+
+    private bool isFirstTime;
+
+    private SettingsStore Store => Engine.Settings;
+
+    private int ProgressValue => Store.GetInt(ModeSelection.ProgressKey(ModeSelection.mode_selected));
+
+    protected override void OnFirstFrame()
+    {
+        SetTheLastUnlockedLevel();
+        SoundVolumeSetting();
+        WatchVideoButtonActivation(ProgressValue + 1);
+        Content.LocalPosition = Vector3.Zero;
+        GetAllLevelMedals();
+        GetAllLevelBestTime();
+    }
+
+    public void makeLevelSelected(int level_no)
+    {
+        if (ProgressValue < level_no)
+        {
+            LevelLocked.SetActive(true);
+            return;
+        }
+        if (isFirstTime) ad.PlayOneShot(btnclick);
+        ShowLevelSelectedSprite(level_no);
+        isFirstTime = true;
+        index = level_no;
+        getShowLevel.SetLevelText(level_no);
+    }
+
+    public void Select()
+    {
+        ad.PlayOneShot(btnclick);
+        if (index > currentLevel)
+        {
+            LevelLocked.SetActive(true);
+            return;
+        }
+        levelSelected = index;
+        Engine.Scenes.Load(SceneNames.VehicleSelection);
+    }
+
+    public void ChangeEvents(string name)
+    {
+        ad.PlayOneShot(btnclick);
+        switch (name)
+        {
+            case "Cross":
+                LevelLocked.SetActive(false);
+                SetTheLastUnlockedLevel();
+                break;
+            case "Back":
+                Engine.Scenes.Load(SceneNames.ModeSelection);
+                break;
+        }
+    }
+
+    public void WatchVideo()
+    {
+        if (AdsControl.Instance is not { } ads) return;
+        ads.CallBackEvent.RemoveAllListeners();
+        ads.CallBackEvent.AddListener(GiveReward);
+        AdsControl.isGlintRewardAd = !AdsControl.isGlintRewardAd;
+        ads.showRewardMediation(AdsControl.isGlintRewardAd);
+    }
+
+    public void GiveReward()
+    {
+        var key = ModeSelection.ProgressKey(ModeSelection.mode_selected);
+        Store.SetInt(key, Store.GetInt(key) + 1);
+        UnlockedSuccessPanel.SetActive(true);
+    }
+
+    public void ReloadSceneToViewChanges() => Engine.Scenes.Load(ModeSelection.LevelSceneOf(ModeSelection.mode_selected));
+
+    public void setLevelPositions()
+    {
+    }
+
+    private void SetTheLastUnlockedLevel()
+    {
+        currentLevel = ProgressValue;
+        lockedLevels(currentLevel);
+        makeLevelSelected(currentLevel);
+        ShowLevelSelectedSprite(currentLevel);
+    }
+
+    private void lockedLevels(int val)
+    {
+        var levels = AllLevels.Transform;
+        for (var i = 0; i < levels.ChildCount; i++)
+            levels.GetChild(i).GetChild(0).Object.SetActive(i > val);
+    }
+
+    private void ShowLevelSelectedSprite(int val)
+    {
+        for (var i = 0; i < LevelsimpleSprites.Count; i++)
+            AllLevels.Transform.GetChild(i).Object.RequireComponent<Image>().Sprite =
+                i == val ? pressedLevels[val] : LevelsimpleSprites[i];
+    }
+
+    private void WatchVideoButtonActivation(int val)
+    {
+        for (var i = 0; i < WatchVideoBtns.Count; i++) WatchVideoBtns[i].SetActive(i == val);
+    }
+
+    /// <summary>Shows each level's best medal count; a stored count outside the holder shows nothing new.</summary>
+    private void GetAllLevelMedals()
+    {
+        for (var i = 0; i < AllLevels.Transform.ChildCount; i++)
+        {
+            var holder = Medals[i].Transform;
+            var medals = Store.GetInt(SettingsKeys.Star(i));
+            if (medals < 0 || medals >= holder.ChildCount)
+            {
+                Engine.Log.Warning($"Stored medal count {medals} of level {i + 1} is out of range; no medals shown.");
+                continue;
+            }
+            holder.GetChild(medals).Object.SetActive(true);
+        }
+    }
+
+    private void GetAllLevelBestTime()
+    {
+        for (var i = 0; i < AllLevels.Transform.ChildCount; i++)
+        {
+            var t = Store.GetInt(SettingsKeys.Time(i));
+            var minutes = (long)Math.Floor(t / 60.0);
+            timmer[i].Text = NumberText.Clock(minutes, t - 60 * minutes);
+        }
+    }
+
+    private void SoundVolumeSetting() => MenuVolumes.Restore(Engine.Settings, MainCamera.MusicSource(Engine), ad);
 }

@@ -1,10 +1,66 @@
+using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Scenes;
+using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Scene;
+using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Logic.Frontend;
 
-/// <summary>The mode selection scene's behaviour; holds the chosen mode for the whole process.</summary>
+/// <summary>The mode selection: ramp or stunt mode, the reached level of each, and the way on to its levels.</summary>
 public sealed class ModeSelection : Behaviour
 {
     /// <summary>0 ramp mode, any other value stunt mode.</summary>
     public static int mode_selected;
+
+    public Image RampModeImage = null!;
+    public Image StuntModeImage = null!;
+    public Sprite RampNormal = null!;
+    public Sprite RampPressed = null!;
+    public Sprite StuntNormal = null!;
+    public Sprite StuntPressed = null!;
+    public AudioSource ad = null!;
+    public AudioClip ac = null!;
+    public GetModeAndShow getShow = null!;
+    public GetLevelAndShow getShowLevel = null!;
+
+    private bool clicked;
+
+    /// <summary>The key that holds the highest open level of a mode.</summary>
+    public static string ProgressKey(int mode) => mode != 0 ? SettingsKeys.StuntLevel : SettingsKeys.Level;
+
+    /// <summary>The level selection scene of a mode.</summary>
+    public static string LevelSceneOf(int mode) => mode != 0 ? SceneNames.StuntLevelSelection : SceneNames.LevelSelection;
+
+    protected override void OnFirstFrame()
+    {
+        SoundVolumeSetting();
+        ModeSelections(Engine.Settings.GetInt(SettingsKeys.Mode));
+    }
+
+    public void ModeSelections(int mode)
+    {
+        Engine.Settings.SetInt(SettingsKeys.Mode, mode);
+        var stunt = mode != 0;
+        RampModeImage.Sprite = stunt ? RampNormal : RampPressed;
+        StuntModeImage.Sprite = stunt ? StuntPressed : StuntNormal;
+        getShowLevel.SetLevelText(Engine.Settings.GetInt(ProgressKey(mode)));
+        mode_selected = mode;
+        getShow.SetModeText();
+        if (clicked) ad.PlayOneShot(ac);
+        clicked = true;
+    }
+
+    public void GoToLevelSelection()
+    {
+        ad.PlayOneShot(ac);
+        Engine.Scenes.Load(LevelSceneOf(mode_selected));
+    }
+
+    public void GoBack()
+    {
+        ad.PlayOneShot(ac);
+        Engine.Scenes.Load(SceneNames.MainMenu);
+    }
+
+    private void SoundVolumeSetting() => MenuVolumes.Restore(Engine.Settings, MainCamera.MusicSource(Engine), ad);
 }

@@ -1,0 +1,35 @@
+using StuntDrive.Logic.Ads;
+using StuntDrive.Logic.Scenes;
+using StuntDrive.Platform.Scene;
+
+namespace StuntDrive.Logic.Frontend;
+
+/// <summary>
+/// The loading scene: loads the gameplay scene in the background and, once the load is well under way,
+/// asks for one interstitial, alternating the networks.
+/// </summary>
+public sealed class Loading : Behaviour
+{
+    /// <summary>The interstitial is asked for once the progress is above this.</summary>
+    public const float AdProgress = 0.7f;
+
+    private SceneLoadOperation? async;
+    private bool isAdShown;
+
+    /// <summary>The progress of the gameplay load, 0 to 1 (for the progress bar).</summary>
+    public float Progress => async?.Progress ?? 0f;
+
+    protected override void OnFirstFrame() => async = Engine.Scenes.LoadInBackground(SceneNames.GamePlay);
+
+    protected override void OnFrame()
+    {
+        if (async is null || async.Progress <= AdProgress || isAdShown) return;
+        if (AdsControl.Instance is { } ads)
+        {
+            AdsControl.isGlintAd = !AdsControl.isGlintAd;
+            if (AdsControl.isGlintAd) ads.showGlintInterstitialAd();
+            else ads.ShowVantaInterstitial();
+        }
+        isAdShown = true;
+    }
+}

@@ -1,0 +1,116 @@
+using StuntDrive.Logic.Frontend;
+using StuntDrive.Logic.Scenes.Menu;
+using StuntDrive.Platform.Scene;
+using StuntDrive.Platform.Ui;
+
+namespace StuntDrive.Logic.Scenes;
+
+/// <summary>
+/// A mode's level selection: a scrolled row of ten level cards (number, lock, medals, best time, unlock video),
+/// the highlighted level, back and play, and the locked and unlocked dialogs.
+/// </summary>
+public abstract class LevelSelectionSceneBuilder : ISceneBuilder
+{
+    public const int LevelCount = 10;
+    private const float CardWidth = 220f;
+    private const float CardGap = 24f;
+
+    public abstract string SceneName { get; }
+
+    /// <summary>The first part of the level card sprites of this mode ("level/ramp" gives "level/ramp-pressed").</summary>
+    protected abstract string CardSprite { get; }
+
+    public void Build(Scene scene)
+    {
+        CourseBackdrop.Build(scene, degreesPerSecond: 2f);
+        var ui = new MenuUi(scene);
+        var canvas = ui.Canvas("Canvas");
+        var levels = canvas.AddComponent<LevelSelection>();
+        levels.ad = MenuStage.Effects(scene);
+        levels.btnclick = MenuSounds.Click;
+
+        ui.Label("ModeName", canvas, UiPlace.Top(0, 30, 800, 64), "", MenuPalette.HeadingSize, MenuPalette.Accent, bold: true)
+            .Object.AddComponent<GetModeAndShow>();
+        levels.getShowLevel = ui.Label("SelectedLevel", canvas, UiPlace.Top(0, 96, 600, 44), "", MenuPalette.BodySize, MenuPalette.Text)
+            .Object.AddComponent<GetLevelAndShow>();
+
+        var viewport = ui.Rect("LevelRow", canvas, UiPlace.Center(0, 10, 1200, 360));
+        viewport.AddComponent<ScrollView>();
+        var content = ui.Rect("AllLevels", viewport, UiPlace.Left(0, 0, LevelCount * (CardWidth + CardGap) + CardGap, 340));
+        viewport.RequireComponent<ScrollView>().Content = content.RequireComponent<UiRect>();
+        levels.Content = content.RequireComponent<UiRect>();
+        levels.AllLevels = content;
+        for (var i = 0; i < LevelCount; i++) LevelCard(ui, levels, content, i);
+
+        MenuUi.Key(ui.Button("Back", canvas, UiPlace.BottomLeft(32, -32, 200, 80), "button/secondary", "Back",
+            () => levels.ChangeEvents("Back")), InputActions.Back);
+        MenuUi.Key(ui.Button("Select", canvas, UiPlace.BottomRight(-32, -32, 240, 80), "button/primary", "Play", levels.Select),
+            InputActions.Confirm);
+
+        levels.LevelLocked = LockedDialog(ui, levels);
+        levels.UnlockedSuccessPanel = UnlockedDialog(ui, levels);
+    }
+
+    private void LevelCard(MenuUi ui, LevelSelection levels, SceneObject content, int level)
+    {
+        var x = CardGap + level * (CardWidth + CardGap);
+        var number = level + 1;
+        var card = ui.Button("Level" + number, content, UiPlace.Left(x, 0, CardWidth, 320), CardSprite, "",
+            () => levels.makeLevelSelected(level));
+        levels.LevelsimpleSprites.Add(new Sprite(CardSprite));
+        levels.pressedLevels.Add(new Sprite(CardSprite + "-pressed"));
+
+        var lockOverlay = ui.Image("Lock" + number, card.Object, UiPlace.Fill, "panel/shade", MenuPalette.Shade);
+        ui.Image("Padlock" + number, lockOverlay.Object, UiPlace.TopRight(-10, 10, 48, 48), "icon/lock");
+        lockOverlay.Object.SetActive(false);
+        ui.Label("Number" + number, card.Object, UiPlace.Top(0, 24, 200, 110), Core.NumberText.Int(number), 84f, MenuPalette.Text, bold: true);
+        levels.Medals.Add(MedalHolder(ui, card.Object, number));
+        ui.Label("BestCaption" + number, card.Object, UiPlace.Bottom(0, -72, 200, 30), "Best time", MenuPalette.SmallSize, MenuPalette.TextDim);
+        levels.timmer.Add(ui.Label("BestTime" + number, card.Object, UiPlace.Bottom(0, -34, 200, 40), "00:00", MenuPalette.BodySize, MenuPalette.Text, bold: true));
+
+        var video = ui.Button("WatchVideo", card.Object, UiPlace.Bottom(0, -14, 196, 96), "button/video", "Unlock", levels.WatchVideo, MenuPalette.SmallSize);
+        video.Object.SetActive(false);
+        levels.WatchVideoBtns.Add(video.Object);
+    }
+
+    /// <summary>Child n shows n gold medals of three; all start hidden until the scene shows the stored count.</summary>
+    private static SceneObject MedalHolder(MenuUi ui, SceneObject card, int number)
+    {
+        var holder = ui.Rect("Medals" + number, card, UiPlace.Top(0, 146, 180, 52));
+        for (var count = 0; count <= 3; count++)
+        {
+            var row = ui.Rect("Medals" + count, holder, UiPlace.Fill);
+            for (var m = 0; m < 3; m++)
+                ui.Image("Medal" + m, row, UiPlace.Center((m - 1) * 58f, 0, 50, 50), m < count ? "medal/gold" : "medal/empty");
+            row.SetActive(false);
+        }
+        return holder;
+    }
+
+    private static SceneObject LockedDialog(MenuUi ui, LevelSelection levels)
+    {
+        var canvas = ui.Canvas("LevelLocked", sortOrder: 10);
+        ui.Shade("LockedShade", canvas);
+        var card = ui.Image("LockedCard", canvas, UiPlace.Center(0, 0, 620, 320), "panel/card").Object;
+        ui.Image("LockedIcon", card, UiPlace.Top(0, 24, 72, 72), "icon/lock");
+        ui.Label("LockedTitle", card, UiPlace.Top(0, 104, 560, 56), "This level is locked", MenuPalette.HeadingSize, MenuPalette.Text, bold: true);
+        ui.Label("LockedHint", card, UiPlace.Top(0, 164, 560, 40), "Finish the level before it to open it.", MenuPalette.SmallSize, MenuPalette.TextDim);
+        MenuUi.Key(ui.Button("Cross", card, UiPlace.Bottom(0, -24, 220, 72), "button/primary", "OK", () => levels.ChangeEvents("Cross")),
+            InputActions.Back);
+        canvas.SetActive(false);
+        return canvas;
+    }
+
+    private static SceneObject UnlockedDialog(MenuUi ui, LevelSelection levels)
+    {
+        var canvas = ui.Canvas("UnlockedSuccessPanel", sortOrder: 11);
+        ui.Shade("UnlockedShade", canvas);
+        var card = ui.Image("UnlockedCard", canvas, UiPlace.Center(0, 0, 620, 300), "panel/card").Object;
+        ui.Label("UnlockedTitle", card, UiPlace.Top(0, 48, 560, 60), "New level unlocked!", MenuPalette.HeadingSize, MenuPalette.Accent, bold: true);
+        ui.Label("UnlockedHint", card, UiPlace.Top(0, 118, 560, 40), "Thanks for watching.", MenuPalette.SmallSize, MenuPalette.TextDim);
+        MenuUi.Key(ui.Button("UnlockedOk", card, UiPlace.Bottom(0, -28, 240, 72), "button/primary", "Great", levels.ReloadSceneToViewChanges),
+            InputActions.Confirm);
+        canvas.SetActive(false);
+        return canvas;
+    }
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using StuntDrive.Logic.Frontend;
+using StuntDrive.Logic.Scenes.Menu;
+using StuntDrive.Platform.Rendering;
+using StuntDrive.Platform.Scene;
+using StuntDrive.Platform.Ui;
+
+namespace StuntDrive.Logic.Scenes;
+
+/// <summary>The loading screen: three turning rings, the title and a bar filled by the gameplay load.</summary>
+public sealed class LoadingScene : ISceneBuilder
+{
+    public string SceneName => SceneNames.Loading;
+
+    public void Build(Scene scene)
+    {
+        var sky = MenuStage.Sky(scene, new Vector3(0f, -1f, 1f), new Vector3(0.05f, 0.06f, 0.12f), new Vector3(0.12f, 0.14f, 0.24f), Vector3.Zero);
+        sky.DrawGround = false;
+        sky.FogDensity = 0f;
+        MenuStage.Camera(scene, null, new Vector3(0f, 0f, -10f), Vector3.Zero, 45f);
+
+        var loader = scene.CreateObject("Loading");
+        var loading = loader.AddComponent<Loading>();
+        var rings = loader.AddComponent<PlayRotation>();
+        var outer = Ring(scene, "Outer Ring", null, 2.6f, 3.0f, 280f, MenuPalette.Accent);
+        var middle = Ring(scene, "Middle Ring", outer, 1.9f, 2.25f, 220f, new Vector4(0.35f, 0.65f, 1f, 1f));
+        var inner = Ring(scene, "Inner Ring", middle, 1.2f, 1.5f, 160f, MenuPalette.Text);
+        outer.Transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
+        rings.outer = outer.Transform;
+        rings.middle = middle.Transform;
+        rings.inner = inner.Transform;
+
+        var ui = new MenuUi(scene);
+        var canvas = ui.Canvas("Canvas");
+        ui.Label("Title", canvas, UiPlace.Top(0, 40, 800, 90), "StuntDrive", MenuPalette.TitleSize, MenuPalette.Accent, bold: true);
+        ui.Label("LoadingText", canvas, UiPlace.Bottom(0, -120, 600, 44), "Loading the course...", MenuPalette.BodySize, MenuPalette.Text);
+        var back = ui.Image("ProgressBar", canvas, UiPlace.Bottom(0, -70, 720, 28), "bar/back");
+        var fill = ui.Image("ProgressFill", back.Object, UiPlace.Fill, "bar/fill", MenuPalette.Accent);
+        fill.Fill = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        loader.AddComponent(new LoadingBar { loading = loading, fill = fill });
+    }
+
+    private static SceneObject Ring(Scene scene, string name, SceneObject? parent, float inner, float outer, float sweep, Vector4 color)
+    {
+        var ring = scene.CreateObject(name, parent);
+        ring.AddComponent(new MeshRenderer
+        {
+            Shape = MeshShape.Custom,
+            Mesh = RingMesh.Arc(inner, outer, sweep, 48),
+            Color = color,
+            Emissive = true,
+        });
+        return ring;
+    }
+}

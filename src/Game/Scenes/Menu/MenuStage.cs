@@ -1,0 +1,63 @@
+using System.Numerics;
+using StuntDrive.Logic.Frontend;
+using StuntDrive.Platform.Audio;
+using StuntDrive.Platform.Rendering;
+using StuntDrive.Platform.Scene;
+
+namespace StuntDrive.Logic.Scenes.Menu;
+
+/// <summary>The 3D side of a menu scene: the main camera with the music, the light, the sky and simple blocks.</summary>
+public static class MenuStage
+{
+    /// <summary>The main camera looking at a point, carrying the scene's music source (which plays on its own).</summary>
+    public static SceneObject Camera(Scene scene, SceneObject? parent, Vector3 position, Vector3 lookAt, float fieldOfView = 55f)
+    {
+        var camera = scene.CreateObject("Main Camera", parent);
+        camera.Tag = MainCamera.Tag;
+        camera.Transform.LocalPosition = position;
+        camera.Transform.LocalRotation = LookRotation(lookAt - position);
+        camera.AddComponent(new ViewCamera { FieldOfView = fieldOfView });
+        camera.AddComponent(new AudioSource { Clip = MenuSounds.Music, Loop = true, PlayOnEnable = true });
+        return camera;
+    }
+
+    /// <summary>Sun, sky and ground of the scene.</summary>
+    public static SceneEnvironment Sky(Scene scene, Vector3 sunDirection, Vector3 skyTop, Vector3 horizon, Vector3 ground)
+    {
+        var sun = scene.CreateObject("Sun");
+        sun.Transform.LocalRotation = LookRotation(sunDirection);
+        sun.AddComponent<DirectionalLight>();
+        var world = scene.CreateObject("Environment");
+        return world.AddComponent(new SceneEnvironment
+        {
+            SkyTop = skyTop,
+            SkyHorizon = horizon,
+            FogColor = horizon,
+            GroundColor = ground,
+        });
+    }
+
+    /// <summary>The audio source for the scene's clicks.</summary>
+    public static AudioSource Effects(Scene scene) => scene.CreateObject("Effects").AddComponent<AudioSource>();
+
+    public static MeshRenderer Block(Scene scene, string name, SceneObject? parent, MeshShape shape, Vector3 position,
+        Vector3 scale, Vector4 color, float yawDegrees = 0f, SurfacePattern pattern = SurfacePattern.None)
+    {
+        var obj = scene.CreateObject(name, parent);
+        obj.Transform.LocalPosition = position;
+        obj.Transform.LocalScale = scale;
+        obj.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f);
+        return obj.AddComponent(new MeshRenderer { Shape = shape, Color = color, Pattern = pattern, IsStatic = true });
+    }
+
+    /// <summary>A rotation whose forward (+z) points along a direction, keeping +y as near to up as it can.</summary>
+    public static Quaternion LookRotation(Vector3 forward)
+    {
+        var z = Vector3.Normalize(forward);
+        var up = MathF.Abs(Vector3.Dot(z, Vector3.UnitY)) > 0.999f ? Vector3.UnitZ : Vector3.UnitY;
+        var x = Vector3.Normalize(Vector3.Cross(up, z));
+        var y = Vector3.Cross(z, x);
+        var m = new Matrix4x4(x.X, x.Y, x.Z, 0, y.X, y.Y, y.Z, 0, z.X, z.Y, z.Z, 0, 0, 0, 0, 1);
+        return Quaternion.CreateFromRotationMatrix(m);
+    }
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using StuntDrive.Platform.Scene;
+using StuntDrive.Platform.Ui;
+
+namespace StuntDrive.Logic.Scenes.Menu;
+
+/// <summary>Builds the widgets of a menu scene: canvas, panels, images, labels and buttons in the menu style.</summary>
+public sealed class MenuUi
+{
+    private readonly Scene scene;
+
+    public MenuUi(Scene scene) => this.scene = scene;
+
+    public Scene Scene => scene;
+
+    /// <summary>A canvas at the reference resolution; higher sort orders draw over lower ones.</summary>
+    public SceneObject Canvas(string name, int sortOrder = 0)
+    {
+        var obj = scene.CreateObject(name);
+        obj.AddComponent(new Canvas { SortOrder = sortOrder });
+        return obj;
+    }
+
+    public SceneObject Rect(string name, SceneObject parent, UiPlace place)
+    {
+        var obj = scene.CreateObject(name, parent);
+        place.ApplyTo(obj.AddComponent<UiRect>());
+        return obj;
+    }
+
+    public Image Image(string name, SceneObject parent, UiPlace place, string sprite, Vector4? color = null)
+    {
+        var image = Rect(name, parent, place).AddComponent(new Image { Sprite = new Sprite(sprite) });
+        if (color is { } c) image.Color = c;
+        return image;
+    }
+
+    /// <summary>A shade over the whole parent that takes the pointer, so what lies under a dialog cannot be pressed.</summary>
+    public SceneObject Shade(string name, SceneObject parent)
+    {
+        var image = Image(name, parent, UiPlace.Fill, "panel/shade", MenuPalette.Shade);
+        return image.Object;
+    }
+
+    public Label Label(string name, SceneObject parent, UiPlace place, string text, float size = MenuPalette.BodySize,
+        Vector4? color = null, TextAlign align = TextAlign.Center, bool bold = false) =>
+        Rect(name, parent, place).AddComponent(new Label
+        {
+            Text = text,
+            FontSize = size,
+            Color = color ?? MenuPalette.Text,
+            Align = align,
+            Bold = bold,
+        });
+
+    /// <summary>A button with a caption; the click runs the listener the scene binds to it.</summary>
+    public Button Button(string name, SceneObject parent, UiPlace place, string sprite, string caption, Action onClick,
+        float fontSize = MenuPalette.BodySize)
+    {
+        var image = Image(name, parent, place, sprite);
+        var button = image.Object.AddComponent<Button>();
+        button.SpriteState.Pressed = new Sprite(sprite);
+        button.OnClick.AddPersistentListener(onClick);
+        if (caption.Length > 0) Label("Caption", image.Object, UiPlace.Fill, caption, fontSize, bold: true);
+        return button;
+    }
+
+    /// <summary>Lets a key press the button (Esc for back, Enter for the main forward button).</summary>
+    public static Button Key(Button button, string action)
+    {
+        button.Object.AddComponent(new InputBinding { Action = action });
+        return button;
+    }
+}

@@ -1,0 +1,9 @@
+namespace StuntDrive.Logic.Scenes;
+
+/// <summary>The stunt mode's level selection.</summary>
+public sealed class StuntLevelSelectionScene : LevelSelectionSceneBuilder
+{
+    public override string SceneName => SceneNames.StuntLevelSelection;
+
+    protected override string CardSprite => "level/stunt";
+}

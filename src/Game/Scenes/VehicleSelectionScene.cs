@@ -1,0 +1,131 @@
+using System.Numerics;
+using StuntDrive.Logic.Frontend;
+using StuntDrive.Logic.Scenes.Menu;
+using StuntDrive.Platform.Rendering;
+using StuntDrive.Platform.Scene;
+using StuntDrive.Platform.Ui;
+
+namespace StuntDrive.Logic.Scenes;
+
+/// <summary>
+/// The garage: the six vehicles on a turning stand, the stat card, price, buy and play, the cash with its
+/// video button, and the not-enough-cash dialog.
+/// </summary>
+public sealed class VehicleSelectionScene : ISceneBuilder
+{
+    private static readonly Vector4 Floor = new(0.20f, 0.22f, 0.27f, 1f);
+    private static readonly Vector4 Stand = new(0.55f, 0.58f, 0.64f, 1f);
+    private static readonly Vector4 Wall = new(0.12f, 0.14f, 0.20f, 1f);
+
+    public string SceneName => SceneNames.VehicleSelection;
+
+    public void Build(Scene scene)
+    {
+        var garage = scene.CreateObject("VehicleSelection");
+        var cars = garage.AddComponent<VehicleSelection>();
+        Showroom(scene, cars);
+
+        var ui = new MenuUi(scene);
+        var canvas = ui.Canvas("Canvas");
+        cars.ac = MenuStage.Effects(scene);
+        cars.ad = MenuSounds.Click;
+        cars.carPrice.AddRange(GarageCatalog.Prices);
+        cars.carModels.AddRange(GarageCatalog.Models);
+        TopBar(ui, canvas, cars);
+        StatCard(ui, canvas, cars);
+        BuyCard(ui, canvas, cars);
+        MenuUi.Key(ui.Button("Left", canvas, UiPlace.Center(-250, 0, 84, 110), "button/arrow-left", "", cars.left), InputActions.SteerLeft);
+        MenuUi.Key(ui.Button("Right", canvas, UiPlace.Center(250, 0, 84, 110), "button/arrow-right", "", cars.right), InputActions.SteerRight);
+        cars.NotEnoughCash = NotEnoughCashDialog(ui, cars);
+    }
+
+    private static void Showroom(Scene scene, VehicleSelection cars)
+    {
+        MenuStage.Sky(scene, new Vector3(0.3f, -1f, 0.6f), new Vector3(0.10f, 0.12f, 0.2f), new Vector3(0.22f, 0.25f, 0.34f), new Vector3(Floor.X, Floor.Y, Floor.Z));
+        MenuStage.Camera(scene, null, new Vector3(0f, 2.6f, -8.2f), new Vector3(0f, 0.9f, 0f), 50f);
+        MenuStage.Block(scene, "Back Wall", null, MeshShape.Box, new Vector3(0, 6, 14), new Vector3(40, 12, 0.5f), Wall, 0, SurfacePattern.Grid);
+        MenuStage.Block(scene, "Floor", null, MeshShape.Box, new Vector3(0, -0.05f, 4), new Vector3(40, 0.1f, 24), Floor, 0, SurfacePattern.Checker);
+
+        var upright = MenuStage.LookRotation(Vector3.UnitY);
+        var stand = scene.CreateObject("Turntable");
+        stand.Transform.LocalRotation = upright;
+        cars.carRotation = stand.Transform;
+        cars.RotationSpeed = 30;
+        var level = Quaternion.Inverse(upright);
+        var disc = MenuStage.Block(scene, "Stand", stand, MeshShape.Cylinder, Vector3.Zero, new Vector3(6.4f, 0.2f, 6.4f), Stand, 0, SurfacePattern.Stripes);
+        disc.IsStatic = false;
+        disc.Transform.LocalRotation = level;
+        for (var i = 0; i < GarageCatalog.Looks.Length; i++)
+        {
+            var car = ShowcaseModel.Build(scene, "Car" + i, stand, GarageCatalog.Looks[i]);
+            car.Transform.LocalRotation = level * Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.6f);
+            car.Transform.LocalPosition = Vector3.Transform(new Vector3(0, 0.1f, 0), level);
+            cars.Cars.Add(car);
+        }
+    }
+
+    private static void TopBar(MenuUi ui, SceneObject canvas, VehicleSelection cars)
+    {
+        MenuUi.Key(ui.Button("Back", canvas, UiPlace.TopLeft(24, 24, 180, 72), "button/secondary", "Back", cars.Back), InputActions.Back);
+        ui.Label("Heading", canvas, UiPlace.Top(0, 20, 600, 60), "Garage", MenuPalette.HeadingSize, MenuPalette.Text, bold: true);
+        ui.Label("ModeName", canvas, UiPlace.Top(-90, 80, 320, 36), "", MenuPalette.SmallSize, MenuPalette.Accent, TextAlign.Right)
+            .Object.AddComponent<GetModeAndShow>();
+        ui.Label("ChosenLevel", canvas, UiPlace.Top(90, 80, 200, 36), "", MenuPalette.SmallSize, MenuPalette.Text, TextAlign.Left)
+            .Object.AddComponent(new GetLevelAndShow { isSelectedHardCode = true });
+
+        var wallet = ui.Image("Wallet", canvas, UiPlace.TopRight(-24, 24, 300, 72), "panel/card").Object;
+        ui.Image("CashIcon", wallet, UiPlace.Left(14, 0, 44, 44), "icon/cash");
+        cars.CashText = ui.Label("Cash", wallet, UiPlace.Left(66, 0, 220, 56), "0", MenuPalette.BodySize, MenuPalette.Accent, TextAlign.Left, bold: true);
+        ui.Button("FreeCash", canvas, UiPlace.TopRight(-24, 108, 300, 64), "button/video", "+3000 cash", cars.ShowRewardedVideo, MenuPalette.SmallSize);
+    }
+
+    private static void StatCard(MenuUi ui, SceneObject canvas, VehicleSelection cars)
+    {
+        var card = ui.Image("StatCard", canvas, UiPlace.BottomLeft(24, -24, 400, 300), "panel/card").Object;
+        cars.ModelText = ui.Label("Model", card, UiPlace.Top(0, 16, 370, 52), "", MenuPalette.BodySize, MenuPalette.Accent, bold: true);
+        cars.Speed = StatBar(ui, card, "Speed", 0);
+        cars.Acceleration = StatBar(ui, card, "Acceleration", 1);
+        cars.Braking = StatBar(ui, card, "Braking", 2);
+        cars.Suspension = StatBar(ui, card, "Suspension", 3);
+    }
+
+    private static Image StatBar(MenuUi ui, SceneObject card, string name, int row)
+    {
+        var y = 84f + row * 52f;
+        ui.Label(name + "Label", card, UiPlace.TopLeft(20, y, 170, 40), name, MenuPalette.SmallSize, MenuPalette.Text, TextAlign.Left);
+        var back = ui.Image(name + "Bar", card, UiPlace.TopLeft(192, y + 10, 188, 20), "bar/back");
+        var fill = ui.Image(name + "Fill", back.Object, UiPlace.Fill, "bar/fill", MenuPalette.Accent);
+        fill.Fill = FillMethod.Horizontal;
+        return fill;
+    }
+
+    private static void BuyCard(MenuUi ui, SceneObject canvas, VehicleSelection cars)
+    {
+        var card = ui.Image("BuyCard", canvas, UiPlace.BottomRight(-24, -24, 340, 300), "panel/card").Object;
+        cars.Owned = ui.Label("Owned", card, UiPlace.Top(0, 20, 300, 50), "Owned", MenuPalette.BodySize, MenuPalette.Accent, bold: true).Object;
+        cars.LockedImage = ui.Image("Locked", card, UiPlace.Top(0, 16, 56, 56), "icon/lock").Object;
+        cars.CarPriceBox = ui.Rect("PriceBox", card, UiPlace.Top(0, 84, 300, 90));
+        ui.Label("PriceCaption", cars.CarPriceBox, UiPlace.Top(0, 0, 300, 34), "Price", MenuPalette.SmallSize, MenuPalette.TextDim);
+        ui.Image("PriceIcon", cars.CarPriceBox, UiPlace.Top(-80, 40, 40, 40), "icon/cash");
+        cars.PriceText = ui.Label("Price", cars.CarPriceBox, UiPlace.Top(30, 36, 180, 48), "", MenuPalette.HeadingSize, MenuPalette.Text, TextAlign.Left, bold: true);
+        cars.BuyButton = ui.Button("Buy", card, UiPlace.Bottom(0, -24, 280, 84), "button/primary", "Buy", cars.BuyButtonClick).Object;
+        cars.PlayButton = MenuUi.Key(ui.Button("Play", card, UiPlace.Bottom(0, -24, 280, 84), "button/primary", "Play", cars.Play),
+            InputActions.Confirm).Object;
+    }
+
+    private static SceneObject NotEnoughCashDialog(MenuUi ui, VehicleSelection cars)
+    {
+        var canvas = ui.Canvas("NotEnoughCash", sortOrder: 10);
+        ui.Shade("NotEnoughShade", canvas);
+        var card = ui.Image("NotEnoughCard", canvas, UiPlace.Center(0, 0, 640, 340), "panel/card").Object;
+        ui.Label("NotEnoughTitle", card, UiPlace.Top(0, 32, 580, 60), "Not enough cash", MenuPalette.HeadingSize, MenuPalette.Text, bold: true);
+        ui.Label("NotEnoughHint", card, UiPlace.Top(0, 100, 580, 40), "Finish levels or watch a video for 3000 cash.", MenuPalette.SmallSize, MenuPalette.TextDim);
+        ui.Label("WalletCaption", card, UiPlace.Top(-60, 150, 200, 44), "You have", MenuPalette.BodySize, MenuPalette.TextDim, TextAlign.Right);
+        ui.Label("WalletCash", card, UiPlace.Top(100, 150, 200, 44), "", MenuPalette.BodySize, MenuPalette.Accent, TextAlign.Left, bold: true)
+            .Object.AddComponent<GetCashAndShow>();
+        MenuUi.Key(ui.Button("CloseNotEnough", card, UiPlace.Bottom(0, -28, 240, 76), "button/primary", "OK",
+            () => cars.DeactivePanel(cars.NotEnoughCash)), InputActions.Back);
+        canvas.SetActive(false);
+        return canvas;
+    }
+}

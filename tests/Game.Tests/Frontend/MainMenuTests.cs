@@ -1,0 +1,192 @@
+using StuntDrive.Logic.Ads;
+using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Scenes;
+using StuntDrive.Platform.Ui;
+using Xunit;
+
+namespace StuntDrive.Game.Tests.Frontend;
+
+[Collection("Process")]
+public sealed class MainMenuTests
+{
+    private static MenuHost Open(Action<Platform.Settings.SettingsStore>? stored = null) => new(SceneNames.MainMenu, stored: stored);
+
+    private static float SliderValue(MenuHost menu, string name) => menu.Object(name).RequireComponent<Slider>().Value;
+
+    [Fact]
+    public void First_run_plays_at_half_volume_on_the_main_panel_with_buttons_as_steering()
+    {
+        var menu = Open();
+
+        Assert.Equal(0.5f, menu.Music.Volume);
+        Assert.Equal(0.5f, menu.Effects.Volume);
+        Assert.Equal(0.5f, SliderValue(menu, "MusicVolume"));
+        Assert.Equal(0.5f, SliderValue(menu, "SoundsVolume"));
+        Assert.True(menu.IsShown("MainPanel"));
+        Assert.False(menu.IsShown("SettingsPanel"));
+        Assert.False(menu.IsShown("ExitPanel"));
+        Assert.Equal("StuntDrive", menu.Text("Title"));
+
+        menu.Press("Settings");
+
+        Assert.True(menu.IsShown("SettingsPanel"));
+        Assert.False(menu.IsShown("MainPanel"));
+        Assert.Equal("button/chosen", menu.SpriteOf("Buttons"));
+        Assert.Equal("button/secondary", menu.SpriteOf("Steering"));
+        Assert.Equal("button/secondary", menu.SpriteOf("Tilt"));
+        Assert.Equal(0, menu.Settings.GetInt(SettingsKeys.Steer));
+    }
+
+    [Fact]
+    public void A_stored_silent_music_volume_stays_silent()
+    {
+        var menu = Open(s =>
+        {
+            s.SetInt(SettingsKeys.StartMusicVolume, 1);
+            s.SetFloat(SettingsKeys.MusicVolume, 0f);
+        });
+
+        Assert.Equal(0f, menu.Music.Volume);
+        Assert.Equal(0f, SliderValue(menu, "MusicVolume"));
+        Assert.Equal(0f, menu.Settings.GetFloat(SettingsKeys.MusicVolume));
+        Assert.Equal(0.5f, menu.Effects.Volume);
+    }
+
+    [Fact]
+    public void Moving_a_slider_stores_the_volume_and_applies_it()
+    {
+        var menu = Open();
+
+        menu.Object("SoundsVolume").RequireComponent<Slider>().Value = 0.8f;
+
+        Assert.Equal(1, menu.Settings.GetInt(SettingsKeys.StartSoundVolume));
+        Assert.Equal(0.8f, menu.Settings.GetFloat(SettingsKeys.SoundVolume));
+        Assert.Equal(0.8f, menu.Effects.Volume);
+    }
+
+    [Fact]
+    public void Sounds_pressed_twice_returns_to_unmuted()
+    {
+        var menu = Open();
+        menu.Press("Settings");
+
+        menu.Press("Sounds");
+        Assert.Equal(1, menu.Settings.GetInt(SettingsKeys.SoundSystem));
+        Assert.True(menu.Effects.Mute);
+
+        menu.Press("Sounds");
+        Assert.Equal(0, menu.Settings.GetInt(SettingsKeys.SoundSystem));
+        Assert.False(menu.Effects.Mute);
+    }
+
+    [Fact]
+    public void A_stored_music_mute_is_not_applied_on_opening_and_toggles_from_the_stored_value()
+    {
+        var menu = Open(s => s.SetInt(SettingsKeys.MusicSystem, 1));
+        Assert.False(menu.Music.Mute);
+        menu.Press("Settings");
+
+        menu.Press("Music");
+        Assert.Equal(0, menu.Settings.GetInt(SettingsKeys.MusicSystem));
+        Assert.False(menu.Music.Mute);
+
+        menu.Press("Music");
+        Assert.Equal(1, menu.Settings.GetInt(SettingsKeys.MusicSystem));
+        Assert.True(menu.Music.Mute);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(3)]
+    [InlineData(7)]
+    public void A_stored_steering_outside_the_choices_shows_none_chosen(int stored)
+    {
+        var menu = Open(s => s.SetInt(SettingsKeys.Steer, stored));
+
+        menu.Press("Settings");
+
+        foreach (var control in new[] { "Buttons", "Steering", "Tilt" })
+            Assert.Equal("button/secondary", menu.SpriteOf(control));
+        Assert.Equal(stored, menu.Settings.GetInt(SettingsKeys.Steer));
+    }
+
+    [Theory]
+    [InlineData("Buttons", 0)]
+    [InlineData("Steering", 1)]
+    [InlineData("Tilt", 2)]
+    public void A_steering_choice_is_stored_and_shown_alone(string control, int value)
+    {
+        var menu = Open();
+        menu.Press("Settings");
+
+        menu.Press(control);
+
+        Assert.Equal(value, menu.Settings.GetInt(SettingsKeys.Steer));
+        foreach (var other in new[] { "Buttons", "Steering", "Tilt" })
+            Assert.Equal(other == control ? "button/chosen" : "button/secondary", menu.SpriteOf(other));
+    }
+
+    [Fact]
+    public void Every_button_clicks_and_the_panels_follow_settings_exit_and_back()
+    {
+        var menu = Open();
+
+        menu.Press("Settings");
+        menu.Press("Cross");
+        Assert.True(menu.IsShown("MainPanel"));
+        menu.Press("Exit");
+        Assert.True(menu.IsShown("ExitPanel"));
+        menu.Press("No");
+        Assert.True(menu.IsShown("MainPanel"));
+
+        Assert.Equal(4, menu.Clicks);
+    }
+
+    [Fact]
+    public void The_exit_dialog_shows_no_interstitial_before_the_first_level()
+    {
+        var menu = Open();
+
+        menu.Press("Exit");
+
+        Assert.True(menu.IsShown("ExitPanel"));
+        Assert.False(AdsControl.isGlintAd);
+    }
+
+    [Theory]
+    [InlineData("Game1")]
+    [InlineData("Game2")]
+    [InlineData("Game3")]
+    public void Promotion_tiles_open_an_empty_link_which_is_refused(string tile)
+    {
+        var menu = Open();
+
+        menu.Press(tile);
+
+        Assert.Empty(menu.Host.Urls.Opened);
+        Assert.Contains(menu.Host.Engine.Log.Lines, l => l.StartsWith("Refused to open \"\"", StringComparison.Ordinal));
+        Assert.True(menu.IsShown("MainPanel"));
+        Assert.False(menu.Host.Engine.Application.QuitRequested);
+    }
+
+    [Fact]
+    public void Yes_quits_the_game()
+    {
+        var menu = Open();
+        menu.Press("Exit");
+
+        menu.Press("Yes");
+
+        Assert.True(menu.Host.Engine.Application.QuitRequested);
+    }
+
+    [Fact]
+    public void Play_opens_the_mode_selection()
+    {
+        var menu = Open();
+
+        menu.PressAndStep("Play");
+
+        menu.AssertScene(SceneNames.ModeSelection);
+    }
+}

@@ -1,0 +1,57 @@
+using StuntDrive.Logic;
+using StuntDrive.Logic.Frontend;
+using StuntDrive.Platform.Audio;
+using StuntDrive.Platform.Hosting;
+using StuntDrive.Platform.Scene;
+using StuntDrive.Platform.Settings;
+using StuntDrive.Platform.Ui;
+using Xunit;
+
+namespace StuntDrive.Game.Tests.Frontend;
+
+/// <summary>A headless game opened on one menu scene, with the look-ups the menu tests read.</summary>
+public sealed class MenuHost
+{
+    public MenuHost(string sceneName, SettingsStore? settings = null, Action<SettingsStore>? stored = null)
+    {
+        Host = StuntDriveGame.CreateHeadlessHost(settings);
+        stored?.Invoke(Host.Settings);
+        Host.Load(sceneName);
+        Host.RunFrames(1);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public SettingsStore Settings => Host.Settings;
+
+    public string SceneName => Host.Engine.Scenes.ActiveSceneName;
+
+    public void Press(string button) => Host.Press(button);
+
+    /// <summary>Presses a button and runs the frame in which a requested scene switch happens.</summary>
+    public void PressAndStep(string button)
+    {
+        Host.Press(button);
+        Host.RunFrames(1);
+    }
+
+    public SceneObject Object(string name) =>
+        Host.Scene!.Find(name) ?? throw new Xunit.Sdk.XunitException($"No object '{name}' in scene '{SceneName}'.");
+
+    public bool IsShown(string name) => Object(name).ActiveInHierarchy;
+
+    public string Text(string labelName) => Object(labelName).RequireComponent<Label>().Text;
+
+    public string? SpriteOf(string name) => Object(name).RequireComponent<Image>().Sprite?.Name;
+
+    public T Behaviour<T>() where T : class =>
+        Host.Engine.Registry.FindFirst<T>() ?? throw new Xunit.Sdk.XunitException($"No {typeof(T).Name} in '{SceneName}'.");
+
+    public AudioSource Music => MainCamera.MusicSource(Host.Engine) ?? throw new Xunit.Sdk.XunitException("No music source.");
+
+    public AudioSource Effects => Object("Effects").RequireComponent<AudioSource>();
+
+    public int Clicks => Host.Audio.CountPlays(Logic.Scenes.Menu.MenuSounds.Click.Name);
+
+    public void AssertScene(string expected) => Assert.Equal(expected, SceneName);
+}
