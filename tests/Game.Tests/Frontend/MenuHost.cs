@@ -1,7 +1,9 @@
 using StuntDrive.Logic;
 using StuntDrive.Logic.Frontend;
+using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Hosting;
+using StuntDrive.Platform.Logging;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Settings;
 using StuntDrive.Platform.Ui;
@@ -15,12 +17,21 @@ public sealed class MenuHost
     public MenuHost(string sceneName, SettingsStore? settings = null, Action<SettingsStore>? stored = null)
     {
         Host = StuntDriveGame.CreateHeadlessHost(settings);
+        Host.Engine.Log.Sink = (level, line) =>
+        {
+            if (level == LogLevel.Error) Errors.Add(line);
+        };
+        if (!Host.Engine.Scenes.IsRegistered(SceneNames.GamePlay))
+            Host.Engine.Scenes.Register(SceneNames.GamePlay, scene => scene.CreateObject("Course"));
         stored?.Invoke(Host.Settings);
         Host.Load(sceneName);
         Host.RunFrames(1);
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>The error lines the engine wrote (a step that threw, a scene that could not be built).</summary>
+    public List<string> Errors { get; } = new();
 
     public SettingsStore Settings => Host.Settings;
 
