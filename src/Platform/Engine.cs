@@ -1,9 +1,12 @@
+using StuntDrive.Platform.Ads;
+using StuntDrive.Platform.Analytics;
 using StuntDrive.Platform.App;
 using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Logging;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Settings;
+using StuntDrive.Platform.Sharing;
 using StuntDrive.Platform.Time;
 using StuntDrive.Platform.Ui;
 
@@ -32,6 +35,12 @@ public sealed class Engine
         Audio = new AudioSystem(audioBackend);
         Application = new ApplicationServices(Log, urlLauncher);
         Ui = new UiSystem(this);
+        Callbacks = new MainThreadDispatcher();
+        Overlay = new SystemOverlay(this);
+        Ads = new AdNetworks(Callbacks, Overlay, Ui);
+        Analytics = new PulsarClient(Callbacks, Log, settings.Folder);
+        Share = new ShareSheet(Overlay, Ui, Log);
+        Toast = new ToastNotice(Overlay, Callbacks);
     }
 
     public GameLog Log { get; }
@@ -56,6 +65,22 @@ public sealed class Engine
 
     public UiSystem Ui { get; }
 
+    /// <summary>Where outside services' callbacks wait for the frame boundary.</summary>
+    public MainThreadDispatcher Callbacks { get; }
+
+    /// <summary>The system's own screens above the game (ads, the share dialog, notices).</summary>
+    public SystemOverlay Overlay { get; }
+
+    /// <summary>The stand-in ad networks.</summary>
+    public AdNetworks Ads { get; }
+
+    /// <summary>The stand-in analytics and messaging client.</summary>
+    public PulsarClient Analytics { get; }
+
+    public ShareSheet Share { get; }
+
+    public ToastNotice Toast { get; }
+
     /// <summary>Steps run once per fixed step after the behaviours' own (the physics world steps here).</summary>
     public event Action<float>? FixedStepped;
 
@@ -63,12 +88,16 @@ public sealed class Engine
 
     public void FindObjectsOfType<T>(List<T> into) where T : class => Registry.FindAll(into);
 
-    /// <summary>One frame: input, fixed steps, delayed calls, sequences, frame steps, end of frame, scene switch.</summary>
+    /// <summary>
+    /// One frame: input, fixed steps, outside services' callbacks, delayed calls, sequences, frame steps,
+    /// end of frame, scene switch.
+    /// </summary>
     public void RunFrame(float realFrameTime)
     {
         Time.BeginFrame(realFrameTime);
         Ui.ProcessPointer();
         RunFixedSteps();
+        Callbacks.Deliver(Time.RealNow, ReportCallbackFailure);
         DelayedCalls.RunDue();
         Sequences.ResumeDue();
         Registry.RunFrame();
@@ -89,8 +118,13 @@ public sealed class Engine
         Sequences.Clear();
         Registry.Clear();
         Time.Reset();
+        Callbacks.Clear();
+        Overlay.Reset();
+        Ads.Reset();
         fixedAccumulator = 0f;
     }
+
+    private void ReportCallbackFailure(Exception e) => Log.Error($"A service callback failed: {e.GetType().Name}: {e.Message}");
 
     private void RunFixedSteps()
     {

@@ -1,25 +1,52 @@
+using StuntDrive.Platform.Analytics;
 using StuntDrive.Platform.Scene;
 
 namespace StuntDrive.Logic.Analytics;
 
-/// <summary>The one analytics handler of the running game; it survives scene loads.</summary>
+/// <summary>The one analytics handler of the running game; it survives scene loads and sends the game's reports.</summary>
 public sealed class PulsarHandler : Behaviour
 {
     public static PulsarHandler? Instance { get; private set; }
 
-    public void LogEventLevelCompleted(string levelName, string location) { }
+    protected override void OnCreated()
+    {
+        var live = new List<PulsarHandler>();
+        Engine.FindObjectsOfType(live);
+        if (live.Exists(other => other != this))
+        {
+            Engine.Scenes.Destroy(Object);
+            return;
+        }
+        Instance = this;
+        Engine.Scenes.KeepAcrossLoads(Object);
+    }
 
-    public void LogEventTimesUp(string levelName, string location) { }
+    protected override void OnFirstFrame() => Engine.Analytics.CheckAndFixDependencies(status =>
+    {
+        if (status == PulsarDependencyStatus.Available) Engine.Log.Info("Pulsar Inititalized.... !!!!");
+        else Engine.Log.Error($"Could not resolve all Pulsar dependencies: {status}");
+    });
 
-    public void LogEventGameOver(string levelName, string location) { }
+    public void LogEventLevelCompleted(string levelName, string location) => LogLevelReport(PulsarNames.EventLevelEnd, levelName, location);
 
-    public void LogEventWatchVideoAttempt(string levelName, string location) { }
+    public void LogEventTimesUp(string levelName, string location) => LogLevelReport(PulsarNames.EventLevelUp, levelName, location);
 
-    public void LogEventRewarded(string levelName, string location) { }
+    public void LogEventGameOver(string levelName, string location) => LogLevelReport(PulsarNames.EventLevelUp, levelName, location);
 
-    public void LogEventScreenName(string screenName) { }
+    public void LogEventWatchVideoAttempt(string levelName, string location) => LogLevelReport(PulsarNames.EventSelectPromotion, levelName, location);
 
-    public void CallingCustomEvent(string event_name, string event_parameter, string value) { }
+    public void LogEventRewarded(string levelName, string location) => LogLevelReport(PulsarNames.EventAdImpression, levelName, location);
+
+    public void LogEventScreenName(string screenName) =>
+        Engine.Analytics.LogEvent(PulsarNames.EventScreenView, new PulsarParameter(PulsarNames.ParameterScreenName, screenName));
+
+    public void CallingCustomEvent(string event_name, string event_parameter, string value) =>
+        Engine.Analytics.LogEvent(event_name, new PulsarParameter(event_parameter, value));
+
+    private void LogLevelReport(string eventName, string levelName, string location) =>
+        Engine.Analytics.LogEvent(eventName,
+            new PulsarParameter(PulsarNames.ParameterLevelName, levelName),
+            new PulsarParameter(PulsarNames.ParameterItemName, location));
 
     internal static void ResetProcessState() => Instance = null;
 }

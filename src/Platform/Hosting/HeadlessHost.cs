@@ -1,3 +1,4 @@
+using StuntDrive.Platform.Ads;
 using StuntDrive.Platform.App;
 using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Settings;
@@ -18,6 +19,8 @@ public sealed class HeadlessHost
         Urls = new RecordingUrlLauncher();
         Engine = new Engine(settings ?? new SettingsStore(), Audio, Urls);
         Engine.Scenes.BackgroundLoadSeconds = 0.5f;
+        // No player sits at a headless host: full-screen ads close at once and videos run to their end.
+        Engine.Ads.Viewer = AdViewer.WatchesToEnd;
     }
 
     public Engine Engine { get; }

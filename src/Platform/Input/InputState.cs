@@ -9,9 +9,17 @@ public sealed class InputState
     public const string Vertical = "Vertical";
 
     private readonly Dictionary<string, float> axes = new(StringComparer.Ordinal);
+    private Vector3 accelerometer;
 
-    /// <summary>The device acceleration in units of gravity (x to the right).</summary>
-    public Vector3 Accelerometer { get; set; }
+    /// <summary>The device acceleration in units of gravity (x to the right); zero while input is blocked.</summary>
+    public Vector3 Accelerometer
+    {
+        get => Blocked ? Vector3.Zero : accelerometer;
+        set => accelerometer = value;
+    }
+
+    /// <summary>True while a full-screen ad or system dialog takes all input: the axes and the accelerometer read 0.</summary>
+    public bool Blocked { get; internal set; }
 
     /// <summary>The pointer in window pixels.</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -24,7 +32,7 @@ public sealed class InputState
 
     public float WheelDelta { get; set; }
 
-    public float GetAxis(string name) => axes.TryGetValue(name, out var v) ? v : 0f;
+    public float GetAxis(string name) => !Blocked && axes.TryGetValue(name, out var v) ? v : 0f;
 
     public void SetAxis(string name, float value) => axes[name] = Math.Clamp(value, -1f, 1f);
 

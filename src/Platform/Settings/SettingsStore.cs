@@ -27,6 +27,9 @@ public sealed class SettingsStore
 
     public int SaveCount { get; private set; }
 
+    /// <summary>The folder of the settings file (the player's data folder), or null for a store in memory.</summary>
+    public string? Folder => file?.Folder;
+
     public int GetInt(string key) => ints.TryGetValue(key, out var v) ? v : 0;
 
     public float GetFloat(string key) => floats.TryGetValue(key, out var v) ? v : 0f;

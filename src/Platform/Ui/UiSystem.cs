@@ -13,6 +13,7 @@ public sealed class UiSystem
     private readonly List<Canvas> canvases = new();
     private IPointerHandler? captured;
     private SceneObject? capturedObject;
+    private readonly List<SceneObject> inputHolders = new();
 
     internal UiSystem(Engine engine) => this.engine = engine;
 
@@ -43,6 +44,50 @@ public sealed class UiSystem
         return canvases;
     }
 
+    /// <summary>
+    /// True while something on screen takes all input (a full-screen ad or a system dialog): keys reach only the
+    /// controls inside it (<see cref="AcceptsInput"/>) and the input axes read 0.
+    /// </summary>
+    public bool IsInputCaptured
+    {
+        get
+        {
+            foreach (var holder in inputHolders)
+                if (holder is { IsDestroyed: false, ActiveInHierarchy: true }) return true;
+            return false;
+        }
+    }
+
+    /// <summary>Lets the object take all input while it is active, until <see cref="ReleaseInput"/>.</summary>
+    public void CaptureInput(SceneObject holder)
+    {
+        if (!inputHolders.Contains(holder)) inputHolders.Add(holder);
+        engine.Input.Blocked = IsInputCaptured;
+    }
+
+    public void ReleaseInput(SceneObject holder)
+    {
+        inputHolders.Remove(holder);
+        engine.Input.Blocked = IsInputCaptured;
+    }
+
+    /// <summary>
+    /// Whether a control may take keys now: nothing holds the input, or the control sits inside the newest active
+    /// holder. The window host asks this before a key presses a control that carries an <see cref="InputBinding"/>.
+    /// </summary>
+    public bool AcceptsInput(SceneObject control)
+    {
+        for (var i = inputHolders.Count - 1; i >= 0; i--)
+        {
+            var holder = inputHolders[i];
+            if (holder is not { IsDestroyed: false, ActiveInHierarchy: true }) continue;
+            for (var t = control.Transform; t is not null; t = t.Parent)
+                if (t.Object == holder) return true;
+            return false;
+        }
+        return true;
+    }
+
     /// <summary>Clicks the active, interactable button of that name; false when there is none.</summary>
     public bool Click(string buttonName)
     {
@@ -64,6 +109,7 @@ public sealed class UiSystem
     internal void ProcessPointer()
     {
         var input = engine.Input;
+        input.Blocked = IsInputCaptured;
         if (input.PointerPressed)
         {
             var hit = HitTest(input.PointerPosition, out var canvas);

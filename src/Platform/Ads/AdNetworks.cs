@@ -1,0 +1,58 @@
+using StuntDrive.Platform.Ads.Glint;
+using StuntDrive.Platform.Ads.Vanta;
+using StuntDrive.Platform.App;
+using StuntDrive.Platform.Ui;
+
+namespace StuntDrive.Platform.Ads;
+
+/// <summary>
+/// The two stand-in ad networks, Glint and Vanta: house ads drawn on the system overlay, nothing fetched from
+/// anywhere. Every callback reaches the game on the main thread at a frame boundary. The settings here are the
+/// knobs a test turns: load latency, the viewer's answer to full-screen ads and the length of a video; each
+/// network adds its own fill failures.
+/// </summary>
+public sealed class AdNetworks
+{
+    internal AdNetworks(MainThreadDispatcher dispatcher, SystemOverlay overlay, UiSystem ui)
+    {
+        Dispatcher = dispatcher;
+        Overlay = overlay;
+        Ui = ui;
+        Screens = new SponsorScreens(this);
+        Glint = new GlintAds(this);
+        Vanta = new VantaAds(this);
+    }
+
+    public GlintAds Glint { get; private set; }
+
+    public VantaAds Vanta { get; private set; }
+
+    /// <summary>The full-screen sponsor screens both networks show.</summary>
+    public SponsorScreens Screens { get; private set; }
+
+    /// <summary>Real seconds from a load or initialisation request to its callback; 0 = the next frame boundary.</summary>
+    public float LoadLatencySeconds { get; set; } = 0.5f;
+
+    /// <summary>How full-screen ads are answered; <see cref="AdViewer.Player"/> in the window.</summary>
+    public AdViewer Viewer { get; set; } = AdViewer.Player;
+
+    /// <summary>Real seconds a rewarded video runs before its reward is earned.</summary>
+    public float VideoSeconds { get; set; } = 5f;
+
+    internal MainThreadDispatcher Dispatcher { get; }
+
+    internal SystemOverlay Overlay { get; }
+
+    internal UiSystem Ui { get; }
+
+    /// <summary>Runs a network's callback after the load latency, at a frame boundary.</summary>
+    internal void AfterLatency(Action callback) => Dispatcher.PostAfter(LoadLatencySeconds, callback);
+
+    /// <summary>Back to a process start: nothing initialised, loaded or on screen.</summary>
+    internal void Reset()
+    {
+        Screens = new SponsorScreens(this);
+        Glint = new GlintAds(this);
+        Vanta = new VantaAds(this);
+    }
+}

@@ -1,0 +1,8 @@
+namespace StuntDrive.Platform.Ads.Glint;
+
+public enum GlintAdFormat
+{
+    Banner,
+    Interstitial,
+    RewardedVideo,
+}

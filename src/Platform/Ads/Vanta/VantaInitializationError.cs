@@ -1,0 +1,8 @@
+namespace StuntDrive.Platform.Ads.Vanta;
+
+public enum VantaInitializationError
+{
+    Unknown,
+    InternalError,
+    InvalidArgument,
+}

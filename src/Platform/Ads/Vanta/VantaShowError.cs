@@ -1,0 +1,9 @@
+namespace StuntDrive.Platform.Ads.Vanta;
+
+public enum VantaShowError
+{
+    Unknown,
+    NotInitialized,
+    NotReady,
+    AlreadyShowing,
+}
