@@ -1,4 +1,5 @@
 using System.Globalization;
+using StuntDrive.Logic.Core;
 using StuntDrive.Platform.Ads.Glint;
 using StuntDrive.Platform.Ads.Vanta;
 using StuntDrive.Platform.Events;
@@ -95,15 +96,8 @@ public sealed class AdsControl : Behaviour, IVantaInitializationListener, IVanta
 
     protected override void OnCreated()
     {
-        var live = new List<AdsControl>();
-        Engine.FindObjectsOfType(live);
-        if (live.Exists(other => other != this))
-        {
-            Engine.Scenes.Destroy(Object);
-            return;
-        }
+        if (!ProcessSingleton.Claim(this)) return;
         Instance = this;
-        Engine.Scenes.KeepAcrossLoads(Object);
         var vanta = Engine.Ads.Vanta;
         if (vanta.IsInitialized)
         {

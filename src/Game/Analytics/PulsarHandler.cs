@@ -1,3 +1,4 @@
+using StuntDrive.Logic.Core;
 using StuntDrive.Platform.Analytics;
 using StuntDrive.Platform.Scene;
 
@@ -10,15 +11,8 @@ public sealed class PulsarHandler : Behaviour
 
     protected override void OnCreated()
     {
-        var live = new List<PulsarHandler>();
-        Engine.FindObjectsOfType(live);
-        if (live.Exists(other => other != this))
-        {
-            Engine.Scenes.Destroy(Object);
-            return;
-        }
+        if (!ProcessSingleton.Claim(this)) return;
         Instance = this;
-        Engine.Scenes.KeepAcrossLoads(Object);
     }
 
     protected override void OnFirstFrame() => Engine.Analytics.CheckAndFixDependencies(status =>

@@ -88,17 +88,16 @@ public sealed class SponsorScreens
     /// <summary>Counts the video down a second at a time in real time; at zero the reward is earned.</summary>
     private void Tick(int number)
     {
-        if (number != showNumber || !IsShowing) return;
-        if (secondsLeft <= 0f)
-        {
-            End(watched: true);
-            return;
-        }
         var step = Math.Min(1f, secondsLeft);
         networks.Dispatcher.PostAfter(step, () =>
         {
             if (number != showNumber) return;
             secondsLeft -= step;
+            if (secondsLeft <= 0f)
+            {
+                End(watched: true);
+                return;
+            }
             if (countdown is not null) countdown.Text = CountdownText();
             Tick(number);
         });

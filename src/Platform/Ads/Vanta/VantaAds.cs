@@ -106,10 +106,10 @@ public sealed class VantaAds
             return;
         }
         ready.Remove(placementId);
+        networks.Dispatcher.Post(() => listener.OnVantaAdsShowStart(placementId));
         Action<bool> ended = watched => networks.Dispatcher.Post(() => listener.OnVantaAdsShowComplete(placementId, CompletionState(watched)));
         if (KindOf(placementId) == VantaPlacementKind.RewardedVideo) networks.Screens.ShowVideo(ended);
         else networks.Screens.ShowInterstitial(_ => ended(true));
-        networks.Dispatcher.Post(() => listener.OnVantaAdsShowStart(placementId));
     }
 
     private VantaShowCompletionState CompletionState(bool watched)
