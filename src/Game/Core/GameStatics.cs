@@ -1,5 +1,6 @@
 using StuntDrive.Logic.Ads;
 using StuntDrive.Logic.Analytics;
+using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Platform.Hosting;
 
@@ -15,6 +16,7 @@ public static class GameStatics
         VehicleSelection.selectedVehicle = 0;
         AdsControl.ResetProcessState();
         PulsarHandler.ResetProcessState();
+        CourseLibrary.ResetProcessState();
     }
 
     /// <summary>Registers the reset with the host, so every new host (every test) starts clean.</summary>

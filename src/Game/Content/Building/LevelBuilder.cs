@@ -1,0 +1,137 @@
+using System.Numerics;
+using StuntDrive.Logic.Content.Geometry;
+using StuntDrive.Logic.Content.Model;
+using StuntDrive.Logic.Course;
+using StuntDrive.Platform.Physics;
+using StuntDrive.Platform.Rendering;
+using StuntDrive.Platform.Scene;
+
+namespace StuntDrive.Logic.Content.Building;
+
+/// <summary>Builds one level object from its course: track, scenery, hazards, props, destinations, checkpoints and the level's values.</summary>
+public sealed class LevelBuilder
+{
+    private const float StartHeight = 0.6f;
+
+    private readonly Scene scene;
+    private readonly CourseGeometry geometry;
+    private readonly CourseFile course;
+
+    public LevelBuilder(Scene scene, CourseGeometry geometry)
+    {
+        this.scene = scene;
+        this.geometry = geometry;
+        course = geometry.Course;
+    }
+
+    public SceneObject Build(SceneObject container, int levelIndex)
+    {
+        var level = scene.CreateObject($"Level {levelIndex:00}", container);
+        level.SetActive(false);
+        AddEnvironment(level);
+        var start = StartPoint(level);
+        BuildTrack(level);
+        BuildScenery(level);
+        BuildHazards(level);
+        var named = new PropBuilder(scene, geometry).Build(level);
+        new SequenceBuilder(scene, course.Sequences, named).Build(level);
+        var markers = new MarkerBuilder(scene, geometry, named);
+        var destinations = markers.BuildDestinations(level);
+        markers.BuildCheckpoints(level);
+        markers.BuildHurdles(level);
+        markers.BuildDangerZones(level);
+        var line = level.AddComponent<RacingLine>();
+        line.Points = geometry.LinePoints;
+        line.Speeds = geometry.LineSpeeds;
+        FillLevelView(level.AddComponent<LevelView>(), start, destinations, named);
+        return level;
+    }
+
+    private void AddEnvironment(SceneObject level)
+    {
+        var look = course.Look;
+        var environment = level.AddComponent<SceneEnvironment>();
+        environment.SkyTop = CoursePalette.Rgb3(CoursePalette.Parse(look.SkyTop));
+        environment.SkyHorizon = CoursePalette.Rgb3(CoursePalette.Parse(look.SkyHorizon));
+        environment.FogColor = environment.SkyHorizon;
+        environment.FogDensity = look.FogDensity;
+        environment.DrawGround = look.Hazard != HazardKind.Void;
+        environment.GroundColor = CoursePalette.Rgb3(CoursePalette.Parse(look.Ground));
+        environment.GroundHeight = 0f;
+    }
+
+    private Transform StartPoint(SceneObject level)
+    {
+        var (position, rotation) = geometry.Layout.UprightPose(new TrackPlace { Height = StartHeight });
+        return SceneParts.Object(scene, level, "Start", position, rotation).Transform;
+    }
+
+    private void BuildTrack(SceneObject level)
+    {
+        var road = geometry.Road;
+        var track = scene.CreateObject("Track", level);
+        track.AddComponent<MeshCollider>().Mesh = road.Collision;
+        SceneParts.Mesh(scene, track, "Road", road.Road, CoursePalette.Asphalt, SurfacePattern.Asphalt, 0.25f);
+        SceneParts.Mesh(scene, track, "Ramps", road.Ramp, CoursePalette.RampSurface, SurfacePattern.Stripes, 0.5f);
+        SceneParts.Mesh(scene, track, "Beams", road.Beam, CoursePalette.BeamSurface, SurfacePattern.Grid, 0.5f);
+        SceneParts.Mesh(scene, track, "Kerbs", road.Kerbs, CoursePalette.Kerb, SurfacePattern.Stripes, 0.5f);
+        SceneParts.Mesh(scene, track, "Edges", road.Sides, CoursePalette.Concrete);
+        SceneParts.Mesh(scene, track, "Rails", road.Rails, CoursePalette.Rail, SurfacePattern.Stripes, 0.5f);
+        SceneParts.Mesh(scene, track, "Pillars", road.Pillars, CoursePalette.Concrete);
+        if (course.Look.Hazard != HazardKind.Water) return;
+        var (centre, size) = geometry.World;
+        var ground = SceneParts.Object(scene, level, "Ground", centre with { Y = -0.5f }, Quaternion.Identity);
+        ground.AddComponent<BoxCollider>().Size = size with { Y = 1f };
+    }
+
+    private void BuildScenery(SceneObject level)
+    {
+        var s = geometry.Scenery;
+        var scenery = scene.CreateObject("Scenery", level);
+        SceneParts.Mesh(scene, scenery, "Trunks", s.Trunks, CoursePalette.Trunk);
+        SceneParts.Mesh(scene, scenery, "Foliage", s.Foliage, CoursePalette.Parse(course.Scenery.TreeColor));
+        SceneParts.Mesh(scene, scenery, "Rocks", s.Rocks, CoursePalette.Rock);
+        SceneParts.Mesh(scene, scenery, "Buildings", s.Buildings, CoursePalette.Building, SurfacePattern.Grid, 0.25f);
+        SceneParts.Mesh(scene, scenery, "Hills", s.Hills, CoursePalette.Parse(course.Scenery.HillColor));
+    }
+
+    private void BuildHazards(SceneObject level)
+    {
+        var lava = course.Look.Hazard == HazardKind.Lava;
+        var hazards = scene.CreateObject("Hazards", level);
+        for (var i = 0; i < geometry.HazardPlanes.Count; i++)
+        {
+            var plane = geometry.HazardPlanes[i];
+            var renderer = SceneParts.Shape(scene, hazards, lava ? "Lava" : $"River {i}", MeshShape.Plane, plane.Center,
+                new Vector3(plane.Across, 1f, plane.Along), lava ? CoursePalette.Lava : CoursePalette.Water,
+                emissive: lava, pattern: SurfacePattern.Water);
+            renderer.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, plane.Heading * MathF.PI / 180f);
+            renderer.IsStatic = true;
+        }
+        var failZone = scene.CreateObject(CourseLibrary.FailZoneName, level);
+        failZone.AddComponent<LevelFailTrigger>();
+        foreach (var box in geometry.FailBoxes)
+        {
+            var collider = failZone.AddComponent<BoxCollider>();
+            collider.IsTrigger = true;
+            collider.Center = box.Center;
+            collider.Size = box.Size;
+        }
+    }
+
+    private void FillLevelView(LevelView view, Transform start, SceneObject destinations, NamedObjects named)
+    {
+        var values = course.Level;
+        view.StartingPoint = start;
+        view.Destinations = destinations.Transform;
+        view.TotalTime = values.TotalTime;
+        view.OneStarDeductionTime = values.OneStarDeductionTime;
+        view.TwoStarDeductionTime = values.TwoStarDeductionTime;
+        view.isStartDelay = values.IsStartDelay;
+        view.StartDelayTime = values.StartDelayTime;
+        view.ChangeBetweenObjectsTime = values.ChangeBetweenObjectsTime;
+        view.StartingEffectObjects = named.All(values.StartingEffectObjects);
+        view.StartingEffectObjects2 = named.All(values.StartingEffectObjects2);
+        view.LevelStartActivation = named.Slots(values.LevelStartActivation);
+    }
+}

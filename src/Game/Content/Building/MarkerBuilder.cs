@@ -1,0 +1,179 @@
+using System.Numerics;
+using StuntDrive.Logic.Content.Geometry;
+using StuntDrive.Logic.Content.Model;
+using StuntDrive.Logic.Course;
+using StuntDrive.Platform.Physics;
+using StuntDrive.Platform.Rendering;
+using StuntDrive.Platform.Scene;
+
+namespace StuntDrive.Logic.Content.Building;
+
+/// <summary>What stands on the road: destination gates, checkpoints, hurdles and dangerous stretches.</summary>
+public sealed class MarkerBuilder
+{
+    public const string HurdleTag = "hurdle";
+    private const float GateHeight = 6f;
+    private const float BeaconHeight = 40f;
+
+    private readonly Scene scene;
+    private readonly CourseGeometry geometry;
+    private readonly NamedObjects named;
+
+    public MarkerBuilder(Scene scene, CourseGeometry geometry, NamedObjects named)
+    {
+        this.scene = scene;
+        this.geometry = geometry;
+        this.named = named;
+    }
+
+    private TrackLayout Layout => geometry.Layout;
+
+    public SceneObject BuildDestinations(SceneObject level)
+    {
+        var container = scene.CreateObject("Destinations", level);
+        var swaps = scene.CreateObject("Vehicle Swaps", level);
+        var list = geometry.Course.Destinations;
+        for (var k = 0; k < list.Count; k++)
+        {
+            var data = list[k];
+            var (position, rotation) = Layout.UprightPose(data.Place);
+            var destination = SceneParts.Object(scene, container, $"Destination {k}", position, rotation);
+            destination.SetActive(false);
+            Fill(destination.AddComponent<DestinationInfo>(), data, swaps, k);
+            Gate(destination, WidthAt(data.Place), k == list.Count - 1);
+            var finish = scene.CreateObject("Finish Line", destination);
+            finish.AddComponent<LevelCompleteTrigger>();
+            SceneParts.Trigger(finish, new Vector3(WidthAt(data.Place) + 2f, GateHeight + 4f, 3f), new Vector3(0f, GateHeight * 0.5f, 0f));
+        }
+        return container;
+    }
+
+    private void Fill(DestinationInfo info, DestinationData d, SceneObject swaps, int k)
+    {
+        info.Activation = named.Slots(d.Activation);
+        info.Deactivation = named.Slots(d.Deactivation);
+        info.isActivationDeactivationDelay = d.IsActivationDeactivationDelay;
+        info.delayTime = d.DelayTime;
+        info.isDisplayBox = d.IsDisplayBox;
+        info.MessageToDisplay = d.MessageToDisplay;
+        info.HintBoxDisplayTime = d.HintBoxDisplayTime;
+        info.isBoxDelay = d.IsBoxDelay;
+        info.HintBoxDelayTime = d.HintBoxDelayTime;
+        info.isFadeOutEffect = d.IsFadeOutEffect;
+        info.FadeInOutTime = d.FadeInOutTime;
+        info.isTempActivation = d.IsTempActivation;
+        info.TempActivationObjects = named.Slots(d.TempActivationObjects);
+        info.ActivationDuration = d.ActivationDuration;
+        info.Cash = d.Cash;
+        info.isDisplayCashBox = d.IsDisplayCashBox;
+        info.CashBoxDisplayTime = d.CashBoxDisplayTime;
+        info.isCashBoxDelay = d.IsCashBoxDelay;
+        info.CashBoxDelayTime = d.CashBoxDelayTime;
+        if (d.CustomVehicle is not { } custom) return;
+        info.isCustomVehicle = true;
+        info.CustomVehicleNumber = custom.Number;
+        var (position, rotation) = Layout.UprightPose(new TrackPlace
+        {
+            Piece = custom.Place.Piece, At = custom.Place.At, Offset = custom.Place.Offset, Height = custom.Place.Height + 0.6f,
+        });
+        info.CustomVehiclePosition = SceneParts.Object(scene, swaps, $"Vehicle Swap {k}", position, rotation).Transform;
+    }
+
+    /// <summary>A glowing gate across the road with a beacon on each post, seen from far away.</summary>
+    private void Gate(SceneObject destination, float width, bool last)
+    {
+        var colour = last ? CoursePalette.Arrow : CoursePalette.Gate;
+        var half = width * 0.5f + 0.6f;
+        foreach (var side in new[] { -1f, 1f })
+        {
+            SceneParts.Shape(scene, destination, "Post", MeshShape.Box, new Vector3(side * half, GateHeight * 0.5f, 0f),
+                new Vector3(0.6f, GateHeight, 0.6f), colour, emissive: true);
+            SceneParts.Shape(scene, destination, "Beacon", MeshShape.Cylinder,
+                new Vector3(side * half, GateHeight + BeaconHeight * 0.5f, 0f), new Vector3(0.25f, BeaconHeight, 0.25f), colour, emissive: true);
+        }
+        SceneParts.Shape(scene, destination, "Banner", MeshShape.Box, new Vector3(0f, GateHeight, 0f),
+            new Vector3(half * 2f + 0.6f, 0.9f, 0.4f), colour, emissive: true, pattern: SurfacePattern.Checker);
+    }
+
+    public void BuildCheckpoints(SceneObject level)
+    {
+        var container = scene.CreateObject("CheckPoints", level);
+        var list = geometry.Course.Checkpoints;
+        for (var k = 0; k < list.Count; k++)
+        {
+            var place = list[k];
+            var width = WidthAt(place);
+            var (position, rotation) = Layout.UprightPose(place);
+            var checkpoint = SceneParts.Object(scene, container, $"CheckPoint {k}", position, rotation);
+            SceneParts.Object(scene, checkpoint, "Respawn", new Vector3(0f, 0.6f, 0f), Quaternion.Identity);
+            checkpoint.AddComponent<CheckPoint>();
+            SceneParts.Trigger(checkpoint, new Vector3(width + 2f, 8f, 2f), new Vector3(0f, 3f, 0f));
+            var half = width * 0.5f + 0.4f;
+            foreach (var side in new[] { -1f, 1f })
+                SceneParts.Shape(scene, checkpoint, "Flag Post", MeshShape.Cylinder, new Vector3(side * half, 2.5f, 0f),
+                    new Vector3(0.3f, 5f, 0.3f), CoursePalette.Kerb);
+            SceneParts.Shape(scene, checkpoint, "Flag", MeshShape.Box, new Vector3(0f, 4.6f, 0f),
+                new Vector3(half * 2f, 0.7f, 0.15f), CoursePalette.Checkpoint, emissive: true, pattern: SurfacePattern.Checker);
+        }
+    }
+
+    public void BuildHurdles(SceneObject level)
+    {
+        var container = scene.CreateObject("Hurdles", level);
+        foreach (var hurdle in geometry.Course.Hurdles)
+        {
+            var (position, rotation) = Layout.UprightPose(hurdle.Place);
+            var obj = SceneParts.Object(scene, container, hurdle.Kind.ToString(), position, rotation);
+            obj.Tag = HurdleTag;
+            var (size, shape, colour, pattern) = hurdle.Kind switch
+            {
+                HurdleKind.Cone => (new Vector3(0.6f, 0.9f, 0.6f), MeshShape.Cylinder, CoursePalette.Cone, SurfacePattern.Stripes),
+                HurdleKind.Barrel => (new Vector3(0.9f, 1.2f, 0.9f), MeshShape.Cylinder, CoursePalette.Barrel, SurfacePattern.Stripes),
+                _ => (new Vector3(3f, 1.1f, 0.5f), MeshShape.Box, CoursePalette.Barrier, SurfacePattern.Stripes),
+            };
+            var collider = obj.AddComponent<BoxCollider>();
+            collider.Size = size;
+            collider.Center = new Vector3(0f, size.Y * 0.5f, 0f);
+            SceneParts.Shape(scene, obj, "Body", shape, collider.Center, size, colour, pattern: pattern);
+        }
+    }
+
+    public void BuildDangerZones(SceneObject level)
+    {
+        var container = scene.CreateObject("DangerZones", level);
+        var list = geometry.Course.DangerZones;
+        for (var k = 0; k < list.Count; k++)
+        {
+            var zone = list[k];
+            var width = WidthAt(zone.Place);
+            var middle = new TrackPlace { Piece = zone.Place.Piece, At = zone.Place.At, Offset = zone.Place.Offset };
+            var start = Layout.DistanceOf(zone.Place.Piece, zone.Place.At);
+            var (position, rotation) = Layout.UprightPose(middle);
+            var area = SceneParts.Object(scene, container, $"Danger {k}", position, rotation);
+            area.AddComponent<DangerousArea>();
+            SceneParts.Trigger(area, new Vector3(width + 4f, 6f, zone.Length), new Vector3(0f, 2f, zone.Length * 0.5f));
+            Flames(area, start, zone.Length, width);
+        }
+    }
+
+    /// <summary>Glowing embers along both edges of a dangerous stretch, following the road.</summary>
+    private void Flames(SceneObject area, float start, float length, float width)
+    {
+        var mesh = new MeshBuilder();
+        var origin = area.Transform.Position;
+        var inverse = Quaternion.Inverse(area.Transform.Rotation);
+        for (var d = 0f; d <= length; d += 2.5f)
+        {
+            var s = Layout.At(start + d);
+            foreach (var side in new[] { -1f, 1f })
+            {
+                var world = s.Position + s.Right * (side * (width * 0.5f + 0.8f));
+                var local = Vector3.Transform(world - origin, inverse);
+                mesh.AddBox(local + new Vector3(0f, 0.6f, 0f), new Vector3(0.8f, 1.2f + (d % 5f) * 0.2f, 0.8f), Quaternion.Identity);
+            }
+        }
+        SceneParts.Mesh(scene, area, "Embers", mesh.ToMesh(), CoursePalette.Danger, emissive: true);
+    }
+
+    private float WidthAt(TrackPlace place) => Layout.At(Layout.DistanceOf(place.Piece, place.At)).Width;
+}

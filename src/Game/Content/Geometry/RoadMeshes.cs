@@ -1,0 +1,185 @@
+using System.Numerics;
+using StuntDrive.Logic.Content.Model;
+using StuntDrive.Platform.Rendering;
+
+namespace StuntDrive.Logic.Content.Geometry;
+
+/// <summary>
+/// The road of a course as meshes: surfaces by kind, kerbs, edges and slab, rails and pillars, and one
+/// collision mesh of everything a wheel may touch (one mesh, so no lip between pieces snags a wheel).
+/// </summary>
+public sealed class RoadMeshes
+{
+    private const float KerbWidth = 0.7f;
+    private const float SlabThickness = 0.8f;
+    private const float RailHeight = 0.9f;
+    private const float RailThickness = 0.35f;
+    private const float PillarSpacing = 16f;
+    private const float VoidDepth = 60f;
+
+    private readonly MeshBuilder road = new();
+    private readonly MeshBuilder ramp = new();
+    private readonly MeshBuilder beam = new();
+    private readonly MeshBuilder kerbs = new();
+    private readonly MeshBuilder sides = new();
+    private readonly MeshBuilder rails = new();
+    private readonly MeshBuilder pillars = new();
+    private readonly MeshBuilder collision = new();
+    private static readonly float[] RailSides = { -1f, 1f };
+    private readonly HazardKind hazard;
+
+    public RoadMeshes(TrackLayout layout, HazardKind hazard)
+    {
+        this.hazard = hazard;
+        var samples = layout.Samples;
+        var nextPillar = 0f;
+        for (var i = 0; i + 1 < samples.Count; i++)
+        {
+            var a = samples[i];
+            var b = samples[i + 1];
+            if (!b.HasRoad) continue;
+            AddSegment(a, b);
+            if (a.Distance >= nextPillar && HeightAboveGround(a) > SlabThickness + 1f)
+            {
+                AddPillar(a);
+                nextPillar = a.Distance + PillarSpacing;
+            }
+        }
+        Road = road.ToMesh();
+        Ramp = ramp.ToMesh();
+        Beam = beam.ToMesh();
+        Kerbs = kerbs.ToMesh();
+        Sides = sides.ToMesh();
+        Rails = rails.ToMesh();
+        Pillars = pillars.ToMesh();
+        Collision = collision.ToMesh();
+    }
+
+    public MeshData Road { get; }
+
+    public MeshData Ramp { get; }
+
+    public MeshData Beam { get; }
+
+    public MeshData Kerbs { get; }
+
+    public MeshData Sides { get; }
+
+    public MeshData Rails { get; }
+
+    public MeshData Pillars { get; }
+
+    public MeshData Collision { get; }
+
+    private static float HeightAboveGround(TrackSample s) => s.Position.Y;
+
+    /// <summary>Solid ground courses keep low road on an embankment down to the ground; raised road is a slab on pillars.</summary>
+    private float SideDepth(TrackSample s) =>
+        hazard == HazardKind.Water && HeightAboveGround(s) < 6f ? HeightAboveGround(s) + 0.2f : SlabThickness;
+
+    private void AddSegment(TrackSample a, TrackSample b)
+    {
+        var half = b.Width * 0.5f;
+        var surface = b.Surface switch
+        {
+            SurfaceKind.Ramp => ramp,
+            SurfaceKind.Beam => beam,
+            _ => road,
+        };
+        Ribbon(surface, a, b, -half, 0f, half, 0f);
+        Ribbon(collision, a, b, -half, 0f, half, 0f);
+        if (b.Surface != SurfaceKind.Beam)
+        {
+            Ribbon(kerbs, a, b, -half, 0.02f, -half + KerbWidth, 0.02f);
+            Ribbon(kerbs, a, b, half - KerbWidth, 0.02f, half, 0.02f);
+        }
+        var depthA = SideDepth(a);
+        var depthB = SideDepth(b);
+        SideRibbon(a, b, half, depthA, depthB);
+        SideRibbon(a, b, -half, depthA, depthB);
+        if (b.Rails) AddRails(a, b, half);
+    }
+
+    /// <summary>An edge face from the road's top down (right edge top to bottom, left edge bottom to top: both face outwards).</summary>
+    private void SideRibbon(TrackSample a, TrackSample b, float lateral, float depthA, float depthB)
+    {
+        var topA = Point(a, lateral, 0f);
+        var topB = Point(b, lateral, 0f);
+        var lowA = topA - Vector3.UnitY * depthA;
+        var lowB = topB - Vector3.UnitY * depthB;
+        var length = b.Distance - a.Distance;
+        if (lateral > 0f) Quad(sides, topA, topB, lowB, lowA, a.Distance, length, depthA);
+        else Quad(sides, lowA, lowB, topB, topA, a.Distance, length, depthA);
+        if (lateral < 0f || depthA > SlabThickness + 0.01f) return;
+        // The underside of a slab, right edge to left edge so it faces down.
+        var farA = Point(a, -lateral, 0f) - Vector3.UnitY * depthA;
+        var farB = Point(b, -lateral, 0f) - Vector3.UnitY * depthB;
+        Quad(sides, lowA, lowB, farB, farA, a.Distance, length, 2f * lateral);
+    }
+
+    private void AddRails(TrackSample a, TrackSample b, float half)
+    {
+        foreach (var side in RailSides)
+        {
+            var inner = side * half;
+            var outer = side * (half + RailThickness);
+            var (l0, l1) = side > 0f ? (inner, outer) : (outer, inner);
+            Ribbon(rails, a, b, l0, RailHeight, l1, RailHeight);
+            if (side > 0f)
+            {
+                Ribbon(rails, a, b, inner, 0f, inner, RailHeight);
+                Ribbon(collision, a, b, inner, 0f, inner, RailHeight);
+                Ribbon(rails, a, b, outer, RailHeight, outer, -0.3f);
+            }
+            else
+            {
+                Ribbon(rails, a, b, inner, RailHeight, inner, 0f);
+                Ribbon(collision, a, b, inner, RailHeight, inner, 0f);
+                Ribbon(rails, a, b, outer, -0.3f, outer, RailHeight);
+            }
+        }
+    }
+
+    private void AddPillar(TrackSample s)
+    {
+        var bottom = hazard == HazardKind.Void ? -VoidDepth : 0f;
+        var top = s.Position.Y - SlabThickness;
+        if (top - bottom < 0.5f) return;
+        var size = MathF.Min(2f, s.Width * 0.3f);
+        var offsets = s.Width > 8f ? new[] { -s.Width * 0.3f, s.Width * 0.3f } : new[] { 0f };
+        foreach (var offset in offsets)
+        {
+            var centre = s.Position + s.Right * offset;
+            centre.Y = (top + bottom) * 0.5f;
+            pillars.AddBox(centre, new Vector3(size, top - bottom, size),
+                Quaternion.CreateFromAxisAngle(Vector3.UnitY, s.Heading * MathF.PI / 180f));
+        }
+    }
+
+    /// <summary>A strip along the segment between two points of the road's cross-section (facing left of the way from the first to the second).</summary>
+    private static void Ribbon(MeshBuilder into, TrackSample a, TrackSample b, float lat0, float up0, float lat1, float up1)
+    {
+        var a0 = Point(a, lat0, up0);
+        var a1 = Point(a, lat1, up1);
+        var b0 = Point(b, lat0, up0);
+        var b1 = Point(b, lat1, up1);
+        Quad(into, a0, b0, b1, a1, a.Distance, b.Distance - a.Distance, MathF.Abs(lat1 - lat0) + MathF.Abs(up1 - up0));
+    }
+
+    private static Vector3 Point(TrackSample s, float lateral, float up) =>
+        s.Position + s.Right * lateral + s.Up * up;
+
+    private static void Quad(MeshBuilder into, Vector3 a, Vector3 b, Vector3 c, Vector3 d, float along, float length, float across)
+    {
+        var normal = Vector3.Cross(b - a, c - a);
+        if (normal.LengthSquared() < 1e-10f) normal = Vector3.Cross(c - a, d - a);
+        if (normal.LengthSquared() < 1e-10f) return;
+        normal = Vector3.Normalize(normal);
+        var i = into.AddVertex(a, normal, new Vector2(0f, along));
+        into.AddVertex(b, normal, new Vector2(0f, along + length));
+        into.AddVertex(c, normal, new Vector2(across, along + length));
+        into.AddVertex(d, normal, new Vector2(across, along));
+        if (Vector3.Cross(b - a, c - a).LengthSquared() >= 1e-10f) into.AddTriangle(i, i + 1, i + 2);
+        if (Vector3.Cross(c - a, d - a).LengthSquared() >= 1e-10f) into.AddTriangle(i, i + 2, i + 3);
+    }
+}

@@ -1,0 +1,9 @@
+namespace StuntDrive.Logic.Content.Geometry;
+
+/// <summary>How a stretch of road looks.</summary>
+public enum SurfaceKind
+{
+    Road,
+    Ramp,
+    Beam,
+}

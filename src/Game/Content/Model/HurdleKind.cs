@@ -1,0 +1,8 @@
+namespace StuntDrive.Logic.Content.Model;
+
+public enum HurdleKind
+{
+    Cone,
+    Barrel,
+    Barrier,
+}

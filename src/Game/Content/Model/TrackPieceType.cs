@@ -1,0 +1,14 @@
+namespace StuntDrive.Logic.Content.Model;
+
+public enum TrackPieceType
+{
+    Straight,
+    CurveLeft,
+    CurveRight,
+    RampUp,
+    RampDown,
+    Gap,
+    Beam,
+    BankLeft,
+    BankRight,
+}
