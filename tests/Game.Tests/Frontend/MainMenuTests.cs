@@ -153,6 +153,19 @@ public sealed class MainMenuTests
         Assert.False(AdsControl.isGlintAd);
     }
 
+    [Fact]
+    public void After_the_first_level_each_exit_dialog_alternates_the_interstitial_network()
+    {
+        var menu = Open(s => s.SetInt(SettingsKeys.FirstCycle, 1));
+
+        menu.Press("Exit");
+        var first = AdsControl.isGlintAd;
+        menu.Press("No");
+        menu.Press("Exit");
+
+        Assert.NotEqual(first, AdsControl.isGlintAd);
+    }
+
     [Theory]
     [InlineData("Game1")]
     [InlineData("Game2")]

@@ -1,4 +1,5 @@
 using StuntDrive.Logic;
+using StuntDrive.Platform.Ads;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Audio;
@@ -14,9 +15,9 @@ namespace StuntDrive.Game.Tests.Frontend;
 /// <summary>A headless game opened on one menu scene, with the look-ups the menu tests read.</summary>
 public sealed class MenuHost
 {
-    public MenuHost(string sceneName, SettingsStore? settings = null, Action<SettingsStore>? stored = null)
+    public MenuHost(string sceneName, SettingsStore? settings = null, Action<SettingsStore>? stored = null, float frameTime = 1f / 60f)
     {
-        Host = StuntDriveGame.CreateHeadlessHost(settings);
+        Host = StuntDriveGame.CreateHeadlessHost(settings, frameTime);
         Host.Engine.Log.Sink = (level, line) =>
         {
             if (level == LogLevel.Error) Errors.Add(line);
@@ -30,6 +31,20 @@ public sealed class MenuHost
 
     public HeadlessHost Host { get; }
 
+    /// <summary>
+    /// Starts the game at the main menu (which brings the ad coordinator), lets the ad networks set up with
+    /// the given viewer answering every full-screen ad, then opens the scene.
+    /// </summary>
+    public static MenuHost ThroughMainMenu(string sceneName, AdViewer viewer, Action<SettingsStore>? stored = null)
+    {
+        var game = new MenuHost(SceneNames.MainMenu, stored: stored);
+        game.Host.Engine.Ads.Viewer = viewer;
+        game.Host.Engine.Ads.VideoSeconds = 0.2f;
+        game.Host.RunSeconds(1.5f);
+        game.Open(sceneName);
+        return game;
+    }
+
     /// <summary>The error lines the engine wrote (a step that threw, a scene that could not be built).</summary>
     public List<string> Errors { get; } = new();
 
@@ -38,6 +53,13 @@ public sealed class MenuHost
     public string SceneName => Host.Engine.Scenes.ActiveSceneName;
 
     public void Press(string button) => Host.Press(button);
+
+    /// <summary>Opens another scene at once, as the game's start does, and runs its first frame.</summary>
+    public void Open(string sceneName)
+    {
+        Host.Load(sceneName);
+        Host.RunFrames(1);
+    }
 
     /// <summary>Presses a button and runs the frame in which a requested scene switch happens.</summary>
     public void PressAndStep(string button)

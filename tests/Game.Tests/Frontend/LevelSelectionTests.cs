@@ -1,0 +1,177 @@
+using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Frontend;
+using StuntDrive.Logic.Scenes;
+using StuntDrive.Platform.Ads;
+using StuntDrive.Platform.Settings;
+using Xunit;
+
+namespace StuntDrive.Game.Tests.Frontend;
+
+[Collection("Process")]
+public sealed class LevelSelectionTests
+{
+    private static MenuHost Open(Action<SettingsStore>? stored = null, string scene = SceneNames.LevelSelection) =>
+        new(scene, stored: stored);
+
+    private static bool Locked(MenuHost levels, int number) => levels.IsShown("Lock" + number);
+
+    private static int ShownVideoButtons(MenuHost levels)
+    {
+        var n = 0;
+        for (var i = 1; i <= 10; i++)
+            if (levels.Object("Level" + i).FindChild("WatchVideo")!.ActiveInHierarchy) n++;
+        return n;
+    }
+
+    [Fact]
+    public void First_run_opens_level_one_highlighted_silently_with_the_video_on_level_two()
+    {
+        var levels = Open();
+
+        Assert.False(Locked(levels, 1));
+        for (var n = 2; n <= 10; n++) Assert.True(Locked(levels, n));
+        Assert.Equal("level/ramp-pressed", levels.SpriteOf("Level1"));
+        Assert.Equal("level/ramp", levels.SpriteOf("Level2"));
+        Assert.True(levels.Object("Level2").FindChild("WatchVideo")!.ActiveInHierarchy);
+        Assert.Equal(1, ShownVideoButtons(levels));
+        Assert.Equal("Level 1", levels.Text("SelectedLevel"));
+        Assert.Equal("Rodi Ruze Mode", levels.Text("ModeName"));
+        Assert.Equal(0, levels.Clicks);
+        Assert.False(levels.IsShown("LevelLocked"));
+    }
+
+    [Fact]
+    public void With_all_ten_open_no_lock_and_no_video_button_shows()
+    {
+        var levels = Open(s => s.SetInt(SettingsKeys.Level, 9));
+
+        for (var n = 1; n <= 10; n++) Assert.False(Locked(levels, n));
+        Assert.Equal(0, ShownVideoButtons(levels));
+        Assert.Equal("Level 10", levels.Text("SelectedLevel"));
+        Assert.Equal("level/ramp-pressed", levels.SpriteOf("Level10"));
+    }
+
+    [Fact]
+    public void A_locked_level_shows_the_locked_dialog_and_cross_brings_back_the_highest_open_level()
+    {
+        var levels = Open(s => s.SetInt(SettingsKeys.Level, 2));
+        levels.Press("Level2");
+
+        levels.Press("Level5");
+
+        Assert.True(levels.IsShown("LevelLocked"));
+        Assert.Equal(1, levels.Behaviour<LevelSelection>().index);
+        Assert.Equal("level/ramp-pressed", levels.SpriteOf("Level2"));
+        Assert.Equal("level/ramp", levels.SpriteOf("Level5"));
+
+        levels.Press("Cross");
+
+        Assert.False(levels.IsShown("LevelLocked"));
+        Assert.Equal(2, levels.Behaviour<LevelSelection>().index);
+        Assert.Equal("level/ramp-pressed", levels.SpriteOf("Level3"));
+        Assert.Equal("level/ramp", levels.SpriteOf("Level2"));
+    }
+
+    [Fact]
+    public void Playing_a_highlighted_open_level_selects_it_and_opens_the_garage()
+    {
+        var levels = Open(s => s.SetInt(SettingsKeys.Level, 4));
+        levels.Press("Level3");
+        Assert.Equal("Level 3", levels.Text("SelectedLevel"));
+
+        levels.PressAndStep("Select");
+
+        Assert.Equal(2, LevelSelection.levelSelected);
+        levels.AssertScene(SceneNames.VehicleSelection);
+        Assert.Equal(2, levels.Clicks);
+    }
+
+    [Fact]
+    public void The_stunt_scene_follows_the_stunt_progress_and_goes_back_to_the_modes()
+    {
+        var levels = Open(s =>
+        {
+            ModeSelection.mode_selected = 1;
+            s.SetInt(SettingsKeys.Mode, 1);
+            s.SetInt(SettingsKeys.StuntLevel, 3);
+        }, SceneNames.StuntLevelSelection);
+
+        Assert.False(Locked(levels, 4));
+        Assert.True(Locked(levels, 5));
+        Assert.Equal("level/stunt-pressed", levels.SpriteOf("Level4"));
+        Assert.Equal("DU Vuvez Mode", levels.Text("ModeName"));
+
+        levels.PressAndStep("Back");
+
+        levels.AssertScene(SceneNames.ModeSelection);
+    }
+
+    [Theory]
+    [InlineData(0, "00:00")]
+    [InlineData(59, "00:59")]
+    [InlineData(60, "01:00")]
+    [InlineData(125, "02:05")]
+    [InlineData(6000, "100:00")]
+    public void Best_times_show_as_minutes_and_seconds(int seconds, string shown)
+    {
+        var levels = Open(s => s.SetInt(SettingsKeys.Time(6), seconds));
+
+        Assert.Equal(shown, levels.Text("BestTime7"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void The_stored_medal_count_shows_its_own_row_only(int medals)
+    {
+        var levels = Open(s => s.SetInt(SettingsKeys.Star(3), medals));
+
+        var holder = levels.Object("Medals4").Transform;
+        for (var count = 0; count <= 3; count++)
+            Assert.Equal(count == medals, holder.GetChild(count).Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_damaged_medal_count_shows_no_medals_and_says_why()
+    {
+        var levels = Open(s => s.SetInt(SettingsKeys.Star(0), 7));
+
+        var holder = levels.Object("Medals1").Transform;
+        for (var count = 0; count <= 3; count++) Assert.False(holder.GetChild(count).Object.ActiveSelf);
+        Assert.Contains(levels.Host.Engine.Log.Lines, l => l.Contains("medal count 7", StringComparison.Ordinal));
+        Assert.Empty(levels.Errors);
+    }
+
+    [Fact]
+    public void A_watched_video_opens_exactly_one_more_level_and_the_reload_shows_it()
+    {
+        var levels = MenuHost.ThroughMainMenu(SceneNames.LevelSelection, AdViewer.WatchesToEnd, s => s.SetInt(SettingsKeys.Level, 2));
+
+        levels.Press("WatchVideo");
+        Assert.True(levels.Host.RunUntil(() => levels.IsShown("UnlockedSuccessPanel"), 2f));
+
+        Assert.Equal(3, levels.Settings.GetInt(SettingsKeys.Level));
+        Assert.True(Locked(levels, 4));
+
+        levels.PressAndStep("UnlockedOk");
+        levels.Host.RunFrames(1);
+
+        Assert.False(Locked(levels, 4));
+        Assert.True(Locked(levels, 5));
+        Assert.True(levels.Object("Level5").FindChild("WatchVideo")!.ActiveInHierarchy);
+        Assert.Equal(1, ShownVideoButtons(levels));
+    }
+
+    [Fact]
+    public void A_skipped_video_opens_nothing()
+    {
+        var levels = MenuHost.ThroughMainMenu(SceneNames.LevelSelection, AdViewer.Skips);
+
+        levels.Press("WatchVideo");
+        levels.Host.RunSeconds(1f);
+
+        Assert.Equal(0, levels.Settings.GetInt(SettingsKeys.Level));
+        Assert.False(levels.IsShown("UnlockedSuccessPanel"));
+    }
+}

@@ -1,0 +1,202 @@
+using System.Numerics;
+using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Frontend;
+using StuntDrive.Logic.Scenes;
+using StuntDrive.Logic.Scenes.Menu;
+using StuntDrive.Platform.Ads;
+using StuntDrive.Platform.Logging;
+using StuntDrive.Platform.Settings;
+using StuntDrive.Platform.Ui;
+using Xunit;
+
+namespace StuntDrive.Game.Tests.Frontend;
+
+[Collection("Process")]
+public sealed class VehicleSelectionTests
+{
+    private static MenuHost Open(Action<SettingsStore>? stored = null, SettingsStore? settings = null) =>
+        new(SceneNames.VehicleSelection, settings, stored);
+
+    private static int ShownCar(MenuHost garage)
+    {
+        var shown = -1;
+        for (var i = 0; i < 6; i++)
+            if (garage.IsShown("Car" + i)) { Assert.Equal(-1, shown); shown = i; }
+        return shown;
+    }
+
+    private static float Fill(MenuHost garage, string bar) => garage.Object(bar + "Fill").RequireComponent<Image>().FillAmount;
+
+    private static void AssertOwnedLook(MenuHost garage, bool owned)
+    {
+        Assert.Equal(owned, garage.IsShown("Play"));
+        Assert.Equal(owned, garage.IsShown("Owned"));
+        Assert.Equal(!owned, garage.IsShown("Buy"));
+        Assert.Equal(!owned, garage.IsShown("PriceBox"));
+        Assert.Equal(!owned, garage.IsShown("Locked"));
+    }
+
+    [Fact]
+    public void First_run_owns_vehicle_one_and_shows_it_with_its_bars_and_no_cash()
+    {
+        var garage = Open();
+
+        Assert.Equal(1, garage.Settings.GetInt(SettingsKeys.Car(0)));
+        Assert.Equal(0, ShownCar(garage));
+        AssertOwnedLook(garage, owned: true);
+        Assert.Equal(0.24f, Fill(garage, "Speed"), 5);
+        Assert.Equal(0.16f, Fill(garage, "Acceleration"), 5);
+        Assert.Equal(0.1f, Fill(garage, "Braking"), 5);
+        Assert.Equal(0.14f, Fill(garage, "Suspension"), 5);
+        Assert.Equal("0", garage.Text("Cash"));
+        Assert.Equal(GarageCatalog.Models[0], garage.Text("Model"));
+        Assert.Contains("Car Is Unlocked", garage.Host.Engine.Log.Lines);
+        Assert.Contains("Temp 0.2", garage.Host.Engine.Log.Lines);
+    }
+
+    [Fact]
+    public void Right_wraps_from_the_last_vehicle_and_left_from_the_first()
+    {
+        var garage = Open();
+
+        garage.Press("Left");
+        Assert.Equal(5, ShownCar(garage));
+        AssertOwnedLook(garage, owned: false);
+        Assert.Equal(1f, Fill(garage, "Speed"));
+        Assert.Equal(0.8f, Fill(garage, "Acceleration"), 5);
+        Assert.Equal(GarageCatalog.Prices[5].ToString(System.Globalization.CultureInfo.InvariantCulture), garage.Text("Price"));
+
+        garage.Press("Right");
+        Assert.Equal(0, ShownCar(garage));
+        garage.Press("Right");
+        Assert.Equal(1, ShownCar(garage));
+        Assert.Equal(3, garage.Clicks);
+    }
+
+    [Fact]
+    public void Buying_with_exactly_the_price_owns_the_vehicle_flushes_and_reopens_on_it()
+    {
+        var folder = Directory.CreateTempSubdirectory("stuntdrive-garage-");
+        try
+        {
+            var store = new SettingsStore(new SettingsFile(folder.FullName, new GameLog()));
+            var price = GarageCatalog.Prices[2];
+            var garage = Open(s => s.SetInt(SettingsKeys.Cash, price), store);
+            garage.Host.RunFrames(1);
+            var savesBefore = store.SaveCount;
+            garage.Press("Right");
+            garage.Press("Right");
+
+            garage.Press("Buy");
+
+            Assert.Equal(savesBefore + 1, store.SaveCount);
+            Assert.Equal(0, store.GetInt(SettingsKeys.Cash));
+            Assert.Equal(1, store.GetInt(SettingsKeys.Car(2)));
+            Assert.Equal(2, store.GetInt(SettingsKeys.LastUnlocked));
+            AssertOwnedLook(garage, owned: true);
+            Assert.Equal("0", garage.Text("Cash"));
+
+            garage.PressAndStep("Back");
+            garage.Host.Load(SceneNames.VehicleSelection);
+            garage.Host.RunFrames(1);
+
+            Assert.Equal(2, ShownCar(garage));
+            AssertOwnedLook(garage, owned: true);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Buying_with_less_than_the_price_shows_the_not_enough_cash_dialog_and_stores_nothing()
+    {
+        var price = GarageCatalog.Prices[1];
+        var garage = Open(s => s.SetInt(SettingsKeys.Cash, price - 1));
+        garage.Press("Right");
+
+        garage.Press("Buy");
+
+        Assert.True(garage.IsShown("NotEnoughCash"));
+        Assert.Equal((price - 1).ToString(System.Globalization.CultureInfo.InvariantCulture), garage.Text("WalletCash"));
+        Assert.Contains("Not Enough Money", garage.Host.Engine.Log.Lines);
+        Assert.Equal(price - 1, garage.Settings.GetInt(SettingsKeys.Cash));
+        Assert.Equal(0, garage.Settings.GetInt(SettingsKeys.Car(1)));
+        Assert.Equal(0, garage.Settings.GetInt(SettingsKeys.LastUnlocked));
+
+        garage.Press("CloseNotEnough");
+
+        Assert.False(garage.IsShown("NotEnoughCash"));
+        AssertOwnedLook(garage, owned: false);
+    }
+
+    [Fact]
+    public void Play_takes_the_vehicle_on_show_into_the_loading_scene()
+    {
+        var garage = Open(s => s.SetInt(SettingsKeys.Car(3), 1));
+        garage.Press("Right");
+        garage.Press("Right");
+        garage.Press("Right");
+
+        garage.PressAndStep("Play");
+
+        Assert.Equal(3, VehicleSelection.selectedVehicle);
+        garage.AssertScene(SceneNames.Loading);
+    }
+
+    [Theory]
+    [InlineData(0, SceneNames.LevelSelection)]
+    [InlineData(1, SceneNames.StuntLevelSelection)]
+    public void Back_returns_to_the_level_selection_of_the_mode(int mode, string scene)
+    {
+        var garage = Open(_ => ModeSelection.mode_selected = mode);
+
+        garage.PressAndStep("Back");
+
+        garage.AssertScene(scene);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(6)]
+    public void A_damaged_last_vehicle_number_opens_on_vehicle_one(int stored)
+    {
+        var garage = Open(s => s.SetInt(SettingsKeys.LastUnlocked, stored));
+
+        Assert.Equal(0, ShownCar(garage));
+        Assert.Empty(garage.Errors);
+    }
+
+    [Fact]
+    public void The_stand_turns_about_the_vertical_at_its_speed()
+    {
+        var garage = Open();
+        var stand = garage.Object("Turntable").Transform;
+        var before = stand.Rotation;
+
+        garage.Host.RunSeconds(1f);
+
+        var turned = Quaternion.Inverse(before) * stand.Rotation;
+        var degrees = 2f * MathF.Acos(Math.Clamp(MathF.Abs(turned.W), 0f, 1f)) * 180f / MathF.PI;
+        Assert.InRange(degrees, 29f, 31f);
+        Assert.Equal(1f, Vector3.Dot(stand.Forward, Vector3.UnitY), 3);
+    }
+
+    [Theory]
+    [InlineData(AdViewer.WatchesToEnd, 3250)]
+    [InlineData(AdViewer.Skips, 250)]
+    public void The_cash_video_adds_3000_only_when_watched_and_reopens_the_garage(AdViewer viewer, int cashAfter)
+    {
+        var garage = MenuHost.ThroughMainMenu(SceneNames.VehicleSelection, viewer, s => s.SetInt(SettingsKeys.Cash, 250));
+        var before = garage.Behaviour<VehicleSelection>();
+
+        garage.Press("FreeCash");
+        garage.Host.RunSeconds(1f);
+
+        Assert.Equal(cashAfter, garage.Settings.GetInt(SettingsKeys.Cash));
+        Assert.Equal(cashAfter.ToString(System.Globalization.CultureInfo.InvariantCulture), garage.Text("Cash"));
+        Assert.Equal(viewer == AdViewer.WatchesToEnd, !ReferenceEquals(before, garage.Behaviour<VehicleSelection>()));
+        garage.AssertScene(SceneNames.VehicleSelection);
+    }
+}
