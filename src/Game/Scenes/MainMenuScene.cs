@@ -2,6 +2,7 @@ using StuntDrive.Logic.Ads;
 using StuntDrive.Logic.Analytics;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Scenes.Menu;
+using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Ui;
 
@@ -16,7 +17,7 @@ public sealed class MainMenuScene : ISceneBuilder
     {
         scene.CreateObject("AdsControl").AddComponent<AdsControl>();
         scene.CreateObject("PulsarHandler").AddComponent<PulsarHandler>();
-        CourseBackdrop.Build(scene);
+        var camera = CourseBackdrop.Build(scene);
 
         var ui = new MenuUi(scene);
         var canvas = ui.Canvas("Canvas");
@@ -24,7 +25,7 @@ public sealed class MainMenuScene : ISceneBuilder
         menu.ad = MenuStage.Effects(scene);
         menu.ac = MenuSounds.Click;
         menu.panels.Add(MainPanel(ui, canvas, menu));
-        menu.panels.Add(SettingsPanel(ui, canvas, menu));
+        menu.panels.Add(SettingsPanel(ui, canvas, menu, camera.RequireComponent<AudioSource>()));
         menu.panels.Add(ExitPanel(ui, canvas, menu));
     }
 
@@ -47,7 +48,7 @@ public sealed class MainMenuScene : ISceneBuilder
         return panel;
     }
 
-    private static SceneObject SettingsPanel(MenuUi ui, SceneObject canvas, MainMenu menu)
+    private static SceneObject SettingsPanel(MenuUi ui, SceneObject canvas, MainMenu menu, AudioSource music)
     {
         var panel = ui.Rect("SettingsPanel", canvas, UiPlace.Fill);
         ui.Shade("SettingsShade", panel);
@@ -55,9 +56,9 @@ public sealed class MainMenuScene : ISceneBuilder
         ui.Label("SettingsTitle", card, UiPlace.Top(0, 24, 600, 56), "Settings", MenuPalette.HeadingSize, MenuPalette.Accent, bold: true);
         MenuUi.Key(Command(ui, card, menu, "Cross", UiPlace.TopRight(-20, 20, 64, 64), "button/round", "X"), InputActions.Back);
 
-        menu.musics = VolumeRow(ui, card, menu, "Music", "Music", 120);
+        menu.musics = VolumeRow(ui, card, menu, "Music", "Music", 120, music);
         menu.musics.OnValueChanged.AddListener(_ => menu.onMusicVolumeChange());
-        menu.sounds = VolumeRow(ui, card, menu, "Sounds", "Sound effects", 220);
+        menu.sounds = VolumeRow(ui, card, menu, "Sounds", "Sound effects", 220, menu.ad);
         menu.sounds.OnValueChanged.AddListener(_ => menu.onSoundVolumeChange());
 
         ui.Label("SteeringTitle", card, UiPlace.Top(0, 320, 600, 40), "Steering", MenuPalette.BodySize, MenuPalette.Text, bold: true);
@@ -67,12 +68,20 @@ public sealed class MainMenuScene : ISceneBuilder
         return panel;
     }
 
-    private static Slider VolumeRow(MenuUi ui, SceneObject card, MainMenu menu, string toggleName, string caption, float y)
+    private static Slider VolumeRow(MenuUi ui, SceneObject card, MainMenu menu, string toggleName, string caption, float y, AudioSource source)
     {
         ui.Label(toggleName + "Label", card, UiPlace.TopLeft(48, y, 220, 60), caption, MenuPalette.BodySize, MenuPalette.Text, TextAlign.Left);
         var slider = ui.Rect(toggleName + "Volume", card, UiPlace.TopLeft(270, y + 10, 330, 40)).AddComponent<Slider>();
         slider.SetValueWithoutNotify(MenuVolumes.Untouched);
-        Command(ui, card, menu, toggleName, UiPlace.TopLeft(630, y, 80, 60), toggleName == "Music" ? "icon/music" : "icon/sound", "");
+        var icon = toggleName == "Music" ? "icon/music" : "icon/sound";
+        var toggle = Command(ui, card, menu, toggleName, UiPlace.TopLeft(630, y, 80, 60), icon, "");
+        toggle.Object.AddComponent(new MuteIcon
+        {
+            source = source,
+            image = toggle.Object.RequireComponent<Image>(),
+            on = new Sprite(icon),
+            off = new Sprite(icon + "-off"),
+        });
         return slider;
     }
 

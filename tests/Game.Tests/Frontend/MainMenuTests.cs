@@ -73,10 +73,14 @@ public sealed class MainMenuTests
         menu.Press("Sounds");
         Assert.Equal(1, menu.Settings.GetInt(SettingsKeys.SoundSystem));
         Assert.True(menu.Effects.Mute);
+        menu.Host.RunFrames(1);
+        Assert.Equal("icon/sound-off", menu.SpriteOf("Sounds"));
 
         menu.Press("Sounds");
         Assert.Equal(0, menu.Settings.GetInt(SettingsKeys.SoundSystem));
         Assert.False(menu.Effects.Mute);
+        menu.Host.RunFrames(1);
+        Assert.Equal("icon/sound", menu.SpriteOf("Sounds"));
     }
 
     [Fact]

@@ -157,6 +157,20 @@ public sealed class VehicleSelectionTests
         garage.AssertScene(scene);
     }
 
+    [Fact]
+    public void The_garage_names_the_stored_mode_and_the_chosen_level_even_below_the_highest_open_one()
+    {
+        var garage = Open(s =>
+        {
+            s.SetInt(SettingsKeys.Mode, 1);
+            s.SetInt(SettingsKeys.StuntLevel, 5);
+            LevelSelection.levelSelected = 2;
+        });
+
+        Assert.Equal("DU Vuvez Mode", garage.Text("ModeName"));
+        Assert.Equal("Level 3", garage.Text("ChosenLevel"));
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(6)]
