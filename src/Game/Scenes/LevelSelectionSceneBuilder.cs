@@ -89,28 +89,22 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
 
     private static SceneObject LockedDialog(MenuUi ui, LevelSelection levels)
     {
-        var canvas = ui.Canvas("LevelLocked", sortOrder: 10);
-        ui.Shade("LockedShade", canvas);
-        var card = ui.Image("LockedCard", canvas, UiPlace.Center(0, 0, 620, 320), "panel/card").Object;
+        var dialog = ui.Dialog("LevelLocked", 10, 620, 320, out var card);
         ui.Image("LockedIcon", card, UiPlace.Top(0, 24, 72, 72), "icon/lock");
         ui.Label("LockedTitle", card, UiPlace.Top(0, 104, 560, 56), "This level is locked", MenuPalette.HeadingSize, MenuPalette.Text, bold: true);
         ui.Label("LockedHint", card, UiPlace.Top(0, 164, 560, 40), "Finish the level before it to open it.", MenuPalette.SmallSize, MenuPalette.TextDim);
         MenuUi.Key(ui.Button("Cross", card, UiPlace.Bottom(0, -24, 220, 72), "button/primary", "OK", () => levels.ChangeEvents("Cross")),
             InputActions.Back);
-        canvas.SetActive(false);
-        return canvas;
+        return dialog;
     }
 
     private static SceneObject UnlockedDialog(MenuUi ui, LevelSelection levels)
     {
-        var canvas = ui.Canvas("UnlockedSuccessPanel", sortOrder: 11);
-        ui.Shade("UnlockedShade", canvas);
-        var card = ui.Image("UnlockedCard", canvas, UiPlace.Center(0, 0, 620, 300), "panel/card").Object;
+        var dialog = ui.Dialog("UnlockedSuccessPanel", 11, 620, 300, out var card);
         ui.Label("UnlockedTitle", card, UiPlace.Top(0, 48, 560, 60), "New level unlocked!", MenuPalette.HeadingSize, MenuPalette.Accent, bold: true);
         ui.Label("UnlockedHint", card, UiPlace.Top(0, 118, 560, 40), "Thanks for watching.", MenuPalette.SmallSize, MenuPalette.TextDim);
         MenuUi.Key(ui.Button("UnlockedOk", card, UiPlace.Bottom(0, -28, 240, 72), "button/primary", "Great", levels.ReloadSceneToViewChanges),
             InputActions.Confirm);
-        canvas.SetActive(false);
-        return canvas;
+        return dialog;
     }
 }

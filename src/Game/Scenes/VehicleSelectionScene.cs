@@ -115,9 +115,7 @@ public sealed class VehicleSelectionScene : ISceneBuilder
 
     private static SceneObject NotEnoughCashDialog(MenuUi ui, VehicleSelection cars)
     {
-        var canvas = ui.Canvas("NotEnoughCash", sortOrder: 10);
-        ui.Shade("NotEnoughShade", canvas);
-        var card = ui.Image("NotEnoughCard", canvas, UiPlace.Center(0, 0, 640, 340), "panel/card").Object;
+        var dialog = ui.Dialog("NotEnoughCash", 10, 640, 340, out var card);
         ui.Label("NotEnoughTitle", card, UiPlace.Top(0, 32, 580, 60), "Not enough cash", MenuPalette.HeadingSize, MenuPalette.Text, bold: true);
         ui.Label("NotEnoughHint", card, UiPlace.Top(0, 100, 580, 40), "Finish levels or watch a video for 3000 cash.", MenuPalette.SmallSize, MenuPalette.TextDim);
         ui.Label("WalletCaption", card, UiPlace.Top(-60, 150, 200, 44), "You have", MenuPalette.BodySize, MenuPalette.TextDim, TextAlign.Right);
@@ -125,7 +123,6 @@ public sealed class VehicleSelectionScene : ISceneBuilder
             .Object.AddComponent<GetCashAndShow>();
         MenuUi.Key(ui.Button("CloseNotEnough", card, UiPlace.Bottom(0, -28, 240, 76), "button/primary", "OK",
             () => cars.DeactivePanel(cars.NotEnoughCash)), InputActions.Back);
-        canvas.SetActive(false);
-        return canvas;
+        return dialog;
     }
 }

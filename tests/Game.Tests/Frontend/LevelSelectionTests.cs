@@ -60,6 +60,8 @@ public sealed class LevelSelectionTests
         levels.Press("Level5");
 
         Assert.True(levels.IsShown("LevelLocked"));
+        Assert.False(levels.Host.Engine.Ui.AcceptsInput(levels.Object("Back")));
+        Assert.True(levels.Host.Engine.Ui.AcceptsInput(levels.Object("Cross")));
         Assert.Equal(1, levels.Behaviour<LevelSelection>().index);
         Assert.Equal("level/ramp-pressed", levels.SpriteOf("Level2"));
         Assert.Equal("level/ramp", levels.SpriteOf("Level5"));
@@ -67,6 +69,7 @@ public sealed class LevelSelectionTests
         levels.Press("Cross");
 
         Assert.False(levels.IsShown("LevelLocked"));
+        Assert.True(levels.Host.Engine.Ui.AcceptsInput(levels.Object("Back")));
         Assert.Equal(2, levels.Behaviour<LevelSelection>().index);
         Assert.Equal("level/ramp-pressed", levels.SpriteOf("Level3"));
         Assert.Equal("level/ramp", levels.SpriteOf("Level2"));

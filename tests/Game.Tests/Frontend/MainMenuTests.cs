@@ -38,6 +38,20 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void The_main_menu_brings_the_ad_coordinator_which_shows_the_banner_two_seconds_in()
+    {
+        var menu = Open();
+        menu.Host.Engine.Ads.LoadLatencySeconds = 0f;
+        Assert.NotNull(AdsControl.Instance);
+
+        menu.Host.RunSeconds(1.8f);
+        Assert.Null(menu.Host.Engine.Ui.FindActive<Image>("SponsorBanner"));
+
+        menu.Host.RunSeconds(0.5f);
+        Assert.NotNull(menu.Host.Engine.Ui.FindActive<Image>("SponsorBanner"));
+    }
+
+    [Fact]
     public void A_stored_silent_music_volume_stays_silent()
     {
         var menu = Open(s =>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using StuntDrive.Logic.Frontend;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Ui;
 
@@ -35,12 +36,22 @@ public sealed class MenuUi
         return image;
     }
 
-    /// <summary>A shade over the whole parent that takes the pointer, so what lies under a dialog cannot be pressed.</summary>
-    public SceneObject Shade(string name, SceneObject parent)
+    /// <summary>
+    /// A dialog on its own canvas over the scene, starting closed: a shade that keeps the pointer from what lies
+    /// under it, a centred card, and the keys for the dialog's own controls only while it is open.
+    /// </summary>
+    public SceneObject Dialog(string name, int sortOrder, float width, float height, out SceneObject card)
     {
-        var image = Image(name, parent, UiPlace.Fill, "panel/shade", MenuPalette.Shade);
-        return image.Object;
+        var canvas = Canvas(name, sortOrder);
+        Shade(name + "Shade", canvas);
+        card = Image(name + "Card", canvas, UiPlace.Center(0, 0, width, height), "panel/card").Object;
+        canvas.AddComponent<ModalInput>();
+        canvas.SetActive(false);
+        return canvas;
     }
+
+    /// <summary>A shade over the whole parent that takes the pointer, so what lies under it cannot be pressed.</summary>
+    public void Shade(string name, SceneObject parent) => Image(name, parent, UiPlace.Fill, "panel/shade", MenuPalette.Shade);
 
     public Label Label(string name, SceneObject parent, UiPlace place, string text, float size = MenuPalette.BodySize,
         Vector4? color = null, TextAlign align = TextAlign.Center, bool bold = false) =>
