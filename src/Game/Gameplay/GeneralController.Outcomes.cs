@@ -77,7 +77,7 @@ public sealed partial class GeneralController
     public void TimesUp()
     {
         var g = general;
-        SetFollowCamera(false);
+        MainCameraRig.SetFollowing(Engine, false);
         Engine.Time.Scale = 0f;
         g.isTimeUpReward = true;
         g.isGameOver = true;
@@ -113,7 +113,7 @@ public sealed partial class GeneralController
         activatingPanels(GameOverPanel);
         ShowRewardVideoPanel(true);
         game.model.level.FadeInAndOut.Object.SetActive(false);
-        SetFollowCamera(false);
+        MainCameraRig.SetFollowing(Engine, false);
         PulsarHandler.Instance?.LogEventGameOver(LevelName, "game_over");
     }
 
@@ -153,11 +153,5 @@ public sealed partial class GeneralController
         var g = general;
         var selected = g.selected_vehicle;
         return selected >= 0 && selected < g.player_vehicles.Count ? g.player_vehicles[selected].GetComponent<ExtraFeatures>() : null;
-    }
-
-    private void SetFollowCamera(bool on)
-    {
-        var follow = MainCameraRig.FollowCamera(Engine);
-        if (follow is not null) follow.Enabled = on;
     }
 }

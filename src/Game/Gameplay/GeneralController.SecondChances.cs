@@ -67,6 +67,6 @@ public sealed partial class GeneralController
             PulsarHandler.Instance?.LogEventRewarded(LevelName, "health_rewarded");
         }
         g.PlayerHealth = HealthAfterSecondChance;
-        SetFollowCamera(true);
+        MainCameraRig.SetFollowing(Engine, true);
     }
 }

@@ -1,3 +1,4 @@
+using StuntDrive.Logic.Frontend;
 using StuntDrive.Platform;
 using StuntDrive.Platform.Rendering;
 using StuntDrive.Platform.Vehicles;
@@ -7,7 +8,7 @@ namespace StuntDrive.Logic.Gameplay;
 /// <summary>Finds the gameplay scene's main camera, the one tagged <see cref="Tag"/>, and its follow camera.</summary>
 public static class MainCameraRig
 {
-    public const string Tag = "MainCamera";
+    public const string Tag = MainCamera.Tag;
 
     /// <summary>The follow camera on the main camera, switched on or off (a search: for rare events only).</summary>
     public static FollowCamera? FollowCamera(Engine engine)
@@ -17,5 +18,12 @@ public static class MainCameraRig
         foreach (var camera in cameras)
             if (camera.Object.Tag == Tag) return camera.GetComponent<FollowCamera>();
         return null;
+    }
+
+    /// <summary>Switches the follow camera on the main camera on or off.</summary>
+    public static void SetFollowing(Engine engine, bool on)
+    {
+        var follow = FollowCamera(engine);
+        if (follow is not null) follow.Enabled = on;
     }
 }

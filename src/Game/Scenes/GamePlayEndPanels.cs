@@ -1,0 +1,169 @@
+using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Course;
+using StuntDrive.Logic.Gameplay;
+using StuntDrive.Logic.Scenes.Menu;
+using StuntDrive.Platform.Scene;
+using StuntDrive.Platform.Ui;
+
+namespace StuntDrive.Logic.Scenes;
+
+/// <summary>
+/// The four end panels on one card layout — level complete, game over, time up and final level — with the rows
+/// several of them share (medals and used time; the completion cash), the second-chance offer and the rating prompt.
+/// </summary>
+public sealed class GamePlayEndPanels
+{
+    private static readonly UiPlace Card = UiPlace.Center(0, -30, 780, 540);
+
+    private readonly GamePlayWidgets widgets;
+    private readonly Game game;
+    private readonly SceneObject canvas;
+    private readonly List<SceneObject> endPanels = new();
+    private readonly List<SceneObject> completePanels = new();
+
+    public GamePlayEndPanels(GamePlayWidgets widgets, Game game, SceneObject canvas)
+    {
+        this.widgets = widgets;
+        this.game = game;
+        this.canvas = canvas;
+    }
+
+    private MenuUi Ui => widgets.Ui;
+
+    public SceneObject LevelComplete()
+    {
+        var (panel, card) = Panel("LevelCompletePanel", "Level complete!", Palette.Gold, completion: true);
+        var level = game.model.level;
+        level.levelCompleteText = Ui.Label("LevelCompleteText", card, UiPlace.Top(0, 86, 700, 34), "", MenuPalette.SmallSize, Palette.TextMuted);
+        level.levelCompleteText.Object.SetActive(false);
+        Caption(card, "WalletCaption", "Wallet", 358);
+        var wallet = Value(card, "CashCounter", 358, Palette.Gold);
+        wallet.Object.AddComponent<CashAdditionEffect>().CashText = wallet;
+        widgets.Command("Next", card, UiPlace.Bottom(-250, -28, 220, 80), GameSprites.ButtonPrimary, "Next", InputActions.Confirm);
+        widgets.Command("Restart", card, UiPlace.Bottom(0, -28, 220, 80), GameSprites.ButtonSecondary, "Restart");
+        widgets.Command("Home", card, UiPlace.Bottom(250, -28, 220, 80), GameSprites.ButtonSecondary, "Home", InputActions.Back);
+        return panel;
+    }
+
+    public SceneObject GameOver()
+    {
+        var general = game.model.general;
+        var panel = FailurePanel("GameOverPanel", "Wrecked!", "Your run ended before the finish.", out var earned, out var total);
+        (general.EarnedCashFailed, general.TotalCashFailed) = (earned, total);
+        return panel;
+    }
+
+    public SceneObject TimeUp()
+    {
+        var general = game.model.general;
+        var panel = FailurePanel("TimeUpPanel", "Time up!", "The clock ran out before the finish.", out var earned, out var total);
+        (general.EarnedCashTimeUp, general.TotalCashTimeUp) = (earned, total);
+        return panel;
+    }
+
+    public SceneObject FinalLevel()
+    {
+        var (panel, card) = Panel("FinalLevelPanel", "Every course complete!", Palette.Gold, completion: true);
+        Note(card, "FinalNote", "You have driven every ramp and every stunt.");
+        widgets.Command("Restart", card, UiPlace.Bottom(-130, -28, 220, 80), GameSprites.ButtonSecondary, "Restart");
+        widgets.Command("Home", card, UiPlace.Bottom(130, -28, 220, 80), GameSprites.ButtonPrimary, "Home", InputActions.Confirm);
+        return panel;
+    }
+
+    /// <summary>
+    /// The rows the end panels share, over their cards: medals and used time on all four, the completion cash on
+    /// the two completion panels. Each is shown while one of its panels is.
+    /// </summary>
+    public void SharedRows()
+    {
+        var timer = game.model.general.timer;
+        var results = Ui.Rect("ResultRows", canvas, Card);
+        for (var i = 0; i < 3; i++)
+            timer.DialogueMedals.Add(Ui.Image("ResultMedal" + (i + 1), results, UiPlace.Top((i - 1) * 96, 128, 72, 72), GameSprites.MedalGold.Name).Object);
+        Caption(results, "TimeCaption", "Time", 214);
+        timer.DialogueTimeText = Value(results, "UsedTime", 214, Palette.White);
+        Follow(results, endPanels);
+
+        var general = game.model.general;
+        var cash = Ui.Rect("CompletionCashRows", canvas, Card);
+        (general.EarnedCashComplete, general.TotalCashComplete) = CashRows(cash, "Complete");
+        Follow(cash, completePanels);
+    }
+
+    /// <summary>The offer of a second chance by video, as a strip under the failure panels.</summary>
+    public void RewardOffer()
+    {
+        var general = game.model.general;
+        var controller = game.controller.general;
+        var offer = Ui.Image("RewardVideoPanel", canvas, UiPlace.Bottom(0, -12, 780, 100), GameSprites.PanelCard.Name).Object;
+        Ui.Image("RewardVideoIcon", offer, UiPlace.Left(22, 0, 52, 52), GameSprites.IconVideo.Name);
+        general.TimeRewardText = Ui.Label("TimeRewardText", offer, UiPlace.Left(90, 0, 420, 60), "Watch a video for 60 more seconds", MenuPalette.SmallSize, Palette.White, TextAlign.Left).Object;
+        general.AnotherLifeText = Ui.Label("AnotherLifeText", offer, UiPlace.Left(90, 0, 420, 60), "Watch a video for another life", MenuPalette.SmallSize, Palette.White, TextAlign.Left).Object;
+        widgets.Action("WatchVideo", offer, UiPlace.Right(-104, 0, 180, 68), GameSprites.ButtonAccent, "Watch", controller.WatchVideo);
+        widgets.Action("CloseOffer", offer, UiPlace.Right(-16, 0, 68, 68), GameSprites.IconClose, "", controller.CloseRewardPanelAndShowAd, InputActions.Back);
+        general.RewardVideoPanel = offer;
+        offer.SetActive(false);
+    }
+
+    /// <summary>The rating prompt a completed fourth or eighth level may open.</summary>
+    public void RatingPrompt()
+    {
+        var prompt = Ui.Rect("RateUsDialogue", canvas, UiPlace.Fill);
+        Ui.Shade("RateUsShade", prompt);
+        var card = Ui.Image("RateUsCard", prompt, UiPlace.Center(0, 0, 620, 300), GameSprites.PanelCard.Name).Object;
+        Ui.Label("RateUsTitle", card, UiPlace.Top(0, 30, 560, 56), "Enjoying StuntDrive?", MenuPalette.HeadingSize, Palette.Orange, bold: true);
+        Ui.Label("RateUsNote", card, UiPlace.Top(0, 100, 560, 40), "A rating on the store helps us a lot.", MenuPalette.SmallSize, Palette.TextMuted);
+        widgets.Command("LikeIt", card, UiPlace.Bottom(-140, -32, 240, 80), GameSprites.ButtonPrimary, "Rate it");
+        widgets.Command("Dismiss", card, UiPlace.Bottom(140, -32, 240, 80), GameSprites.ButtonSecondary, "Not now");
+        game.model.general.RateUsDialogue = prompt;
+        prompt.SetActive(false);
+    }
+
+    private (SceneObject Panel, SceneObject Card) Panel(string name, string title, System.Numerics.Vector4 titleColour, bool completion)
+    {
+        var panel = Ui.Rect(name, canvas, UiPlace.Fill);
+        Ui.Shade(name + "Shade", panel);
+        var card = Ui.Image(name + "Card", panel, Card, GameSprites.PanelCard.Name).Object;
+        Ui.Label(name + "Title", card, UiPlace.Top(0, 22, 700, 60), title, MenuPalette.HeadingSize, titleColour, bold: true);
+        endPanels.Add(panel);
+        if (completion) completePanels.Add(panel);
+        return (panel, card);
+    }
+
+    private void Note(SceneObject card, string name, string text) =>
+        Ui.Label(name, card, UiPlace.Top(0, 86, 700, 34), text, MenuPalette.SmallSize, Palette.TextMuted);
+
+    private (Label Earned, Label Total) CashRows(SceneObject parent, string suffix)
+    {
+        Caption(parent, "EarnedCaption" + suffix, "Earned", 262);
+        var earned = Value(parent, "EarnedCash" + suffix, 262, Palette.Gold);
+        Caption(parent, "TotalCaption" + suffix, "Total cash", 310);
+        var total = Value(parent, "TotalCash" + suffix, 310, Palette.White);
+        return (earned, total);
+    }
+
+    /// <summary>A failure panel: its note, its own cash rows and the way on (the second chance is a separate offer).</summary>
+    private SceneObject FailurePanel(string name, string title, string note, out Label earned, out Label total)
+    {
+        var (panel, card) = Panel(name, title, Palette.Red, completion: false);
+        Note(card, name + "Note", note);
+        (earned, total) = CashRows(card, name);
+        widgets.Command("Restart", card, UiPlace.Bottom(-130, -28, 220, 80), GameSprites.ButtonPrimary, "Restart", InputActions.Confirm);
+        widgets.Command("Home", card, UiPlace.Bottom(130, -28, 220, 80), GameSprites.ButtonSecondary, "Home");
+        return panel;
+    }
+
+    private void Caption(SceneObject parent, string name, string text, float y) =>
+        Ui.Label(name, parent, UiPlace.TopLeft(150, y, 240, 40), text, MenuPalette.BodySize, Palette.TextMuted, TextAlign.Left);
+
+    private Label Value(SceneObject parent, string name, float y, System.Numerics.Vector4 colour) =>
+        Ui.Label(name, parent, UiPlace.TopRight(-150, y, 240, 40), "", MenuPalette.BodySize, colour, TextAlign.Right, bold: true);
+
+    private void Follow(SceneObject rows, List<SceneObject> panels)
+    {
+        var shown = canvas.AddComponent<ShowWhileAnyActive>();
+        shown.target = rows;
+        shown.sources.AddRange(panels);
+        rows.SetActive(false);
+    }
+}

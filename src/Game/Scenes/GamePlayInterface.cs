@@ -1,0 +1,76 @@
+using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Course;
+using StuntDrive.Logic.Gameplay;
+using StuntDrive.Logic.Scenes.Menu;
+using StuntDrive.Platform.Animation;
+using StuntDrive.Platform.Scene;
+using StuntDrive.Platform.Ui;
+
+namespace StuntDrive.Logic.Scenes;
+
+/// <summary>
+/// The gameplay interface on one canvas, drawn in this order: the fade overlay, the eight panels of the panel list,
+/// the result rows the end panels share, the hint and cash boxes, the skip button, the second-chance offer and the
+/// rating prompt.
+/// </summary>
+public static class GamePlayInterface
+{
+    public static void Build(GamePlayWidgets widgets, Game game)
+    {
+        var ui = widgets.Ui;
+        var general = game.model.general;
+        var canvas = ui.Canvas("GamePlayCanvas", sortOrder: 1);
+
+        var fade = ui.Image("FadeInAndOut", canvas, UiPlace.Fill, GameSprites.FadeBlack.Name, Palette.Black);
+        fade.RaycastTarget = false;
+        game.model.level.FadeInAndOut = fade.Object.AddComponent<Animator>();
+        fade.Object.SetActive(false);
+
+        general.panels.Add(GamePlayHud.Build(widgets, game, canvas));
+        general.panels.Add(GamePlayPanels.Pause(widgets, game, canvas));
+        var endPanels = new GamePlayEndPanels(widgets, game, canvas);
+        general.panels.Add(endPanels.LevelComplete());
+        general.panels.Add(endPanels.GameOver());
+        general.panels.Add(endPanels.TimeUp());
+        general.panels.Add(endPanels.FinalLevel());
+        general.panels.Add(ui.Rect("NoControlsPanel", canvas, UiPlace.Fill));
+        general.panels.Add(GamePlayPanels.Objective(widgets, game, canvas));
+        foreach (var panel in general.panels) panel.SetActive(false);
+        endPanels.SharedRows();
+
+        HintBoxes(ui, game.model.hints, canvas);
+        general.skipButton = widgets.Command("Skip", canvas, UiPlace.TopRight(-20, 112, 170, 64), GameSprites.ButtonSecondary, "Skip", InputActions.Confirm).Object;
+        general.skipButton.SetActive(false);
+        endPanels.RewardOffer();
+        endPanels.RatingPrompt();
+    }
+
+    /// <summary>Gives the skip button to the level's opening sequence, shown while that sequence runs.</summary>
+    public static void BindSkip(Game game, SceneObject level)
+    {
+        var effects = new List<StartingEffect>();
+        level.GetComponentsInChildren(effects, includeInactive: true);
+        var opening = effects.Find(static e => e.isStartingEffect);
+        if (opening is null) return;
+        var skip = game.model.general.skipButton;
+        skip.RequireComponent<Button>().OnClick.AddPersistentListener(opening.StoppingEffect);
+        var shown = skip.Transform.Parent!.Object.AddComponent<ShowWhileAnyActive>();
+        shown.target = skip;
+        shown.sources.Add(opening.Object);
+    }
+
+    private static void HintBoxes(MenuUi ui, HintModel hints, SceneObject canvas)
+    {
+        var hint = ui.Image("HintBox", canvas, UiPlace.Top(0, 110, 700, 64), GameSprites.PanelHud.Name).Object;
+        hints.hintText = ui.Label("HintText", hint, UiPlace.Stretch(12), "", MenuPalette.BodySize, Palette.White);
+        hints.HintBox = hint;
+        hint.SetActive(false);
+
+        var cash = ui.Image("CashBox", canvas, UiPlace.Top(0, 184, 260, 60), GameSprites.PanelHud.Name).Object;
+        ui.Image("CashBoxIcon", cash, UiPlace.Left(14, 0, 40, 40), GameSprites.IconCash.Name);
+        ui.Label("CashBoxPlus", cash, UiPlace.Left(62, 0, 30, 44), "+", MenuPalette.BodySize, Palette.Gold, bold: true);
+        hints.CashBoxText = ui.Label("CashBoxText", cash, UiPlace.Left(92, 0, 150, 44), "", MenuPalette.BodySize, Palette.Gold, TextAlign.Left, bold: true);
+        hints.CashBox = cash;
+        cash.SetActive(false);
+    }
+}

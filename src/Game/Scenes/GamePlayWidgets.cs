@@ -1,0 +1,50 @@
+using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Scenes.Menu;
+using StuntDrive.Platform.Scene;
+using StuntDrive.Platform.Ui;
+
+namespace StuntDrive.Logic.Scenes;
+
+/// <summary>The gameplay scene's buttons: commands by name through the general controller, and hold-to-drive pedals.</summary>
+public sealed class GamePlayWidgets
+{
+    private readonly Game game;
+
+    public GamePlayWidgets(MenuUi ui, Game game)
+    {
+        Ui = ui;
+        this.game = game;
+    }
+
+    public MenuUi Ui { get; }
+
+    /// <summary>A button named after its command: it clicks and passes its own name to the dispatcher.</summary>
+    public Button Command(string name, SceneObject parent, UiPlace place, Sprite sprite, string caption, string? key = null)
+    {
+        var general = game.controller.general;
+        Button? button = null;
+        button = Action(name, parent, place, sprite, caption, () => general.btnEvents(button!.Name), key);
+        return button;
+    }
+
+    /// <summary>A button that clicks and runs its own action.</summary>
+    public Button Action(string name, SceneObject parent, UiPlace place, Sprite sprite, string caption, Action onClick, string? key = null)
+    {
+        var sound = game.controller.sound;
+        var button = Ui.Button(name, parent, place, sprite.Name, caption, sound.ButtonClick);
+        button.OnClick.AddPersistentListener(onClick);
+        if (key is not null) MenuUi.Key(button, key);
+        return button;
+    }
+
+    /// <summary>A control that acts while held: one call on press and one on release, driven by a key too.</summary>
+    public HoldButton Hold(string name, SceneObject parent, UiPlace place, Sprite sprite, Action down, Action up, string key)
+    {
+        var image = Ui.Image(name, parent, place, sprite.Name);
+        var hold = image.Object.AddComponent<HoldButton>();
+        hold.OnDown.AddPersistentListener(down);
+        hold.OnUp.AddPersistentListener(up);
+        image.Object.AddComponent(new InputBinding { Action = key });
+        return hold;
+    }
+}

@@ -1,0 +1,98 @@
+using StuntDrive.Logic;
+using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Course;
+using StuntDrive.Logic.Frontend;
+using StuntDrive.Logic.Scenes;
+using StuntDrive.Platform.Hosting;
+using StuntDrive.Platform.Scene;
+using StuntDrive.Platform.Ui;
+
+namespace StuntDrive.Game.Tests.Gameplay;
+
+/// <summary>One visit of the real "GamePlay" scene in the headless host, on the stand-in courses.</summary>
+public sealed class GamePlayVisit
+{
+    private GamePlayVisit(HeadlessHost host) => Host = host;
+
+    public HeadlessHost Host { get; }
+
+    public StuntDrive.Logic.Core.Game Game => Host.Engine.FindObjectOfType<StuntDrive.Logic.Core.Game>()!;
+
+    public GeneralModel General => Game.model.general;
+
+    public LevelView Level => Game.model.level.CurrentLevelInfo;
+
+    public float TimeScale => Host.Engine.Time.Scale;
+
+    public SceneObject Vehicle => General.player_vehicles[General.selected_vehicle];
+
+    /// <summary>
+    /// Enters the scene with these selections; <paramref name="setUp"/> changes scene values after the build and
+    /// before the first frame (as a designer would). The first frame has run when this returns.
+    /// </summary>
+    public static GamePlayVisit Enter(int mode = 0, int level = 0, int vehicle = 0, StandInCourses? courses = null,
+        Action<GamePlayVisit>? setUp = null, HeadlessHost? host = null)
+    {
+        host ??= StuntDriveGame.CreateHeadlessHost();
+        ModeSelection.mode_selected = mode;
+        LevelSelection.levelSelected = level;
+        VehicleSelection.selectedVehicle = vehicle;
+        var built = courses ?? new StandInCourses();
+        host.Engine.Scenes.Register(SceneNames.GamePlay, scene => GamePlayScene.Build(scene, built.Build));
+        host.Load(SceneNames.GamePlay);
+        var visit = new GamePlayVisit(host);
+        setUp?.Invoke(visit);
+        host.RunFrames(1);
+        return visit;
+    }
+
+    /// <summary>Enters and confirms the objective with "Ok", then runs one more frame.</summary>
+    public static GamePlayVisit Play(int mode = 0, int level = 0, int vehicle = 0, StandInCourses? courses = null,
+        Action<GamePlayVisit>? setUp = null)
+    {
+        var visit = Enter(mode, level, vehicle, courses, setUp);
+        visit.Press("Ok");
+        return visit;
+    }
+
+    /// <summary>Presses a button by name and runs the frame.</summary>
+    public void Press(string name)
+    {
+        Host.Press(name);
+        Host.RunFrames(1);
+    }
+
+    public int ActivePanel() => General.panels.FindIndex(static p => p.ActiveSelf);
+
+    public int ActivePanelCount() => General.panels.Count(static p => p.ActiveSelf);
+
+    public bool IsShown(string objectName) => Host.Scene!.Find(objectName)?.ActiveInHierarchy ?? false;
+
+    public Label LabelOf(string objectName) => Host.Scene!.Find(objectName)!.RequireComponent<Label>();
+
+    public SceneObject Destination(int k) => Level.Destinations.GetChild(k).Object;
+
+    /// <summary>The vehicle drives through the gate of the current destination.</summary>
+    public void ReachDestination()
+    {
+        var gate = Destination(Level.currentDestination).GetComponentInChildren<LevelCompleteTrigger>()!;
+        gate.Object.NotifyTriggerEnter(Vehicle);
+    }
+
+    public void ReachAll()
+    {
+        while (Level.currentDestination < Level.totalDestination) ReachDestination();
+    }
+
+    /// <summary>A course object of the level in play, by name.</summary>
+    public SceneObject CourseObject(string name) => Level.Object.FindChild(name)!;
+
+    public void Hit(string hurdleName = "Hurdle") => Vehicle.NotifyCollisionEnter(CourseObject(hurdleName));
+
+    public void RunSeconds(float seconds) => Host.RunSeconds(seconds);
+
+    public int Stored(string key) => Host.Settings.GetInt(key);
+
+    /// <summary>Steps of behaviours that threw (the engine logs and goes on).</summary>
+    public IEnumerable<string> Failures() => Host.Engine.Log.Lines.Where(static l => l.Contains(" failed in its ", StringComparison.Ordinal));
+}

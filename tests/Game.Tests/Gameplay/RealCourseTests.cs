@@ -1,0 +1,40 @@
+using StuntDrive.Logic;
+using StuntDrive.Logic.Frontend;
+using StuntDrive.Logic.Gameplay;
+using StuntDrive.Logic.Scenes;
+using Xunit;
+
+namespace StuntDrive.Game.Tests.Gameplay;
+
+/// <summary>The shipped scene with the shipped courses: every level starts and plays without a failing step.</summary>
+[Collection("Process")]
+public sealed class RealCourseTests
+{
+    public static TheoryData<int, int> Levels()
+    {
+        var data = new TheoryData<int, int>();
+        for (var mode = 0; mode < 2; mode++)
+            for (var level = 0; level < 10; level++) data.Add(mode, level);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Every_course_opens_on_its_objective_and_starts_on_ok(int mode, int level)
+    {
+        var host = StuntDriveGame.CreateHeadlessHost();
+        ModeSelection.mode_selected = mode;
+        LevelSelection.levelSelected = level;
+        host.Load(SceneNames.GamePlay);
+        host.RunFrames(1);
+        var general = host.Engine.FindObjectOfType<StuntDrive.Logic.Core.Game>()!.model.general;
+
+        Assert.True(general.panels[GeneralController.ObjectivePanel].ActiveSelf);
+        Assert.NotNull(general.LevelFailedTrigger);
+        host.Press("Ok");
+        host.RunSeconds(1f);
+
+        Assert.Equal(1, general.panels.Count(static p => p.ActiveSelf));
+        Assert.DoesNotContain(host.Engine.Log.Lines, static l => l.Contains(" failed in its ", StringComparison.Ordinal));
+    }
+}
