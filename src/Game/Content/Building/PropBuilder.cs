@@ -101,7 +101,7 @@ public sealed class PropBuilder
         var (target, _) = geometry.Layout.UprightPose(prop.LookAt!);
         var obj = SceneParts.Object(scene, parent, prop.Name, position, LookRotation(target - position));
         var camera = obj.AddComponent<ViewCamera>();
-        camera.Priority = 10;
+        camera.Priority = prop.Priority;
         camera.FieldOfView = 55f;
         return obj;
     }

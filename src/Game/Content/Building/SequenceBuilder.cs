@@ -1,6 +1,9 @@
+using System.Numerics;
 using StuntDrive.Logic.Content.Model;
 using StuntDrive.Logic.Course;
+using StuntDrive.Logic.Frontend;
 using StuntDrive.Platform.Scene;
+using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Logic.Content.Building;
 
@@ -40,8 +43,7 @@ public sealed class SequenceBuilder
     {
         var obj = scene.CreateObject(CourseSequences.IntroName, level);
         obj.SetActive(false);
-        var text = scene.CreateObject("Intro Text", obj);
-        text.SetActive(false);
+        var text = IntroText(obj);
         var intro = obj.AddComponent<StartingEffectSmall>();
         intro.cam1 = named.Get(data.Camera1);
         intro.cam2 = named.Get(data.Camera2);
@@ -52,5 +54,23 @@ public sealed class SequenceBuilder
         intro.objective_speed1 = data.Speed1;
         intro.objective_speed2 = data.Speed2;
         named.Add(obj);
+    }
+
+    /// <summary>The typed objective line across the top of the screen, stored off: the intro switches it on to type.</summary>
+    private SceneObject IntroText(SceneObject intro)
+    {
+        var canvasObject = scene.CreateObject("Intro Canvas", intro);
+        canvasObject.AddComponent<Canvas>().SortOrder = 5;
+        canvasObject.AddComponent(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = Vector2.Zero });
+        var text = scene.CreateObject("Intro Text", canvasObject);
+        text.AddComponent(new UiRect
+        {
+            AnchorMin = new Vector2(0.5f, 0f), AnchorMax = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f),
+            AnchoredPosition = new Vector2(0f, 96f), SizeDelta = new Vector2(1000f, 64f),
+        });
+        var label = text.AddComponent(new Label { FontSize = 36f, Bold = true, Color = Vector4.One });
+        text.AddComponent<UITextTypeWriter>().txt = label;
+        text.SetActive(false);
+        return text;
     }
 }

@@ -9,6 +9,7 @@ public sealed class CourseGeometry
     private const float RiverMinWidth = 70f;
     private const float WorldMargin = 300f;
     private const float LineStep = 2f;
+    private const float RiverBelowRoad = 0.7f;
 
     private CourseGeometry(CourseFile course)
     {
@@ -76,12 +77,16 @@ public sealed class CourseGeometry
         var h = mid.Heading * MathF.PI / 180f;
         var side = gap.Length / (MathF.Abs(MathF.Cos(h)) + MathF.Abs(MathF.Sin(h)));
         var count = Math.Max(2, (int)MathF.Ceiling(width / side) + 1);
+        // Up to a little below the lower road end, so a bridge across the gap stays clear of it.
+        var road = MathF.Min(Layout.At(Layout.PieceStart(piece)).Position.Y, Layout.At(Layout.PieceStart(piece + 1)).Position.Y);
+        var top = MathF.Max(road - RiverBelowRoad, 0.3f);
+        const float bottom = -0.5f;
         var flatRight = new Vector3(MathF.Cos(h), 0f, -MathF.Sin(h));
         for (var k = 0; k < count; k++)
         {
             var across = -width * 0.5f + side * 0.5f + k * (width - side) / (count - 1);
             var centre = mid.Position + flatRight * across;
-            FailBoxes.Add(new FailBox(centre with { Y = 0.5f }, new Vector3(side, 2f, side)));
+            FailBoxes.Add(new FailBox(centre with { Y = (top + bottom) * 0.5f }, new Vector3(side, top - bottom, side)));
         }
     }
 

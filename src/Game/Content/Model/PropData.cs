@@ -17,6 +17,9 @@ public sealed class PropData
 
     public string Color { get; set; } = "";
 
+    /// <summary>For a camera: among active cameras the highest priority is the one drawn from.</summary>
+    public int Priority { get; set; } = 10;
+
     /// <summary>Whether the object is switched on when the level is built.</summary>
     public bool Active { get; set; }
 }
