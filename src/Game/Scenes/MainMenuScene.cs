@@ -16,7 +16,9 @@ public sealed class MainMenuScene : ISceneBuilder
     public void Build(Scene scene)
     {
         scene.CreateObject("AdsControl").AddComponent<AdsControl>();
-        scene.CreateObject("PulsarHandler").AddComponent<PulsarHandler>();
+        var analytics = scene.CreateObject("PulsarHandler");
+        analytics.AddComponent<PulsarHandler>();
+        analytics.AddComponent<PulsarNotification>();
         var camera = CourseBackdrop.Build(scene);
 
         var ui = new MenuUi(scene);

@@ -27,6 +27,8 @@ public sealed class AdsHost
         {
             if (level == LogLevel.Error) Errors.Add(line);
         };
+        if (!Engine.Scenes.IsRegistered(SceneNames.GamePlay))
+            Engine.Scenes.Register(SceneNames.GamePlay, scene => scene.CreateObject("Course"));
         var menu = new MainMenuScene();
         Engine.Scenes.Register(SceneNames.MainMenu, scene =>
         {
@@ -53,6 +55,21 @@ public sealed class AdsHost
     public int Rewards { get; private set; }
 
     public IReadOnlyList<string> Log => Engine.Log.Lines;
+
+    /// <summary>Leaves the first scene and comes back to it, as the player's back path does.</summary>
+    public void ReturnToFirstScene()
+    {
+        Host.Load(SceneNames.ModeSelection);
+        Host.Load(SceneNames.MainMenu);
+        Host.RunFrames(3);
+    }
+
+    public List<T> Live<T>() where T : class
+    {
+        var live = new List<T>();
+        Engine.FindObjectsOfType(live);
+        return live;
+    }
 
     public void RegisterReward() => Ads.GiveThisReward(() => Rewards++);
 

@@ -1,5 +1,4 @@
 using StuntDrive.Logic.Ads;
-using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Ads.Glint;
 using StuntDrive.Platform.Ads.Vanta;
 using Xunit;
@@ -73,14 +72,10 @@ public sealed class StartUpTests
         var banner = Assert.Single(world.Engine.Ads.Glint.Banners);
         Assert.True(banner.IsVisible);
 
-        world.Host.Load(SceneNames.ModeSelection);
-        world.Host.Load(SceneNames.MainMenu);
-        world.Host.RunFrames(3);
+        world.ReturnToFirstScene();
 
         Assert.Same(first, AdsControl.Instance);
-        var live = new List<AdsControl>();
-        world.Engine.FindObjectsOfType(live);
-        Assert.Same(first, Assert.Single(live));
+        Assert.Same(first, Assert.Single(world.Live<AdsControl>()));
         Assert.Null(world.Engine.Scenes.Active!.Find("AdsControl"));
         Assert.Same(banner, Assert.Single(world.Engine.Ads.Glint.Banners));
         Assert.True(banner.IsVisible);

@@ -47,7 +47,7 @@ public abstract class GlintAd
 
     private protected void ThrowIfDestroyed()
     {
-        if (IsDestroyed) throw new ObjectDisposedException(GetType().Name, $"The Glint ad for unit '{UnitId}' has been destroyed.");
+        if (IsDestroyed) throw new InvalidOperationException($"The Glint ad for unit '{UnitId}' has been destroyed.");
     }
 
     /// <summary>Runs when a load completes, with <see cref="HasAd"/> already set.</summary>

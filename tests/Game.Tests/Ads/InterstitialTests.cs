@@ -1,0 +1,73 @@
+using StuntDrive.Logic.Ads;
+using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Scenes;
+using StuntDrive.Platform.Ads;
+using StuntDrive.Platform.Ads.Glint;
+using Xunit;
+
+namespace StuntDrive.Game.Tests.Ads;
+
+[Collection("Process")]
+public sealed class InterstitialTests
+{
+    private static int Count(AdsHost world, string line) => world.Log.Count(l => l == line);
+
+    [Fact]
+    public void Alternating_interstitials_go_Glint_Vanta_Glint_across_the_exit_panel_and_the_loading_scene()
+    {
+        var world = new AdsHost(beforeStart: engine => engine.Settings.SetInt(SettingsKeys.FirstCycle, 1));
+
+        world.Host.Press("Exit");
+        world.Host.RunFrames(2);
+        Assert.True(AdsControl.isGlintAd);
+        Assert.Equal(1, Count(world, "SHOW AD XXX"));
+        Assert.Equal(1, Count(world, "## Interstitial Ad Closed !!!"));
+        Assert.Empty(world.Engine.Ads.Vanta.Shows);
+
+        world.Host.Press("No");
+        world.Engine.Ads.Glint.FailNextLoads = 1;
+        world.Host.Press("Exit");
+        world.Host.RunFrames(2);
+        Assert.False(AdsControl.isGlintAd);
+        Assert.Equal(["video"], world.Engine.Ads.Vanta.Shows);
+
+        var interstitialLoads = world.GlintLoads(GlintAdFormat.Interstitial);
+        world.Host.Load(SceneNames.Loading);
+        Assert.True(world.Host.RunUntil(() => AdsControl.isGlintAd, 5f), string.Join("\n", world.Log.TakeLast(10)));
+
+        Assert.Equal(1, Count(world, "SHOW AD XXX"));
+        Assert.Equal(interstitialLoads + 1, world.GlintLoads(GlintAdFormat.Interstitial));
+        Assert.Single(world.Engine.Ads.Vanta.Shows);
+    }
+
+    [Fact]
+    public void A_Glint_interstitial_asked_for_before_Glint_is_set_up_is_requested_and_nothing_is_shown()
+    {
+        var world = new AdsHost(beforeStart: engine => engine.Ads.LoadLatencySeconds = 10f);
+        Assert.Empty(world.Engine.Ads.Glint.Loads);
+
+        world.Ads.showGlintInterstitialAd();
+
+        Assert.Equal([new GlintLoadRecord(GlintAdFormat.Interstitial, "test-interstitial")], world.Engine.Ads.Glint.Loads);
+        Assert.False(world.Engine.Ads.Screens.IsShowing);
+        Assert.DoesNotContain("SHOW AD XXX", world.Log);
+    }
+
+    [Fact]
+    public void A_closed_interstitial_is_replaced_by_a_new_request_which_shows_next_time()
+    {
+        var world = new AdsHost(viewer: AdViewer.Player);
+        var loads = world.GlintLoads(GlintAdFormat.Interstitial);
+
+        world.Ads.showInterstitialMediation(true);
+        Assert.True(world.Engine.Ads.Screens.IsShowing);
+        Assert.True(world.Engine.Ui.IsInputCaptured);
+        world.Host.Press(SponsorScreens.CloseButtonName);
+        world.Host.RunFrames(2);
+
+        Assert.False(world.Engine.Ui.IsInputCaptured);
+        Assert.Equal(loads + 1, world.GlintLoads(GlintAdFormat.Interstitial));
+        world.Ads.showGlintInterstitialAd();
+        Assert.Equal(2, Count(world, "SHOW AD XXX"));
+    }
+}
