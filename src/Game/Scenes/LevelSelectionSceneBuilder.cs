@@ -1,3 +1,4 @@
+using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Scenes.Menu;
 using StuntDrive.Platform.Scene;
@@ -14,11 +15,12 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
     public const int LevelCount = 10;
     private const float CardWidth = 220f;
     private const float CardGap = 24f;
+    private static readonly System.Numerics.Vector4 LockTint = new(1f, 1f, 1f, 0.82f);
 
     public abstract string SceneName { get; }
 
-    /// <summary>The first part of the level card sprites of this mode ("level/ramp" gives "level/ramp-pressed").</summary>
-    protected abstract string CardSprite { get; }
+    /// <summary>The look of this mode's highlighted level card.</summary>
+    protected abstract Sprite HighlightSprite { get; }
 
     public void Build(Scene scene)
     {
@@ -27,11 +29,11 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
         var canvas = ui.Canvas("Canvas");
         var levels = canvas.AddComponent<LevelSelection>();
         levels.ad = MenuStage.Effects(scene);
-        levels.btnclick = MenuSounds.Click;
+        levels.btnclick = GameClips.ButtonClick;
 
-        ui.Label("ModeName", canvas, UiPlace.Top(0, 30, 800, 64), "", MenuPalette.HeadingSize, MenuPalette.Accent, bold: true)
+        ui.Label("ModeName", canvas, UiPlace.Top(0, 30, 800, 64), "", MenuPalette.HeadingSize, Palette.Orange, bold: true)
             .Object.AddComponent<GetModeAndShow>();
-        levels.getShowLevel = ui.Label("SelectedLevel", canvas, UiPlace.Top(0, 96, 600, 44), "", MenuPalette.BodySize, MenuPalette.Text)
+        levels.getShowLevel = ui.Label("SelectedLevel", canvas, UiPlace.Top(0, 96, 600, 44), "", MenuPalette.BodySize, Palette.White)
             .Object.AddComponent<GetLevelAndShow>();
 
         var viewport = ui.Rect("LevelRow", canvas, UiPlace.Center(0, 10, 1200, 360));
@@ -42,9 +44,9 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
         levels.AllLevels = content;
         for (var i = 0; i < LevelCount; i++) LevelCard(ui, levels, content, i);
 
-        MenuUi.Key(ui.Button("Back", canvas, UiPlace.BottomLeft(32, -32, 200, 80), "button/secondary", "Back",
+        MenuUi.Key(ui.Button("Back", canvas, UiPlace.BottomLeft(32, -32, 200, 80), GameSprites.ButtonSecondary.Name, "Back",
             () => levels.ChangeEvents("Back")), InputActions.Back);
-        MenuUi.Key(ui.Button("Select", canvas, UiPlace.BottomRight(-32, -32, 240, 80), "button/primary", "Play", levels.Select),
+        MenuUi.Key(ui.Button("Select", canvas, UiPlace.BottomRight(-32, -32, 240, 80), GameSprites.ButtonPrimary.Name, "Play", levels.Select),
             InputActions.Confirm);
 
         levels.LevelLocked = LockedDialog(ui, levels);
@@ -55,20 +57,20 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
     {
         var x = CardGap + level * (CardWidth + CardGap);
         var number = level + 1;
-        var card = ui.Button("Level" + number, content, UiPlace.Left(x, 0, CardWidth, 320), CardSprite, "",
+        var card = ui.Button("Level" + number, content, UiPlace.Left(x, 0, CardWidth, 320), GameSprites.ButtonSecondary.Name, "",
             () => levels.makeLevelSelected(level));
-        levels.LevelsimpleSprites.Add(new Sprite(CardSprite));
-        levels.pressedLevels.Add(new Sprite(CardSprite + "-pressed"));
+        levels.LevelsimpleSprites.Add(GameSprites.ButtonSecondary);
+        levels.pressedLevels.Add(HighlightSprite);
 
-        var lockOverlay = ui.Image("Lock" + number, card.Object, UiPlace.Fill, "panel/shade", MenuPalette.Shade);
-        ui.Image("Padlock" + number, lockOverlay.Object, UiPlace.TopRight(-10, 10, 48, 48), "icon/lock");
+        var lockOverlay = ui.Image("Lock" + number, card.Object, UiPlace.Fill, GameSprites.PanelDark.Name, LockTint);
+        ui.Image("Padlock" + number, lockOverlay.Object, UiPlace.TopRight(-10, 10, 48, 48), GameSprites.IconLock.Name);
         lockOverlay.Object.SetActive(false);
-        ui.Label("Number" + number, card.Object, UiPlace.Top(0, 24, 200, 110), Core.NumberText.Int(number), 84f, MenuPalette.Text, bold: true);
+        ui.Label("Number" + number, card.Object, UiPlace.Top(0, 24, 200, 110), Core.NumberText.Int(number), 84f, Palette.White, bold: true);
         levels.Medals.Add(MedalHolder(ui, card.Object, number));
-        ui.Label("BestCaption" + number, card.Object, UiPlace.Bottom(0, -72, 200, 30), "Best time", MenuPalette.SmallSize, MenuPalette.TextDim);
-        levels.timmer.Add(ui.Label("BestTime" + number, card.Object, UiPlace.Bottom(0, -34, 200, 40), "00:00", MenuPalette.BodySize, MenuPalette.Text, bold: true));
+        ui.Label("BestCaption" + number, card.Object, UiPlace.Bottom(0, -72, 200, 30), "Best time", MenuPalette.SmallSize, Palette.TextMuted);
+        levels.timmer.Add(ui.Label("BestTime" + number, card.Object, UiPlace.Bottom(0, -34, 200, 40), "00:00", MenuPalette.BodySize, Palette.White, bold: true));
 
-        var video = ui.Button("WatchVideo", card.Object, UiPlace.Bottom(0, -14, 196, 96), "button/video", "Unlock", levels.WatchVideo, MenuPalette.SmallSize);
+        var video = ui.Button("WatchVideo", card.Object, UiPlace.Bottom(0, -14, 196, 96), GameSprites.ButtonAccent.Name, "Unlock", levels.WatchVideo, MenuPalette.SmallSize);
         video.Object.SetActive(false);
         levels.WatchVideoBtns.Add(video.Object);
     }
@@ -81,7 +83,7 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
         {
             var row = ui.Rect("Medals" + count, holder, UiPlace.Fill);
             for (var m = 0; m < 3; m++)
-                ui.Image("Medal" + m, row, UiPlace.Center((m - 1) * 58f, 0, 50, 50), m < count ? "medal/gold" : "medal/empty");
+                ui.Image("Medal" + m, row, UiPlace.Center((m - 1) * 58f, 0, 50, 50), m < count ? GameSprites.MedalGold.Name : GameSprites.MedalEmpty.Name);
             row.SetActive(false);
         }
         return holder;
@@ -90,10 +92,10 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
     private static SceneObject LockedDialog(MenuUi ui, LevelSelection levels)
     {
         var dialog = ui.Dialog("LevelLocked", 10, 620, 320, out var card);
-        ui.Image("LockedIcon", card, UiPlace.Top(0, 24, 72, 72), "icon/lock");
-        ui.Label("LockedTitle", card, UiPlace.Top(0, 104, 560, 56), "This level is locked", MenuPalette.HeadingSize, MenuPalette.Text, bold: true);
-        ui.Label("LockedHint", card, UiPlace.Top(0, 164, 560, 40), "Finish the level before it to open it.", MenuPalette.SmallSize, MenuPalette.TextDim);
-        MenuUi.Key(ui.Button("Cross", card, UiPlace.Bottom(0, -24, 220, 72), "button/primary", "OK", () => levels.ChangeEvents("Cross")),
+        ui.Image("LockedIcon", card, UiPlace.Top(0, 24, 72, 72), GameSprites.IconLock.Name);
+        ui.Label("LockedTitle", card, UiPlace.Top(0, 104, 560, 56), "This level is locked", MenuPalette.HeadingSize, Palette.White, bold: true);
+        ui.Label("LockedHint", card, UiPlace.Top(0, 164, 560, 40), "Finish the level before it to open it.", MenuPalette.SmallSize, Palette.TextMuted);
+        MenuUi.Key(ui.Button("Cross", card, UiPlace.Bottom(0, -24, 220, 72), GameSprites.ButtonPrimary.Name, "OK", () => levels.ChangeEvents("Cross")),
             InputActions.Back);
         return dialog;
     }
@@ -101,9 +103,10 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
     private static SceneObject UnlockedDialog(MenuUi ui, LevelSelection levels)
     {
         var dialog = ui.Dialog("UnlockedSuccessPanel", 11, 620, 300, out var card);
-        ui.Label("UnlockedTitle", card, UiPlace.Top(0, 48, 560, 60), "New level unlocked!", MenuPalette.HeadingSize, MenuPalette.Accent, bold: true);
-        ui.Label("UnlockedHint", card, UiPlace.Top(0, 118, 560, 40), "Thanks for watching.", MenuPalette.SmallSize, MenuPalette.TextDim);
-        MenuUi.Key(ui.Button("UnlockedOk", card, UiPlace.Bottom(0, -28, 240, 72), "button/primary", "Great", levels.ReloadSceneToViewChanges),
+        ui.Label("UnlockedTitle", card, UiPlace.Top(0, 48, 560, 60), "New level unlocked!", MenuPalette.HeadingSize, Palette.Orange, bold: true);
+        MenuUi.TypeOut(ui.Label("UnlockedHint", card, UiPlace.Top(0, 118, 560, 40), "Thanks for watching. Enjoy the new course!",
+            MenuPalette.SmallSize, Palette.TextMuted), levels.ad);
+        MenuUi.Key(ui.Button("UnlockedOk", card, UiPlace.Bottom(0, -28, 240, 72), GameSprites.ButtonPrimary.Name, "Great", levels.ReloadSceneToViewChanges),
             InputActions.Confirm);
         return dialog;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Scenes.Menu;
 using StuntDrive.Platform.Rendering;
@@ -22,20 +23,22 @@ public sealed class LoadingScene : ISceneBuilder
         var loader = scene.CreateObject("Loading");
         var loading = loader.AddComponent<Loading>();
         var rings = loader.AddComponent<PlayRotation>();
-        var outer = Ring(scene, "Outer Ring", null, 2.6f, 3.0f, 280f, MenuPalette.Accent);
+        var outer = Ring(scene, "Outer Ring", null, 2.6f, 3.0f, 280f, Palette.Orange);
         var middle = Ring(scene, "Middle Ring", outer, 1.9f, 2.25f, 220f, new Vector4(0.35f, 0.65f, 1f, 1f));
-        var inner = Ring(scene, "Inner Ring", middle, 1.2f, 1.5f, 160f, MenuPalette.Text);
+        var inner = Ring(scene, "Inner Ring", middle, 1.2f, 1.5f, 160f, Palette.White);
         outer.Transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
         rings.outer = outer.Transform;
         rings.middle = middle.Transform;
         rings.inner = inner.Transform;
 
+        var ticks = MenuStage.Effects(scene);
+        ticks.Volume = MenuVolumes.Sound(scene.Engine.Settings);
         var ui = new MenuUi(scene);
         var canvas = ui.Canvas("Canvas");
-        ui.Label("Title", canvas, UiPlace.Top(0, 40, 800, 90), "StuntDrive", MenuPalette.TitleSize, MenuPalette.Accent, bold: true);
-        ui.Label("LoadingText", canvas, UiPlace.Bottom(0, -120, 600, 44), "Loading the course...", MenuPalette.BodySize, MenuPalette.Text);
-        var back = ui.Image("ProgressBar", canvas, UiPlace.Bottom(0, -70, 720, 28), "bar/back");
-        var fill = ui.Image("ProgressFill", back.Object, UiPlace.Fill, "bar/fill", MenuPalette.Accent);
+        ui.Label("Title", canvas, UiPlace.Top(0, 40, 800, 90), "StuntDrive", MenuPalette.TitleSize, Palette.Orange, bold: true);
+        MenuUi.TypeOut(ui.Label("LoadingText", canvas, UiPlace.Bottom(0, -120, 600, 44), "Loading the course...", MenuPalette.BodySize, Palette.White), ticks);
+        var back = ui.Image("ProgressBar", canvas, UiPlace.Bottom(0, -70, 720, 28), GameSprites.BarBack.Name);
+        var fill = ui.Image("ProgressFill", back.Object, UiPlace.Fill, GameSprites.BarFill.Name, Palette.Orange);
         fill.Fill = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         loader.AddComponent(new LoadingBar { loading = loading, fill = fill });

@@ -1,5 +1,6 @@
 using StuntDrive.Logic.Ads;
 using StuntDrive.Logic.Analytics;
+using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Scenes.Menu;
 using StuntDrive.Platform.Audio;
@@ -25,7 +26,7 @@ public sealed class MainMenuScene : ISceneBuilder
         var canvas = ui.Canvas("Canvas");
         var menu = canvas.AddComponent<MainMenu>();
         menu.ad = MenuStage.Effects(scene);
-        menu.ac = MenuSounds.Click;
+        menu.ac = GameClips.ButtonClick;
         menu.panels.Add(MainPanel(ui, canvas, menu));
         menu.panels.Add(SettingsPanel(ui, canvas, menu, camera.RequireComponent<AudioSource>()));
         menu.panels.Add(ExitPanel(ui, canvas, menu));
@@ -34,19 +35,19 @@ public sealed class MainMenuScene : ISceneBuilder
     private static SceneObject MainPanel(MenuUi ui, SceneObject canvas, MainMenu menu)
     {
         var panel = ui.Rect("MainPanel", canvas, UiPlace.Fill);
-        ui.Label("Title", panel, UiPlace.Top(0, 70, 900, 110), "StuntDrive", MenuPalette.TitleSize, MenuPalette.Accent, bold: true);
-        ui.Label("Tagline", panel, UiPlace.Top(0, 175, 900, 40), "Ramps, loops and the clock against you", MenuPalette.SmallSize, MenuPalette.Text);
-        MenuUi.Key(Command(ui, panel, menu, "Play", UiPlace.Center(0, 40, 360, 96), "button/primary", "PLAY", MenuPalette.HeadingSize), InputActions.Confirm);
-        Command(ui, panel, menu, "Settings", UiPlace.Center(-250, 170, 220, 70), "button/secondary", "Settings");
-        Command(ui, panel, menu, "RateUs", UiPlace.Center(0, 170, 220, 70), "button/secondary", "Rate Us");
-        Command(ui, panel, menu, "MoreApp", UiPlace.Center(250, 170, 220, 70), "button/secondary", "More Games");
-        MenuUi.Key(Command(ui, panel, menu, "Exit", UiPlace.TopRight(-24, 24, 72, 72), "button/round", "X"), InputActions.Back);
+        ui.Label("Title", panel, UiPlace.Top(0, 70, 900, 110), "StuntDrive", MenuPalette.TitleSize, Palette.Orange, bold: true);
+        ui.Label("Tagline", panel, UiPlace.Top(0, 175, 900, 40), "Ramps, loops and the clock against you", MenuPalette.SmallSize, Palette.White);
+        MenuUi.Key(Command(ui, panel, menu, "Play", UiPlace.Center(0, 40, 360, 96), GameSprites.ButtonPrimary.Name, "PLAY", MenuPalette.HeadingSize), InputActions.Confirm);
+        Command(ui, panel, menu, "Settings", UiPlace.Center(-250, 170, 220, 70), GameSprites.ButtonSecondary.Name, "Settings");
+        Command(ui, panel, menu, "RateUs", UiPlace.Center(0, 170, 220, 70), GameSprites.ButtonSecondary.Name, "Rate Us");
+        Command(ui, panel, menu, "MoreApp", UiPlace.Center(250, 170, 220, 70), GameSprites.ButtonSecondary.Name, "More Games");
+        MenuUi.Key(Command(ui, panel, menu, "Exit", UiPlace.TopRight(-24, 24, 72, 72), GameSprites.IconClose.Name, ""), InputActions.Back);
 
-        var promo = ui.Image("Promotions", panel, UiPlace.BottomLeft(24, -24, 420, 96), "panel/card");
-        ui.Label("PromotionsTitle", promo.Object, UiPlace.Left(16, 0, 110, 60), "Our games", MenuPalette.SmallSize, MenuPalette.TextDim, TextAlign.Left);
-        Command(ui, promo.Object, menu, "Game1", UiPlace.Left(130, 0, 84, 72), "icon/game1", "");
-        Command(ui, promo.Object, menu, "Game2", UiPlace.Left(226, 0, 84, 72), "icon/game2", "");
-        Command(ui, promo.Object, menu, "Game3", UiPlace.Left(322, 0, 84, 72), "icon/game3", "");
+        var promo = ui.Image("Promotions", panel, UiPlace.BottomLeft(24, -24, 640, 88), GameSprites.PanelCard.Name).Object;
+        ui.Label("PromotionsTitle", promo, UiPlace.Left(18, 0, 130, 60), "More games", MenuPalette.SmallSize, Palette.TextMuted, TextAlign.Left);
+        Command(ui, promo, menu, "Game1", UiPlace.Left(150, 0, 150, 56), GameSprites.ButtonSecondary.Name, "Ramp Rush", MenuPalette.SmallSize);
+        Command(ui, promo, menu, "Game2", UiPlace.Left(312, 0, 150, 56), GameSprites.ButtonSecondary.Name, "Sky Loop", MenuPalette.SmallSize);
+        Command(ui, promo, menu, "Game3", UiPlace.Left(474, 0, 150, 56), GameSprites.ButtonSecondary.Name, "Dune Dash", MenuPalette.SmallSize);
         return panel;
     }
 
@@ -54,16 +55,16 @@ public sealed class MainMenuScene : ISceneBuilder
     {
         var panel = ui.Rect("SettingsPanel", canvas, UiPlace.Fill);
         ui.Shade("SettingsShade", panel);
-        var card = ui.Image("SettingsCard", panel, UiPlace.Center(0, 0, 760, 560), "panel/card").Object;
-        ui.Label("SettingsTitle", card, UiPlace.Top(0, 24, 600, 56), "Settings", MenuPalette.HeadingSize, MenuPalette.Accent, bold: true);
-        MenuUi.Key(Command(ui, card, menu, "Cross", UiPlace.TopRight(-20, 20, 64, 64), "button/round", "X"), InputActions.Back);
+        var card = ui.Image("SettingsCard", panel, UiPlace.Center(0, 0, 760, 560), GameSprites.PanelCard.Name).Object;
+        ui.Label("SettingsTitle", card, UiPlace.Top(0, 24, 600, 56), "Settings", MenuPalette.HeadingSize, Palette.Orange, bold: true);
+        MenuUi.Key(Command(ui, card, menu, "Cross", UiPlace.TopRight(-20, 20, 64, 64), GameSprites.IconClose.Name, ""), InputActions.Back);
 
         menu.musics = VolumeRow(ui, card, menu, "Music", "Music", 120, music);
         menu.musics.OnValueChanged.AddListener(_ => menu.onMusicVolumeChange());
         menu.sounds = VolumeRow(ui, card, menu, "Sounds", "Sound effects", 220, menu.ad);
         menu.sounds.OnValueChanged.AddListener(_ => menu.onSoundVolumeChange());
 
-        ui.Label("SteeringTitle", card, UiPlace.Top(0, 320, 600, 40), "Steering", MenuPalette.BodySize, MenuPalette.Text, bold: true);
+        ui.Label("SteeringTitle", card, UiPlace.Top(0, 320, 600, 40), "Steering", MenuPalette.BodySize, Palette.White, bold: true);
         AddSteering(ui, card, menu, "Buttons", "Buttons", -230);
         AddSteering(ui, card, menu, "Steering", "Wheel", 0);
         AddSteering(ui, card, menu, "Tilt", "Tilt", 230);
@@ -72,38 +73,32 @@ public sealed class MainMenuScene : ISceneBuilder
 
     private static Slider VolumeRow(MenuUi ui, SceneObject card, MainMenu menu, string toggleName, string caption, float y, AudioSource source)
     {
-        ui.Label(toggleName + "Label", card, UiPlace.TopLeft(48, y, 220, 60), caption, MenuPalette.BodySize, MenuPalette.Text, TextAlign.Left);
+        ui.Label(toggleName + "Label", card, UiPlace.TopLeft(48, y, 220, 60), caption, MenuPalette.BodySize, Palette.White, TextAlign.Left);
         var slider = ui.Rect(toggleName + "Volume", card, UiPlace.TopLeft(270, y + 10, 330, 40)).AddComponent<Slider>();
         slider.SetValueWithoutNotify(MenuVolumes.Untouched);
-        var icon = toggleName == "Music" ? "icon/music" : "icon/sound";
+        var icon = toggleName == "Music" ? GameSprites.IconMusic.Name : GameSprites.IconSound.Name;
         var toggle = Command(ui, card, menu, toggleName, UiPlace.TopLeft(630, y, 80, 60), icon, "");
-        toggle.Object.AddComponent(new MuteIcon
-        {
-            source = source,
-            image = toggle.Object.RequireComponent<Image>(),
-            on = new Sprite(icon),
-            off = new Sprite(icon + "-off"),
-        });
+        toggle.Object.AddComponent(new MuteIcon { source = source, image = toggle.Object.RequireComponent<Image>() });
         return slider;
     }
 
     private static void AddSteering(MenuUi ui, SceneObject card, MainMenu menu, string name, string caption, float x)
     {
-        var button = Command(ui, card, menu, name, UiPlace.Top(x, 380, 200, 130), "button/secondary", caption);
-        button.SpriteState.Disabled = new Sprite("button/secondary");
+        var button = Command(ui, card, menu, name, UiPlace.Top(x, 380, 200, 130), GameSprites.ButtonSecondary.Name, caption);
+        button.SpriteState.Disabled = GameSprites.ButtonSecondary;
         menu.steeringControls.Add(button.Object);
-        menu.pressedSprites.Add(new Sprite("button/chosen"));
+        menu.pressedSprites.Add(GameSprites.ButtonSelected);
     }
 
     private static SceneObject ExitPanel(MenuUi ui, SceneObject canvas, MainMenu menu)
     {
         var panel = ui.Rect("ExitPanel", canvas, UiPlace.Fill);
         ui.Shade("ExitShade", panel);
-        var card = ui.Image("ExitCard", panel, UiPlace.Center(0, 0, 600, 300), "panel/card").Object;
-        ui.Label("ExitQuestion", card, UiPlace.Top(0, 40, 520, 60), "Leave StuntDrive?", MenuPalette.HeadingSize, MenuPalette.Text, bold: true);
-        ui.Label("ExitNote", card, UiPlace.Top(0, 104, 520, 40), "Your progress is saved.", MenuPalette.SmallSize, MenuPalette.TextDim);
-        Command(ui, card, menu, "Yes", UiPlace.Bottom(-130, -40, 220, 80), "button/danger", "Quit");
-        MenuUi.Key(Command(ui, card, menu, "No", UiPlace.Bottom(130, -40, 220, 80), "button/primary", "Stay"), InputActions.Back);
+        var card = ui.Image("ExitCard", panel, UiPlace.Center(0, 0, 600, 300), GameSprites.PanelCard.Name).Object;
+        ui.Label("ExitQuestion", card, UiPlace.Top(0, 40, 520, 60), "Leave StuntDrive?", MenuPalette.HeadingSize, Palette.White, bold: true);
+        ui.Label("ExitNote", card, UiPlace.Top(0, 104, 520, 40), "Your progress is saved.", MenuPalette.SmallSize, Palette.TextMuted);
+        Command(ui, card, menu, "Yes", UiPlace.Bottom(-130, -40, 220, 80), GameSprites.ButtonDanger.Name, "Quit");
+        MenuUi.Key(Command(ui, card, menu, "No", UiPlace.Bottom(130, -40, 220, 80), GameSprites.ButtonPrimary.Name, "Stay"), InputActions.Back);
         return panel;
     }
 

@@ -1,3 +1,4 @@
+using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Scenes.Menu;
 using StuntDrive.Platform.Scene;
@@ -17,32 +18,32 @@ public sealed class ModeSelectionScene : ISceneBuilder
         var canvas = ui.Canvas("Canvas");
         var mode = canvas.AddComponent<ModeSelection>();
         mode.ad = MenuStage.Effects(scene);
-        mode.ac = MenuSounds.Click;
-        mode.RampNormal = new Sprite("mode/ramp");
-        mode.RampPressed = new Sprite("mode/ramp-pressed");
-        mode.StuntNormal = new Sprite("mode/stunt");
-        mode.StuntPressed = new Sprite("mode/stunt-pressed");
+        mode.ac = GameClips.ButtonClick;
+        mode.RampNormal = GameSprites.ButtonSecondary;
+        mode.RampPressed = GameSprites.ButtonPrimary;
+        mode.StuntNormal = GameSprites.ButtonSecondary;
+        mode.StuntPressed = GameSprites.ButtonAccent;
 
-        ui.Label("Heading", canvas, UiPlace.Top(0, 36, 800, 70), "Choose your mode", MenuPalette.HeadingSize, MenuPalette.Text, bold: true);
+        ui.Label("Heading", canvas, UiPlace.Top(0, 36, 800, 70), "Choose your mode", MenuPalette.HeadingSize, Palette.White, bold: true);
         mode.RampModeImage = ModeCard(ui, canvas, "RampMode", -250, GetModeAndShow.RampName, "Jump the ramps", mode.RampNormal, () => mode.ModeSelections(0));
         mode.StuntModeImage = ModeCard(ui, canvas, "StuntMode", 250, GetModeAndShow.StuntName, "Master the stunt courses", mode.StuntNormal, () => mode.ModeSelections(1));
 
-        var info = ui.Image("ChosenMode", canvas, UiPlace.Bottom(0, -130, 520, 110), "panel/card").Object;
-        mode.getShow = ui.Label("ModeName", info, UiPlace.Top(0, 12, 500, 50), "", MenuPalette.BodySize, MenuPalette.Accent, bold: true)
+        var info = ui.Image("ChosenMode", canvas, UiPlace.Bottom(0, -130, 520, 110), GameSprites.PanelCard.Name).Object;
+        mode.getShow = ui.Label("ModeName", info, UiPlace.Top(0, 12, 500, 50), "", MenuPalette.BodySize, Palette.Orange, bold: true)
             .Object.AddComponent<GetModeAndShow>();
-        ui.Label("ReachedCaption", info, UiPlace.Bottom(-70, -14, 200, 40), "Reached:", MenuPalette.SmallSize, MenuPalette.TextDim, TextAlign.Right);
-        mode.getShowLevel = ui.Label("ReachedLevel", info, UiPlace.Bottom(70, -14, 200, 40), "", MenuPalette.SmallSize, MenuPalette.Text, TextAlign.Left)
+        ui.Label("ReachedCaption", info, UiPlace.Bottom(-70, -14, 200, 40), "Reached:", MenuPalette.SmallSize, Palette.TextMuted, TextAlign.Right);
+        mode.getShowLevel = ui.Label("ReachedLevel", info, UiPlace.Bottom(70, -14, 200, 40), "", MenuPalette.SmallSize, Palette.White, TextAlign.Left)
             .Object.AddComponent<GetLevelAndShow>();
 
-        MenuUi.Key(ui.Button("Back", canvas, UiPlace.BottomLeft(32, -32, 200, 80), "button/secondary", "Back", mode.GoBack), InputActions.Back);
-        MenuUi.Key(ui.Button("Continue", canvas, UiPlace.BottomRight(-32, -32, 240, 80), "button/primary", "Continue", mode.GoToLevelSelection), InputActions.Confirm);
+        MenuUi.Key(ui.Button("Back", canvas, UiPlace.BottomLeft(32, -32, 200, 80), GameSprites.ButtonSecondary.Name, "Back", mode.GoBack), InputActions.Back);
+        MenuUi.Key(ui.Button("Continue", canvas, UiPlace.BottomRight(-32, -32, 240, 80), GameSprites.ButtonPrimary.Name, "Continue", mode.GoToLevelSelection), InputActions.Confirm);
     }
 
     private static Image ModeCard(MenuUi ui, SceneObject canvas, string name, float x, string title, string blurb, Sprite look, Action choose)
     {
         var button = ui.Button(name, canvas, UiPlace.Center(x, -40, 420, 320), look.Name, "", choose);
-        ui.Label(name + "Title", button.Object, UiPlace.Bottom(0, -70, 400, 50), title, MenuPalette.BodySize, MenuPalette.Text, bold: true);
-        ui.Label(name + "Blurb", button.Object, UiPlace.Bottom(0, -30, 400, 36), blurb, MenuPalette.SmallSize, MenuPalette.TextDim);
+        ui.Label(name + "Title", button.Object, UiPlace.Bottom(0, -70, 400, 50), title, MenuPalette.BodySize, Palette.White, bold: true);
+        ui.Label(name + "Blurb", button.Object, UiPlace.Bottom(0, -30, 400, 36), blurb, MenuPalette.SmallSize, Palette.TextMuted);
         return button.Object.RequireComponent<Image>();
     }
 }

@@ -1,3 +1,6 @@
+using StuntDrive.Logic.Core;
+using StuntDrive.Platform.Ui;
+
 namespace StuntDrive.Logic.Scenes;
 
 /// <summary>The ramp mode's level selection.</summary>
@@ -5,5 +8,5 @@ public sealed class RampLevelSelectionScene : LevelSelectionSceneBuilder
 {
     public override string SceneName => SceneNames.LevelSelection;
 
-    protected override string CardSprite => "level/ramp";
+    protected override Sprite HighlightSprite => GameSprites.ButtonPrimary;
 }

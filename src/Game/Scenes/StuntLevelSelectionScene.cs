@@ -1,3 +1,6 @@
+using StuntDrive.Logic.Core;
+using StuntDrive.Platform.Ui;
+
 namespace StuntDrive.Logic.Scenes;
 
 /// <summary>The stunt mode's level selection.</summary>
@@ -5,5 +8,5 @@ public sealed class StuntLevelSelectionScene : LevelSelectionSceneBuilder
 {
     public override string SceneName => SceneNames.StuntLevelSelection;
 
-    protected override string CardSprite => "level/stunt";
+    protected override Sprite HighlightSprite => GameSprites.ButtonAccent;
 }

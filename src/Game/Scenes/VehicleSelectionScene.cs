@@ -1,4 +1,5 @@
 using System.Numerics;
+using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Scenes.Menu;
 using StuntDrive.Platform.Rendering;
@@ -28,14 +29,14 @@ public sealed class VehicleSelectionScene : ISceneBuilder
         var ui = new MenuUi(scene);
         var canvas = ui.Canvas("Canvas");
         cars.ac = MenuStage.Effects(scene);
-        cars.ad = MenuSounds.Click;
+        cars.ad = GameClips.ButtonClick;
         cars.carPrice.AddRange(GarageCatalog.Prices);
         cars.carModels.AddRange(GarageCatalog.Models);
         TopBar(ui, canvas, cars);
         StatCard(ui, canvas, cars);
         BuyCard(ui, canvas, cars);
-        MenuUi.Key(ui.Button("Left", canvas, UiPlace.Center(-250, 0, 84, 110), "button/arrow-left", "", cars.left), InputActions.SteerLeft);
-        MenuUi.Key(ui.Button("Right", canvas, UiPlace.Center(250, 0, 84, 110), "button/arrow-right", "", cars.right), InputActions.SteerRight);
+        MenuUi.Key(ui.Button("Left", canvas, UiPlace.Center(-250, 0, 84, 110), GameSprites.IconBack.Name, "", cars.left), InputActions.SteerLeft);
+        MenuUi.Key(ui.Button("Right", canvas, UiPlace.Center(250, 0, 84, 110), GameSprites.IconNext.Name, "", cars.right), InputActions.SteerRight);
         cars.NotEnoughCash = NotEnoughCashDialog(ui, cars);
     }
 
@@ -66,23 +67,23 @@ public sealed class VehicleSelectionScene : ISceneBuilder
 
     private static void TopBar(MenuUi ui, SceneObject canvas, VehicleSelection cars)
     {
-        MenuUi.Key(ui.Button("Back", canvas, UiPlace.TopLeft(24, 24, 180, 72), "button/secondary", "Back", cars.Back), InputActions.Back);
-        ui.Label("Heading", canvas, UiPlace.Top(0, 20, 600, 60), "Garage", MenuPalette.HeadingSize, MenuPalette.Text, bold: true);
-        ui.Label("ModeName", canvas, UiPlace.Top(-90, 80, 320, 36), "", MenuPalette.SmallSize, MenuPalette.Accent, TextAlign.Right)
+        MenuUi.Key(ui.Button("Back", canvas, UiPlace.TopLeft(24, 24, 180, 72), GameSprites.ButtonSecondary.Name, "Back", cars.Back), InputActions.Back);
+        ui.Label("Heading", canvas, UiPlace.Top(0, 20, 600, 60), "Garage", MenuPalette.HeadingSize, Palette.White, bold: true);
+        ui.Label("ModeName", canvas, UiPlace.Top(-90, 80, 320, 36), "", MenuPalette.SmallSize, Palette.Orange, TextAlign.Right)
             .Object.AddComponent<GetModeAndShow>();
-        ui.Label("ChosenLevel", canvas, UiPlace.Top(90, 80, 200, 36), "", MenuPalette.SmallSize, MenuPalette.Text, TextAlign.Left)
+        ui.Label("ChosenLevel", canvas, UiPlace.Top(90, 80, 200, 36), "", MenuPalette.SmallSize, Palette.White, TextAlign.Left)
             .Object.AddComponent(new GetLevelAndShow { isSelectedHardCode = true });
 
-        var wallet = ui.Image("Wallet", canvas, UiPlace.TopRight(-24, 24, 300, 72), "panel/card").Object;
-        ui.Image("CashIcon", wallet, UiPlace.Left(14, 0, 44, 44), "icon/cash");
-        cars.CashText = ui.Label("Cash", wallet, UiPlace.Left(66, 0, 220, 56), "0", MenuPalette.BodySize, MenuPalette.Accent, TextAlign.Left, bold: true);
-        ui.Button("FreeCash", canvas, UiPlace.TopRight(-24, 108, 300, 64), "button/video", "+3000 cash", cars.ShowRewardedVideo, MenuPalette.SmallSize);
+        var wallet = ui.Image("Wallet", canvas, UiPlace.TopRight(-24, 24, 300, 72), GameSprites.PanelCard.Name).Object;
+        ui.Image("CashIcon", wallet, UiPlace.Left(14, 0, 44, 44), GameSprites.IconCash.Name);
+        cars.CashText = ui.Label("Cash", wallet, UiPlace.Left(66, 0, 220, 56), "0", MenuPalette.BodySize, Palette.Orange, TextAlign.Left, bold: true);
+        ui.Button("FreeCash", canvas, UiPlace.TopRight(-24, 108, 300, 64), GameSprites.ButtonAccent.Name, "+3000 cash", cars.ShowRewardedVideo, MenuPalette.SmallSize);
     }
 
     private static void StatCard(MenuUi ui, SceneObject canvas, VehicleSelection cars)
     {
-        var card = ui.Image("StatCard", canvas, UiPlace.BottomLeft(24, -24, 400, 300), "panel/card").Object;
-        cars.ModelText = ui.Label("Model", card, UiPlace.Top(0, 16, 370, 52), "", MenuPalette.BodySize, MenuPalette.Accent, bold: true);
+        var card = ui.Image("StatCard", canvas, UiPlace.BottomLeft(24, -24, 400, 300), GameSprites.PanelCard.Name).Object;
+        cars.ModelText = ui.Label("Model", card, UiPlace.Top(0, 16, 370, 52), "", MenuPalette.BodySize, Palette.Orange, bold: true);
         cars.Speed = StatBar(ui, card, "Speed", 0);
         cars.Acceleration = StatBar(ui, card, "Acceleration", 1);
         cars.Braking = StatBar(ui, card, "Braking", 2);
@@ -92,36 +93,36 @@ public sealed class VehicleSelectionScene : ISceneBuilder
     private static Image StatBar(MenuUi ui, SceneObject card, string name, int row)
     {
         var y = 84f + row * 52f;
-        ui.Label(name + "Label", card, UiPlace.TopLeft(20, y, 170, 40), name, MenuPalette.SmallSize, MenuPalette.Text, TextAlign.Left);
-        var back = ui.Image(name + "Bar", card, UiPlace.TopLeft(192, y + 10, 188, 20), "bar/back");
-        var fill = ui.Image(name + "Fill", back.Object, UiPlace.Fill, "bar/fill", MenuPalette.Accent);
+        ui.Label(name + "Label", card, UiPlace.TopLeft(20, y, 170, 40), name, MenuPalette.SmallSize, Palette.White, TextAlign.Left);
+        var back = ui.Image(name + "Bar", card, UiPlace.TopLeft(192, y + 10, 188, 20), GameSprites.BarBack.Name);
+        var fill = ui.Image(name + "Fill", back.Object, UiPlace.Fill, GameSprites.BarFill.Name, Palette.Orange);
         fill.Fill = FillMethod.Horizontal;
         return fill;
     }
 
     private static void BuyCard(MenuUi ui, SceneObject canvas, VehicleSelection cars)
     {
-        var card = ui.Image("BuyCard", canvas, UiPlace.BottomRight(-24, -24, 340, 300), "panel/card").Object;
-        cars.Owned = ui.Label("Owned", card, UiPlace.Top(0, 20, 300, 50), "Owned", MenuPalette.BodySize, MenuPalette.Accent, bold: true).Object;
-        cars.LockedImage = ui.Image("Locked", card, UiPlace.Top(0, 16, 56, 56), "icon/lock").Object;
+        var card = ui.Image("BuyCard", canvas, UiPlace.BottomRight(-24, -24, 340, 300), GameSprites.PanelCard.Name).Object;
+        cars.Owned = ui.Label("Owned", card, UiPlace.Top(0, 20, 300, 50), "Owned", MenuPalette.BodySize, Palette.Orange, bold: true).Object;
+        cars.LockedImage = ui.Image("Locked", card, UiPlace.Top(0, 16, 56, 56), GameSprites.IconLock.Name).Object;
         cars.CarPriceBox = ui.Rect("PriceBox", card, UiPlace.Top(0, 84, 300, 90));
-        ui.Label("PriceCaption", cars.CarPriceBox, UiPlace.Top(0, 0, 300, 34), "Price", MenuPalette.SmallSize, MenuPalette.TextDim);
-        ui.Image("PriceIcon", cars.CarPriceBox, UiPlace.Top(-80, 40, 40, 40), "icon/cash");
-        cars.PriceText = ui.Label("Price", cars.CarPriceBox, UiPlace.Top(30, 36, 180, 48), "", MenuPalette.HeadingSize, MenuPalette.Text, TextAlign.Left, bold: true);
-        cars.BuyButton = ui.Button("Buy", card, UiPlace.Bottom(0, -24, 280, 84), "button/primary", "Buy", cars.BuyButtonClick).Object;
-        cars.PlayButton = MenuUi.Key(ui.Button("Play", card, UiPlace.Bottom(0, -24, 280, 84), "button/primary", "Play", cars.Play),
+        ui.Label("PriceCaption", cars.CarPriceBox, UiPlace.Top(0, 0, 300, 34), "Price", MenuPalette.SmallSize, Palette.TextMuted);
+        ui.Image("PriceIcon", cars.CarPriceBox, UiPlace.Top(-80, 40, 40, 40), GameSprites.IconCash.Name);
+        cars.PriceText = ui.Label("Price", cars.CarPriceBox, UiPlace.Top(30, 36, 180, 48), "", MenuPalette.HeadingSize, Palette.White, TextAlign.Left, bold: true);
+        cars.BuyButton = ui.Button("Buy", card, UiPlace.Bottom(0, -24, 280, 84), GameSprites.ButtonPrimary.Name, "Buy", cars.BuyButtonClick).Object;
+        cars.PlayButton = MenuUi.Key(ui.Button("Play", card, UiPlace.Bottom(0, -24, 280, 84), GameSprites.ButtonPrimary.Name, "Play", cars.Play),
             InputActions.Confirm).Object;
     }
 
     private static SceneObject NotEnoughCashDialog(MenuUi ui, VehicleSelection cars)
     {
         var dialog = ui.Dialog("NotEnoughCash", 10, 640, 340, out var card);
-        ui.Label("NotEnoughTitle", card, UiPlace.Top(0, 32, 580, 60), "Not enough cash", MenuPalette.HeadingSize, MenuPalette.Text, bold: true);
-        ui.Label("NotEnoughHint", card, UiPlace.Top(0, 100, 580, 40), "Finish levels or watch a video for 3000 cash.", MenuPalette.SmallSize, MenuPalette.TextDim);
-        ui.Label("WalletCaption", card, UiPlace.Top(-60, 150, 200, 44), "You have", MenuPalette.BodySize, MenuPalette.TextDim, TextAlign.Right);
-        ui.Label("WalletCash", card, UiPlace.Top(100, 150, 200, 44), "", MenuPalette.BodySize, MenuPalette.Accent, TextAlign.Left, bold: true)
+        ui.Label("NotEnoughTitle", card, UiPlace.Top(0, 32, 580, 60), "Not enough cash", MenuPalette.HeadingSize, Palette.White, bold: true);
+        ui.Label("NotEnoughHint", card, UiPlace.Top(0, 100, 580, 40), "Finish levels or watch a video for 3000 cash.", MenuPalette.SmallSize, Palette.TextMuted);
+        ui.Label("WalletCaption", card, UiPlace.Top(-60, 150, 200, 44), "You have", MenuPalette.BodySize, Palette.TextMuted, TextAlign.Right);
+        ui.Label("WalletCash", card, UiPlace.Top(100, 150, 200, 44), "", MenuPalette.BodySize, Palette.Orange, TextAlign.Left, bold: true)
             .Object.AddComponent<GetCashAndShow>();
-        MenuUi.Key(ui.Button("CloseNotEnough", card, UiPlace.Bottom(0, -28, 240, 76), "button/primary", "OK",
+        MenuUi.Key(ui.Button("CloseNotEnough", card, UiPlace.Bottom(0, -28, 240, 76), GameSprites.ButtonPrimary.Name, "OK",
             () => cars.DeactivePanel(cars.NotEnoughCash)), InputActions.Back);
         return dialog;
     }

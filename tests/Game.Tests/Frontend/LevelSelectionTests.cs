@@ -30,8 +30,8 @@ public sealed class LevelSelectionTests
 
         Assert.False(Locked(levels, 1));
         for (var n = 2; n <= 10; n++) Assert.True(Locked(levels, n));
-        Assert.Equal("level/ramp-pressed", levels.SpriteOf("Level1"));
-        Assert.Equal("level/ramp", levels.SpriteOf("Level2"));
+        Assert.Equal(GameSprites.ButtonPrimary.Name, levels.SpriteOf("Level1"));
+        Assert.Equal(GameSprites.ButtonSecondary.Name, levels.SpriteOf("Level2"));
         Assert.True(levels.Object("Level2").FindChild("WatchVideo")!.ActiveInHierarchy);
         Assert.Equal(1, ShownVideoButtons(levels));
         Assert.Equal("Level 1", levels.Text("SelectedLevel"));
@@ -48,7 +48,7 @@ public sealed class LevelSelectionTests
         for (var n = 1; n <= 10; n++) Assert.False(Locked(levels, n));
         Assert.Equal(0, ShownVideoButtons(levels));
         Assert.Equal("Level 10", levels.Text("SelectedLevel"));
-        Assert.Equal("level/ramp-pressed", levels.SpriteOf("Level10"));
+        Assert.Equal(GameSprites.ButtonPrimary.Name, levels.SpriteOf("Level10"));
     }
 
     [Fact]
@@ -63,16 +63,16 @@ public sealed class LevelSelectionTests
         Assert.False(levels.Host.Engine.Ui.AcceptsInput(levels.Object("Back")));
         Assert.True(levels.Host.Engine.Ui.AcceptsInput(levels.Object("Cross")));
         Assert.Equal(1, levels.Behaviour<LevelSelection>().index);
-        Assert.Equal("level/ramp-pressed", levels.SpriteOf("Level2"));
-        Assert.Equal("level/ramp", levels.SpriteOf("Level5"));
+        Assert.Equal(GameSprites.ButtonPrimary.Name, levels.SpriteOf("Level2"));
+        Assert.Equal(GameSprites.ButtonSecondary.Name, levels.SpriteOf("Level5"));
 
         levels.Press("Cross");
 
         Assert.False(levels.IsShown("LevelLocked"));
         Assert.True(levels.Host.Engine.Ui.AcceptsInput(levels.Object("Back")));
         Assert.Equal(2, levels.Behaviour<LevelSelection>().index);
-        Assert.Equal("level/ramp-pressed", levels.SpriteOf("Level3"));
-        Assert.Equal("level/ramp", levels.SpriteOf("Level2"));
+        Assert.Equal(GameSprites.ButtonPrimary.Name, levels.SpriteOf("Level3"));
+        Assert.Equal(GameSprites.ButtonSecondary.Name, levels.SpriteOf("Level2"));
     }
 
     [Fact]
@@ -101,7 +101,7 @@ public sealed class LevelSelectionTests
 
         Assert.False(Locked(levels, 4));
         Assert.True(Locked(levels, 5));
-        Assert.Equal("level/stunt-pressed", levels.SpriteOf("Level4"));
+        Assert.Equal(GameSprites.ButtonAccent.Name, levels.SpriteOf("Level4"));
         Assert.Equal("DU Vuvez Mode", levels.Text("ModeName"));
 
         levels.PressAndStep("Back");

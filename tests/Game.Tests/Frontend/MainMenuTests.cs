@@ -31,9 +31,9 @@ public sealed class MainMenuTests
 
         Assert.True(menu.IsShown("SettingsPanel"));
         Assert.False(menu.IsShown("MainPanel"));
-        Assert.Equal("button/chosen", menu.SpriteOf("Buttons"));
-        Assert.Equal("button/secondary", menu.SpriteOf("Steering"));
-        Assert.Equal("button/secondary", menu.SpriteOf("Tilt"));
+        Assert.Equal(GameSprites.ButtonSelected.Name, menu.SpriteOf("Buttons"));
+        Assert.Equal(GameSprites.ButtonSecondary.Name, menu.SpriteOf("Steering"));
+        Assert.Equal(GameSprites.ButtonSecondary.Name, menu.SpriteOf("Tilt"));
         Assert.Equal(0, menu.Settings.GetInt(SettingsKeys.Steer));
     }
 
@@ -88,13 +88,13 @@ public sealed class MainMenuTests
         Assert.Equal(1, menu.Settings.GetInt(SettingsKeys.SoundSystem));
         Assert.True(menu.Effects.Mute);
         menu.Host.RunFrames(1);
-        Assert.Equal("icon/sound-off", menu.SpriteOf("Sounds"));
+        Assert.Equal(Palette.Grey, menu.Object("Sounds").RequireComponent<Image>().Color);
 
         menu.Press("Sounds");
         Assert.Equal(0, menu.Settings.GetInt(SettingsKeys.SoundSystem));
         Assert.False(menu.Effects.Mute);
         menu.Host.RunFrames(1);
-        Assert.Equal("icon/sound", menu.SpriteOf("Sounds"));
+        Assert.Equal(Palette.White, menu.Object("Sounds").RequireComponent<Image>().Color);
     }
 
     [Fact]
@@ -124,7 +124,7 @@ public sealed class MainMenuTests
         menu.Press("Settings");
 
         foreach (var control in new[] { "Buttons", "Steering", "Tilt" })
-            Assert.Equal("button/secondary", menu.SpriteOf(control));
+            Assert.Equal(GameSprites.ButtonSecondary.Name, menu.SpriteOf(control));
         Assert.Equal(stored, menu.Settings.GetInt(SettingsKeys.Steer));
     }
 
@@ -141,7 +141,7 @@ public sealed class MainMenuTests
 
         Assert.Equal(value, menu.Settings.GetInt(SettingsKeys.Steer));
         foreach (var other in new[] { "Buttons", "Steering", "Tilt" })
-            Assert.Equal(other == control ? "button/chosen" : "button/secondary", menu.SpriteOf(other));
+            Assert.Equal(other == control ? GameSprites.ButtonSelected.Name : GameSprites.ButtonSecondary.Name, menu.SpriteOf(other));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using StuntDrive.Logic.Core;
 using StuntDrive.Logic;
 using StuntDrive.Platform.Ads;
 using StuntDrive.Logic.Frontend;
@@ -84,7 +85,7 @@ public sealed class MenuHost
 
     public AudioSource Effects => Object("Effects").RequireComponent<AudioSource>();
 
-    public int Clicks => Host.Audio.CountPlays(Logic.Scenes.Menu.MenuSounds.Click.Name);
+    public int Clicks => Host.Audio.CountPlays(Logic.Core.GameClips.ButtonClick.Name);
 
     public void AssertScene(string expected) => Assert.Equal(expected, SceneName);
 }

@@ -13,8 +13,8 @@ public sealed class ModeSelectionTests
     {
         var modes = new MenuHost(SceneNames.ModeSelection);
 
-        Assert.Equal("mode/ramp-pressed", modes.SpriteOf("RampMode"));
-        Assert.Equal("mode/stunt", modes.SpriteOf("StuntMode"));
+        Assert.Equal(GameSprites.ButtonPrimary.Name, modes.SpriteOf("RampMode"));
+        Assert.Equal(GameSprites.ButtonSecondary.Name, modes.SpriteOf("StuntMode"));
         Assert.Equal("Rodi Ruze Mode", modes.Text("ModeName"));
         Assert.Equal("Level 1", modes.Text("ReachedLevel"));
         Assert.Equal(0, ModeSelection.mode_selected);
@@ -30,8 +30,8 @@ public sealed class ModeSelectionTests
 
         Assert.Equal("Level 5", modes.Text("ReachedLevel"));
         Assert.Equal("DU Vuvez Mode", modes.Text("ModeName"));
-        Assert.Equal("mode/ramp", modes.SpriteOf("RampMode"));
-        Assert.Equal("mode/stunt-pressed", modes.SpriteOf("StuntMode"));
+        Assert.Equal(GameSprites.ButtonSecondary.Name, modes.SpriteOf("RampMode"));
+        Assert.Equal(GameSprites.ButtonAccent.Name, modes.SpriteOf("StuntMode"));
         Assert.Equal(1, modes.Settings.GetInt(SettingsKeys.Mode));
         Assert.Equal(1, ModeSelection.mode_selected);
         Assert.Equal(1, modes.Clicks);
@@ -58,7 +58,7 @@ public sealed class ModeSelectionTests
         Assert.Equal(stored, ModeSelection.mode_selected);
         Assert.Equal(stunt ? "DU Vuvez Mode" : "Rodi Ruze Mode", modes.Text("ModeName"));
         Assert.Equal(stunt ? "Level 7" : "Level 3", modes.Text("ReachedLevel"));
-        Assert.Equal(stunt ? "mode/stunt-pressed" : "mode/stunt", modes.SpriteOf("StuntMode"));
+        Assert.Equal(stunt ? GameSprites.ButtonAccent.Name : GameSprites.ButtonSecondary.Name, modes.SpriteOf("StuntMode"));
 
         modes.PressAndStep("Continue");
 

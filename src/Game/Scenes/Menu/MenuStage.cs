@@ -1,4 +1,5 @@
 using System.Numerics;
+using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Rendering;
@@ -17,7 +18,7 @@ public static class MenuStage
         camera.Transform.LocalPosition = position;
         camera.Transform.LocalRotation = LookRotation(lookAt - position);
         camera.AddComponent(new ViewCamera { FieldOfView = fieldOfView });
-        camera.AddComponent(new AudioSource { Clip = MenuSounds.Music, Loop = true, PlayOnEnable = true });
+        camera.AddComponent(new AudioSource { Clip = GameClips.MusicMenu, Loop = true, PlayOnEnable = true });
         return camera;
     }
 

@@ -1,5 +1,7 @@
 using System.Numerics;
+using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
+using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Ui;
 
@@ -44,14 +46,14 @@ public sealed class MenuUi
     {
         var canvas = Canvas(name, sortOrder);
         Shade(name + "Shade", canvas);
-        card = Image(name + "Card", canvas, UiPlace.Center(0, 0, width, height), "panel/card").Object;
+        card = Image(name + "Card", canvas, UiPlace.Center(0, 0, width, height), GameSprites.PanelCard.Name).Object;
         canvas.AddComponent<ModalInput>();
         canvas.SetActive(false);
         return canvas;
     }
 
     /// <summary>A shade over the whole parent that takes the pointer, so what lies under it cannot be pressed.</summary>
-    public void Shade(string name, SceneObject parent) => Image(name, parent, UiPlace.Fill, "panel/shade", MenuPalette.Shade);
+    public void Shade(string name, SceneObject parent) => Image(name, parent, UiPlace.Fill, GameSprites.PanelBackdrop.Name);
 
     public Label Label(string name, SceneObject parent, UiPlace place, string text, float size = MenuPalette.BodySize,
         Vector4? color = null, TextAlign align = TextAlign.Center, bool bold = false) =>
@@ -59,7 +61,7 @@ public sealed class MenuUi
         {
             Text = text,
             FontSize = size,
-            Color = color ?? MenuPalette.Text,
+            Color = color ?? Palette.White,
             Align = align,
             Bold = bold,
         });
@@ -70,11 +72,14 @@ public sealed class MenuUi
     {
         var image = Image(name, parent, place, sprite);
         var button = image.Object.AddComponent<Button>();
-        button.SpriteState.Pressed = new Sprite(sprite);
         button.OnClick.AddPersistentListener(onClick);
         if (caption.Length > 0) Label("Caption", image.Object, UiPlace.Fill, caption, fontSize, bold: true);
         return button;
     }
+
+    /// <summary>Types the label's text out with a tick per character each time it is shown.</summary>
+    public static UITextTypeWriter TypeOut(Label label, AudioSource ticks) =>
+        label.Object.AddComponent(new UITextTypeWriter { txt = label, tiktikAudioSource = ticks, tiktikClip = GameClips.TypewriterTick });
 
     /// <summary>Lets a key press the button (Esc for back, Enter for the main forward button).</summary>
     public static Button Key(Button button, string action)
