@@ -51,6 +51,10 @@ public static class CourseLibrary
         for (var i = 0; i < LevelCount; i++) new LevelBuilder(scene, all[i]).Build(levelContainer, i);
     }
 
+    /// <summary>The objective text of every course, by gameplay level index.</summary>
+    public static IReadOnlyList<string> Objectives() =>
+        Enumerable.Range(0, LevelCount).Select(i => Course(i).Play.Objective).ToList();
+
     /// <summary>The fail-zone object of a level object (the one <c>GeneralModel.LevelFailedTrigger</c> links).</summary>
     public static SceneObject? FindFailZone(SceneObject level) => level.FindChild(FailZoneName);
 

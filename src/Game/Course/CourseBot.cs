@@ -30,6 +30,11 @@ public sealed class CourseBot : GameElements
     private float throttleBalance;
     private bool nitroOn;
 
+    public const string ObjectName = "Course Bot";
+
+    /// <summary>Puts a bot into a loaded gameplay scene; it starts driving once the vehicle is live.</summary>
+    public static CourseBot AttachTo(Scene scene) => scene.CreateObject(ObjectName).AddComponent<CourseBot>();
+
     /// <summary>Speed along the vehicle's forward axis at the last step, metres per second.</summary>
     public float Speed { get; private set; }
 

@@ -82,6 +82,7 @@ public static class GamePlayScene
         var index = LevelSelection.levelSelected + (ModeSelection.mode_selected != 0 ? GeneralController.StuntLevelOffset : 0);
         if (index < 0 || index >= container.Transform.ChildCount) return;
         var level = container.Transform.GetChild(index).Object;
+        CoursePlaySettings.Apply(game, index);
         var failZone = CourseLibrary.FindFailZone(level);
         if (failZone is not null) game.model.general.LevelFailedTrigger = failZone;
         GamePlayInterface.BindSkip(game, level);
