@@ -20,4 +20,9 @@ public sealed class SceneEnvironment : Component
     public Vector3 GroundColor { get; set; } = new(0.35f, 0.55f, 0.3f);
 
     public float GroundHeight { get; set; }
+
+    public SurfacePattern GroundPattern { get; set; } = SurfacePattern.Grid;
+
+    /// <summary>Repeats of the ground pattern per world unit (0.25: one grid cell every 4 units).</summary>
+    public float GroundPatternScale { get; set; } = 0.25f;
 }

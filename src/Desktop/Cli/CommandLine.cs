@@ -1,0 +1,88 @@
+using System.Globalization;
+
+namespace StuntDrive.Desktop.Cli;
+
+/// <summary>Reads the command line; a bad argument gives a message for the usage text.</summary>
+public static class CommandLine
+{
+    public const string Usage = """
+        Usage: StuntDrive [options]
+
+          --help               show this text
+          --data-dir DIR       keep settings and logs in DIR instead of the per-user data folder
+          --scene NAME         start in scene NAME (default: MainMenu)
+          --windowed           start in a window (the default)
+          --fullscreen         start full screen
+          --size WxH           window size in pixels (default 1280x720)
+          --screenshot FILE    run --frames frames, save the window as a PNG in FILE, exit
+          --frames N           frames before the screenshot (default 60)
+          --bench SECONDS      run uncapped for SECONDS, print frame-time percentiles, exit
+          --mode M             play mode 0 (ramp) or 1 (stunt)
+          --level N            level 0 to 9 of the mode
+          --vehicle V          vehicle 0 to 5
+        """;
+
+    /// <summary>The options, or null with the problem in <paramref name="error"/>.</summary>
+    public static DesktopOptions? Parse(IReadOnlyList<string> args, out string error)
+    {
+        var options = new DesktopOptions();
+        error = "";
+        for (var i = 0; i < args.Count; i++)
+        {
+            var name = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new FormatException($"{name} needs a value");
+                return args[++i];
+            }
+
+            try
+            {
+                options = name switch
+                {
+                    "--help" or "-h" => options with { ShowHelp = true },
+                    "--data-dir" => options with { DataDirectory = Value() },
+                    "--scene" => options with { Scene = Value() },
+                    "--windowed" => options with { Fullscreen = false },
+                    "--fullscreen" => options with { Fullscreen = true },
+                    "--size" => WithSize(options, name, Value()),
+                    "--screenshot" => options with { ScreenshotPath = Value() },
+                    "--frames" => options with { Frames = Integer(name, Value(), 1, 1_000_000) },
+                    "--bench" => options with { BenchSeconds = Seconds(name, Value()) },
+                    "--mode" => options with { Mode = Integer(name, Value(), 0, 1) },
+                    "--level" => options with { Level = Integer(name, Value(), 0, 9) },
+                    "--vehicle" => options with { Vehicle = Integer(name, Value(), 0, 5) },
+                    _ => throw new FormatException($"unknown argument '{name}'"),
+                };
+            }
+            catch (FormatException e)
+            {
+                error = e.Message;
+                return null;
+            }
+        }
+        return options;
+    }
+
+    private static DesktopOptions WithSize(DesktopOptions options, string name, string value)
+    {
+        var parts = value.Split('x', 'X');
+        if (parts.Length != 2) throw new FormatException($"{name} takes WxH, for example 1280x720, not '{value}'");
+        return options with { Width = Integer(name, parts[0], 320, 16384), Height = Integer(name, parts[1], 200, 16384) };
+    }
+
+    private static int Integer(string name, string value, int min, int max)
+    {
+        if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < min || n > max)
+            throw new FormatException($"{name} takes a whole number from {min} to {max}, not '{value}'");
+        return n;
+    }
+
+    private static float Seconds(string name, string value)
+    {
+        if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !float.IsFinite(s) || s <= 0 || s > 3600)
+            throw new FormatException($"{name} takes a number of seconds above 0 (at most 3600), not '{value}'");
+        return s;
+    }
+}

@@ -1,0 +1,33 @@
+namespace StuntDrive.Desktop.Cli;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record DesktopOptions
+{
+    public bool ShowHelp { get; init; }
+
+    public string? DataDirectory { get; init; }
+
+    public string? Scene { get; init; }
+
+    public bool Fullscreen { get; init; }
+
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    /// <summary>Where to save a screenshot after <see cref="Frames"/> frames; the game then exits.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public int Frames { get; init; } = 60;
+
+    /// <summary>Seconds of uncapped frames to measure; 0 for a normal run.</summary>
+    public float BenchSeconds { get; init; }
+
+    public int? Mode { get; init; }
+
+    public int? Level { get; init; }
+
+    public int? Vehicle { get; init; }
+
+    public bool IsBench => BenchSeconds > 0f;
+}

@@ -1,0 +1,16 @@
+using StuntDrive.Platform;
+
+namespace StuntDrive.Desktop.Demo;
+
+/// <summary>The window's own scenes: the showcase, the frame-cost scene and an empty scene for the benchmark.</summary>
+public static class WindowScenes
+{
+    public const string Empty = "Empty";
+
+    public static void Register(Engine engine)
+    {
+        engine.Scenes.Register(DemoScene.Name, DemoScene.Build);
+        engine.Scenes.Register(StressScene.Name, StressScene.Build);
+        engine.Scenes.Register(Empty, _ => { });
+    }
+}

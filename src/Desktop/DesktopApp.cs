@@ -1,0 +1,157 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using StuntDrive.Desktop.Audio;
+using StuntDrive.Desktop.Cli;
+using StuntDrive.Desktop.Demo;
+using StuntDrive.Desktop.Hosting;
+using StuntDrive.Desktop.Input;
+using StuntDrive.Desktop.Rendering;
+using StuntDrive.Desktop.Ui;
+using StuntDrive.Logic;
+using StuntDrive.Logic.Frontend;
+using StuntDrive.Logic.Scenes;
+using StuntDrive.Platform;
+using StuntDrive.Platform.App;
+using StuntDrive.Platform.Audio;
+using StuntDrive.Platform.Logging;
+using StuntDrive.Platform.Settings;
+
+namespace StuntDrive.Desktop;
+
+/// <summary>
+/// The game in a window: opens it, runs the engine's frame with the window's time, input and size, draws the
+/// world and the interface, and on close (or the game's quit) saves the settings and shuts down.
+/// </summary>
+public sealed class DesktopApp
+{
+    private const string Title = "StuntDrive";
+    private readonly DesktopOptions options;
+    private readonly GameLog log = new();
+    private bool quitRequested;
+
+    public DesktopApp(DesktopOptions options)
+    {
+        this.options = options;
+        log.Sink = (level, line) => Console.Error.WriteLine(level == LogLevel.Info ? line : $"{level}: {line}");
+    }
+
+    public int Run()
+    {
+        var settings = new SettingsStore(new SettingsFile(DataFolder.Resolve(options.DataDirectory), log));
+        using var audio = AudioOutput.Open(log);
+        var engine = new Engine(settings, audio.Backend, new SystemUrlLauncher(log), log);
+        StuntDriveGame.Install(engine);
+        WindowScenes.Register(engine);
+        var start = options.Scene ?? (engine.Scenes.IsRegistered(SceneNames.First) ? SceneNames.First : DemoScene.Name);
+        if (!engine.Scenes.IsRegistered(start))
+        {
+            Console.Error.WriteLine($"StuntDrive: unknown scene '{start}'; known: {string.Join(", ", engine.Scenes.SceneNames.Order(StringComparer.Ordinal))}");
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+        ApplySelections();
+        engine.Application.Quitting += () => quitRequested = true;
+
+        OpenWindow();
+        try
+        {
+            return Loop(engine, audio, start);
+        }
+        finally
+        {
+            settings.Flush();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private void ApplySelections()
+    {
+        if (options.Mode is { } mode) ModeSelection.mode_selected = mode;
+        if (options.Level is { } level) LevelSelection.levelSelected = level;
+        if (options.Vehicle is { } vehicle) VehicleSelection.selectedVehicle = vehicle;
+    }
+
+    private void OpenWindow()
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (!options.IsBench) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, Title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(640, 360);
+        if (options.IsBench) Raylib.SetTargetFPS(0);
+        else
+        {
+            var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+            Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
+        }
+        if (options.Fullscreen) Raylib.ToggleFullscreen();
+    }
+
+    private int Loop(Engine engine, AudioOutput audio, string start)
+    {
+        using var fonts = new FontSet(log);
+        using var world = new WorldRenderer(engine);
+        var ui = new UiRenderer(engine, fonts);
+        var input = new DeviceInput(engine, ActionMap.Default);
+        engine.Scenes.LoadNow(start);
+
+        var times = options.IsBench ? new FrameTimes() : null;
+        var clock = Stopwatch.StartNew();
+        var lastFrame = clock.Elapsed.TotalMilliseconds;
+        var frames = 0;
+        while (!quitRequested && !Raylib.WindowShouldClose())
+        {
+            var dt = Raylib.GetFrameTime();
+            var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            engine.Ui.ScreenSize = screen;
+            input.Read(dt);
+            engine.RunFrame(dt);
+            audio.Pump();
+
+            Raylib.BeginDrawing();
+            world.Draw(screen);
+            ui.Draw();
+            Raylib.EndDrawing();
+            frames++;
+
+            if (frames == 1) ReportFirstFrame();
+            if (options.ScreenshotPath is { } path && frames >= options.Frames) return SaveScreenshot(path);
+            if (times is not null)
+            {
+                var now = clock.Elapsed.TotalMilliseconds;
+                if (frames > 1) times.Add(now - lastFrame);
+                lastFrame = now;
+                if (clock.Elapsed.TotalSeconds >= options.BenchSeconds)
+                {
+                    Console.WriteLine($"scene: {engine.Scenes.ActiveSceneName}  size: {screen.X}x{screen.Y}  draw calls: {world.DrawCalls}");
+                    Console.WriteLine(times.Summary());
+                    return 0;
+                }
+            }
+        }
+        return 0;
+    }
+
+    private void ReportFirstFrame()
+    {
+        if (!options.IsBench) return;
+        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Console.WriteLine($"first frame: {sinceStart.TotalMilliseconds:F0} ms after process start");
+    }
+
+    private int SaveScreenshot(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        var image = Raylib.LoadImageFromScreen();
+        var saved = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        if (saved) return 0;
+        Console.Error.WriteLine($"StuntDrive: could not write the screenshot to {full}");
+        return 1;
+    }
+}

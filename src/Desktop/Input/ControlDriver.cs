@@ -1,0 +1,78 @@
+using StuntDrive.Platform;
+using StuntDrive.Platform.Ui;
+
+namespace StuntDrive.Desktop.Input;
+
+/// <summary>
+/// Presses the on-screen controls that carry an action, as the pointer would: a hold button is held while its
+/// keys are, a button is clicked once per key press. Esc is back when a back control is on screen, else pause.
+/// Keys only ever release what keys pressed, so a control held by the pointer stays held.
+/// </summary>
+public sealed class ControlDriver
+{
+    private readonly Engine engine;
+    private readonly ActionMap map;
+    private readonly List<InputBinding> bindings = new();
+    private readonly HashSet<HoldButton> heldByKeys = new();
+    private readonly List<HoldButton> released = new();
+    private readonly HashSet<HoldButton> seen = new();
+
+    public ControlDriver(Engine engine, ActionMap map)
+    {
+        this.engine = engine;
+        this.map = map;
+    }
+
+    public void Apply(ActionFrame frame)
+    {
+        bindings.Clear();
+        engine.FindObjectsOfType(bindings);
+        HoldControls(frame);
+        foreach (var binding in map.Bindings)
+        {
+            if (!frame.WasPressed(binding.Action)) continue;
+            if (binding.Action == InputActions.Back && !Click(InputActions.Back)) Click(InputActions.Pause);
+            else if (binding.Action != InputActions.Back) Click(binding.Action);
+        }
+    }
+
+    private void HoldControls(ActionFrame frame)
+    {
+        seen.Clear();
+        for (var i = 0; i < bindings.Count; i++)
+        {
+            var hold = bindings[i].GetComponent<HoldButton>();
+            if (hold is null) continue;
+            seen.Add(hold);
+            var held = frame.IsHeld(bindings[i].Action);
+            if (held && heldByKeys.Add(hold)) hold.SetHeld(true);
+            else if (!held && heldByKeys.Remove(hold)) hold.SetHeld(false);
+        }
+        released.Clear();
+        foreach (var hold in heldByKeys)
+            if (!seen.Contains(hold)) released.Add(hold);
+        foreach (var hold in released)
+        {
+            heldByKeys.Remove(hold);
+            hold.SetHeld(false);
+        }
+    }
+
+    /// <summary>Clicks the interactable button with the action on the topmost canvas; false when there is none.</summary>
+    private bool Click(string action)
+    {
+        Button? best = null;
+        var bestOrder = int.MinValue;
+        for (var i = 0; i < bindings.Count; i++)
+        {
+            if (bindings[i].Action != action) continue;
+            var button = bindings[i].GetComponent<Button>();
+            if (button is null || !button.Interactable) continue;
+            var order = button.Object.GetComponentInParent<Canvas>()?.SortOrder ?? 0;
+            if (best is not null && order < bestOrder) continue;
+            best = button;
+            bestOrder = order;
+        }
+        return best is not null && best.Click();
+    }
+}

@@ -1,0 +1,92 @@
+using Raylib_cs;
+using StuntDrive.Platform.Rendering;
+
+namespace StuntDrive.Desktop.Rendering;
+
+/// <summary>
+/// The procedural surface patterns as repeating textures, mostly light so that a renderer's colour tints them.
+/// One texture is one repeat of the pattern.
+/// </summary>
+public sealed class PatternTextures : IDisposable
+{
+    private const int Size = 256;
+    private readonly Texture2D[] textures;
+
+    public PatternTextures()
+    {
+        var patterns = Enum.GetValues<SurfacePattern>();
+        textures = new Texture2D[patterns.Length];
+        foreach (var p in patterns) textures[(int)p] = Upload(Generate(p));
+    }
+
+    public Texture2D this[SurfacePattern pattern] => textures[(int)pattern];
+
+    public void Dispose()
+    {
+        foreach (var t in textures) Raylib.UnloadTexture(t);
+    }
+
+    /// <summary>The brightness (0 to 1) of each texel of one repeat of the pattern, row by row.</summary>
+    public static float[] Generate(SurfacePattern pattern)
+    {
+        var values = new float[Size * Size];
+        for (var y = 0; y < Size; y++)
+        for (var x = 0; x < Size; x++)
+        {
+            var u = (x + 0.5f) / Size;
+            var v = (y + 0.5f) / Size;
+            values[y * Size + x] = pattern switch
+            {
+                SurfacePattern.Checker => (u < 0.5f) == (v < 0.5f) ? 1f : 0.74f,
+                SurfacePattern.Grid => Grid(u, v),
+                SurfacePattern.Asphalt => 0.78f + 0.12f * (Noise.Value(u * 64f, v * 64f, 64) - 0.5f) + 0.1f * (Noise.Value(u * 8f, v * 8f, 8) - 0.5f),
+                SurfacePattern.Stripes => ((u + v) * 4f % 2f) < 1f ? 1f : 0.3f,
+                SurfacePattern.Water => Water(u, v),
+                _ => 1f,
+            };
+        }
+        return values;
+    }
+
+    private static float Grid(float u, float v)
+    {
+        var edge = MathF.Min(MathF.Min(u, 1f - u), MathF.Min(v, 1f - v));
+        if (edge < 0.012f) return 0.62f;
+        var half = MathF.Min(MathF.Abs(u - 0.5f), MathF.Abs(v - 0.5f));
+        return half < 0.004f ? 0.84f : 0.94f;
+    }
+
+    private static float Water(float u, float v)
+    {
+        var n = Noise.Value(u * 6f, v * 6f, 6) * 0.6f + Noise.Value(u * 16f, v * 16f, 16) * 0.4f;
+        var ripple = 0.5f + 0.5f * MathF.Sin((v + n * 0.35f) * MathF.Tau * 4f);
+        return 0.72f + 0.28f * MathF.Pow(ripple, 6f);
+    }
+
+    private static unsafe Texture2D Upload(float[] values)
+    {
+        var pixels = new Color[values.Length];
+        for (var i = 0; i < values.Length; i++)
+        {
+            var b = (byte)(Math.Clamp(values[i], 0f, 1f) * 255f + 0.5f);
+            pixels[i] = new Color(b, b, b, (byte)255);
+        }
+        Texture2D texture;
+        fixed (Color* data = pixels)
+        {
+            var image = new Raylib_cs.Image
+            {
+                Data = data,
+                Width = Size,
+                Height = Size,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
+        return texture;
+    }
+}

@@ -1,0 +1,253 @@
+using System.Numerics;
+using Raylib_cs;
+using StuntDrive.Logic.Core;
+using StuntDrive.Platform;
+using StuntDrive.Platform.Rendering;
+
+namespace StuntDrive.Desktop.Rendering;
+
+/// <summary>
+/// Draws the 3D world from the active camera with the highest priority: sky gradient, fogged ground, static
+/// geometry merged into batches, and every other mesh renderer at its object's pose. A scene without a camera
+/// (a menu) gets the plain backdrop colour. Meshes are built once and kept; batches are rebuilt only when the
+/// set of active static renderers changes.
+/// </summary>
+public sealed class WorldRenderer : IDisposable
+{
+    private const float GroundSize = 4000f;
+    private static readonly SceneEnvironment DefaultEnvironment = new();
+    private static readonly DirectionalLight DefaultLight = new();
+    private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.5f));
+
+    private readonly Engine engine;
+    private readonly LitShader shader = new();
+    private readonly PatternTextures textures = new();
+    private readonly Material[] materials;
+    private readonly Mesh[] primitives;
+    private readonly MeshData[] primitiveData;
+    private readonly Dictionary<MeshData, List<Mesh>> customMeshes = new();
+    private readonly StaticBatcher batcher;
+    private readonly List<MeshRenderer> renderers = new();
+    private readonly List<MeshRenderer> staticNow = new();
+    private readonly List<MeshRenderer> staticBuilt = new();
+    private readonly List<MeshRenderer> transparent = new();
+    private readonly List<ViewCamera> cameras = new();
+    private List<StaticBatch> batches = new();
+
+    public WorldRenderer(Engine engine)
+    {
+        this.engine = engine;
+        var shapes = Enum.GetValues<MeshShape>();
+        primitiveData = new MeshData[shapes.Length];
+        primitives = new Mesh[shapes.Length];
+        foreach (var shape in shapes)
+        {
+            primitiveData[(int)shape] = PrimitiveGeometry.For(shape);
+            var d = primitiveData[(int)shape];
+            primitives[(int)shape] = MeshUploader.Upload(d.Positions, d.Normals, d.Uvs, [], d.Indices)[0];
+        }
+        materials = new Material[Enum.GetValues<SurfacePattern>().Length];
+        foreach (var pattern in Enum.GetValues<SurfacePattern>()) materials[(int)pattern] = CreateMaterial(textures[pattern]);
+        batcher = new StaticBatcher(shape => primitiveData[(int)shape]);
+        engine.Scenes.SceneLoaded += _ => ReleaseCustomMeshes();
+        if (!shader.IsValid) engine.Log.Warning("The world shader did not compile; 3D scenes are drawn unlit.");
+    }
+
+    /// <summary>Draw calls issued for the world in the last frame (batches plus single meshes).</summary>
+    public int DrawCalls { get; private set; }
+
+    public void Draw(Vector2 screen)
+    {
+        DrawCalls = 0;
+        var view = ActiveCamera();
+        if (view is null)
+        {
+            Raylib.ClearBackground(Colours.ToColor(Palette.NavyDeep));
+            return;
+        }
+        var env = engine.FindObjectOfType<SceneEnvironment>() ?? DefaultEnvironment;
+        var light = engine.FindObjectOfType<DirectionalLight>();
+        var camera = CameraOf(view);
+        DrawSky(env, camera, screen);
+
+        renderers.Clear();
+        engine.FindObjectsOfType(renderers);
+        RefreshStaticBatches();
+
+        Rlgl.SetClipPlanes(view.Near, view.Far);
+        Raylib.BeginMode3D(camera);
+        var lightDir = light is null ? DefaultLightDirection : light.Transform.Forward;
+        var sun = light ?? DefaultLight;
+        shader.SetScene(lightDir, sun.Color * sun.Intensity, sun.Ambient, env.FogColor, env.FogDensity, camera.Position);
+        if (env.DrawGround) DrawGround(env, camera.Position);
+        DrawBatches();
+        transparent.Clear();
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (r.IsStatic) continue;
+            if (r.Color.W < 0.999f) transparent.Add(r);
+            else DrawRenderer(r);
+        }
+        for (var i = 0; i < transparent.Count; i++) DrawRenderer(transparent[i]);
+        Raylib.EndMode3D();
+    }
+
+    public void Dispose()
+    {
+        ReleaseBatches();
+        ReleaseCustomMeshes();
+        foreach (var m in primitives) Raylib.UnloadMesh(m);
+        textures.Dispose();
+        shader.Dispose();
+    }
+
+    private ViewCamera? ActiveCamera()
+    {
+        cameras.Clear();
+        engine.FindObjectsOfType(cameras);
+        ViewCamera? best = null;
+        for (var i = 0; i < cameras.Count; i++)
+            if (best is null || cameras[i].Priority > best.Priority) best = cameras[i];
+        return best;
+    }
+
+    /// <summary>The camera sits at its object's world position and looks along the object's forward (+Z) axis.</summary>
+    private static Camera3D CameraOf(ViewCamera view)
+    {
+        var t = view.Transform;
+        var position = t.Position;
+        return new Camera3D(position, position + t.Forward, t.Up, view.FieldOfView, CameraProjection.Perspective);
+    }
+
+    private static void DrawSky(SceneEnvironment env, Camera3D camera, Vector2 screen)
+    {
+        var forward = camera.Target - camera.Position;
+        var flat = new Vector3(forward.X, 0, forward.Z);
+        var horizonY = screen.Y * 0.5f;
+        if (flat.LengthSquared() > 1e-6f)
+        {
+            var far = camera.Position + Vector3.Normalize(flat) * 10_000f;
+            horizonY = Raylib.GetWorldToScreen(far, camera).Y;
+        }
+        else if (forward.Y < 0) horizonY = -1f;
+        var horizon = Colours.ToColor(env.SkyHorizon);
+        Raylib.ClearBackground(Colours.ToColor(env.FogColor));
+        if (horizonY > 0) Raylib.DrawRectangleGradientV(0, 0, (int)screen.X, (int)MathF.Ceiling(horizonY), Colours.ToColor(env.SkyTop), horizon);
+    }
+
+    private void DrawGround(SceneEnvironment env, Vector3 eye)
+    {
+        var period = env.GroundPatternScale > 0 ? 1f / env.GroundPatternScale : 1f;
+        var snap = period * MathF.Max(1f, MathF.Round(32f / period));
+        var centre = new Vector3(MathF.Round(eye.X / snap) * snap, env.GroundHeight - 0.03f, MathF.Round(eye.Z / snap) * snap);
+        var world = Matrix4x4.CreateScale(GroundSize, 1f, GroundSize) * Matrix4x4.CreateTranslation(centre);
+        var material = materials[(int)env.GroundPattern];
+        SetColour(material, new Vector4(env.GroundColor, 1f));
+        shader.SetSurface(1, new Vector3(GroundSize * env.GroundPatternScale), Vector2.Zero, false);
+        Raylib.DrawMesh(primitives[(int)MeshShape.Plane], material, Matrix4x4.Transpose(world));
+        DrawCalls++;
+    }
+
+    private void DrawBatches()
+    {
+        for (var b = 0; b < batches.Count; b++)
+        {
+            var batch = batches[b];
+            var material = materials[(int)batch.Pattern];
+            SetColour(material, Vector4.One);
+            shader.SetSurface(0, Vector3.One, ScrollOf(batch.Pattern), batch.Emissive);
+            if (batch.DoubleSided) Rlgl.DisableBackfaceCulling();
+            for (var m = 0; m < batch.Meshes.Count; m++) Raylib.DrawMesh(batch.Meshes[m], material, Matrix4x4.Identity);
+            if (batch.DoubleSided) Rlgl.EnableBackfaceCulling();
+            DrawCalls += batch.Meshes.Count;
+        }
+    }
+
+    private void DrawRenderer(MeshRenderer r)
+    {
+        var material = materials[(int)r.Pattern];
+        SetColour(material, r.Color);
+        var transform = Matrix4x4.Transpose(r.Transform.WorldMatrix);
+        var scroll = ScrollOf(r.Pattern);
+        if (r.Shape == MeshShape.Custom)
+        {
+            if (r.Mesh is null) return;
+            var meshes = CustomMeshes(r.Mesh);
+            shader.SetSurface(meshes.Projected ? 1 : 0, new Vector3(r.PatternScale), scroll, r.Emissive);
+            Rlgl.DisableBackfaceCulling();
+            for (var i = 0; i < meshes.Meshes.Count; i++) Raylib.DrawMesh(meshes.Meshes[i], material, transform);
+            Rlgl.EnableBackfaceCulling();
+            DrawCalls += meshes.Meshes.Count;
+            return;
+        }
+        shader.SetSurface(1, r.Transform.LossyScale * r.PatternScale, scroll, r.Emissive);
+        var doubleSided = StaticBatcher.IsDoubleSided(r);
+        if (doubleSided) Rlgl.DisableBackfaceCulling();
+        Raylib.DrawMesh(primitives[(int)r.Shape], material, transform);
+        if (doubleSided) Rlgl.EnableBackfaceCulling();
+        DrawCalls++;
+    }
+
+    private (List<Mesh> Meshes, bool Projected) CustomMeshes(MeshData data)
+    {
+        var projected = data.Uvs.Length != data.Positions.Length;
+        if (!customMeshes.TryGetValue(data, out var meshes))
+        {
+            meshes = MeshUploader.Upload(data.Positions, data.Normals, data.Uvs, [], data.Indices);
+            customMeshes[data] = meshes;
+        }
+        return (meshes, projected);
+    }
+
+    private void RefreshStaticBatches()
+    {
+        staticNow.Clear();
+        for (var i = 0; i < renderers.Count; i++)
+            if (renderers[i].IsStatic) staticNow.Add(renderers[i]);
+        if (SameRenderers(staticNow, staticBuilt)) return;
+        ReleaseBatches();
+        batches = batcher.Build(staticNow);
+        staticBuilt.Clear();
+        staticBuilt.AddRange(staticNow);
+    }
+
+    private static bool SameRenderers(List<MeshRenderer> a, List<MeshRenderer> b)
+    {
+        if (a.Count != b.Count) return false;
+        for (var i = 0; i < a.Count; i++)
+            if (!ReferenceEquals(a[i], b[i])) return false;
+        return true;
+    }
+
+    private void ReleaseBatches()
+    {
+        foreach (var batch in batches)
+        foreach (var mesh in batch.Meshes)
+            Raylib.UnloadMesh(mesh);
+        batches = new List<StaticBatch>();
+        staticBuilt.Clear();
+    }
+
+    private void ReleaseCustomMeshes()
+    {
+        foreach (var list in customMeshes.Values)
+        foreach (var mesh in list)
+            Raylib.UnloadMesh(mesh);
+        customMeshes.Clear();
+    }
+
+    private Vector2 ScrollOf(SurfacePattern pattern) =>
+        pattern == SurfacePattern.Water ? new Vector2(0.03f, 0.05f) * (float)engine.Time.RealNow : Vector2.Zero;
+
+    private Material CreateMaterial(Texture2D texture)
+    {
+        var material = Raylib.LoadMaterialDefault();
+        if (shader.IsValid) material.Shader = shader.Shader;
+        Raylib.SetMaterialTexture(ref material, MaterialMapIndex.Albedo, texture);
+        return material;
+    }
+
+    private static unsafe void SetColour(Material material, Vector4 colour) =>
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = Colours.ToColor(colour);
+}

@@ -1,0 +1,183 @@
+using System.Numerics;
+using Raylib_cs;
+using StuntDrive.Desktop.Rendering;
+using StuntDrive.Logic.Core;
+using StuntDrive.Platform;
+using StuntDrive.Platform.Scene;
+using StuntDrive.Platform.Ui;
+using StuntDrive.Platform.Vehicles;
+using Image = StuntDrive.Platform.Ui.Image;
+
+namespace StuntDrive.Desktop.Ui;
+
+/// <summary>
+/// Draws every active canvas, lowest sort order first, and its widgets top-down (parents under children), scaled
+/// from the canvas's reference resolution to the window.
+/// </summary>
+public sealed class UiRenderer
+{
+    private readonly Engine engine;
+    private readonly FontSet fonts;
+    private readonly SpriteBook sprites;
+    private readonly ClipStack clips = new();
+    private readonly Dictionary<Label, TextBlock> texts = new();
+    private float scale = 1f;
+
+    public UiRenderer(Engine engine, FontSet fonts)
+    {
+        this.engine = engine;
+        this.fonts = fonts;
+        sprites = new SpriteBook(fonts);
+        engine.Scenes.SceneLoaded += _ => ForgetDestroyedLabels();
+    }
+
+    public void Draw()
+    {
+        var screen = engine.Ui.ScreenSize;
+        var canvases = engine.Ui.ActiveCanvases();
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            scale = canvas.ScaleFor(screen);
+            DrawTree(canvas.Object, engine.Ui.CanvasBox(canvas));
+        }
+    }
+
+    private void DrawTree(SceneObject obj, UiBox box)
+    {
+        if (!obj.ActiveInHierarchy) return;
+        var r = ToScreen(box);
+        DrawWidgets(obj, r);
+        var children = obj.Transform.Children;
+        if (children.Count == 0) return;
+        var clip = obj.GetComponent<ScrollView>() is not null;
+        if (clip) clips.Push(r);
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i].Object;
+            var rect = child.GetComponent<UiRect>();
+            DrawTree(child, rect is null ? box : rect.Resolve(box));
+        }
+        if (clip) clips.Pop();
+    }
+
+    private Rectangle ToScreen(UiBox box) => new(box.Position.X * scale, box.Position.Y * scale, box.Size.X * scale, box.Size.Y * scale);
+
+    private void DrawWidgets(SceneObject obj, Rectangle r)
+    {
+        var image = obj.GetComponent<Image>();
+        var wheel = obj.GetComponent<SteeringWheel>();
+        if (image is not null && image.IsActive) DrawImage(obj, image, r, wheel?.WheelAngle ?? 0f);
+        else if (wheel is not null) DrawSprite(GameSprites.WheelSteering, r, Vector4.One, WidgetState.Normal, wheel.WheelAngle, false);
+        var slider = obj.GetComponent<Slider>();
+        if (slider is not null) DrawSlider(slider, r);
+        var label = obj.GetComponent<Label>();
+        if (label is not null) DrawLabel(label, r);
+    }
+
+    private void DrawImage(SceneObject obj, Image image, Rectangle r, float rotation)
+    {
+        var button = obj.GetComponent<Button>();
+        var hold = obj.GetComponent<HoldButton>();
+        var state = StateOf(button, hold, r);
+        var sprite = image.Sprite;
+        if (button is not null)
+        {
+            sprite = state switch
+            {
+                WidgetState.Disabled => button.SpriteState.Disabled ?? sprite,
+                WidgetState.Pressed => button.SpriteState.Pressed ?? sprite,
+                WidgetState.Hover => button.SpriteState.Highlighted ?? sprite,
+                _ => sprite,
+            };
+        }
+        if (image.Fill == FillMethod.None || image.FillAmount >= 1f)
+        {
+            DrawSprite(sprite, r, image.Color, state, rotation, button is not null || hold is not null);
+            return;
+        }
+        if (image.FillAmount <= 0f) return;
+        if (image.Fill == FillMethod.Radial)
+        {
+            var colour = sprite is null ? image.Color : SpriteBook.FillColour(sprites.Catalog.Resolve(sprite.Name)) * image.Color;
+            var c = new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);
+            Raylib.DrawCircleSector(c, MathF.Min(r.Width, r.Height) * 0.5f, -90f, -90f + 360f * image.FillAmount, 48, Colours.ToColor(colour));
+            return;
+        }
+        var part = image.Fill == FillMethod.Horizontal
+            ? r with { Width = r.Width * image.FillAmount }
+            : r with { Y = r.Y + r.Height * (1f - image.FillAmount), Height = r.Height * image.FillAmount };
+        clips.Push(part);
+        DrawSprite(sprite, r, image.Color, state, rotation, false);
+        clips.Pop();
+    }
+
+    private void DrawSprite(Sprite? sprite, Rectangle r, Vector4 tint, WidgetState state, float rotation, bool asButton)
+    {
+        if (sprite is null) SpriteBook.DrawPlain(r, tint);
+        else sprites.Draw(sprites.Catalog.Resolve(sprite.Name), r, tint, state, rotation, asButton);
+    }
+
+    private WidgetState StateOf(Button? button, HoldButton? hold, Rectangle r)
+    {
+        if (button is not null)
+        {
+            if (!button.Interactable) return WidgetState.Disabled;
+            if (button.IsPressed) return WidgetState.Pressed;
+        }
+        else if (hold is not null)
+        {
+            if (hold.IsHeld) return WidgetState.Pressed;
+        }
+        else return WidgetState.Normal;
+        return Raylib.CheckCollisionPointRec(engine.Input.PointerPosition, r) ? WidgetState.Hover : WidgetState.Normal;
+    }
+
+    private void DrawSlider(Slider slider, Rectangle r)
+    {
+        var trackHeight = MathF.Max(6f, r.Height * 0.3f);
+        var track = new Rectangle(r.X, r.Y + (r.Height - trackHeight) * 0.5f, r.Width, trackHeight);
+        var round = SpriteBook.Roundness(track, trackHeight * 0.5f);
+        Raylib.DrawRectangleRounded(track, round, 8, Colours.ToColor(Palette.NavyDeep));
+        Raylib.DrawRectangleRoundedLinesEx(track, round, 8, 1.5f, Colours.ToColor(Palette.NavyLight));
+        var filled = track with { Width = MathF.Max(trackHeight, track.Width * slider.Value) };
+        Raylib.DrawRectangleRounded(filled, SpriteBook.Roundness(filled, trackHeight * 0.5f), 8, Colours.ToColor(Palette.Teal));
+        var knob = new Vector2(r.X + r.Width * slider.Value, r.Y + r.Height * 0.5f);
+        var radius = MathF.Max(trackHeight * 0.95f, r.Height * 0.36f);
+        Raylib.DrawCircleV(knob + new Vector2(0, 2), radius, Colours.ToColor(new Vector4(0, 0, 0, 0.3f)));
+        Raylib.DrawCircleV(knob, radius, Colours.ToColor(Palette.White));
+        Raylib.DrawCircleV(knob, radius * 0.45f, Colours.ToColor(Palette.Teal));
+    }
+
+    private void DrawLabel(Label label, Rectangle r)
+    {
+        if (string.IsNullOrEmpty(label.Text)) return;
+        if (!texts.TryGetValue(label, out var block)) texts[label] = block = new TextBlock();
+        var font = fonts.For(label.Bold);
+        block.Update(label.Text, font, label.FontSize * scale, r.Width, r.Height);
+        var total = block.Lines.Count * block.LineHeight;
+        var y = r.Y + (r.Height - total) * 0.5f + (block.LineHeight - block.FontSize) * 0.5f;
+        var colour = Colours.ToColor(label.Color);
+        for (var i = 0; i < block.Lines.Count; i++)
+        {
+            var width = block.Widths[i];
+            var x = label.Align switch
+            {
+                TextAlign.Left => r.X,
+                TextAlign.Right => r.X + r.Width - width,
+                _ => r.X + (r.Width - width) * 0.5f,
+            };
+            Raylib.DrawTextEx(font, block.Lines[i], new Vector2(MathF.Round(x), MathF.Round(y)), block.FontSize, 0f, colour);
+            y += block.LineHeight;
+        }
+    }
+
+    private void ForgetDestroyedLabels()
+    {
+        List<Label>? gone = null;
+        foreach (var label in texts.Keys)
+            if (label.Object.IsDestroyed) (gone ??= new List<Label>()).Add(label);
+        if (gone is null) return;
+        foreach (var label in gone) texts.Remove(label);
+    }
+}
