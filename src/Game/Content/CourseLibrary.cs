@@ -46,6 +46,7 @@ public static class CourseLibrary
     /// <summary>Creates the twenty level objects under the container in index order, each switched off.</summary>
     public static void BuildLevels(Scene scene, SceneObject levelContainer)
     {
+        PrepareAll();
         var all = new CourseGeometry[LevelCount];
         for (var i = 0; i < LevelCount; i++) all[i] = Geometry(i);
         for (var i = 0; i < LevelCount; i++) new LevelBuilder(scene, all[i]).Build(levelContainer, i);
@@ -54,6 +55,22 @@ public static class CourseLibrary
     /// <summary>The objective text of every course, by gameplay level index.</summary>
     public static IReadOnlyList<string> Objectives() =>
         Enumerable.Range(0, LevelCount).Select(i => Course(i).Play.Objective).ToList();
+
+    /// <summary>
+    /// Reads and generates the courses not cached yet, side by side. A broken file is left for the ordered pass
+    /// after it, so the error reported is always the one of the lowest level index.
+    /// </summary>
+    private static void PrepareAll()
+    {
+        try
+        {
+            Parallel.For(0, LevelCount, i => Geometry(i));
+        }
+        catch (AggregateException)
+        {
+            // Reported in level order by the caller's own pass.
+        }
+    }
 
     /// <summary>The fail-zone object of a level object (the one <c>GeneralModel.LevelFailedTrigger</c> links).</summary>
     public static SceneObject? FindFailZone(SceneObject level) => level.FindChild(FailZoneName);

@@ -44,8 +44,8 @@ public sealed class TrackLayout
     public TrackSample At(float distance)
     {
         distance = Math.Clamp(distance, 0f, Length);
-        var hi = samples.FindIndex(s => s.Distance >= distance);
-        if (hi <= 0) return samples[Math.Max(hi, 0)];
+        var hi = FirstAtOrAfter(distance);
+        if (hi == 0) return samples[0];
         var a = samples[hi - 1];
         var b = samples[hi];
         var t = b.Distance > a.Distance ? (distance - a.Distance) / (b.Distance - a.Distance) : 0f;
@@ -58,6 +58,19 @@ public sealed class TrackLayout
             Up = Vector3.Normalize(Vector3.Lerp(a.Up, b.Up, t)),
             Heading = a.Heading + (b.Heading - a.Heading) * t,
         };
+    }
+
+    /// <summary>Index of the first sample at or beyond the distance (the last one if none is).</summary>
+    private int FirstAtOrAfter(float distance)
+    {
+        int lo = 0, hi = samples.Count - 1;
+        while (lo < hi)
+        {
+            var mid = (lo + hi) / 2;
+            if (samples[mid].Distance >= distance) hi = mid;
+            else lo = mid + 1;
+        }
+        return lo;
     }
 
     /// <summary>World position and rotation of a place along the track (facing along the road, upright with it).</summary>
