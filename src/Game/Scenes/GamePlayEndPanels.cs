@@ -1,3 +1,4 @@
+using StuntDrive.Logic.Ads;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Course;
 using StuntDrive.Logic.Gameplay;
@@ -126,7 +127,12 @@ public sealed class GamePlayEndPanels
         var card = Ui.Image(name + "Card", panel, Card, GameSprites.PanelCard.Name).Object;
         Ui.Label(name + "Title", card, UiPlace.Top(0, 22, 700, 60), title, MenuPalette.HeadingSize, titleColour, bold: true);
         endPanels.Add(panel);
-        if (completion) completePanels.Add(panel);
+        if (completion)
+        {
+            completePanels.Add(panel);
+            // The banner sits below the card; the failure panels keep that place for the second-chance offer.
+            panel.AddComponent<BannerOnPanels>();
+        }
         return (panel, card);
     }
 

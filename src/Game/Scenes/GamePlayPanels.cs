@@ -1,3 +1,4 @@
+using StuntDrive.Logic.Ads;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Scenes.Menu;
 using StuntDrive.Platform.Scene;
@@ -14,6 +15,7 @@ public static class GamePlayPanels
         var general = game.model.general;
         var sound = game.controller.sound;
         var panel = ui.Rect("PausePanel", canvas, UiPlace.Fill);
+        panel.AddComponent<BannerOnPanels>();
         ui.Shade("PauseShade", panel);
         var card = ui.Image("PauseCard", panel, UiPlace.Center(0, 0, 820, 600), GameSprites.PanelCard.Name).Object;
         ui.Label("PauseTitle", card, UiPlace.Top(0, 22, 700, 60), "Paused", MenuPalette.HeadingSize, Palette.Orange, bold: true);

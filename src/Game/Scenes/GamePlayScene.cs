@@ -1,3 +1,4 @@
+using StuntDrive.Logic.Analytics;
 using StuntDrive.Logic.Audio;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Core;
@@ -36,6 +37,7 @@ public static class GamePlayScene
         foreach (var vehicle in game.model.general.player_vehicles)
             vehicle.RequireComponent<VehiclePhysicsController>().ResetButton = game.model.general.ResetBtn;
         LinkSelectedLevel(game, container);
+        LogSceneName.AddTo(scene);
     }
 
     /// <summary>The root, the five models and the five controllers, each on its own object, in the order they start.</summary>

@@ -1,3 +1,4 @@
+using StuntDrive.Logic.Analytics;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Scenes.Menu;
@@ -51,6 +52,7 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
 
         levels.LevelLocked = LockedDialog(ui, levels);
         levels.UnlockedSuccessPanel = UnlockedDialog(ui, levels);
+        LogSceneName.AddTo(scene);
     }
 
     private void LevelCard(MenuUi ui, LevelSelection levels, SceneObject content, int level)

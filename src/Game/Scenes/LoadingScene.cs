@@ -1,4 +1,5 @@
 using System.Numerics;
+using StuntDrive.Logic.Analytics;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Scenes.Menu;
@@ -42,6 +43,7 @@ public sealed class LoadingScene : ISceneBuilder
         fill.Fill = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         loader.AddComponent(new LoadingBar { loading = loading, fill = fill });
+        LogSceneName.AddTo(scene);
     }
 
     private static SceneObject Ring(Scene scene, string name, SceneObject? parent, float inner, float outer, float sweep, Vector4 color)

@@ -30,6 +30,7 @@ public sealed class MainMenuScene : ISceneBuilder
         menu.panels.Add(MainPanel(ui, canvas, menu));
         menu.panels.Add(SettingsPanel(ui, canvas, menu, camera.RequireComponent<AudioSource>()));
         menu.panels.Add(ExitPanel(ui, canvas, menu));
+        LogSceneName.AddTo(scene);
     }
 
     private static SceneObject MainPanel(MenuUi ui, SceneObject canvas, MainMenu menu)

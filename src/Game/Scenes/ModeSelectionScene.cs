@@ -1,3 +1,4 @@
+using StuntDrive.Logic.Analytics;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Scenes.Menu;
@@ -37,6 +38,7 @@ public sealed class ModeSelectionScene : ISceneBuilder
 
         MenuUi.Key(ui.Button("Back", canvas, UiPlace.BottomLeft(32, -32, 200, 80), GameSprites.ButtonSecondary.Name, "Back", mode.GoBack), InputActions.Back);
         MenuUi.Key(ui.Button("Continue", canvas, UiPlace.BottomRight(-32, -32, 240, 80), GameSprites.ButtonPrimary.Name, "Continue", mode.GoToLevelSelection), InputActions.Confirm);
+        LogSceneName.AddTo(scene);
     }
 
     private static Image ModeCard(MenuUi ui, SceneObject canvas, string name, float x, string title, string blurb, Sprite look, Action choose)

@@ -1,4 +1,6 @@
 using System.Numerics;
+using StuntDrive.Logic.Ads;
+using StuntDrive.Logic.Analytics;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Scenes.Menu;
@@ -28,6 +30,7 @@ public sealed class VehicleSelectionScene : ISceneBuilder
 
         var ui = new MenuUi(scene);
         var canvas = ui.Canvas("Canvas");
+        canvas.AddComponent<BannerOnPanels>();
         cars.ac = MenuStage.Effects(scene);
         cars.ad = GameClips.ButtonClick;
         cars.carPrice.AddRange(GarageCatalog.Prices);
@@ -38,6 +41,7 @@ public sealed class VehicleSelectionScene : ISceneBuilder
         MenuUi.Key(ui.Button("Left", canvas, UiPlace.Center(-250, 0, 84, 110), GameSprites.IconBack.Name, "", cars.left), InputActions.SteerLeft);
         MenuUi.Key(ui.Button("Right", canvas, UiPlace.Center(250, 0, 84, 110), GameSprites.IconNext.Name, "", cars.right), InputActions.SteerRight);
         cars.NotEnoughCash = NotEnoughCashDialog(ui, cars);
+        LogSceneName.AddTo(scene);
     }
 
     private static void Showroom(Scene scene, VehicleSelection cars)

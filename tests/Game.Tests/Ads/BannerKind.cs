@@ -10,7 +10,7 @@ public sealed record BannerKind(Action<AdsControl> Show, Action<AdsControl> Hide
         "standard" => new(a => a.showGlintBannerAd(), a => a.HideGlintBannerAd(), "#### Banner : ", "HandleAdLoaded event received", null, 50f),
         "large" => new(a => a.showGlintLargeBannerAd(), a => a.hideGlintLargeBannerAd(), "#### Large Banner : ", "HandleAdLoaded event received", null, 250f),
         "adaptive" => new(a => a.showGlintAdaptiveBannerAd(), a => a.hideGlintAdaptiveBannerAd(), null,
-            "Adpative Banner HandleAdLoaded event received", "Adaptive Banner HandleAdFailed event received", 72f),
+            "Adpative Banner HandleAdLoaded event received", "Adaptive Banner HandleAdFailed event received", 50f),
         _ => throw new ArgumentOutOfRangeException(nameof(name)),
     };
 }

@@ -120,4 +120,36 @@ public sealed class PanelHookTests
         Assert.Empty(errors);
         Assert.Empty(host.Engine.Ads.Glint.Banners);
     }
+
+    [Fact]
+    public void The_garage_carries_the_adaptive_banner_while_it_is_open()
+    {
+        var world = new AdsHost();
+        world.Host.Load(Logic.Scenes.SceneNames.VehicleSelection);
+        world.Host.RunFrames(1);
+        var banner = Assert.Single(world.Engine.Ads.Glint.Banners);
+        Assert.True(banner.IsVisible);
+
+        world.Host.Load(Logic.Scenes.SceneNames.Loading);
+
+        Assert.False(banner.IsVisible);
+    }
+
+    [Fact]
+    public void The_pause_panel_carries_the_adaptive_banner_and_resuming_hides_it()
+    {
+        var world = new AdsHost();
+        world.Host.Load(Logic.Scenes.SceneNames.GamePlay);
+        world.Host.RunFrames(2);
+        world.Host.Press("Ok");
+        Assert.True(world.Host.RunUntil(() => world.Engine.Ui.FindActive<Platform.Ui.Button>("Pause") is not null, 10f));
+
+        world.Host.Press("Pause");
+        world.Host.RunFrames(1);
+        var banner = Assert.Single(world.Engine.Ads.Glint.Banners);
+        Assert.True(banner.IsVisible);
+
+        world.Host.Press("Resume");
+        Assert.False(banner.IsVisible);
+    }
 }

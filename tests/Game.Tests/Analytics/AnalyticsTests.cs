@@ -154,4 +154,28 @@ public sealed class AnalyticsTests
 
         Assert.Equal("Received a new message from: garage-news", world.Log[^1]);
     }
+
+    [Theory]
+    [InlineData(SceneNames.MainMenu)]
+    [InlineData(SceneNames.ModeSelection)]
+    [InlineData(SceneNames.LevelSelection)]
+    [InlineData(SceneNames.StuntLevelSelection)]
+    [InlineData(SceneNames.VehicleSelection)]
+    [InlineData(SceneNames.Loading)]
+    [InlineData(SceneNames.GamePlay)]
+    public void Every_scene_reports_its_name_a_second_after_it_opens(string scene)
+    {
+        var world = new AdsHost();
+        world.Engine.Scenes.BackgroundLoadSeconds = 5f;
+        world.Host.Load(scene);
+        if (scene == SceneNames.GamePlay)
+        {
+            world.Host.RunFrames(2);
+            world.Host.Press("Ok");
+        }
+
+        world.Host.RunSeconds(1.1f);
+
+        Assert.Contains(world.Engine.Analytics.Events, e => e.Name == PulsarNames.EventScreenView && e[PulsarNames.ParameterScreenName] == scene);
+    }
 }

@@ -10,6 +10,9 @@ public sealed class GlintAds
     /// <summary>The reward Glint reports for a video watched to its end.</summary>
     public static readonly GlintReward VideoReward = new(1, "Reward");
 
+    /// <summary>The widest slot the house adaptive creative fills.</summary>
+    public const float MaxAdaptiveWidth = 320f;
+
     private readonly List<GlintLoadRecord> loads = new();
     private readonly List<GlintBannerView> banners = new();
 
@@ -49,13 +52,18 @@ public sealed class GlintAds
 
     public GlintRewardedVideo CreateRewardedVideo(string unitId) => new(this, unitId);
 
-    /// <summary>The anchored adaptive banner size for the screen's current orientation at this width.</summary>
+    /// <summary>
+    /// The anchored adaptive banner size for the screen's current orientation at this width (or the full width):
+    /// the house creative fills a slot at most <see cref="MaxAdaptiveWidth"/> wide, 50 high on a landscape screen and
+    /// up to 90 on a tall one.
+    /// </summary>
     public GlintAdSize CurrentOrientationAnchoredAdaptiveSize(float width)
     {
-        var screen = Networks.Ui.ScreenSize;
-        var landscape = screen.X >= screen.Y;
-        var height = Math.Clamp(CanvasHeight() * (landscape ? 0.1f : 0.15f), 50f, 90f);
-        return new GlintAdSize(width, height);
+        var canvas = Networks.Ui.CanvasBox(Networks.Overlay.RootCanvas).Size;
+        var landscape = canvas.X >= canvas.Y;
+        var height = landscape ? 50f : Math.Clamp(canvas.Y * 0.08f, 50f, 90f);
+        var slot = width < 0f ? canvas.X : width;
+        return new GlintAdSize(Math.Min(slot, MaxAdaptiveWidth), height);
     }
 
     internal void RecordLoad(GlintAdFormat format, string unitId) => loads.Add(new GlintLoadRecord(format, unitId));
@@ -73,6 +81,4 @@ public sealed class GlintAds
     private GlintAdSize ResolveWidth(GlintAdSize size) => size.IsFullWidth ? size with { Width = CanvasWidth() } : size;
 
     private float CanvasWidth() => Networks.Ui.CanvasBox(Networks.Overlay.RootCanvas).Size.X;
-
-    private float CanvasHeight() => Networks.Ui.CanvasBox(Networks.Overlay.RootCanvas).Size.Y;
 }
