@@ -155,14 +155,10 @@ public sealed class AnalyticsTests
         Assert.Equal("Received a new message from: garage-news", world.Log[^1]);
     }
 
+    public static TheoryData<string> EveryScene => new(StuntDriveGame.Builders().Select(b => b.SceneName));
+
     [Theory]
-    [InlineData(SceneNames.MainMenu)]
-    [InlineData(SceneNames.ModeSelection)]
-    [InlineData(SceneNames.LevelSelection)]
-    [InlineData(SceneNames.StuntLevelSelection)]
-    [InlineData(SceneNames.VehicleSelection)]
-    [InlineData(SceneNames.Loading)]
-    [InlineData(SceneNames.GamePlay)]
+    [MemberData(nameof(EveryScene))]
     public void Every_scene_reports_its_name_a_second_after_it_opens(string scene)
     {
         var world = new AdsHost();
