@@ -24,6 +24,13 @@ public sealed class GamePlayVisit
 
     public float TimeScale => Host.Engine.Time.Scale;
 
+    public StuntDrive.Logic.Gameplay.GeneralController Controller => Game.controller.general;
+
+    public SoundModel Sounds => Game.model.sounds;
+
+    /// <summary>How often a clip has been started, on any source.</summary>
+    public int Plays(StuntDrive.Platform.Audio.AudioClip clip) => Host.Audio.CountPlays(clip.Name);
+
     public SceneObject Vehicle => General.player_vehicles[General.selected_vehicle];
 
     /// <summary>
@@ -48,9 +55,9 @@ public sealed class GamePlayVisit
 
     /// <summary>Enters and confirms the objective with "Ok", then runs one more frame.</summary>
     public static GamePlayVisit Play(int mode = 0, int level = 0, int vehicle = 0, StandInCourses? courses = null,
-        Action<GamePlayVisit>? setUp = null)
+        Action<GamePlayVisit>? setUp = null, HeadlessHost? host = null)
     {
-        var visit = Enter(mode, level, vehicle, courses, setUp);
+        var visit = Enter(mode, level, vehicle, courses, setUp, host);
         visit.Press("Ok");
         return visit;
     }

@@ -1,0 +1,157 @@
+using System.Numerics;
+using StuntDrive.Game.Tests.Ads;
+using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Gameplay;
+using StuntDrive.Platform.Ads;
+using StuntDrive.Platform.Analytics;
+using StuntDrive.Platform.Vehicles;
+using Xunit;
+
+namespace StuntDrive.Game.Tests.Gameplay;
+
+[Collection("Process")]
+public sealed class SecondChanceTests
+{
+    private static GamePlayVisit TimeUp(AdsHost world)
+    {
+        var visit = GamePlayVisit.Play(host: world.Host, courses: new StandInCourses { Destination = (d, k) => d.Cash = 100f });
+        visit.ReachDestination();
+        visit.Vehicle.Transform.Position = new Vector3(7f, 1f, 33f);
+        visit.General.timer.timeStart = 0f;
+        visit.Host.RunFrames(1);
+        return visit;
+    }
+
+    private static GamePlayVisit FellIntoTheFailZone(AdsHost world)
+    {
+        var visit = GamePlayVisit.Play(host: world.Host);
+        visit.CourseObject("CheckPoint 1").NotifyTriggerEnter(visit.Vehicle);
+        visit.RunSeconds(1f);
+        visit.Vehicle.Transform.Position = new Vector3(0f, -20f, 0f);
+        visit.CourseObject("FailZone").NotifyTriggerEnter(visit.Vehicle);
+        visit.Host.RunFrames(1);
+        return visit;
+    }
+
+    private static void WatchToTheEnd(GamePlayVisit visit)
+    {
+        visit.Press("WatchVideo");
+        visit.Host.RunFrames(3);
+    }
+
+    [Fact]
+    public void After_a_time_up_the_offer_is_extra_time_which_restarts_the_clock_at_sixty_where_the_vehicle_stopped()
+    {
+        var world = new AdsHost();
+        var visit = TimeUp(world);
+        var used = visit.General.timer.TimeConsumeInLevel;
+
+        Assert.Equal(GeneralController.TimeUpPanel, visit.ActivePanel());
+        Assert.True(visit.IsShown("TimeRewardText"));
+        Assert.False(visit.IsShown("AnotherLifeText"));
+        Assert.False(MainCameraRig.FollowCamera(visit.Host.Engine)!.Enabled);
+        WatchToTheEnd(visit);
+
+        Assert.False(visit.General.RewardVideoPanel.ActiveSelf);
+        Assert.Equal(GeneralController.InPlayPanel, visit.ActivePanel());
+        Assert.Equal(1f, visit.TimeScale);
+        Assert.False(visit.General.isGameOver);
+        Assert.InRange(visit.General.timer.timeStart, 59.9f, 60f);
+        Assert.True(visit.General.timer.TimeConsumeInLevel >= used);
+        Assert.Equal(new Vector3(7f, 1f, 33f), visit.Vehicle.Transform.Position);
+        Assert.Equal(GeneralController.HealthAfterSecondChance, visit.General.PlayerHealth);
+        Assert.True(MainCameraRig.FollowCamera(visit.Host.Engine)!.Enabled);
+        Assert.Equal(100, visit.Stored(SettingsKeys.Cash));
+        Assert.Contains(world.Engine.Analytics.Events, static e => e[PulsarNames.ParameterItemName] == "timer_rewarded" && e[PulsarNames.ParameterLevelName] == "level_0");
+    }
+
+    [Fact]
+    public void After_a_game_over_another_life_puts_the_vehicle_at_the_last_checkpoint_and_leaves_the_clock()
+    {
+        var world = new AdsHost();
+        var visit = FellIntoTheFailZone(world);
+        var clock = visit.General.timer.timeStart;
+        var failZone = visit.General.LevelFailedTrigger;
+
+        Assert.Equal(GeneralController.GameOverPanel, visit.ActivePanel());
+        Assert.True(visit.IsShown("AnotherLifeText"));
+        Assert.False(visit.IsShown("TimeRewardText"));
+        Assert.False(failZone.ActiveSelf);
+        WatchToTheEnd(visit);
+
+        var respawn = visit.CourseObject("CheckPoint 1").Transform.GetChild(0);
+        Assert.Equal(respawn.Position, visit.Vehicle.Transform.Position);
+        Assert.True(Quaternion.Dot(respawn.Rotation, visit.Vehicle.Transform.Rotation) > 0.9999f);
+        Assert.InRange(visit.General.timer.timeStart, clock - 0.1f, clock);
+        Assert.True(failZone.ActiveSelf);
+        Assert.Equal(GeneralController.InPlayPanel, visit.ActivePanel());
+        Assert.Equal(0f, visit.Vehicle.RequireComponent<VehiclePhysicsController>().ThrottleInput);
+        Assert.Contains(world.Engine.Analytics.Events, static e => e[PulsarNames.ParameterItemName] == "health_rewarded");
+    }
+
+    [Fact]
+    public void After_another_life_three_more_hurdle_hits_are_allowed()
+    {
+        var world = new AdsHost();
+        var visit = FellIntoTheFailZone(world);
+        WatchToTheEnd(visit);
+        visit.Vehicle.FindChild("BurnEffect")!.SetActive(true);
+
+        visit.Hit();
+        visit.RunSeconds(1.1f);
+        visit.Hit();
+        visit.RunSeconds(1.1f);
+        Assert.False(visit.General.isGameOver);
+        visit.Hit();
+
+        Assert.True(visit.General.isGameOver);
+    }
+
+    [Fact]
+    public void A_reward_that_never_arrives_leaves_the_game_stopped_on_the_offer()
+    {
+        var world = new AdsHost(viewer: AdViewer.Skips);
+        var visit = TimeUp(world);
+
+        WatchToTheEnd(visit);
+        visit.RunSeconds(2f);
+
+        Assert.Equal(GeneralController.TimeUpPanel, visit.ActivePanel());
+        Assert.True(visit.General.RewardVideoPanel.ActiveSelf);
+        Assert.Equal(0f, visit.TimeScale);
+        Assert.True(visit.General.isGameOver);
+        Assert.Contains(world.Engine.Analytics.Events, static e => e[PulsarNames.ParameterItemName] == "watch_video_attempt");
+    }
+
+    [Fact]
+    public void Closing_the_offer_keeps_the_outcome_panel_and_shows_an_interstitial()
+    {
+        var world = new AdsHost();
+        var visit = FellIntoTheFailZone(world);
+        var shown = world.Engine.Ads.Screens.ShownCount;
+
+        visit.Press("CloseOffer");
+
+        Assert.False(visit.General.RewardVideoPanel.ActiveSelf);
+        Assert.Equal(GeneralController.GameOverPanel, visit.ActivePanel());
+        Assert.Equal(0f, visit.TimeScale);
+        Assert.Equal(shown + 1, world.Engine.Ads.Screens.ShownCount);
+    }
+
+    [Fact]
+    public void A_failure_mutes_the_hazard_sound_and_a_second_chance_unmutes_it()
+    {
+        var world = new AdsHost();
+        var visit = GamePlayVisit.Play(host: world.Host);
+        visit.CourseObject("DangerousArea").NotifyTriggerEnter(visit.Vehicle);
+        Assert.True(visit.Sounds.OtherSource2.IsPlaying);
+
+        visit.General.timer.timeStart = 0f;
+        visit.Host.RunFrames(1);
+        Assert.True(visit.Sounds.OtherSource2.Mute);
+        WatchToTheEnd(visit);
+
+        Assert.False(visit.Sounds.OtherSource2.Mute);
+        Assert.True(visit.Sounds.OtherSource2.IsPlaying);
+    }
+}
