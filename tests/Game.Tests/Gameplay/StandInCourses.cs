@@ -40,12 +40,12 @@ public sealed class StandInCourses
 
         var destinations = scene.CreateObject("Destinations", level);
         view.Destinations = destinations.Transform;
+        var infos = new List<DestinationInfo>();
         for (var k = 0; k < Destinations; k++)
         {
             var destination = scene.CreateObject("Destination " + k, destinations);
-            var info = destination.AddComponent<DestinationInfo>();
+            infos.Add(destination.AddComponent<DestinationInfo>());
             scene.CreateObject("Gate", destination).AddComponent<LevelCompleteTrigger>();
-            Destination?.Invoke(info, k);
             destination.SetActive(false);
         }
 
@@ -60,6 +60,7 @@ public sealed class StandInCourses
         scene.CreateObject("FailZone", level).AddComponent<LevelFailTrigger>();
         scene.CreateObject("Hurdle", level).Tag = CourseTags.Hurdle;
         scene.CreateObject("DangerousArea", level).AddComponent<DangerousArea>();
+        for (var k = 0; k < infos.Count; k++) Destination?.Invoke(infos[k], k);
         Level?.Invoke(view, index);
         level.SetActive(false);
     }

@@ -1,0 +1,119 @@
+using StuntDrive.Logic;
+using StuntDrive.Logic.Audio;
+using StuntDrive.Logic.Core;
+using StuntDrive.Platform.Audio;
+using Xunit;
+
+namespace StuntDrive.Game.Tests.Gameplay;
+
+[Collection("Process")]
+public sealed class SoundTests
+{
+    private static AudioSource Engine(GamePlayVisit visit) => visit.Vehicle.FindChild("Engine")!.RequireComponent<AudioSource>();
+
+    private static float[] EffectVolumes(SoundModel s) =>
+        [s.LevelsSource.Volume, s.ButtonSource.Volume, s.OtherSource1.Volume, s.OtherSource2.Volume];
+
+    [Fact]
+    public void A_first_run_plays_everything_at_half_volume_and_stores_nothing()
+    {
+        var visit = GamePlayVisit.Play();
+        var ui = visit.Game.model.ui;
+
+        Assert.Equal(SoundController.DefaultVolume, ui.musics.Value);
+        Assert.Equal(SoundController.DefaultVolume, ui.sounds.Value);
+        Assert.All(EffectVolumes(visit.Sounds), static v => Assert.Equal(0.5f, v));
+        Assert.Equal(0.5f, visit.Sounds.CameraSource.Volume);
+        Assert.Equal(0.5f, visit.Sounds.PanelsSource.Volume);
+        Assert.False(Engine(visit).Mute);
+        Assert.Equal(0, visit.Stored(SettingsKeys.StartMusicVolume));
+        Assert.Equal(0, visit.Stored(SettingsKeys.StartSoundVolume));
+    }
+
+    [Fact]
+    public void Stored_volumes_apply_when_the_scene_starts()
+    {
+        var host = StuntDriveGame.CreateHeadlessHost();
+        host.Settings.SetInt(SettingsKeys.StartMusicVolume, 1);
+        host.Settings.SetFloat(SettingsKeys.MusicVolume, 0.8f);
+        host.Settings.SetInt(SettingsKeys.StartSoundVolume, 1);
+        host.Settings.SetFloat(SettingsKeys.SoundVolume, 0.05f);
+
+        var visit = GamePlayVisit.Enter(host: host);
+
+        Assert.Equal(0.8f, visit.Game.model.ui.musics.Value);
+        Assert.Equal(0.8f, visit.Sounds.PanelsSource.Volume);
+        Assert.All(EffectVolumes(visit.Sounds), static v => Assert.Equal(0.05f, v));
+        Assert.True(Engine(visit).Mute);
+    }
+
+    [Theory]
+    [InlineData(0.05f, true)]
+    [InlineData(0.1f, false)]
+    [InlineData(0.7f, false)]
+    public void The_sound_slider_stores_its_value_and_mutes_the_vehicle_below_a_tenth(float value, bool muted)
+    {
+        var visit = GamePlayVisit.Play();
+        visit.Press("Pause");
+
+        visit.Game.model.ui.sounds.Value = value;
+
+        Assert.Equal(1, visit.Stored(SettingsKeys.StartSoundVolume));
+        Assert.Equal(value, visit.Host.Settings.GetFloat(SettingsKeys.SoundVolume));
+        Assert.All(EffectVolumes(visit.Sounds), v => Assert.Equal(value, v));
+        Assert.Equal(muted, Engine(visit).Mute);
+    }
+
+    [Fact]
+    public void The_music_slider_changes_the_music_only()
+    {
+        var visit = GamePlayVisit.Play();
+        visit.Press("Pause");
+
+        visit.Game.model.ui.musics.Value = 0.2f;
+
+        Assert.Equal(0.2f, visit.Sounds.CameraSource.Volume);
+        Assert.Equal(0.2f, visit.Sounds.PanelsSource.Volume);
+        Assert.All(EffectVolumes(visit.Sounds), static v => Assert.Equal(0.5f, v));
+        Assert.Equal(1, visit.Stored(SettingsKeys.StartMusicVolume));
+        Assert.Equal(0.2f, visit.Host.Settings.GetFloat(SettingsKeys.MusicVolume));
+    }
+
+    [Fact]
+    public void Each_part_of_a_visit_has_its_own_music_and_the_vehicle_is_heard_only_in_play()
+    {
+        var visit = GamePlayVisit.Enter();
+        var s = visit.Sounds;
+        Assert.Equal(GameClips.MusicObjective, s.PanelsSource.Clip);
+        Assert.True(s.PanelsSource.IsPlaying);
+        Assert.True(s.OtherSource1.Mute);
+
+        visit.Press("Ok");
+        Assert.True(s.CameraSource.IsPlaying);
+        Assert.Equal(GameClips.MusicGamePlay, s.CameraSource.Clip);
+        Assert.False(s.PanelsSource.IsPlaying);
+        Assert.False(s.OtherSource1.Mute);
+        Assert.True(Engine(visit).IsPlaying);
+
+        visit.ReachAll();
+        visit.RunSeconds(2.5f);
+        Assert.Equal(GameClips.LevelComplete, s.LevelsSource.Clip);
+        Assert.False(s.CameraSource.IsPlaying);
+        Assert.False(Engine(visit).Enabled);
+    }
+
+    [Fact]
+    public void Button_clicks_overlap_on_the_button_source()
+    {
+        var visit = GamePlayVisit.Play();
+        var before = visit.Host.Audio.Played.Count;
+
+        visit.Host.Press("Camera");
+        visit.Host.Press("Camera");
+
+        var clicks = visit.Host.Audio.Played.Skip(before).Where(static p => p.ClipName == GameClips.ButtonClick.Name).ToList();
+        Assert.Equal(2, clicks.Count);
+        Assert.All(clicks, static c => Assert.True(c.OneShot));
+        Assert.All(clicks, static c => Assert.Equal("ButtonSource", c.SourceName));
+    }
+}
