@@ -36,7 +36,7 @@ public static class PrimitiveGeometry
         var g = new GeometryBuffer();
         const float h = 0.5f;
         var slope = Vector3.Normalize(new Vector3(0, 1, -1));
-        g.AddQuad(new(-h, -h, -h), new(h, -h, -h), new(h, h, h), new(-h, h, h), slope);
+        g.AddQuad(new(-h, -h, -h), new(-h, h, h), new(h, h, h), new(h, -h, -h), slope);
         g.AddQuad(new(-h, -h, h), new(h, -h, h), new(h, h, h), new(-h, h, h), Vector3.UnitZ);
         g.AddQuad(new(-h, -h, -h), new(h, -h, -h), new(h, -h, h), new(-h, -h, h), -Vector3.UnitY);
         g.AddTriangle(new(h, -h, h), new(h, -h, -h), new(h, h, h), Vector3.UnitX);

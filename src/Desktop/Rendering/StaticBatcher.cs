@@ -15,6 +15,15 @@ public sealed class StaticBatcher
 
     public List<StaticBatch> Build(IReadOnlyList<MeshRenderer> renderers)
     {
+        var batches = new List<StaticBatch>();
+        foreach (var ((pattern, emissive, doubleSided), g) in Merge(renderers))
+            batches.Add(new StaticBatch(pattern, emissive, doubleSided, MeshUploader.Upload(g.Positions, g.Normals, g.Uvs, g.Colors, g.Indices)));
+        return batches;
+    }
+
+    /// <summary>The renderers' triangles in world space, one buffer per pattern, lighting and sidedness.</summary>
+    public Dictionary<(SurfacePattern Pattern, bool Emissive, bool DoubleSided), GeometryBuffer> Merge(IReadOnlyList<MeshRenderer> renderers)
+    {
         var groups = new Dictionary<(SurfacePattern, bool, bool), GeometryBuffer>();
         foreach (var r in renderers)
         {
@@ -24,10 +33,7 @@ public sealed class StaticBatcher
             if (!groups.TryGetValue(key, out var buffer)) groups[key] = buffer = new GeometryBuffer();
             Append(buffer, r, source);
         }
-        var batches = new List<StaticBatch>();
-        foreach (var ((pattern, emissive, doubleSided), g) in groups)
-            batches.Add(new StaticBatch(pattern, emissive, doubleSided, MeshUploader.Upload(g.Positions, g.Normals, g.Uvs, g.Colors, g.Indices)));
-        return batches;
+        return groups;
     }
 
     /// <summary>Open shapes and generated meshes are drawn from both sides.</summary>

@@ -1,0 +1,60 @@
+using StuntDrive.Desktop.Audio;
+using StuntDrive.Logic.Core;
+using StuntDrive.Platform.Audio;
+using Xunit;
+
+namespace StuntDrive.Desktop.Tests.Audio;
+
+public sealed class ClipSynthesizerTests
+{
+    public static TheoryData<string> ClipNames()
+    {
+        var data = new TheoryData<string>();
+        foreach (var c in GameClips.All) data.Add(c.Name);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ClipNames))]
+    public void EveryClipHasItsOwnAudibleSoundOfItsLength(string name)
+    {
+        var clip = GameClips.All.Single(c => c.Name == name);
+        Assert.True(ClipSynthesizer.Knows(clip));
+        var b = ClipSynthesizer.Synthesize(clip);
+        Assert.Equal(clip.LengthSeconds, b.Seconds, 2);
+        Assert.All(b.Samples, s => Assert.InRange(s, -1f, 1f));
+        var rms = MathF.Sqrt(b.Samples.Average(s => s * s));
+        Assert.True(rms > 0.02f, $"{name} is almost silent (rms {rms})");
+        Assert.Equal(0f, b.Samples.Max(MathF.Abs) - (clip.Loops ? 0.6f : 0.8f), 3);
+    }
+
+    [Theory]
+    [MemberData(nameof(ClipNames))]
+    public void LoopsJoinWithoutAClick(string name)
+    {
+        var clip = GameClips.All.Single(c => c.Name == name);
+        if (!clip.Loops) return;
+        var s = ClipSynthesizer.Synthesize(clip).Samples;
+        var seam = MathF.Abs(s[0] - s[^1]);
+        var typicalStep = Enumerable.Range(1, s.Length - 1).Select(i => MathF.Abs(s[i] - s[i - 1])).Max();
+        Assert.True(seam <= typicalStep * 1.01f, $"{name}: the seam jumps {seam}, the largest step inside is {typicalStep}");
+    }
+
+    [Fact]
+    public void AnUnknownClipStillSoundsAsAChime()
+    {
+        var clip = new AudioClip("fanfare/unknown", 0.6f);
+        Assert.False(ClipSynthesizer.Knows(clip));
+        Assert.True(ClipSynthesizer.Synthesize(clip).Samples.Max(MathF.Abs) > 0.5f);
+    }
+
+    [Fact]
+    public void WavFilesCarryTheirSamples()
+    {
+        var bytes = WavFile.Encode([0, 1000, -1000], SynthBuffer.SampleRate);
+        Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(bytes, 0, 4));
+        Assert.Equal(44 + 6, bytes.Length);
+        Assert.Equal(SynthBuffer.SampleRate, BitConverter.ToInt32(bytes, 24));
+        Assert.Equal(-1000, BitConverter.ToInt16(bytes, 48));
+    }
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+using StuntDrive.Desktop.Input;
+using StuntDrive.Platform.Hosting;
+using StuntDrive.Platform.Scene;
+using StuntDrive.Platform.Ui;
+using Xunit;
+
+namespace StuntDrive.Desktop.Tests.Input;
+
+[Collection("Process")]
+public sealed class ControlDriverTests
+{
+    private readonly HeadlessHost host = new();
+    private readonly ActionFrame frame = new();
+    private readonly ControlDriver driver;
+    private readonly List<string> clicks = new();
+
+    public ControlDriverTests()
+    {
+        driver = new ControlDriver(host.Engine, ActionMap.Default);
+        host.Engine.Scenes.Register("Controls", Build);
+        host.Load("Controls");
+        host.RunFrames(1);
+    }
+
+    private HoldButton Gas => host.Scene!.Find("Gas")!.GetComponent<HoldButton>()!;
+
+    [Fact]
+    public void AHeldKeyHoldsTheControlUntilReleased()
+    {
+        Press(InputActions.Accelerate, held: true, pressed: true);
+        Assert.True(Gas.IsHeld);
+        Press(InputActions.Accelerate, held: true, pressed: false);
+        Assert.True(Gas.IsHeld);
+        Press(InputActions.Accelerate, held: false, pressed: false);
+        Assert.False(Gas.IsHeld);
+    }
+
+    [Fact]
+    public void KeysNeverReleaseWhatThePointerHolds()
+    {
+        Gas.SetHeld(true);
+        Press(InputActions.Accelerate, held: false, pressed: false);
+        Assert.True(Gas.IsHeld);
+    }
+
+    [Fact]
+    public void AControlThatLeavesTheScreenWhileHeldIsReleased()
+    {
+        Press(InputActions.Accelerate, held: true, pressed: true);
+        host.Scene!.Find("Hud")!.SetActive(false);
+        Press(InputActions.Accelerate, held: true, pressed: false);
+        Assert.False(Gas.IsHeld);
+    }
+
+    [Fact]
+    public void APressClicksTheButtonOnTheTopmostCanvasOnce()
+    {
+        Press(InputActions.Confirm, held: true, pressed: true);
+        Press(InputActions.Confirm, held: true, pressed: false);
+        Assert.Equal(new[] { "OkOnTop" }, clicks);
+    }
+
+    [Theory]
+    [InlineData(true, "Close")]
+    [InlineData(false, "Pause")]
+    public void EscIsBackWhenABackControlIsShownElsePause(bool backShown, string expected)
+    {
+        host.Scene!.Find("Close")!.SetActive(backShown);
+        Press(InputActions.Back, held: true, pressed: true);
+        Assert.Equal(new[] { expected }, clicks);
+    }
+
+    [Fact]
+    public void ButtonsThatCannotBePressedAreSkipped()
+    {
+        host.Scene!.Find("OkOnTop")!.GetComponent<Button>()!.Interactable = false;
+        Press(InputActions.Confirm, held: true, pressed: true);
+        Assert.Equal(new[] { "Ok" }, clicks);
+    }
+
+    private void Press(string action, bool held, bool pressed)
+    {
+        frame.Clear();
+        frame.Set(action, held, pressed);
+        driver.Apply(frame);
+    }
+
+    private void Build(Scene scene)
+    {
+        var hud = Canvas(scene, "Hud", 0);
+        var gas = scene.CreateObject("Gas", hud);
+        gas.AddComponent<HoldButton>();
+        gas.AddComponent<InputBinding>().Action = InputActions.Accelerate;
+        AddButton(hud, "Ok", InputActions.Confirm);
+        AddButton(hud, "Pause", InputActions.Pause);
+        var panel = Canvas(scene, "Panel", 5);
+        AddButton(panel, "OkOnTop", InputActions.Confirm);
+        AddButton(panel, "Close", InputActions.Back);
+    }
+
+    private static SceneObject Canvas(Scene scene, string name, int order)
+    {
+        var obj = scene.CreateObject(name);
+        obj.AddComponent<Canvas>().SortOrder = order;
+        return obj;
+    }
+
+    private void AddButton(SceneObject parent, string name, string action)
+    {
+        var obj = parent.Scene.CreateObject(name, parent);
+        obj.AddComponent<UiRect>().SizeDelta = new Vector2(100, 40);
+        obj.AddComponent<Button>().OnClick.AddListener(() => clicks.Add(name));
+        obj.AddComponent<InputBinding>().Action = action;
+    }
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+using StuntDrive.Desktop.Rendering;
+using StuntDrive.Platform.Hosting;
+using StuntDrive.Platform.Rendering;
+using Xunit;
+
+namespace StuntDrive.Desktop.Tests.Rendering;
+
+[Collection("Process")]
+public sealed class StaticBatcherTests
+{
+    private readonly List<MeshRenderer> renderers = new();
+
+    public StaticBatcherTests()
+    {
+        var host = new HeadlessHost();
+        host.Engine.Scenes.Register("Course", scene =>
+        {
+            Add(scene, MeshShape.Box, new Vector3(10, 0, 0), new Vector3(2, 1, 4), SurfacePattern.Checker, new Vector4(1, 0, 0, 1));
+            Add(scene, MeshShape.Box, new Vector3(-10, 5, 0), Vector3.One, SurfacePattern.Checker, new Vector4(0, 1, 0, 1));
+            Add(scene, MeshShape.Plane, Vector3.Zero, new Vector3(8, 1, 8), SurfacePattern.Checker, Vector4.One);
+            var ramp = Add(scene, MeshShape.Custom, Vector3.Zero, Vector3.One, SurfacePattern.Stripes, Vector4.One);
+            ramp.Mesh = new MeshData([Vector3.Zero, Vector3.UnitX, Vector3.UnitZ], [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY],
+                [Vector2.Zero, Vector2.UnitX, Vector2.UnitY], [0, 2, 1]);
+            ramp.PatternScale = 3f;
+        });
+        host.Load("Course");
+    }
+
+    [Fact]
+    public void MergesByPatternAndSidednessInWorldSpace()
+    {
+        var groups = new StaticBatcher(PrimitiveGeometry.For).Merge(renderers);
+        Assert.Equal(3, groups.Count);
+        var boxes = groups[(SurfacePattern.Checker, false, false)];
+        Assert.Equal(48, boxes.VertexCount);
+        Assert.Equal(72, boxes.Indices.Count);
+        Assert.All(boxes.Positions.Take(24), p => Assert.InRange(p.X, 9f, 11f));
+        Assert.All(boxes.Positions.Skip(24), p => Assert.InRange(p.Y, 4.5f, 5.5f));
+        Assert.Equal(new Vector4(0, 1, 0, 1), boxes.Colors[30]);
+        Assert.All(boxes.Indices.Skip(36), i => Assert.InRange(i, 24, 47));
+    }
+
+    [Fact]
+    public void BakesPatternCoordinatesAtWorldSize()
+    {
+        var groups = new StaticBatcher(PrimitiveGeometry.For).Merge(renderers);
+        var boxes = groups[(SurfacePattern.Checker, false, false)];
+        var top = Enumerable.Range(0, 24).Where(i => boxes.Normals[i].Y > 0.9f).Select(i => boxes.Uvs[i]).ToList();
+        Assert.Equal(4f, top.Max(u => u.Y) - top.Min(u => u.Y), 4);
+        var ramp = groups[(SurfacePattern.Stripes, false, true)];
+        Assert.Equal(new Vector2(3, 0), ramp.Uvs[1]);
+    }
+
+    private MeshRenderer Add(Platform.Scene.Scene scene, MeshShape shape, Vector3 position, Vector3 scale, SurfacePattern pattern, Vector4 colour)
+    {
+        var obj = scene.CreateObject(shape.ToString());
+        obj.Transform.LocalPosition = position;
+        obj.Transform.LocalScale = scale;
+        var r = obj.AddComponent<MeshRenderer>();
+        (r.Shape, r.Pattern, r.Color, r.IsStatic) = (shape, pattern, colour, true);
+        renderers.Add(r);
+        return r;
+    }
+}

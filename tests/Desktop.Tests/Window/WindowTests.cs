@@ -1,0 +1,58 @@
+using StuntDrive.Desktop.Cli;
+using StuntDrive.Desktop.Demo;
+using StuntDrive.Desktop.Hosting;
+using Xunit;
+
+namespace StuntDrive.Desktop.Tests.Window;
+
+/// <summary>Runs the real executable: a screenshot of the showcase, and the command line's failures.</summary>
+public sealed class WindowTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("stuntdrive-window-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [WindowFact]
+    public void TheShowcaseDrawsTheWorldAndItsTitleText()
+    {
+        using var display = VirtualDisplay.Open();
+        var png = Path.Combine(folder, "shot", "demo.png");
+        var run = GameProcess.Run(["--scene", DemoScene.Name, "--screenshot", png, "--frames", "20", "--data-dir", Path.Combine(folder, "data")],
+            new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["WAYLAND_DISPLAY"] = null });
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+
+        var shot = Screenshot.Load(png);
+        Assert.Equal((1280, 720), (shot.Width, shot.Height));
+        Assert.True(shot.DistinctColours() > 500, "the window is nearly one flat colour");
+
+        var (x, y) = ((int)DemoScene.TitlePosition.X + 20, (int)DemoScene.TitlePosition.Y + 16);
+        var (w, h) = ((int)DemoScene.TitleSize.X, (int)DemoScene.TitleSize.Y);
+        var title = shot.BrightnessVariance(x, y + 8, w, h - 16);
+        var emptyBar = shot.BrightnessVariance(x + w + 20, y + 8, 100, h - 16);
+        Assert.True(title > 10 * Math.Max(emptyBar, 1), $"no text where the title is (variance {title:F0} against {emptyBar:F0} beside it)");
+        Assert.InRange(shot.WhiteShare(x, y + 8, w, h - 16), 0.05, 0.6);
+        var sky = shot.At(640, 140);
+        var ground = shot.At(200, 420);
+        Assert.True(sky.B > sky.G && ground.G > ground.B, "no sky over ground");
+    }
+
+    [Fact]
+    public void ABadArgumentPrintsTheUsageAndExitsWith2()
+    {
+        var run = GameProcess.Run(["--size", "huge"], new Dictionary<string, string?>());
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("--size takes WxH", run.Errors);
+        Assert.Contains(CommandLine.Usage.Split('\n')[0].Trim(), run.Errors);
+    }
+
+    [Fact]
+    public void WithoutADisplayTheGameSaysSoInOneLineAndExitsWith1()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var run = GameProcess.Run(["--data-dir", Path.Combine(folder, "data")],
+            new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+        Assert.Equal(1, run.ExitCode);
+        Assert.Equal(DisplayCheck.Missing, run.Errors.Trim());
+        Assert.Equal("", run.Output);
+    }
+}
