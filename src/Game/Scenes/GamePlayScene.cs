@@ -21,8 +21,11 @@ public static class GamePlayScene
     /// <summary>Hurdle hits the player may take at the start of a level.</summary>
     public const int StartingHealth = 3;
 
-    /// <summary>Builds the scene; <paramref name="buildLevels"/> puts the level objects (switched off) under the container.</summary>
-    public static void Build(Scene scene, Action<Scene, SceneObject> buildLevels)
+    /// <summary>
+    /// Builds the scene; <paramref name="buildLevels"/> puts the level objects (switched off) under the container and
+    /// <paramref name="applyLevelValues"/> gives the models the scene values of the level about to be played.
+    /// </summary>
+    public static void Build(Scene scene, Action<Scene, SceneObject> buildLevels, Action<Game, int>? applyLevelValues = null)
     {
         var game = Graph(scene);
         var container = scene.CreateObject("Levels", game.view.Object);
@@ -36,7 +39,7 @@ public static class GamePlayScene
         GamePlayInterface.Build(new GamePlayWidgets(new MenuUi(scene), game), game);
         foreach (var vehicle in game.model.general.player_vehicles)
             vehicle.RequireComponent<VehiclePhysicsController>().ResetButton = game.model.general.ResetBtn;
-        LinkSelectedLevel(game, container);
+        LinkSelectedLevel(game, container, applyLevelValues);
         LogSceneName.AddTo(scene);
     }
 
@@ -79,12 +82,12 @@ public static class GamePlayScene
     /// What the scene links from the level about to be played: its fail zone (made live again by another life) and
     /// the skip button of its opening sequence, if it has one.
     /// </summary>
-    private static void LinkSelectedLevel(Game game, SceneObject container)
+    private static void LinkSelectedLevel(Game game, SceneObject container, Action<Game, int>? applyLevelValues)
     {
         var index = LevelSelection.levelSelected + (ModeSelection.mode_selected != 0 ? GeneralController.StuntLevelOffset : 0);
         if (index < 0 || index >= container.Transform.ChildCount) return;
         var level = container.Transform.GetChild(index).Object;
-        CoursePlaySettings.Apply(game, index);
+        applyLevelValues?.Invoke(game, index);
         var failZone = CourseLibrary.FindFailZone(level);
         if (failZone is not null) game.model.general.LevelFailedTrigger = failZone;
         GamePlayInterface.BindSkip(game, level);

@@ -8,5 +8,5 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
 {
     public string SceneName => SceneNames.GamePlay;
 
-    public void Build(Scene scene) => GamePlayScene.Build(scene, CourseLibrary.BuildLevels);
+    public void Build(Scene scene) => GamePlayScene.Build(scene, CourseLibrary.BuildLevels, CoursePlaySettings.Apply);
 }
