@@ -9,6 +9,7 @@ using StuntDrive.Desktop.Input;
 using StuntDrive.Desktop.Rendering;
 using StuntDrive.Desktop.Ui;
 using StuntDrive.Logic;
+using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform;
@@ -97,6 +98,7 @@ public sealed class DesktopApp
         var ui = new UiRenderer(engine, fonts);
         var input = new DeviceInput(engine, ActionMap.Default);
         engine.Scenes.LoadNow(start);
+        var bot = options.Bot ? new CourseBotStarter() : null;
 
         var times = options.IsBench ? new FrameTimes() : null;
         var clock = Stopwatch.StartNew();
@@ -109,6 +111,7 @@ public sealed class DesktopApp
             engine.Ui.ScreenSize = screen;
             input.Read(dt);
             engine.RunFrame(dt);
+            bot?.AfterFrame(engine);
             audio.Pump();
 
             Raylib.BeginDrawing();

@@ -20,6 +20,7 @@ public static class CommandLine
           --mode M             play mode 0 (ramp) or 1 (stunt)
           --level N            level 0 to 9 of the mode
           --vehicle V          vehicle 0 to 5
+          --bot                let the course bot drive the level
         """;
 
     /// <summary>The options, or null with the problem in <paramref name="error"/>.</summary>
@@ -53,6 +54,7 @@ public static class CommandLine
                     "--mode" => options with { Mode = Integer(name, Value(), 0, 1) },
                     "--level" => options with { Level = Integer(name, Value(), 0, 9) },
                     "--vehicle" => options with { Vehicle = Integer(name, Value(), 0, 5) },
+                    "--bot" => options with { Bot = true },
                     _ => throw new FormatException($"unknown argument '{name}'"),
                 };
             }

@@ -29,5 +29,8 @@ public sealed record DesktopOptions
 
     public int? Vehicle { get; init; }
 
+    /// <summary>The course bot confirms the objective and drives each gameplay visit.</summary>
+    public bool Bot { get; init; }
+
     public bool IsBench => BenchSeconds > 0f;
 }
