@@ -1,13 +1,44 @@
 using System.Numerics;
+using Jitter2.Collision.Shapes;
 using StuntDrive.Platform.Scene;
 
 namespace StuntDrive.Platform.Physics;
 
-/// <summary>A shape in the physics world while its object is active; a trigger reports overlaps instead of colliding.</summary>
+/// <summary>
+/// A shape in the physics world while its object is active; a trigger reports overlaps instead of colliding.
+/// It moves with the nearest rigid body on its object or a parent; without one it is static geometry.
+/// Shape values are read when the collider enters the world (on activation).
+/// </summary>
 public abstract class Collider : Component
 {
+    private PhysicsWorld? world;
+
     public bool IsTrigger { get; set; }
 
     /// <summary>Offset of the shape from the object's origin, in the object's frame.</summary>
     public Vector3 Center { get; set; }
+
+    /// <summary>The rigid body this collider moves with, once it is in the world.</summary>
+    public RigidBody? AttachedRigidBody => Body?.Owner;
+
+    internal PhysicsBody? Body { get; set; }
+
+    internal bool IsEnlisted { get; private set; }
+
+    internal abstract void CreateShapes(List<RigidBodyShape> into, ShapePlacement placement, bool moving);
+
+    internal override void ObjectActivityChanged(bool active)
+    {
+        if (active == IsEnlisted) return;
+        IsEnlisted = active;
+        if (active)
+        {
+            world = PhysicsWorld.Of(Object.Scene);
+            world.Enlist(this);
+        }
+        else
+        {
+            world?.Delist(this);
+        }
+    }
 }

@@ -1,16 +1,231 @@
 using System.Numerics;
+using Jitter2.Dynamics;
 using StuntDrive.Platform.Scene;
+using JRigidBody = Jitter2.Dynamics.RigidBody;
 
 namespace StuntDrive.Platform.Physics;
 
-/// <summary>Makes its object's colliders move under physics; kinematic, it is no longer moved by physics.</summary>
+/// <summary>
+/// Makes its object's colliders (and those of its children) move under physics. After every physics step the
+/// body's pose drives the object's transform; a transform moved by code moves the body before the next step.
+/// Kinematic, it is no longer moved by physics (it stays where code puts it).
+/// </summary>
 public sealed class RigidBody : Component
 {
-    public float Mass { get; set; } = 1f;
+    private PhysicsWorld? world;
+    private float mass = 1f;
+    private bool kinematic;
+    private float drag;
+    private float angularDrag = 0.05f;
+    private Vector3 pendingVelocity;
+    private Vector3 pendingAngularVelocity;
+    private Vector3 writtenPosition;
+    private Quaternion writtenRotation;
 
-    public bool IsKinematic { get; set; }
+    public float Mass
+    {
+        get => mass;
+        set
+        {
+            mass = float.IsFinite(value) ? MathF.Max(value, 1e-3f) : 1f;
+            if (Body is { } b && !kinematic) b.Native.SetMassInertia(mass);
+        }
+    }
 
-    public Vector3 Velocity { get; set; }
+    public bool IsKinematic
+    {
+        get => kinematic;
+        set
+        {
+            if (kinematic == value) return;
+            kinematic = value;
+            if (Body is { } b) ApplyMotionType(b.Native);
+        }
+    }
 
-    public Vector3 AngularVelocity { get; set; }
+    /// <summary>The point the body turns about, in the object's frame (a car's is low and central).</summary>
+    public Vector3 CenterOfMass { get; set; }
+
+    /// <summary>Fraction of the linear velocity lost per second.</summary>
+    public float Drag
+    {
+        get => drag;
+        set
+        {
+            drag = Math.Clamp(value, 0f, 100f);
+            if (Body is { } b) ApplyDamping(b.Native);
+        }
+    }
+
+    /// <summary>Fraction of the angular velocity lost per second.</summary>
+    public float AngularDrag
+    {
+        get => angularDrag;
+        set
+        {
+            angularDrag = Math.Clamp(value, 0f, 100f);
+            if (Body is { } b) ApplyDamping(b.Native);
+        }
+    }
+
+    /// <summary>Sweeps fast motion so thin geometry is not tunnelled through; set before activation.</summary>
+    public bool ContinuousCollision { get; set; }
+
+    /// <summary>World velocity of the centre of mass, m/s.</summary>
+    public Vector3 Velocity
+    {
+        get => Native is { } n ? n.Velocity : pendingVelocity;
+        set
+        {
+            if (Native is { } n)
+            {
+                if (n.MotionType != MotionType.Static && !kinematic) n.Velocity = value;
+            }
+            else pendingVelocity = value;
+        }
+    }
+
+    /// <summary>World angular velocity, rad/s.</summary>
+    public Vector3 AngularVelocity
+    {
+        get => Native is { } n ? n.AngularVelocity : pendingAngularVelocity;
+        set
+        {
+            if (Native is { } n)
+            {
+                if (n.MotionType != MotionType.Static && !kinematic) n.AngularVelocity = value;
+            }
+            else pendingAngularVelocity = value;
+        }
+    }
+
+    /// <summary>World position of the centre of mass.</summary>
+    public Vector3 WorldCenterOfMass => Native is { } n ? n.Position : Transform.TransformPoint(CenterOfMass);
+
+    public bool IsInWorld => Native is not null;
+
+    internal PhysicsBody? Body { get; set; }
+
+    internal bool IsEnlisted { get; private set; }
+
+    private JRigidBody? Native
+    {
+        get
+        {
+            world?.SyncPending();
+            return Body?.Native;
+        }
+    }
+
+    /// <summary>Velocity of a point fixed to the body, in world space.</summary>
+    public Vector3 GetPointVelocity(Vector3 worldPoint)
+    {
+        if (Native is not { } n) return Vector3.Zero;
+        Vector3 w = n.AngularVelocity;
+        return (Vector3)n.Velocity + Vector3.Cross(w, worldPoint - (Vector3)n.Position);
+    }
+
+    /// <summary>An instant change of momentum at the centre of mass (N·s); ignored while kinematic.</summary>
+    public void AddImpulse(Vector3 impulse)
+    {
+        if (Native is { } n && CanBePushed(n)) n.ApplyImpulse(impulse);
+    }
+
+    /// <summary>An instant change of momentum at a world point (N·s); ignored while kinematic.</summary>
+    public void AddImpulseAtPoint(Vector3 impulse, Vector3 worldPoint)
+    {
+        if (Native is { } n && CanBePushed(n)) n.ApplyImpulse(impulse, worldPoint);
+    }
+
+    /// <summary>An instant change of angular velocity (rad/s) that ignores the body's inertia; ignored while kinematic.</summary>
+    public void AddAngularVelocity(Vector3 change)
+    {
+        if (Native is { } n && CanBePushed(n)) n.AngularVelocity += change;
+    }
+
+    /// <summary>Moves the body to the object's transform at once (the next step would do it too).</summary>
+    public void SyncFromTransform()
+    {
+        if (Native is not null) PlaceBodyAtTransform();
+    }
+
+    internal override void ObjectActivityChanged(bool active)
+    {
+        if (active == IsEnlisted) return;
+        IsEnlisted = active;
+        if (active)
+        {
+            world = PhysicsWorld.Of(Object.Scene);
+            world.Enlist(this);
+        }
+        else
+        {
+            world?.Delist(this);
+        }
+    }
+
+    /// <summary>Sets up a freshly created native body: pose, motion, damping and the velocities set before.</summary>
+    internal void Configure(JRigidBody native)
+    {
+        native.EnableCcd = ContinuousCollision;
+        ApplyDamping(native);
+        ApplyMotionType(native);
+        if (!kinematic)
+        {
+            native.Velocity = pendingVelocity;
+            native.AngularVelocity = pendingAngularVelocity;
+        }
+        pendingVelocity = pendingAngularVelocity = Vector3.Zero;
+    }
+
+    internal void PlaceBodyAtTransform()
+    {
+        var native = Body!.Native;
+        var t = Transform;
+        var rotation = t.Rotation;
+        native.Position = t.Position + Vector3.Transform(CenterOfMass, rotation);
+        native.Orientation = rotation;
+        writtenPosition = t.LocalPosition;
+        writtenRotation = t.LocalRotation;
+    }
+
+    internal void PullTransformIfMoved()
+    {
+        var t = Transform;
+        if (t.LocalPosition != writtenPosition || t.LocalRotation != writtenRotation) PlaceBodyAtTransform();
+    }
+
+    internal void PushTransform()
+    {
+        var native = Body!.Native;
+        Quaternion rotation = native.Orientation;
+        var t = Transform;
+        t.SetPositionAndRotation((Vector3)native.Position - Vector3.Transform(CenterOfMass, rotation), rotation);
+        writtenPosition = t.LocalPosition;
+        writtenRotation = t.LocalRotation;
+    }
+
+    private bool CanBePushed(JRigidBody n) => !kinematic && n.MotionType == MotionType.Dynamic;
+
+    private void ApplyMotionType(JRigidBody native)
+    {
+        if (kinematic)
+        {
+            native.MotionType = MotionType.Kinematic;
+            native.Velocity = Vector3.Zero;
+            native.AngularVelocity = Vector3.Zero;
+        }
+        else
+        {
+            native.MotionType = MotionType.Dynamic;
+            native.SetMassInertia(mass);
+            native.SetActivationState(true);
+        }
+    }
+
+    private void ApplyDamping(JRigidBody native)
+    {
+        var step = Time.GameTime.FixedStep;
+        native.Damping = (1f - MathF.Exp(-drag * step), 1f - MathF.Exp(-angularDrag * step));
+    }
 }

@@ -18,5 +18,8 @@ public abstract class Component
 
     internal void Attach(SceneObject o) => owner = o;
 
+    /// <summary>The object became effectively active (true) or inactive (false); physics components enlist here.</summary>
+    internal virtual void ObjectActivityChanged(bool active) { }
+
     public T? GetComponent<T>() where T : class => Object.GetComponent<T>();
 }

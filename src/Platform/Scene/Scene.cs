@@ -20,6 +20,9 @@ public sealed class Scene
     /// <summary>True while the scene's builder runs: no lifecycle steps are run until it is done.</summary>
     public bool IsBuilding { get; internal set; }
 
+    /// <summary>True while the scene is being unloaded: physics reports no more overlaps ending.</summary>
+    public bool IsTearingDown { get; private set; }
+
     /// <summary>Extra per-scene services (for example the physics world), torn down with the scene.</summary>
     public SceneServices Services { get; } = new();
 
@@ -59,6 +62,7 @@ public sealed class Scene
 
     internal void Teardown()
     {
+        IsTearingDown = true;
         foreach (var root in roots.ToArray()) TeardownTree(root);
         roots.Clear();
         Services.DisposeAll();

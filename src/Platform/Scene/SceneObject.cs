@@ -47,7 +47,11 @@ public sealed class SceneObject
         component.Attach(this);
         components.Add(component);
         Engine.Registry.Register(component);
-        if (component is Behaviour b && !Scene.IsBuilding && ActiveInHierarchy) b.HandleObjectActivated();
+        if (!Scene.IsBuilding && ActiveInHierarchy)
+        {
+            if (component is Behaviour b) b.HandleObjectActivated();
+            else component.ObjectActivityChanged(true);
+        }
         return component;
     }
 
@@ -137,7 +141,11 @@ public sealed class SceneObject
         if (Scene.IsBuilding) return;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is not Behaviour b) continue;
+            if (components[i] is not Behaviour b)
+            {
+                components[i].ObjectActivityChanged(now);
+                continue;
+            }
             if (now) b.HandleObjectActivated();
             else b.HandleObjectDeactivated();
         }
@@ -171,14 +179,21 @@ public sealed class SceneObject
     {
         if (!ActiveInHierarchy) return;
         for (var i = 0; i < components.Count; i++)
+        {
             if (components[i] is Behaviour b) b.HandleObjectActivated();
+            else components[i].ObjectActivityChanged(true);
+        }
     }
 
     internal void RunTeardown()
     {
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is not Behaviour b) continue;
+            if (components[i] is not Behaviour b)
+            {
+                components[i].ObjectActivityChanged(false);
+                continue;
+            }
             if (ActiveInHierarchy) b.HandleObjectDeactivated();
             b.HandleDestroyed();
         }

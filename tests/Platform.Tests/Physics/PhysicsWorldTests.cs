@@ -1,0 +1,161 @@
+using System.Numerics;
+using StuntDrive.Platform.Hosting;
+using StuntDrive.Platform.Physics;
+using StuntDrive.Platform.Scene;
+using GameScene = StuntDrive.Platform.Scene.Scene;
+using Xunit;
+
+namespace StuntDrive.Platform.Tests.Physics;
+
+public sealed class PhysicsWorldTests
+{
+    private sealed class ContactLog : Behaviour
+    {
+        public List<string> Events { get; } = new();
+
+        protected override void OnTriggerEnter(SceneObject other) => Events.Add("enter " + other.Tag);
+
+        protected override void OnTriggerLeave(SceneObject other) => Events.Add("leave " + other.Tag);
+
+        protected override void OnCollisionEnter(SceneObject other) => Events.Add("hit " + other.Tag);
+    }
+
+    private static HeadlessHost Build(Action<GameScene> build)
+    {
+        var host = new HeadlessHost();
+        host.Engine.Scenes.Register("S", s => build(s));
+        host.Load("S");
+        return host;
+    }
+
+    private static SceneObject Ground(GameScene s, string tag = "ground")
+    {
+        var ground = s.CreateObject("ground");
+        ground.Tag = tag;
+        ground.Transform.Position = new Vector3(0, -0.5f, 0);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(100, 1, 100);
+        return ground;
+    }
+
+    private static SceneObject Crate(GameScene s, Vector3 at, string tag = "crate")
+    {
+        var crate = s.CreateObject("crate");
+        crate.Tag = tag;
+        crate.Transform.Position = at;
+        crate.AddComponent<BoxCollider>();
+        crate.AddComponent<RigidBody>().Mass = 10f;
+        return crate;
+    }
+
+    [Fact]
+    public void A_dropped_box_lands_on_static_ground_rests_and_reports_the_hit_once_to_both_sides()
+    {
+        ContactLog? crateLog = null, groundLog = null;
+        var host = Build(s =>
+        {
+            groundLog = Ground(s).AddComponent<ContactLog>();
+            crateLog = Crate(s, new Vector3(0, 3, 0)).AddComponent<ContactLog>();
+        });
+        host.RunSeconds(3f);
+        var crate = host.Scene!.Find("crate")!;
+        Assert.InRange(crate.Transform.Position.Y, 0.45f, 0.55f);
+        Assert.True(crate.GetComponent<RigidBody>()!.Velocity.Length() < 0.05f);
+        Assert.Equal(["hit ground"], crateLog!.Events);
+        Assert.Equal(["hit crate"], groundLog!.Events);
+    }
+
+    [Fact]
+    public void A_body_passing_through_a_trigger_enters_and_leaves_once_each_and_is_not_stopped()
+    {
+        ContactLog? zoneLog = null, crateLog = null;
+        var host = Build(s =>
+        {
+            var zone = s.CreateObject("zone");
+            zone.Tag = "zone";
+            zone.Transform.Position = new Vector3(0, 5, 0);
+            var box = zone.AddComponent<BoxCollider>();
+            box.Size = new Vector3(4, 1, 4);
+            box.IsTrigger = true;
+            zoneLog = zone.AddComponent<ContactLog>();
+            crateLog = Crate(s, new Vector3(0, 8, 0), "Player").AddComponent<ContactLog>();
+        });
+        host.RunSeconds(2f);
+        Assert.Equal(["enter Player", "leave Player"], zoneLog!.Events);
+        Assert.Equal(["enter zone", "leave zone"], crateLog!.Events);
+        Assert.True(host.Scene!.Find("crate")!.Transform.Position.Y < 0f);
+    }
+
+    [Fact]
+    public void Switching_an_object_off_takes_it_out_of_the_world_and_ends_its_overlaps()
+    {
+        ContactLog? zoneLog = null;
+        var host = Build(s =>
+        {
+            Ground(s);
+            var zone = s.CreateObject("zone");
+            var box = zone.AddComponent<BoxCollider>();
+            box.Size = new Vector3(4, 4, 4);
+            box.IsTrigger = true;
+            zoneLog = zone.AddComponent<ContactLog>();
+            Crate(s, new Vector3(0, 0.5f, 0), "Player");
+        });
+        host.RunSeconds(0.5f);
+        var crate = host.Scene!.Find("crate")!;
+        crate.SetActive(false);
+        Assert.Equal(["enter Player", "leave Player"], zoneLog!.Events);
+        crate.SetActive(true);
+        host.RunSeconds(0.5f);
+        Assert.Equal(["enter Player", "leave Player", "enter Player"], zoneLog.Events);
+
+        var ground = host.Scene.Find("ground")!;
+        ground.SetActive(false);
+        host.RunSeconds(1f);
+        Assert.True(crate.Transform.Position.Y < -1f);
+    }
+
+    [Fact]
+    public void Moving_the_transform_by_code_moves_the_body_and_a_kinematic_body_stays_put()
+    {
+        var host = Build(s =>
+        {
+            Ground(s);
+            Crate(s, new Vector3(0, 0.5f, 0));
+        });
+        host.RunSeconds(0.5f);
+        var crate = host.Scene!.Find("crate")!;
+        var body = crate.GetComponent<RigidBody>()!;
+        crate.Transform.Position = new Vector3(10, 5, 0);
+        host.RunFrames(1);
+        Assert.InRange(crate.Transform.Position.X, 9.99f, 10.01f);
+        Assert.InRange(crate.Transform.Position.Y, 4.8f, 5f);
+
+        body.IsKinematic = true;
+        host.RunSeconds(1f);
+        Assert.InRange(crate.Transform.Position.Y, 4.8f, 5f);
+        body.IsKinematic = false;
+        host.RunSeconds(2f);
+        Assert.InRange(crate.Transform.Position.Y, 0.45f, 0.55f);
+    }
+
+    [Fact]
+    public void A_ray_finds_the_nearest_solid_collider_and_skips_triggers_and_the_ignored_body()
+    {
+        var host = Build(s =>
+        {
+            Ground(s);
+            var zone = s.CreateObject("zone");
+            zone.Transform.Position = new Vector3(0, 3, 0);
+            zone.AddComponent<BoxCollider>().IsTrigger = true;
+            Crate(s, new Vector3(0, 1.5f, 0));
+        });
+        var world = PhysicsWorld.Of(host.Scene!);
+        var crate = host.Scene!.Find("crate")!.GetComponent<RigidBody>()!;
+        Assert.True(world.RayCast(new Vector3(0, 10, 0), -Vector3.UnitY, 20f, null, out var hit));
+        Assert.Equal("crate", hit.Collider!.Object.Name);
+        Assert.InRange(hit.Distance, 7.99f, 8.01f);
+        Assert.True(world.RayCast(new Vector3(0, 10, 0), -Vector3.UnitY, 20f, crate, out hit));
+        Assert.Equal("ground", hit.Collider!.Object.Name);
+        Assert.InRange(hit.Normal.Y, 0.99f, 1.01f);
+        Assert.False(world.RayCast(new Vector3(0, 10, 0), Vector3.UnitY, 20f, null, out _));
+    }
+}
