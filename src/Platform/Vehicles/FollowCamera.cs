@@ -1,12 +1,117 @@
+using System.Numerics;
+using StuntDrive.Platform.Physics;
+using StuntDrive.Platform.Rendering;
 using StuntDrive.Platform.Scene;
 
 namespace StuntDrive.Platform.Vehicles;
 
-/// <summary>Smoothly follows a target's position and heading; disabled, it stands still.</summary>
+/// <summary>
+/// Smoothly follows a target's position and heading; disabled, it stands still. A target on a moving body
+/// (a camera view of a vehicle) is followed from the body's frame with a smoothed heading and height, so the
+/// view swings after turns without lagging behind; with <see cref="FollowVelocity"/> the heading is the
+/// direction of travel instead of the way the body points. The camera never goes below the ground.
+/// </summary>
 public sealed class FollowCamera : Behaviour
 {
+    private Transform? followed;
+    private Transform? root;
+    private RigidBody? rootBody;
+    private Vector3 offset;
+    private Quaternion relativeRotation;
+    private float heading;
+    private float height;
+    private SceneEnvironment? environment;
+    private bool environmentKnown;
+
     public Transform? Target { get; set; }
 
     /// <summary>Looks ahead along the target's velocity.</summary>
     public bool FollowVelocity { get; set; }
+
+    /// <summary>How quickly the heading catches up, per second.</summary>
+    public float HeadingSharpness { get; set; } = 5f;
+
+    /// <summary>How quickly the height catches up, per second.</summary>
+    public float HeightSharpness { get; set; } = 8f;
+
+    /// <summary>Least height above the ground under the camera, metres.</summary>
+    public float GroundClearance { get; set; } = 0.4f;
+
+    protected override void OnLateFrame()
+    {
+        if (Target is null) return;
+        if (Target != followed) Attach(Target);
+        if (root is null)
+        {
+            Place(Target.Position, Target.Rotation);
+            return;
+        }
+        var dt = Engine.Time.DeltaTime;
+        heading = Approach(heading, DesiredHeading(), HeadingSharpness, dt);
+        var rootPosition = root.Position;
+        height += (rootPosition.Y - height) * (1f - MathF.Exp(-HeightSharpness * dt));
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading);
+        var position = new Vector3(rootPosition.X, height, rootPosition.Z) + Vector3.Transform(offset, turn);
+        Place(position, Quaternion.Normalize(turn * relativeRotation));
+    }
+
+    /// <summary>A new target: learn where it sits on its body and start there without easing.</summary>
+    private void Attach(Transform target)
+    {
+        followed = target;
+        rootBody = target.Object.GetComponentInParent<RigidBody>();
+        root = rootBody?.Transform;
+        if (root is null) return;
+        heading = BodyHeading();
+        height = root.Position.Y;
+        var unturn = Quaternion.Inverse(Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading));
+        offset = Vector3.Transform(target.Position - root.Position, unturn);
+        relativeRotation = Quaternion.Normalize(unturn * target.Rotation);
+    }
+
+    private float DesiredHeading()
+    {
+        if (FollowVelocity && rootBody is not null)
+        {
+            var v = rootBody.Velocity;
+            if (v.X * v.X + v.Z * v.Z > 4f) return MathF.Atan2(v.X, v.Z);
+        }
+        return BodyHeading();
+    }
+
+    private float BodyHeading()
+    {
+        var forward = root!.Forward;
+        return forward.X * forward.X + forward.Z * forward.Z < 1e-6f ? heading : MathF.Atan2(forward.X, forward.Z);
+    }
+
+    private static float Approach(float from, float to, float sharpness, float dt)
+    {
+        var delta = to - from;
+        while (delta > MathF.PI) delta -= 2f * MathF.PI;
+        while (delta < -MathF.PI) delta += 2f * MathF.PI;
+        return from + delta * (1f - MathF.Exp(-sharpness * dt));
+    }
+
+    private void Place(Vector3 position, Quaternion rotation)
+    {
+        var floor = GroundBelow(position) + GroundClearance;
+        if (position.Y < floor) position.Y = floor;
+        Transform.SetPositionAndRotation(position, rotation);
+    }
+
+    private float GroundBelow(Vector3 position)
+    {
+        if (!environmentKnown)
+        {
+            environment = Engine.FindObjectOfType<SceneEnvironment>();
+            environmentKnown = true;
+        }
+        var ground = environment is { DrawGround: true } ? environment.GroundHeight : float.NegativeInfinity;
+        var probe = 2f + MathF.Max(root is null ? 0f : height - position.Y, 0f);
+        var world = PhysicsWorld.Of(Object.Scene);
+        if (world.RayCast(position + Vector3.UnitY * probe, -Vector3.UnitY, probe + GroundClearance, rootBody, out var hit))
+            ground = MathF.Max(ground, hit.Point.Y);
+        return ground;
+    }
 }

@@ -1,13 +1,27 @@
+using System.Numerics;
+using StuntDrive.Platform.Audio;
+using StuntDrive.Platform.Physics;
 using StuntDrive.Platform.Scene;
 
 namespace StuntDrive.Platform.Vehicles;
 
 /// <summary>
-/// The vehicle physics controller: turns steer, throttle, brake and handbrake inputs into motion on every
-/// physics step, offers a reset, and shows the reset button while a wheel touches the ground.
+/// The vehicle physics controller: a ray-cast car. Every physics step each wheel casts a ray down its
+/// suspension; a spring and damper hold the body up, and the tyre pushes along and across the road within its
+/// grip. Steer, throttle, brake and handbrake inputs are read every step. Brake held while (nearly) stopped
+/// drives backwards, unless the handbrake is held too. The reset button is shown while a wheel touches ground.
+/// Wheels are listed in axle pairs, left then right (front left, front right, rear left, rear right).
 /// </summary>
 public sealed class VehiclePhysicsController : Behaviour
 {
+    private const float Gravity = 9.81f;
+    private const float RayHeadroom = 0.3f;
+    private const float BumpStopFactor = 12f;
+
+    private RigidBody? body;
+    private PhysicsWorld? world;
+    private float steerAngle;
+
     /// <summary>-1 full left to 1 full right.</summary>
     public float SteerInput { get; set; }
 
@@ -21,8 +35,279 @@ public sealed class VehiclePhysicsController : Behaviour
     /// <summary>The in-game reset button, shown while at least one wheel touches the ground.</summary>
     public SceneObject? ResetButton { get; set; }
 
+    public List<VehicleWheel> Wheels { get; } = new();
+
+    /// <summary>Pull of the engine at low speed, all driven wheels together, N.</summary>
+    public float EngineForce { get; set; } = 8000f;
+
+    /// <summary>The engine stops pulling at this forward speed, m/s.</summary>
+    public float TopSpeed { get; set; } = 30f;
+
+    public float ReverseSpeed { get; set; } = 8f;
+
+    /// <summary>Braking force of all wheels together at full brake, N.</summary>
+    public float BrakeForce { get; set; } = 14000f;
+
+    /// <summary>Tyre friction coefficient: the most the tyres push per newton of load.</summary>
+    public float Grip { get; set; } = 1.4f;
+
+    /// <summary>Share of the handbraked wheels' grip left under full handbrake.</summary>
+    public float HandbrakeGrip { get; set; } = 0.35f;
+
+    /// <summary>How hard a tyre resists sliding sideways before its grip runs out (0..1).</summary>
+    public float LateralStiffness { get; set; } = 0.6f;
+
+    /// <summary>Steering lock at standstill, degrees.</summary>
+    public float MaxSteerAngle { get; set; } = 34f;
+
+    /// <summary>Steering lock at top speed, degrees; the lock narrows in between.</summary>
+    public float HighSpeedSteerAngle { get; set; } = 7f;
+
+    /// <summary>Full steering lock is reached in 1 / this many seconds.</summary>
+    public float SteerRate { get; set; } = 3.5f;
+
+    /// <summary>Suspension length, metres.</summary>
+    public float SuspensionTravel { get; set; } = 0.3f;
+
+    /// <summary>Natural frequency of the body on its springs, Hz (stiffer is higher).</summary>
+    public float SuspensionFrequency { get; set; } = 1.6f;
+
+    /// <summary>Damping as a share of critical damping.</summary>
+    public float SuspensionDamping { get; set; } = 0.45f;
+
+    /// <summary>Anti-roll bar: N per metre of compression difference across an axle.</summary>
+    public float AntiRoll { get; set; } = 9000f;
+
+    /// <summary>Tyre forces act this share of the way up from the road to the centre of mass (less body roll).</summary>
+    public float RollReduction { get; set; } = 0.5f;
+
+    /// <summary>Extra load at speed on the ground, N per (m/s)².</summary>
+    public float Downforce { get; set; } = 2f;
+
+    /// <summary>Turn rate the inputs give while all wheels are off the ground, rad/s².</summary>
+    public float AirControl { get; set; } = 2.2f;
+
+    /// <summary>A reset lifts the vehicle this far so it does not start inside the road.</summary>
+    public float ResetLift { get; set; } = 0.4f;
+
+    /// <summary>The engine loop; its pitch follows the speed.</summary>
+    public AudioSource? EngineSound { get; set; }
+
+    /// <summary>Speed of the body, m/s.</summary>
+    public float Speed => body?.Velocity.Length() ?? 0f;
+
+    /// <summary>Speed along the vehicle's forward axis, m/s (negative when reversing).</summary>
+    public float ForwardSpeed => body is null ? 0f : Vector3.Dot(body.Velocity, Transform.Forward);
+
+    public int GroundedWheels { get; private set; }
+
+    public bool IsGrounded => GroundedWheels > 0;
+
     /// <summary>Puts the vehicle upright, keeping its heading, and stops all its motion.</summary>
     public void ResetVehicle()
     {
+        var t = Transform;
+        var forward = t.Forward;
+        var flat = new Vector3(forward.X, 0f, forward.Z);
+        var heading = flat.LengthSquared() < 1e-6f ? 0f : MathF.Atan2(flat.X, flat.Z);
+        t.SetPositionAndRotation(t.Position + Vector3.UnitY * ResetLift, Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading));
+        steerAngle = 0f;
+        foreach (var wheel in Wheels)
+        {
+            wheel.Compression = 0f;
+            wheel.SpinRate = 0f;
+            wheel.SteerAngle = 0f;
+        }
+        var rb = Body;
+        if (rb is null) return;
+        rb.Velocity = Vector3.Zero;
+        rb.AngularVelocity = Vector3.Zero;
+        rb.SyncFromTransform();
+    }
+
+    protected override void OnActivated()
+    {
+        body = GetComponent<RigidBody>();
+        world = PhysicsWorld.Of(Object.Scene);
+    }
+
+    protected override void OnFixedStep()
+    {
+        var rb = Body;
+        if (rb is null || world is null || Wheels.Count == 0) return;
+        const float dt = Time.GameTime.FixedStep;
+        var forwardSpeed = ForwardSpeed;
+        UpdateSteering(forwardSpeed, dt);
+        var grounded = 0;
+        if (!rb.IsKinematic)
+        {
+            var wheelMass = rb.Mass / Wheels.Count;
+            for (var i = 0; i < Wheels.Count; i++)
+                if (DriveWheel(rb, Wheels[i], wheelMass, forwardSpeed, dt)) grounded++;
+            ApplyAntiRoll(rb, dt);
+            if (grounded > 0) ApplyDownforce(rb, dt);
+            else ApplyAirControl(rb, dt);
+        }
+        GroundedWheels = grounded;
+        ResetButton?.SetActive(grounded > 0);
+        PlaceVisuals(dt);
+        if (EngineSound is not null)
+            EngineSound.Pitch = 0.7f + 1.3f * Math.Clamp(MathF.Abs(forwardSpeed) / TopSpeed, 0f, 1.2f) + 0.1f * ThrottleInput;
+    }
+
+    private RigidBody? Body => body ??= GetComponent<RigidBody>();
+
+    private void UpdateSteering(float forwardSpeed, float dt)
+    {
+        var speedShare = Math.Clamp(MathF.Abs(forwardSpeed) / TopSpeed, 0f, 1f);
+        var lockDegrees = MaxSteerAngle + (HighSpeedSteerAngle - MaxSteerAngle) * speedShare;
+        var target = Math.Clamp(SteerInput, -1f, 1f) * lockDegrees * MathF.PI / 180f;
+        var maxChange = SteerRate * MaxSteerAngle * MathF.PI / 180f * dt;
+        steerAngle += Math.Clamp(target - steerAngle, -maxChange, maxChange);
+    }
+
+    /// <summary>Suspension and tyre of one wheel; true when it touches the ground.</summary>
+    private bool DriveWheel(RigidBody rb, VehicleWheel wheel, float wheelMass, float forwardSpeed, float dt)
+    {
+        var t = Transform;
+        var up = t.Up;
+        var rayLength = SuspensionTravel + wheel.Radius + RayHeadroom;
+        var origin = t.TransformPoint(wheel.Position + Vector3.UnitY * (SuspensionTravel + RayHeadroom));
+        wheel.SteerAngle = wheel.Steers ? steerAngle : 0f;
+        if (!world!.RayCast(origin, -up, rayLength, rb, out var hit))
+        {
+            wheel.IsGrounded = false;
+            wheel.Compression = 0f;
+            wheel.SlipSpeed = 0f;
+            return false;
+        }
+        var compression = rayLength - hit.Distance;
+        var normal = hit.Normal.LengthSquared() > 0.5f ? hit.Normal : up;
+        var load = SuspensionForce(wheel, compression, wheelMass, dt) * MathF.Max(Vector3.Dot(normal, up), 0f);
+        wheel.Compression = compression;
+        wheel.IsGrounded = true;
+        rb.AddImpulseAtPoint(up * (load * dt), hit.Point);
+
+        var heading = Vector3.Transform(t.Forward, Quaternion.CreateFromAxisAngle(up, wheel.SteerAngle));
+        var along = Vector3.Normalize(heading - normal * Vector3.Dot(heading, normal));
+        var side = Vector3.Cross(normal, along);
+        var velocity = rb.GetPointVelocity(hit.Point);
+        var alongSpeed = Vector3.Dot(velocity, along);
+        var sideSpeed = Vector3.Dot(velocity, side);
+        wheel.SlipSpeed = MathF.Abs(sideSpeed);
+        wheel.SpinRate = alongSpeed / wheel.Radius;
+
+        var handbrake = wheel.Handbraked ? Math.Clamp(HandbrakeInput, 0f, 1f) : 0f;
+        var grip = Grip * (1f + (HandbrakeGrip - 1f) * handbrake);
+        var maxImpulse = grip * load * dt;
+        var sideImpulse = -sideSpeed * wheelMass * LateralStiffness;
+        var alongImpulse = LongitudinalImpulse(wheel, alongSpeed, forwardSpeed, wheelMass, handbrake, dt);
+        var total = MathF.Sqrt(sideImpulse * sideImpulse + alongImpulse * alongImpulse);
+        if (total > maxImpulse && total > 0f)
+        {
+            var scale = maxImpulse / total;
+            sideImpulse *= scale;
+            alongImpulse *= scale;
+        }
+        var centre = rb.WorldCenterOfMass;
+        var point = hit.Point + up * (Vector3.Dot(centre - hit.Point, up) * RollReduction);
+        rb.AddImpulseAtPoint(along * alongImpulse + side * sideImpulse, point);
+        return true;
+    }
+
+    private float SuspensionForce(VehicleWheel wheel, float compression, float wheelMass, float dt)
+    {
+        var omega = 2f * MathF.PI * SuspensionFrequency;
+        var stiffness = wheelMass * omega * omega;
+        var damping = 2f * SuspensionDamping * MathF.Sqrt(stiffness * wheelMass);
+        var rate = wheel.IsGrounded ? (compression - wheel.Compression) / dt : 0f;
+        var force = stiffness * compression + damping * rate;
+        if (compression > SuspensionTravel) force += stiffness * BumpStopFactor * (compression - SuspensionTravel);
+        return MathF.Max(force, 0f);
+    }
+
+    /// <summary>Engine, brakes, handbrake and rolling resistance at one tyre, as an impulse along it.</summary>
+    private float LongitudinalImpulse(VehicleWheel wheel, float alongSpeed, float forwardSpeed, float wheelMass, float handbrake, float dt)
+    {
+        var throttle = Math.Clamp(ThrottleInput, 0f, 1f);
+        var brake = Math.Clamp(BrakeInput, 0f, 1f);
+        var reversing = brake > 0.05f && throttle < 0.05f && HandbrakeInput < 0.05f && forwardSpeed < 1f;
+        var drivenCount = DrivenCount();
+        var impulse = 0f;
+        if (wheel.Driven && drivenCount > 0)
+        {
+            if (reversing)
+                impulse -= brake * EngineForce * 0.6f / drivenCount * Taper(-forwardSpeed, ReverseSpeed) * dt;
+            else
+                impulse += throttle * EngineForce / drivenCount * Taper(forwardSpeed, TopSpeed) * dt;
+        }
+        var stopping = StoppingImpulse(alongSpeed, wheelMass);
+        if (!reversing && brake > 0f) impulse += Limit(stopping, BrakeForce / Wheels.Count * brake * dt);
+        if (handbrake > 0f) impulse += Limit(stopping, BrakeForce / Wheels.Count * 1.5f * handbrake * dt);
+        if (throttle < 0.05f && !reversing)
+        {
+            impulse += Limit(stopping, 0.12f * wheelMass * Gravity * dt);
+            if (MathF.Abs(alongSpeed) < 0.4f && brake <= 0f) impulse = stopping;
+        }
+        return impulse;
+    }
+
+    private static float StoppingImpulse(float alongSpeed, float wheelMass) => -alongSpeed * wheelMass;
+
+    private static float Limit(float impulse, float most) => Math.Clamp(impulse, -most, most);
+
+    /// <summary>Full pull up to three quarters of the top speed, fading to none at it.</summary>
+    private static float Taper(float speed, float top) => Math.Clamp((top - speed) / (0.25f * top), 0f, 1f);
+
+    private int DrivenCount()
+    {
+        var count = 0;
+        for (var i = 0; i < Wheels.Count; i++)
+            if (Wheels[i].Driven) count++;
+        return count;
+    }
+
+    private void ApplyAntiRoll(RigidBody rb, float dt)
+    {
+        var up = Transform.Up;
+        for (var i = 0; i + 1 < Wheels.Count; i += 2)
+        {
+            var left = Wheels[i];
+            var right = Wheels[i + 1];
+            if (!left.IsGrounded || !right.IsGrounded) continue;
+            var force = (left.Compression - right.Compression) * AntiRoll;
+            rb.AddImpulseAtPoint(up * (force * dt), Transform.TransformPoint(left.Position));
+            rb.AddImpulseAtPoint(up * (-force * dt), Transform.TransformPoint(right.Position));
+        }
+    }
+
+    private void ApplyDownforce(RigidBody rb, float dt)
+    {
+        var speed = rb.Velocity.Length();
+        rb.AddImpulse(-Transform.Up * (Downforce * speed * speed * dt));
+    }
+
+    private void ApplyAirControl(RigidBody rb, float dt)
+    {
+        var t = Transform;
+        var pitch = Math.Clamp(ThrottleInput, 0f, 1f) - Math.Clamp(BrakeInput, 0f, 1f);
+        var yaw = Math.Clamp(SteerInput, -1f, 1f);
+        rb.AddAngularVelocity((t.Right * (pitch * 0.6f) + t.Up * yaw) * (AirControl * dt));
+    }
+
+    private void PlaceVisuals(float dt)
+    {
+        for (var i = 0; i < Wheels.Count; i++)
+        {
+            var wheel = Wheels[i];
+            if (!wheel.IsGrounded)
+                wheel.SpinRate = wheel.Driven ? wheel.SpinRate + ThrottleInput * 30f * dt : wheel.SpinRate * 0.99f;
+            wheel.SpinAngle = (wheel.SpinAngle + wheel.SpinRate * dt) % (2f * MathF.PI);
+            if (wheel.Visual is not { } visual) continue;
+            var lift = Math.Clamp(wheel.Compression, 0f, SuspensionTravel);
+            visual.LocalPosition = wheel.Position + Vector3.UnitY * lift;
+            visual.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, wheel.SteerAngle)
+                * Quaternion.CreateFromAxisAngle(Vector3.UnitX, wheel.SpinAngle);
+        }
     }
 }
