@@ -17,6 +17,18 @@ public sealed class CarController : GameElements
     public SceneObject? NitroEffect;
     public bool canNitroAgain = true;
 
+    /// <summary>The gauge drains by half its size per second of boost.</summary>
+    private const float NitroDrainPerSecond = 0.5f;
+
+    /// <summary>Empty to full in four seconds.</summary>
+    private const float NitroRefillPerSecond = 0.25f;
+
+    /// <summary>Boosting stops when the gauge is down to this.</summary>
+    private const float NitroFloor = 0.03f;
+
+    /// <summary>A blocked gauge arms again once it has refilled past this.</summary>
+    private const float NitroRearm = 0.5f;
+
     public void ThrottleInput(int val)
     {
         if (vc is not null) vc.ThrottleInput = val;
@@ -65,5 +77,30 @@ public sealed class CarController : GameElements
         vn = vehicle.GetComponent<NitroComponent>();
         ef = vehicle.GetComponent<ExtraFeatures>();
         NitroEffect = ef?.NitroEffect;
+    }
+
+    /// <summary>Steering by wheel or tilt as the stored choice says, then the nitro gauge.</summary>
+    protected override void OnFrame()
+    {
+        if (vc is null) return;
+        var steer = Engine.Settings.GetInt(SettingsKeys.Steer);
+        if (steer == 1) vc.SteerInput = sw.WheelAngle / sw.MaximumSteeringAngle;
+        else if (steer == 2) vc.SteerInput = Engine.Input.Accelerometer.X;
+        UpdateNitro(Engine.Time.DeltaTime);
+    }
+
+    private void UpdateNitro(float dt)
+    {
+        var fill = NitroImage.FillAmount;
+        var boosting = fill > NitroFloor && nitroPressed && canNitroAgain;
+        if (vn is not null) vn.NitroPressed = boosting;
+        NitroEffect?.SetActive(boosting);
+        if (boosting)
+        {
+            NitroImage.FillAmount = fill - NitroDrainPerSecond * dt;
+            return;
+        }
+        NitroImage.FillAmount = fill + NitroRefillPerSecond * dt;
+        canNitroAgain = NitroImage.FillAmount > NitroRearm;
     }
 }

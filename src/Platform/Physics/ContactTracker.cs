@@ -79,20 +79,8 @@ internal sealed class ContactTracker
 
     private static void TellObject(SceneObject target, SceneObject other, bool trigger, bool began)
     {
-        var components = target.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is not Behaviour { IsLive: true } b) continue;
-            try
-            {
-                if (!trigger) b.RunCollisionEnter(other);
-                else if (began) b.RunTriggerEnter(other);
-                else b.RunTriggerLeave(other);
-            }
-            catch (Exception e)
-            {
-                b.Engine.Registry.Report(b, trigger ? began ? "trigger enter" : "trigger leave" : "collision enter", e);
-            }
-        }
+        if (!trigger) target.NotifyCollisionEnter(other);
+        else if (began) target.NotifyTriggerEnter(other);
+        else target.NotifyTriggerLeave(other);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 using StuntDrive.Platform.Scene;
 using JRigidBody = Jitter2.Dynamics.RigidBody;
 
@@ -123,6 +124,20 @@ public sealed class RigidBody : Component
         if (Native is not { } n) return Vector3.Zero;
         Vector3 w = n.AngularVelocity;
         return (Vector3)n.Velocity + Vector3.Cross(w, worldPoint - (Vector3)n.Position);
+    }
+
+    /// <summary>
+    /// The mass a push at a world point along a direction meets: the body's mass and its turning inertia
+    /// together (0 while it cannot be pushed). An impulse of −speed × this stops the point along that direction.
+    /// </summary>
+    public float EffectiveMass(Vector3 worldPoint, Vector3 direction)
+    {
+        if (Native is not { } n || !CanBePushed(n)) return 0f;
+        Quaternion orientation = n.Orientation;
+        var lever = Vector3.Cross(worldPoint - (Vector3)n.Position, direction);
+        JVector local = Vector3.Transform(lever, Quaternion.Conjugate(orientation));
+        var turned = JVector.Transform(local, n.InverseInertia);
+        return 1f / (1f / n.Mass + JVector.Dot(local, turned));
     }
 
     /// <summary>An instant change of momentum at the centre of mass (N·s); ignored while kinematic.</summary>

@@ -55,7 +55,7 @@ public sealed class VehiclePhysicsController : Behaviour
     public float HandbrakeGrip { get; set; } = 0.35f;
 
     /// <summary>How hard a tyre resists sliding sideways before its grip runs out (0..1).</summary>
-    public float LateralStiffness { get; set; } = 0.6f;
+    public float LateralStiffness { get; set; } = 0.9f;
 
     /// <summary>Steering lock at standstill, degrees.</summary>
     public float MaxSteerAngle { get; set; } = 34f;
@@ -86,6 +86,12 @@ public sealed class VehiclePhysicsController : Behaviour
 
     /// <summary>Turn rate the inputs give while all wheels are off the ground, rad/s².</summary>
     public float AirControl { get; set; } = 2.2f;
+
+    /// <summary>In the air the body turns its nose along its flight path and its roof up at this rate, per second.</summary>
+    public float AirStability { get; set; } = 3f;
+
+    /// <summary>Slowing when coasting, as a share of the weight (rolling resistance and engine braking).</summary>
+    public float RollingResistance { get; set; } = 0.12f;
 
     /// <summary>A reset lifts the vehicle this far so it does not start inside the road.</summary>
     public float ResetLift { get; set; } = 0.4f;
@@ -143,7 +149,14 @@ public sealed class VehiclePhysicsController : Behaviour
         {
             var wheelMass = rb.Mass / Wheels.Count;
             for (var i = 0; i < Wheels.Count; i++)
-                if (DriveWheel(rb, Wheels[i], wheelMass, forwardSpeed, dt)) grounded++;
+                if (ProbeWheel(rb, Wheels[i], wheelMass, forwardSpeed, dt)) grounded++;
+            for (var i = 0; i < Wheels.Count; i++)
+            {
+                var wheel = Wheels[i];
+                if (!wheel.IsGrounded) continue;
+                rb.AddImpulseAtPoint(wheel.SupportImpulse, wheel.SupportPoint);
+                rb.AddImpulseAtPoint(wheel.TyreImpulse, wheel.TyrePoint);
+            }
             ApplyAntiRoll(rb, dt);
             if (grounded > 0) ApplyDownforce(rb, dt);
             else ApplyAirControl(rb, dt);
@@ -166,8 +179,11 @@ public sealed class VehiclePhysicsController : Behaviour
         steerAngle += Math.Clamp(target - steerAngle, -maxChange, maxChange);
     }
 
-    /// <summary>Suspension and tyre of one wheel; true when it touches the ground.</summary>
-    private bool DriveWheel(RigidBody rb, VehicleWheel wheel, float wheelMass, float forwardSpeed, float dt)
+    /// <summary>
+    /// Suspension and tyre of one wheel, from the body's motion at the start of the step (all wheels are found
+    /// first and applied together, so no wheel sees another's push); true when it touches the ground.
+    /// </summary>
+    private bool ProbeWheel(RigidBody rb, VehicleWheel wheel, float wheelMass, float forwardSpeed, float dt)
     {
         var t = Transform;
         var up = t.Up;
@@ -186,7 +202,8 @@ public sealed class VehiclePhysicsController : Behaviour
         var load = SuspensionForce(wheel, compression, wheelMass, dt) * MathF.Max(Vector3.Dot(normal, up), 0f);
         wheel.Compression = compression;
         wheel.IsGrounded = true;
-        rb.AddImpulseAtPoint(up * (load * dt), hit.Point);
+        wheel.SupportImpulse = up * (load * dt);
+        wheel.SupportPoint = hit.Point;
 
         var heading = Vector3.Transform(t.Forward, Quaternion.CreateFromAxisAngle(up, wheel.SteerAngle));
         var along = Vector3.Normalize(heading - normal * Vector3.Dot(heading, normal));
@@ -200,8 +217,10 @@ public sealed class VehiclePhysicsController : Behaviour
         var handbrake = wheel.Handbraked ? Math.Clamp(HandbrakeInput, 0f, 1f) : 0f;
         var grip = Grip * (1f + (HandbrakeGrip - 1f) * handbrake);
         var maxImpulse = grip * load * dt;
-        var sideImpulse = -sideSpeed * wheelMass * LateralStiffness;
-        var alongImpulse = LongitudinalImpulse(wheel, alongSpeed, forwardSpeed, wheelMass, handbrake, dt);
+        var share = 1f / Wheels.Count;
+        var sideImpulse = -sideSpeed * rb.EffectiveMass(hit.Point, side) * share * LateralStiffness;
+        var holdMass = rb.EffectiveMass(hit.Point, along) * share;
+        var alongImpulse = LongitudinalImpulse(wheel, alongSpeed, forwardSpeed, holdMass, handbrake, dt);
         var total = MathF.Sqrt(sideImpulse * sideImpulse + alongImpulse * alongImpulse);
         if (total > maxImpulse && total > 0f)
         {
@@ -210,8 +229,8 @@ public sealed class VehiclePhysicsController : Behaviour
             alongImpulse *= scale;
         }
         var centre = rb.WorldCenterOfMass;
-        var point = hit.Point + up * (Vector3.Dot(centre - hit.Point, up) * RollReduction);
-        rb.AddImpulseAtPoint(along * alongImpulse + side * sideImpulse, point);
+        wheel.TyrePoint = hit.Point + up * (Vector3.Dot(centre - hit.Point, up) * RollReduction);
+        wheel.TyreImpulse = along * alongImpulse + side * sideImpulse;
         return true;
     }
 
@@ -226,8 +245,11 @@ public sealed class VehiclePhysicsController : Behaviour
         return MathF.Max(force, 0f);
     }
 
-    /// <summary>Engine, brakes, handbrake and rolling resistance at one tyre, as an impulse along it.</summary>
-    private float LongitudinalImpulse(VehicleWheel wheel, float alongSpeed, float forwardSpeed, float wheelMass, float handbrake, float dt)
+    /// <summary>
+    /// Engine, brakes, handbrake and rolling resistance at one tyre, as an impulse along it; <paramref name="holdMass"/>
+    /// is this tyre's share of the mass met along it, so braking never pushes the car backwards.
+    /// </summary>
+    private float LongitudinalImpulse(VehicleWheel wheel, float alongSpeed, float forwardSpeed, float holdMass, float handbrake, float dt)
     {
         var throttle = Math.Clamp(ThrottleInput, 0f, 1f);
         var brake = Math.Clamp(BrakeInput, 0f, 1f);
@@ -241,18 +263,16 @@ public sealed class VehiclePhysicsController : Behaviour
             else
                 impulse += throttle * EngineForce / drivenCount * Taper(forwardSpeed, TopSpeed) * dt;
         }
-        var stopping = StoppingImpulse(alongSpeed, wheelMass);
+        var stopping = -alongSpeed * holdMass;
         if (!reversing && brake > 0f) impulse += Limit(stopping, BrakeForce / Wheels.Count * brake * dt);
         if (handbrake > 0f) impulse += Limit(stopping, BrakeForce / Wheels.Count * 1.5f * handbrake * dt);
         if (throttle < 0.05f && !reversing)
         {
-            impulse += Limit(stopping, 0.12f * wheelMass * Gravity * dt);
+            impulse += Limit(stopping, RollingResistance * Gravity * dt / Wheels.Count * (Body?.Mass ?? 0f));
             if (MathF.Abs(alongSpeed) < 0.4f && brake <= 0f) impulse = stopping;
         }
         return impulse;
     }
-
-    private static float StoppingImpulse(float alongSpeed, float wheelMass) => -alongSpeed * wheelMass;
 
     private static float Limit(float impulse, float most) => Math.Clamp(impulse, -most, most);
 
@@ -287,12 +307,34 @@ public sealed class VehiclePhysicsController : Behaviour
         rb.AddImpulse(-Transform.Up * (Downforce * speed * speed * dt));
     }
 
+    /// <summary>
+    /// Off the ground the inputs pitch and turn the body a little, and the body eases its nose along its
+    /// flight path and its roof upwards (its spin about the vertical is left alone), so it lands on its wheels.
+    /// </summary>
     private void ApplyAirControl(RigidBody rb, float dt)
     {
         var t = Transform;
         var pitch = Math.Clamp(ThrottleInput, 0f, 1f) - Math.Clamp(BrakeInput, 0f, 1f);
         var yaw = Math.Clamp(SteerInput, -1f, 1f);
-        rb.AddAngularVelocity((t.Right * (pitch * 0.6f) + t.Up * yaw) * (AirControl * dt));
+        var steering = (t.Right * (pitch * 0.6f) + t.Up * yaw) * (AirControl * dt);
+        var forward = t.Forward;
+        var flat = new Vector3(forward.X, 0f, forward.Z);
+        if (flat.LengthSquared() < 1e-4f)
+        {
+            rb.AddAngularVelocity(steering);
+            return;
+        }
+        flat = Vector3.Normalize(flat);
+        var velocity = rb.Velocity;
+        var along = Vector3.Dot(velocity, flat);
+        var climb = along > 3f ? MathF.Atan2(velocity.Y, along) : 0f;
+        var wantedForward = flat * MathF.Cos(climb) + Vector3.UnitY * MathF.Sin(climb);
+        var wantedUp = Vector3.Cross(wantedForward, Vector3.Cross(Vector3.UnitY, flat));
+        var error = Vector3.Cross(forward, wantedForward) + Vector3.Cross(t.Up, wantedUp);
+        var spin = rb.AngularVelocity;
+        var tumble = spin - Vector3.UnitY * spin.Y;
+        var ease = 1f - MathF.Exp(-AirStability * dt);
+        rb.AddAngularVelocity((error * AirStability - tumble) * ease + steering);
     }
 
     private void PlaceVisuals(float dt)

@@ -38,4 +38,13 @@ public sealed class VehicleWheel
     public float SlipSpeed { get; internal set; }
 
     internal float SpinRate { get; set; }
+
+    /// <summary>This step's push from the suspension and from the tyre, found for every wheel before any is applied.</summary>
+    internal Vector3 SupportImpulse { get; set; }
+
+    internal Vector3 SupportPoint { get; set; }
+
+    internal Vector3 TyreImpulse { get; set; }
+
+    internal Vector3 TyrePoint { get; set; }
 }

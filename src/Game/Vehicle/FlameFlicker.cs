@@ -1,0 +1,27 @@
+using System.Numerics;
+using StuntDrive.Platform.Scene;
+
+namespace StuntDrive.Logic.Vehicle;
+
+/// <summary>Makes the children of an effect flicker: each one's length along z changes a little every frame.</summary>
+public sealed class FlameFlicker : Behaviour
+{
+    private readonly List<(Transform Part, Vector3 Scale)> parts = new();
+    private uint noise = 0x9E3779B9u;
+
+    protected override void OnCreated()
+    {
+        foreach (var child in Transform.Children) parts.Add((child, child.LocalScale));
+    }
+
+    protected override void OnFrame()
+    {
+        if (Engine.Time.DeltaTime <= 0f) return;
+        foreach (var (part, scale) in parts)
+        {
+            noise = noise * 1664525u + 1013904223u;
+            var stretch = 0.75f + (noise >> 8) / (float)(1 << 24) * 0.5f;
+            part.LocalScale = scale with { Y = scale.Y * stretch };
+        }
+    }
+}

@@ -1,0 +1,203 @@
+using System.Numerics;
+using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Course;
+using StuntDrive.Platform.Audio;
+using StuntDrive.Platform.Physics;
+using StuntDrive.Platform.Rendering;
+using StuntDrive.Platform.Scene;
+using StuntDrive.Platform.Vehicles;
+
+namespace StuntDrive.Logic.Vehicle;
+
+/// <summary>
+/// Builds vehicles from the catalog. A player vehicle stands with its origin on the road between its wheels,
+/// facing +z: a rigid body with a hull and a cabin collider (both tagged "Player"), the physics controller,
+/// the nitro, the hurdle detector and <see cref="ExtraFeatures"/> with its camera views, level-end camera,
+/// nitro and burn effects, the engine sound under "Audio", and the drawn model with its four wheels.
+/// </summary>
+public static class VehicleFactory
+{
+    private const float Gravity = 9.81f;
+
+    /// <summary>A complete drivable vehicle of a catalog index (0 to 5 the garage's, 6 the lent truck).</summary>
+    public static SceneObject Build(Scene scene, int index, SceneObject? parent = null)
+    {
+        var v = VehicleCatalog.Get(index);
+        var vehicle = scene.CreateObject("Vehicle " + index, parent);
+        vehicle.Tag = CourseTags.Player;
+        vehicle.AddComponent(new RigidBody
+        {
+            Mass = v.Mass,
+            CenterOfMass = new Vector3(0f, v.HullCenter.Y - v.HullSize.Y * 0.35f, (v.FrontAxle + v.RearAxle) * 0.5f),
+            ContinuousCollision = true,
+            AngularDrag = 0.2f,
+        });
+        Hitbox(scene, vehicle, "Hull", v.HullCenter, v.HullSize);
+        Hitbox(scene, vehicle, "Cabin", v.CabinCenter, v.CabinSize);
+
+        var model = scene.CreateObject("Model", vehicle);
+        v.Model.Build(new ModelBuilder(scene, model), v);
+        var controller = vehicle.AddComponent(Controller(v));
+        AddWheels(scene, model, v, controller.Wheels);
+        vehicle.AddComponent(new NitroComponent { Acceleration = v.NitroAcceleration, MaxSpeed = v.NitroMaxSpeed });
+        vehicle.AddComponent<HurdleDetector>();
+
+        var extras = vehicle.AddComponent<ExtraFeatures>();
+        extras.CameraAngle = CameraViews(scene, vehicle, v);
+        extras.LevelEndCamera = LevelEndCamera(scene, vehicle, v);
+        extras.NitroEffect = NitroFlames(scene, vehicle, v);
+        extras.BurnEffect = Fire(scene, vehicle, v);
+        controller.EngineSound = Audio(scene, vehicle);
+        return vehicle;
+    }
+
+    /// <summary>The model alone with its wheels at rest, for the garage's turntable: no physics, no sound.</summary>
+    public static SceneObject BuildShowcase(Scene scene, int index, SceneObject? parent = null)
+    {
+        var v = VehicleCatalog.Get(index);
+        var showcase = scene.CreateObject("Showcase " + index, parent);
+        v.Model.Build(new ModelBuilder(scene, showcase), v);
+        AddWheels(scene, showcase, v, null);
+        return showcase;
+    }
+
+    /// <summary>How far the springs sit in at rest: the vehicle's weight over its spring rate.</summary>
+    public static float RestCompression(VehicleDefinition v)
+    {
+        var omega = 2f * MathF.PI * v.SuspensionFrequency;
+        return MathF.Min(Gravity / (omega * omega), v.SuspensionTravel * 0.8f);
+    }
+
+    private static VehiclePhysicsController Controller(VehicleDefinition v) => new()
+    {
+        EngineForce = v.EngineForce,
+        TopSpeed = v.TopSpeed,
+        BrakeForce = v.BrakeForce,
+        Grip = v.Grip,
+        SuspensionTravel = v.SuspensionTravel,
+        SuspensionFrequency = v.SuspensionFrequency,
+        SuspensionDamping = v.SuspensionDamping,
+        AntiRoll = v.AntiRoll,
+        MaxSteerAngle = v.MaxSteerAngle,
+        HighSpeedSteerAngle = v.HighSpeedSteerAngle,
+    };
+
+    private static void Hitbox(Scene scene, SceneObject vehicle, string name, Vector3 center, Vector3 size)
+    {
+        var box = scene.CreateObject(name, vehicle);
+        box.Tag = CourseTags.Player;
+        box.Transform.LocalPosition = center;
+        box.AddComponent(new BoxCollider { Size = size });
+    }
+
+    /// <summary>Four wheels, front left, front right, rear left, rear right; each a pivot with tyre, rim and spoke.</summary>
+    private static void AddWheels(Scene scene, SceneObject model, VehicleDefinition v, List<VehicleWheel>? wheels)
+    {
+        var rest = RestCompression(v);
+        string[] names = ["Wheel FL", "Wheel FR", "Wheel RL", "Wheel RR"];
+        for (var i = 0; i < 4; i++)
+        {
+            var front = i < 2;
+            var side = i % 2 == 0 ? -1f : 1f;
+            var extended = new Vector3(side * v.HalfTrack, v.WheelRadius - rest, front ? v.FrontAxle : v.RearAxle);
+            var pivot = scene.CreateObject(names[i], model);
+            pivot.Transform.LocalPosition = extended + Vector3.UnitY * rest;
+            var parts = new ModelBuilder(scene, pivot);
+            var d = v.WheelRadius * 2f;
+            parts.BarAcross("Tyre", Vector3.Zero, v.WheelWidth, d, ModelBuilder.Rubber);
+            parts.BarAcross("Rim", new Vector3(side * 0.01f, 0f, 0f), v.WheelWidth + 0.02f, d * 0.62f, ModelBuilder.Chrome);
+            parts.Box("Spoke", new Vector3(side * 0.02f, 0f, 0f), new Vector3(v.WheelWidth + 0.03f, d * 0.14f, d * 0.6f), v.TrimColor);
+            wheels?.Add(new VehicleWheel
+            {
+                Position = extended,
+                Radius = v.WheelRadius,
+                Steers = front,
+                Driven = v.AllWheelDrive || !front,
+                Handbraked = !front,
+                Visual = pivot.Transform,
+            });
+        }
+    }
+
+    /// <summary>Chase, far chase and hood views, in that order.</summary>
+    private static SceneObject CameraViews(Scene scene, SceneObject vehicle, VehicleDefinition v)
+    {
+        var views = scene.CreateObject("CameraAngle", vehicle);
+        View(scene, views, "Chase", new Vector3(0f, 2.5f, -6.4f), new Vector3(0f, 1.1f, 2f));
+        View(scene, views, "FarChase", new Vector3(0f, 4f, -10.5f), new Vector3(0f, 1.2f, 3f));
+        View(scene, views, "Hood", new Vector3(0f, v.HoodViewHeight, v.FrontAxle * 0.2f), new Vector3(0f, v.HoodViewHeight - 0.6f, 12f));
+        return views;
+    }
+
+    private static void View(Scene scene, SceneObject views, string name, Vector3 position, Vector3 lookAt)
+    {
+        var view = scene.CreateObject(name, views);
+        view.Transform.LocalPosition = position;
+        view.Transform.LocalRotation = ModelBuilder.LookAlong(lookAt - position);
+    }
+
+    /// <summary>A camera in front and to the side looking back at the car: the finish shot.</summary>
+    private static SceneObject LevelEndCamera(Scene scene, SceneObject vehicle, VehicleDefinition v)
+    {
+        var camera = scene.CreateObject("LevelEndCamera", vehicle);
+        var position = new Vector3(3.6f, 1.7f, v.FrontAxle + 4.5f);
+        camera.Transform.LocalPosition = position;
+        camera.Transform.LocalRotation = ModelBuilder.LookAlong(new Vector3(0f, 0.7f, 0f) - position);
+        camera.AddComponent(new ViewCamera { FieldOfView = 50f, Priority = 10 });
+        camera.SetActive(false);
+        return camera;
+    }
+
+    /// <summary>Blue-white flames out of the exhausts, flickering.</summary>
+    private static SceneObject NitroFlames(Scene scene, SceneObject vehicle, VehicleDefinition v)
+    {
+        var effect = scene.CreateObject("NitroEffect", vehicle);
+        var flames = new ModelBuilder(scene, effect);
+        foreach (var x in (ReadOnlySpan<float>)[v.Exhaust.X, -v.Exhaust.X])
+        {
+            var outer = flames.Glow("Flame", MeshShape.Cylinder, v.Exhaust with { X = x, Z = v.Exhaust.Z - 0.45f }, new Vector3(0.24f, 0.9f, 0.24f), new Vector4(0.25f, 0.55f, 1f, 1f));
+            outer.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+            var core = flames.Glow("Core", MeshShape.Cylinder, v.Exhaust with { X = x, Z = v.Exhaust.Z - 0.3f }, new Vector3(0.12f, 0.6f, 0.12f), new Vector4(0.85f, 0.95f, 1f, 1f));
+            core.Transform.LocalRotation = outer.Transform.LocalRotation;
+        }
+        effect.AddComponent<FlameFlicker>();
+        effect.SetActive(false);
+        return effect;
+    }
+
+    /// <summary>A wreck's fire on the bonnet: flickering flames under rising smoke.</summary>
+    private static SceneObject Fire(Scene scene, SceneObject vehicle, VehicleDefinition v)
+    {
+        var effect = scene.CreateObject("BurnEffect", vehicle);
+        var top = v.HullCenter.Y + v.HullSize.Y * 0.5f;
+        var bonnet = v.FrontAxle * 0.7f;
+        var flames = scene.CreateObject("Flames", effect);
+        var fire = new ModelBuilder(scene, flames);
+        fire.Glow("Flame A", MeshShape.Sphere, new Vector3(0f, top + 0.3f, bonnet), new Vector3(0.8f, 0.9f, 0.8f), new Vector4(1f, 0.45f, 0.08f, 1f));
+        fire.Glow("Flame B", MeshShape.Sphere, new Vector3(0.35f, top + 0.2f, bonnet - 0.3f), new Vector3(0.5f, 0.7f, 0.5f), new Vector4(1f, 0.25f, 0.05f, 1f));
+        fire.Glow("Flame C", MeshShape.Sphere, new Vector3(-0.3f, top + 0.25f, bonnet + 0.2f), new Vector3(0.45f, 0.8f, 0.45f), new Vector4(1f, 0.8f, 0.2f, 1f));
+        flames.AddComponent<FlameFlicker>();
+        var smoke = scene.CreateObject("Smoke", effect);
+        var puffs = new ModelBuilder(scene, smoke);
+        for (var i = 0; i < 4; i++)
+        {
+            var grey = 0.16f + 0.05f * i;
+            puffs.Sphere("Puff " + i, new Vector3(0.15f * (i % 2 == 0 ? 1 : -1), top + 0.7f + 0.6f * i, bonnet - 0.1f * i), new Vector3(0.7f), new Vector4(grey, grey, grey, 1f));
+        }
+        smoke.AddComponent<SmokeRise>();
+        effect.SetActive(false);
+        return effect;
+    }
+
+    private static AudioSource Audio(Scene scene, SceneObject vehicle)
+    {
+        var audio = scene.CreateObject("Audio", vehicle);
+        return scene.CreateObject("Engine", audio).AddComponent(new AudioSource
+        {
+            Clip = GameClips.EngineLoop,
+            Loop = true,
+            PlayOnEnable = true,
+            Volume = 0.6f,
+        });
+    }
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+using StuntDrive.Logic.Scenes;
+using StuntDrive.Logic.Vehicle;
+using Xunit;
+
+namespace StuntDrive.Game.Tests.Vehicle;
+
+[Collection("Process")]
+public sealed class DrivingTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void A_car_dropped_on_flat_ground_settles_on_its_wheels_and_stays_still(int vehicle)
+    {
+        var track = TestTrack.Open(vehicle, new Vector3(-150f, 1.2f, 0f));
+        track.Run(3f);
+        var settled = track.Pose.Position;
+        track.Run(2f);
+        Assert.Equal(4, track.Car.GroundedWheels);
+        Assert.True(Vector3.Distance(settled, track.Pose.Position) < 0.002f, $"moved {Vector3.Distance(settled, track.Pose.Position)} m");
+        Assert.True(track.Car.Speed < 0.05f);
+        Assert.True(track.Pose.Up.Y > 0.999f);
+        Assert.InRange(track.Pose.Position.Y, -0.05f, 0.05f);
+    }
+
+    [Theory]
+    [InlineData(0, 8f)]
+    [InlineData(1, 9f)]
+    [InlineData(2, 9f)]
+    [InlineData(3, 9f)]
+    [InlineData(4, 10f)]
+    [InlineData(5, 10f)]
+    public void Full_throttle_on_the_flat_is_brisk_and_reaches_the_top_speed_without_passing_it(int vehicle, float secondsToHundred)
+    {
+        var track = TestTrack.Open(vehicle, new Vector3(-150f, 0f, -900f));
+        track.Run(1f);
+        var top = VehicleCatalog.Get(vehicle).TopSpeed;
+        var start = track.Host.Engine.Time.Now;
+        Assert.True(track.RunUpTo(100f / 3.6f, secondsToHundred));
+        Assert.True(track.RunUpTo(top * 0.97f, 20f), $"stuck at {track.Car.ForwardSpeed} m/s");
+        track.Run(3f);
+        Assert.InRange(track.Car.ForwardSpeed, top * 0.97f, top * 1.01f);
+        Assert.InRange(track.Pose.Position.X, -151f, -149f);
+        Assert.True(track.Host.Engine.Time.Now - start < 30);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void A_car_at_speed_over_the_20_degree_ramp_lands_on_its_wheels(int vehicle)
+    {
+        var track = TestTrack.Open(vehicle, new Vector3(0f, 0f, TestTrackScene.RampStart - 120f));
+        track.Run(0.5f);
+        var flew = false;
+        track.Car.ThrottleInput = 1f;
+        track.Host.RunUntil(() =>
+        {
+            flew |= track.Car.GroundedWheels == 0 && track.Pose.Position.Y > 2f;
+            return track.Pose.Position.Z > TestTrackScene.RampStart + 14f;
+        }, 20f);
+        track.Car.ThrottleInput = 0f;
+        track.Run(4f);
+        Assert.True(flew);
+        Assert.Equal(4, track.Car.GroundedWheels);
+        Assert.True(track.Pose.Up.Y > 0.99f);
+        Assert.True(track.Pose.Position.Z > TestTrackScene.RampStart + 30f);
+        Assert.InRange(track.Pose.Position.X, -4f, 4f);
+    }
+
+    [Fact]
+    public void Full_lock_at_speed_turns_the_car_without_spinning_it_out()
+    {
+        var track = TestTrack.Open(5, new Vector3(-300f, 0f, -900f));
+        track.Run(0.5f);
+        Assert.True(track.RunUpTo(30f));
+        track.Car.ThrottleInput = 0.6f;
+        track.Car.SteerInput = 1f;
+        var worstSlip = 0f;
+        var headingBefore = track.Pose.Forward;
+        for (var i = 0; i < 180; i++)
+        {
+            track.Host.RunFrames(1);
+            var v = track.Body.Velocity;
+            var slip = MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(v), track.Pose.Forward), -1f, 1f));
+            worstSlip = MathF.Max(worstSlip, slip);
+        }
+        Assert.True(worstSlip < 15f * MathF.PI / 180f, $"slid {worstSlip * 180f / MathF.PI}°");
+        Assert.True(Vector3.Dot(headingBefore, track.Pose.Forward) < 0.5f, "hardly turned");
+        Assert.True(track.Pose.Up.Y > 0.95f);
+        Assert.True(Vector3.Dot(track.Pose.Right, headingBefore) > 0f || Vector3.Dot(track.Pose.Forward, headingBefore with { Y = 0f }) < 0f);
+    }
+
+    [Fact]
+    public void Two_identical_runs_end_in_the_identical_pose()
+    {
+        (Vector3, Quaternion) Drive()
+        {
+            var track = TestTrack.Open(2, new Vector3(0f, 0.3f, TestTrackScene.RampStart - 60f), 0.05f);
+            track.Car.ThrottleInput = 1f;
+            track.Run(4f);
+            track.Car.SteerInput = -0.7f;
+            track.Car.HandbrakeInput = 1f;
+            track.Run(1.5f);
+            track.Car.HandbrakeInput = 0f;
+            track.Car.SteerInput = 0f;
+            track.Run(3f);
+            return (track.Pose.Position, track.Pose.Rotation);
+        }
+
+        var first = Drive();
+        var second = Drive();
+        Assert.Equal(first, second);
+    }
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using StuntDrive.Logic;
+using StuntDrive.Logic.Frontend;
+using StuntDrive.Logic.Scenes;
+using StuntDrive.Logic.Vehicle;
+using StuntDrive.Platform.Hosting;
+using StuntDrive.Platform.Physics;
+using StuntDrive.Platform.Scene;
+using StuntDrive.Platform.Vehicles;
+
+namespace StuntDrive.Game.Tests.Vehicle;
+
+/// <summary>The real "TestTrack" scene with its keyboard driver off, so a test works the vehicle's inputs itself.</summary>
+public sealed class TestTrack
+{
+    private TestTrack(HeadlessHost host)
+    {
+        Host = host;
+        Car = host.Engine.FindObjectOfType<VehiclePhysicsController>()!;
+        Car.GetComponent<TestTrackDriver>()!.Enabled = false;
+    }
+
+    public HeadlessHost Host { get; }
+
+    public VehiclePhysicsController Car { get; }
+
+    public Transform Pose => Car.Transform;
+
+    public RigidBody Body => Car.GetComponent<RigidBody>()!;
+
+    public static TestTrack Open(int vehicle = 0, Vector3? start = null, float heading = 0f)
+    {
+        var host = StuntDriveGame.CreateHeadlessHost();
+        VehicleSelection.selectedVehicle = vehicle;
+        host.Load(TestTrackScene.Name);
+        var track = new TestTrack(host);
+        track.Pose.SetPositionAndRotation(start ?? Vector3.Zero, Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading));
+        host.RunFrames(1);
+        return track;
+    }
+
+    /// <summary>Full throttle until the forward speed reaches the given value (false when it never does).</summary>
+    public bool RunUpTo(float speed, float limitSeconds = 20f)
+    {
+        Car.ThrottleInput = 1f;
+        var reached = Host.RunUntil(() => Car.ForwardSpeed >= speed, limitSeconds);
+        return reached;
+    }
+
+    public void Run(float seconds) => Host.RunSeconds(seconds);
+}
