@@ -72,7 +72,9 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
         ui.Label("BestCaption" + number, card.Object, UiPlace.Bottom(0, -72, 200, 30), "Best time", MenuPalette.SmallSize, Palette.TextMuted);
         levels.timmer.Add(ui.Label("BestTime" + number, card.Object, UiPlace.Bottom(0, -34, 200, 40), "00:00", MenuPalette.BodySize, Palette.White, bold: true));
 
-        var video = ui.Button("WatchVideo", card.Object, UiPlace.Bottom(0, -14, 196, 96), GameSprites.ButtonAccent.Name, "Unlock", levels.WatchVideo, MenuPalette.SmallSize);
+        var video = ui.Button("WatchVideo", card.Object, UiPlace.Bottom(0, -14, 196, 96), GameSprites.ButtonAccent.Name, "", levels.WatchVideo);
+        ui.Image("VideoIcon", video.Object, UiPlace.Left(14, -4, 44, 44), GameSprites.IconVideo.Name).RaycastTarget = false;
+        ui.Label("VideoCaption", video.Object, UiPlace.Left(62, -4, 124, 44), "Unlock", MenuPalette.SmallSize, Palette.White, TextAlign.Left, bold: true);
         video.Object.SetActive(false);
         levels.WatchVideoBtns.Add(video.Object);
     }

@@ -24,10 +24,10 @@ public sealed class LoadingScene : ISceneBuilder
         var loader = scene.CreateObject("Loading");
         var loading = loader.AddComponent<Loading>();
         var rings = loader.AddComponent<PlayRotation>();
-        var outer = Ring(scene, "Outer Ring", null, 2.6f, 3.0f, 280f, Palette.Orange);
-        var middle = Ring(scene, "Middle Ring", outer, 1.9f, 2.25f, 220f, new Vector4(0.35f, 0.65f, 1f, 1f));
-        var inner = Ring(scene, "Inner Ring", middle, 1.2f, 1.5f, 160f, Palette.White);
-        outer.Transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
+        var outer = Ring(scene, "Outer Ring", null, 1.45f, 1.7f, 280f, Palette.Orange);
+        var middle = Ring(scene, "Middle Ring", outer, 1.05f, 1.25f, 220f, Palette.Teal);
+        var inner = Ring(scene, "Inner Ring", middle, 0.65f, 0.83f, 160f, Palette.White);
+        outer.Transform.LocalPosition = new Vector3(0f, 0.25f, 0f);
         rings.outer = outer.Transform;
         rings.middle = middle.Transform;
         rings.inner = inner.Transform;
@@ -37,9 +37,10 @@ public sealed class LoadingScene : ISceneBuilder
         var ui = new MenuUi(scene);
         var canvas = ui.Canvas("Canvas");
         ui.Label("Title", canvas, UiPlace.Top(0, 40, 800, 90), "StuntDrive", MenuPalette.TitleSize, Palette.Orange, bold: true);
+        ChoiceLine.Build(ui, canvas, 132);
         MenuUi.TypeOut(ui.Label("LoadingText", canvas, UiPlace.Bottom(0, -120, 600, 44), "Loading the course...", MenuPalette.BodySize, Palette.White), ticks);
         var back = ui.Image("ProgressBar", canvas, UiPlace.Bottom(0, -70, 720, 28), GameSprites.BarBack.Name);
-        var fill = ui.Image("ProgressFill", back.Object, UiPlace.Fill, GameSprites.BarFill.Name, Palette.Orange);
+        var fill = ui.Image("ProgressFill", back.Object, UiPlace.Fill, GameSprites.BarFill.Name);
         fill.Fill = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         loader.AddComponent(new LoadingBar { loading = loading, fill = fill });

@@ -36,8 +36,9 @@ public sealed class MainMenuScene : ISceneBuilder
     private static SceneObject MainPanel(MenuUi ui, SceneObject canvas, MainMenu menu)
     {
         var panel = ui.Rect("MainPanel", canvas, UiPlace.Fill);
-        ui.Label("Title", panel, UiPlace.Top(0, 70, 900, 110), "StuntDrive", MenuPalette.TitleSize, Palette.Orange, bold: true);
-        ui.Label("Tagline", panel, UiPlace.Top(0, 175, 900, 40), "Ramps, loops and the clock against you", MenuPalette.SmallSize, Palette.White);
+        var header = ui.Image("Header", panel, UiPlace.Top(0, 56, 760, 180), GameSprites.PanelHud.Name).Object;
+        ui.Label("Title", header, UiPlace.Top(0, 20, 740, 100), "StuntDrive", MenuPalette.TitleSize, Palette.Orange, bold: true);
+        ui.Label("Tagline", header, UiPlace.Top(0, 122, 740, 40), "Ramps, stunts and the clock against you", MenuPalette.SmallSize, Palette.White);
         MenuUi.Key(Command(ui, panel, menu, "Play", UiPlace.Center(0, 40, 360, 96), GameSprites.ButtonPrimary.Name, "PLAY", MenuPalette.HeadingSize), InputActions.Confirm);
         Command(ui, panel, menu, "Settings", UiPlace.Center(-250, 170, 220, 70), GameSprites.ButtonSecondary.Name, "Settings");
         Command(ui, panel, menu, "RateUs", UiPlace.Center(0, 170, 220, 70), GameSprites.ButtonSecondary.Name, "Rate Us");
@@ -45,7 +46,7 @@ public sealed class MainMenuScene : ISceneBuilder
         MenuUi.Key(Command(ui, panel, menu, "Exit", UiPlace.TopRight(-24, 24, 72, 72), GameSprites.IconClose.Name, ""), InputActions.Back);
 
         var promo = ui.Image("Promotions", panel, UiPlace.BottomLeft(24, -24, 640, 88), GameSprites.PanelCard.Name).Object;
-        ui.Label("PromotionsTitle", promo, UiPlace.Left(18, 0, 130, 60), "More games", MenuPalette.SmallSize, Palette.TextMuted, TextAlign.Left);
+        ui.Label("PromotionsTitle", promo, UiPlace.Left(18, 0, 130, 60), "Also try", MenuPalette.SmallSize, Palette.TextMuted, TextAlign.Left);
         Command(ui, promo, menu, "Game1", UiPlace.Left(150, 0, 150, 56), GameSprites.ButtonSecondary.Name, "Ramp Rush", MenuPalette.SmallSize);
         Command(ui, promo, menu, "Game2", UiPlace.Left(312, 0, 150, 56), GameSprites.ButtonSecondary.Name, "Sky Loop", MenuPalette.SmallSize);
         Command(ui, promo, menu, "Game3", UiPlace.Left(474, 0, 150, 56), GameSprites.ButtonSecondary.Name, "Dune Dash", MenuPalette.SmallSize);
@@ -66,9 +67,9 @@ public sealed class MainMenuScene : ISceneBuilder
         menu.sounds.OnValueChanged.AddListener(_ => menu.onSoundVolumeChange());
 
         ui.Label("SteeringTitle", card, UiPlace.Top(0, 320, 600, 40), "Steering", MenuPalette.BodySize, Palette.White, bold: true);
-        AddSteering(ui, card, menu, "Buttons", "Buttons", -230);
-        AddSteering(ui, card, menu, "Steering", "Wheel", 0);
-        AddSteering(ui, card, menu, "Tilt", "Tilt", 230);
+        AddSteering(ui, card, menu, "Buttons", "Buttons", GameSprites.IconButtons, -230);
+        AddSteering(ui, card, menu, "Steering", "Wheel", GameSprites.IconWheel, 0);
+        AddSteering(ui, card, menu, "Tilt", "Tilt", GameSprites.IconTilt, 230);
         return panel;
     }
 
@@ -83,9 +84,11 @@ public sealed class MainMenuScene : ISceneBuilder
         return slider;
     }
 
-    private static void AddSteering(MenuUi ui, SceneObject card, MainMenu menu, string name, string caption, float x)
+    private static void AddSteering(MenuUi ui, SceneObject card, MainMenu menu, string name, string caption, Sprite icon, float x)
     {
-        var button = Command(ui, card, menu, name, UiPlace.Top(x, 380, 200, 130), GameSprites.ButtonSecondary.Name, caption);
+        var button = Command(ui, card, menu, name, UiPlace.Top(x, 380, 200, 130), GameSprites.ButtonSecondary.Name, "");
+        ui.Image(name + "Icon", button.Object, UiPlace.Top(0, 14, 60, 60), icon.Name).RaycastTarget = false;
+        ui.Label(name + "Caption", button.Object, UiPlace.Bottom(0, -14, 190, 40), caption, MenuPalette.BodySize, Palette.White, bold: true);
         button.SpriteState.Disabled = GameSprites.ButtonSecondary;
         menu.steeringControls.Add(button.Object);
         menu.pressedSprites.Add(GameSprites.ButtonSelected);

@@ -26,14 +26,16 @@ public sealed class ModeSelectionScene : ISceneBuilder
         mode.StuntPressed = GameSprites.ButtonAccent;
 
         ui.Label("Heading", canvas, UiPlace.Top(0, 36, 800, 70), "Choose your mode", MenuPalette.HeadingSize, Palette.White, bold: true);
-        mode.RampModeImage = ModeCard(ui, canvas, "RampMode", -250, GetModeAndShow.RampName, "Jump the ramps", mode.RampNormal, () => mode.ModeSelections(0));
-        mode.StuntModeImage = ModeCard(ui, canvas, "StuntMode", 250, GetModeAndShow.StuntName, "Master the stunt courses", mode.StuntNormal, () => mode.ModeSelections(1));
+        mode.RampModeImage = ModeCard(ui, canvas, "RampMode", -250, GetModeAndShow.RampName, "Jump the ramps", GameSprites.IconNitro,
+            mode.RampNormal, () => mode.ModeSelections(0));
+        mode.StuntModeImage = ModeCard(ui, canvas, "StuntMode", 250, GetModeAndShow.StuntName, "Master the stunt courses", GameSprites.IconStar,
+            mode.StuntNormal, () => mode.ModeSelections(1));
 
-        var info = ui.Image("ChosenMode", canvas, UiPlace.Bottom(0, -130, 520, 110), GameSprites.PanelCard.Name).Object;
+        var info = ui.Image("ChosenMode", canvas, UiPlace.Bottom(0, -128, 520, 104), GameSprites.PanelCard.Name).Object;
         mode.getShow = ui.Label("ModeName", info, UiPlace.Top(0, 12, 500, 50), "", MenuPalette.BodySize, Palette.Orange, bold: true)
             .Object.AddComponent<GetModeAndShow>();
-        ui.Label("ReachedCaption", info, UiPlace.Bottom(-70, -14, 200, 40), "Reached:", MenuPalette.SmallSize, Palette.TextMuted, TextAlign.Right);
-        mode.getShowLevel = ui.Label("ReachedLevel", info, UiPlace.Bottom(70, -14, 200, 40), "", MenuPalette.SmallSize, Palette.White, TextAlign.Left)
+        ui.Label("ReachedCaption", info, UiPlace.Bottom(-106, -14, 200, 40), "Reached", MenuPalette.SmallSize, Palette.TextMuted, TextAlign.Right);
+        mode.getShowLevel = ui.Label("ReachedLevel", info, UiPlace.Bottom(106, -14, 200, 40), "", MenuPalette.SmallSize, Palette.White, TextAlign.Left)
             .Object.AddComponent<GetLevelAndShow>();
 
         MenuUi.Key(ui.Button("Back", canvas, UiPlace.BottomLeft(32, -32, 200, 80), GameSprites.ButtonSecondary.Name, "Back", mode.GoBack), InputActions.Back);
@@ -41,11 +43,13 @@ public sealed class ModeSelectionScene : ISceneBuilder
         LogSceneName.AddTo(scene);
     }
 
-    private static Image ModeCard(MenuUi ui, SceneObject canvas, string name, float x, string title, string blurb, Sprite look, Action choose)
+    private static Image ModeCard(MenuUi ui, SceneObject canvas, string name, float x, string title, string blurb, Sprite emblem, Sprite look,
+        Action choose)
     {
-        var button = ui.Button(name, canvas, UiPlace.Center(x, -40, 420, 320), look.Name, "", choose);
-        ui.Label(name + "Title", button.Object, UiPlace.Bottom(0, -70, 400, 50), title, MenuPalette.BodySize, Palette.White, bold: true);
-        ui.Label(name + "Blurb", button.Object, UiPlace.Bottom(0, -30, 400, 36), blurb, MenuPalette.SmallSize, Palette.TextMuted);
+        var button = ui.Button(name, canvas, UiPlace.Center(x, -56, 420, 290), look.Name, "", choose);
+        ui.Image(name + "Emblem", button.Object, UiPlace.Top(0, 30, 120, 120), emblem.Name).RaycastTarget = false;
+        ui.Label(name + "Title", button.Object, UiPlace.Bottom(0, -76, 400, 50), title, MenuPalette.BodySize, Palette.White, bold: true);
+        ui.Label(name + "Blurb", button.Object, UiPlace.Bottom(0, -36, 400, 36), blurb, MenuPalette.SmallSize, Palette.White);
         return button.Object.RequireComponent<Image>();
     }
 }

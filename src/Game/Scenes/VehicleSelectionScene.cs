@@ -73,15 +73,15 @@ public sealed class VehicleSelectionScene : ISceneBuilder
     {
         MenuUi.Key(ui.Button("Back", canvas, UiPlace.TopLeft(24, 24, 180, 72), GameSprites.ButtonSecondary.Name, "Back", cars.Back), InputActions.Back);
         ui.Label("Heading", canvas, UiPlace.Top(0, 20, 600, 60), "Garage", MenuPalette.HeadingSize, Palette.White, bold: true);
-        ui.Label("ModeName", canvas, UiPlace.Top(-90, 80, 320, 36), "", MenuPalette.SmallSize, Palette.Orange, TextAlign.Right)
-            .Object.AddComponent<GetModeAndShow>();
-        ui.Label("ChosenLevel", canvas, UiPlace.Top(90, 80, 200, 36), "", MenuPalette.SmallSize, Palette.White, TextAlign.Left)
-            .Object.AddComponent(new GetLevelAndShow { isSelectedHardCode = true });
+        ChoiceLine.Build(ui, canvas, 80);
 
         var wallet = ui.Image("Wallet", canvas, UiPlace.TopRight(-24, 24, 300, 72), GameSprites.PanelCard.Name).Object;
         ui.Image("CashIcon", wallet, UiPlace.Left(14, 0, 44, 44), GameSprites.IconCash.Name);
         cars.CashText = ui.Label("Cash", wallet, UiPlace.Left(66, 0, 220, 56), "0", MenuPalette.BodySize, Palette.Orange, TextAlign.Left, bold: true);
-        ui.Button("FreeCash", canvas, UiPlace.TopRight(-24, 108, 300, 64), GameSprites.ButtonAccent.Name, "+3000 cash", cars.ShowRewardedVideo, MenuPalette.SmallSize);
+        var video = ui.Button("FreeCash", canvas, UiPlace.TopRight(-24, 108, 300, 64), GameSprites.ButtonAccent.Name, "", cars.ShowRewardedVideo);
+        ui.Image("VideoIcon", video.Object, UiPlace.Left(20, -3, 40, 40), GameSprites.IconVideo.Name).RaycastTarget = false;
+        ui.Label("VideoCaption", video.Object, UiPlace.Left(72, -3, 210, 44), "+" + NumberText.Int(VehicleSelection.VideoCash) + " cash",
+            MenuPalette.SmallSize, Palette.White, TextAlign.Left, bold: true);
     }
 
     private static void StatCard(MenuUi ui, SceneObject canvas, VehicleSelection cars)
@@ -99,7 +99,7 @@ public sealed class VehicleSelectionScene : ISceneBuilder
         var y = 84f + row * 52f;
         ui.Label(name + "Label", card, UiPlace.TopLeft(20, y, 170, 40), name, MenuPalette.SmallSize, Palette.White, TextAlign.Left);
         var back = ui.Image(name + "Bar", card, UiPlace.TopLeft(192, y + 10, 188, 20), GameSprites.BarBack.Name);
-        var fill = ui.Image(name + "Fill", back.Object, UiPlace.Fill, GameSprites.BarFill.Name, Palette.Orange);
+        var fill = ui.Image(name + "Fill", back.Object, UiPlace.Fill, GameSprites.BarFill.Name);
         fill.Fill = FillMethod.Horizontal;
         return fill;
     }
@@ -107,7 +107,9 @@ public sealed class VehicleSelectionScene : ISceneBuilder
     private static void BuyCard(MenuUi ui, SceneObject canvas, VehicleSelection cars)
     {
         var card = ui.Image("BuyCard", canvas, UiPlace.BottomRight(-24, -24, 340, 300), GameSprites.PanelCard.Name).Object;
-        cars.Owned = ui.Label("Owned", card, UiPlace.Top(0, 20, 300, 50), "Owned", MenuPalette.BodySize, Palette.Orange, bold: true).Object;
+        cars.Owned = ui.Rect("Owned", card, UiPlace.Top(0, 20, 300, 150));
+        ui.Image("OwnedIcon", cars.Owned, UiPlace.Top(0, 0, 80, 80), GameSprites.IconCheck.Name, Palette.Green);
+        ui.Label("OwnedText", cars.Owned, UiPlace.Top(0, 90, 300, 50), "In your garage", MenuPalette.BodySize, Palette.White, bold: true);
         cars.LockedImage = ui.Image("Locked", card, UiPlace.Top(0, 16, 56, 56), GameSprites.IconLock.Name).Object;
         cars.CarPriceBox = ui.Rect("PriceBox", card, UiPlace.Top(0, 84, 300, 90));
         ui.Label("PriceCaption", cars.CarPriceBox, UiPlace.Top(0, 0, 300, 34), "Price", MenuPalette.SmallSize, Palette.TextMuted);
@@ -123,8 +125,8 @@ public sealed class VehicleSelectionScene : ISceneBuilder
         var dialog = ui.Dialog("NotEnoughCash", 10, 640, 340, out var card);
         ui.Label("NotEnoughTitle", card, UiPlace.Top(0, 32, 580, 60), "Not enough cash", MenuPalette.HeadingSize, Palette.White, bold: true);
         ui.Label("NotEnoughHint", card, UiPlace.Top(0, 100, 580, 40), "Finish levels or watch a video for 3000 cash.", MenuPalette.SmallSize, Palette.TextMuted);
-        ui.Label("WalletCaption", card, UiPlace.Top(-60, 150, 200, 44), "You have", MenuPalette.BodySize, Palette.TextMuted, TextAlign.Right);
-        ui.Label("WalletCash", card, UiPlace.Top(100, 150, 200, 44), "", MenuPalette.BodySize, Palette.Orange, TextAlign.Left, bold: true)
+        ui.Label("WalletCaption", card, UiPlace.Top(-106, 150, 200, 44), "You have", MenuPalette.BodySize, Palette.TextMuted, TextAlign.Right);
+        ui.Label("WalletCash", card, UiPlace.Top(106, 150, 200, 44), "", MenuPalette.BodySize, Palette.Orange, TextAlign.Left, bold: true)
             .Object.AddComponent<GetCashAndShow>();
         MenuUi.Key(ui.Button("CloseNotEnough", card, UiPlace.Bottom(0, -28, 240, 76), GameSprites.ButtonPrimary.Name, "OK",
             () => cars.DeactivePanel(cars.NotEnoughCash)), InputActions.Back);
