@@ -1,4 +1,5 @@
 using System.Numerics;
+using StuntDrive.Logic.Analytics;
 using StuntDrive.Logic.Content.Geometry;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Vehicle;
@@ -51,6 +52,7 @@ public sealed class TestTrackScene : ISceneBuilder
         var driver = vehicle.AddComponent<TestTrackDriver>();
         Camera(scene, vehicle);
         Controls(scene, driver, vehicle.GetComponent<VehiclePhysicsController>()!);
+        LogSceneName.AddTo(scene);
     }
 
     /// <summary>The surface of a ramp: a slope up along +z to its height, then a drop.</summary>

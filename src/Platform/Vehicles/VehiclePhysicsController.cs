@@ -93,8 +93,8 @@ public sealed class VehiclePhysicsController : Behaviour
     /// <summary>Slowing when coasting, as a share of the weight (rolling resistance and engine braking).</summary>
     public float RollingResistance { get; set; } = 0.12f;
 
-    /// <summary>A reset lifts the vehicle this far so it does not start inside the road.</summary>
-    public float ResetLift { get; set; } = 0.4f;
+    /// <summary>A reset lifts the vehicle this far (a vehicle whose origin is on its wheels' contact needs none).</summary>
+    public float ResetLift { get; set; }
 
     /// <summary>The engine loop; its pitch follows the speed.</summary>
     public AudioSource? EngineSound { get; set; }

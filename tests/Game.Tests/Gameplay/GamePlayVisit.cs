@@ -48,6 +48,7 @@ public sealed class GamePlayVisit
         host.Engine.Scenes.Register(SceneNames.GamePlay, scene => GamePlayScene.Build(scene, built.Build));
         host.Load(SceneNames.GamePlay);
         var visit = new GamePlayVisit(host);
+        visit.HoldVehicles();
         setUp?.Invoke(visit);
         host.RunFrames(1);
         return visit;
@@ -60,6 +61,13 @@ public sealed class GamePlayVisit
         var visit = Enter(mode, level, vehicle, courses, setUp, host);
         visit.Press("Ok");
         return visit;
+    }
+
+    /// <summary>The stand-in courses have no ground: the vehicles stay where the logic puts them.</summary>
+    private void HoldVehicles()
+    {
+        foreach (var vehicle in General.player_vehicles)
+            if (vehicle.GetComponent<StuntDrive.Platform.Physics.RigidBody>() is { } body) body.IsKinematic = true;
     }
 
     /// <summary>Presses a button by name and runs the frame.</summary>
