@@ -42,6 +42,7 @@ public sealed class DesktopApp
         var settings = new SettingsStore(new SettingsFile(DataFolder.Resolve(options.DataDirectory), log));
         using var audio = AudioOutput.Open(log);
         var engine = new Engine(settings, audio.Backend, new SystemUrlLauncher(log), log);
+        engine.Share.Clipboard = new RaylibClipboard();
         StuntDriveGame.Install(engine);
         WindowScenes.Register(engine);
         var start = options.Scene ?? (engine.Scenes.IsRegistered(SceneNames.First) ? SceneNames.First : DemoScene.Name);

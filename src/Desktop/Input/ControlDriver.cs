@@ -44,7 +44,7 @@ public sealed class ControlDriver
             var hold = bindings[i].GetComponent<HoldButton>();
             if (hold is null) continue;
             seen.Add(hold);
-            var held = frame.IsHeld(bindings[i].Action);
+            var held = frame.IsHeld(bindings[i].Action) && engine.Ui.AcceptsInput(bindings[i].Object);
             if (held && heldByKeys.Add(hold)) hold.SetHeld(true);
             else if (!held && heldByKeys.Remove(hold)) hold.SetHeld(false);
         }
@@ -67,7 +67,7 @@ public sealed class ControlDriver
         {
             if (bindings[i].Action != action) continue;
             var button = bindings[i].GetComponent<Button>();
-            if (button is null || !button.Interactable) continue;
+            if (button is null || !button.Interactable || !engine.Ui.AcceptsInput(button.Object)) continue;
             var order = button.Object.GetComponentInParent<Canvas>()?.SortOrder ?? 0;
             if (best is not null && order < bestOrder) continue;
             best = button;

@@ -71,9 +71,7 @@ public sealed class SponsorScreens
         ended = onEnded;
         showNumber++;
         ShownCount++;
-        var card = overlay.Centered("Card", screen, new Vector2(0.5f), new Vector2(640, 400));
-        card.AddComponent(new Image { Sprite = new Sprite("panel/card"), Color = SystemOverlay.Card });
-        return card;
+        return overlay.Card(screen, new Vector2(640, 400));
     }
 
     private void AnswerAtOnce(bool watched)

@@ -40,8 +40,7 @@ public sealed class ShareSheet
         var copied = Copy(subject.Length == 0 ? text : subject + "\n" + text);
         dialog = overlay.Screen(DialogName);
         ui.CaptureInput(dialog);
-        var card = overlay.Centered("Card", dialog, new Vector2(0.5f), new Vector2(720, 420));
-        card.AddComponent(new Image { Sprite = new Sprite("panel/card"), Color = SystemOverlay.Card });
+        var card = overlay.Card(dialog, new Vector2(720, 420));
         overlay.Label(card, "Title", new Vector2(0.5f, 0.14f), new Vector2(680, 56), chooserTitle, 40f, SystemOverlay.Accent);
         overlay.Label(card, "Subject", new Vector2(0.5f, 0.32f), new Vector2(680, 44), subject, 30f);
         overlay.Label(card, "Text", new Vector2(0.5f, 0.46f), new Vector2(680, 44), text, 26f);

@@ -27,9 +27,9 @@ public sealed class ToastNotice
     public void Show(string text)
     {
         Hide();
-        var bottom = new Vector2(0.5f, 0.8f);
-        var toast = overlay.Rect(ObjectName, null, bottom, bottom, new Vector2(0.5f), Vector2.Zero, new Vector2(720, 64));
-        toast.AddComponent(new Image { Sprite = new Sprite("panel/card"), Color = SystemOverlay.Card, RaycastTarget = false });
+        var bottom = new Vector2(0.5f, 0.875f);
+        var toast = overlay.Rect(ObjectName, overlay.Notices, bottom, bottom, new Vector2(0.5f), Vector2.Zero, new Vector2(720, 64));
+        toast.AddComponent(new Image { Sprite = SystemOverlay.CardSprite, RaycastTarget = false });
         overlay.Label(toast, "Text", new Vector2(0.5f), new Vector2(700, 56), text, 28f);
         shown = toast;
         dispatcher.PostAfter(Seconds, () =>

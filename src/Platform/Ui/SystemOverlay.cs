@@ -14,13 +14,22 @@ public sealed class SystemOverlay
 
     public const string RootName = "SystemOverlay";
 
-    public static readonly Vector4 Card = new(0.08f, 0.10f, 0.18f, 0.97f);
-    public static readonly Vector4 Shade = new(0.02f, 0.03f, 0.08f, 0.86f);
-    public static readonly Vector4 Text = new(0.96f, 0.97f, 1f, 1f);
-    public static readonly Vector4 Accent = new(1f, 0.72f, 0.18f, 1f);
+    /// <summary>The text colour and the warm accent of the game's palette; cards and buttons take their look from their sprite names.</summary>
+    public static readonly Vector4 Text = Vector4.One;
+    public static readonly Vector4 Accent = new(1f, 0.541f, 0.122f, 1f);
+
+    public static readonly Sprite CardSprite = new("panel/card");
+    public static readonly Sprite ShadeSprite = new("fade/black");
+
+    /// <summary>How much a full-screen shade hides of the game below.</summary>
+    public static readonly Vector4 ShadeTint = new(1f, 1f, 1f, 0.9f);
+    public static readonly Sprite ButtonSprite = new("button/primary");
 
     private readonly Engine engine;
     private SceneObject? root;
+    private SceneObject? banners;
+    private SceneObject? screens;
+    private SceneObject? notices;
 
     internal SystemOverlay(Engine engine) => this.engine = engine;
 
@@ -31,33 +40,53 @@ public sealed class SystemOverlay
             if (root is { IsDestroyed: false }) return root;
             root = engine.Scenes.Persistent.CreateObject(RootName);
             root.AddComponent(new Canvas { SortOrder = SortOrder });
+            banners = Fill("Banners", root);
+            screens = Fill("Screens", root);
+            notices = Fill("Notices", root);
             return root;
         }
     }
 
+    /// <summary>The lowest layer: banner strips.</summary>
+    public SceneObject Banners => Layer(ref banners);
+
+    /// <summary>Above the banners: full-screen ads and dialogs.</summary>
+    public SceneObject Screens => Layer(ref screens);
+
+    /// <summary>The top layer: short notices.</summary>
+    public SceneObject Notices => Layer(ref notices);
+
     public Canvas RootCanvas => Root.RequireComponent<Canvas>();
 
-    /// <summary>A rectangle under a parent (the overlay root when none), placed by anchors, pivot, offset and size.</summary>
-    public SceneObject Rect(string name, SceneObject? parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size)
+    /// <summary>A rectangle under a parent, placed by anchors, pivot, offset and size.</summary>
+    public SceneObject Rect(string name, SceneObject parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size)
     {
-        var obj = engine.Scenes.Persistent.CreateObject(name, parent ?? Root);
+        var obj = engine.Scenes.Persistent.CreateObject(name, parent);
         obj.AddComponent(new UiRect { AnchorMin = anchorMin, AnchorMax = anchorMax, Pivot = pivot, AnchoredPosition = position, SizeDelta = size });
         return obj;
     }
 
     /// <summary>A rectangle filling its parent.</summary>
-    public SceneObject Fill(string name, SceneObject? parent) => Rect(name, parent, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+    public SceneObject Fill(string name, SceneObject parent) => Rect(name, parent, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
 
     /// <summary>A rectangle of a fixed size whose centre sits at a point of the parent given in 0..1.</summary>
     public SceneObject Centered(string name, SceneObject parent, Vector2 at, Vector2 size) =>
         Rect(name, parent, at, at, new Vector2(0.5f), Vector2.Zero, size);
 
-    /// <summary>A full-screen shade that takes the pointer, so nothing below it can be pressed.</summary>
+    /// <summary>A full-screen shade on the screen layer that takes the pointer, so nothing below it can be pressed.</summary>
     public SceneObject Screen(string name)
     {
-        var screen = Fill(name, null);
-        screen.AddComponent(new Image { Sprite = new Sprite("panel/shade"), Color = Shade });
+        var screen = Fill(name, Screens);
+        screen.AddComponent(new Image { Sprite = ShadeSprite, Color = ShadeTint });
         return screen;
+    }
+
+    /// <summary>A card for a screen's content, centred on it.</summary>
+    public SceneObject Card(SceneObject screen, Vector2 size)
+    {
+        var card = Centered("Card", screen, new Vector2(0.5f), size);
+        card.AddComponent(new Image { Sprite = CardSprite });
+        return card;
     }
 
     public Label Label(SceneObject parent, string name, Vector2 at, Vector2 size, string text, float fontSize, Vector4? color = null) =>
@@ -67,13 +96,19 @@ public sealed class SystemOverlay
     public Button Button(SceneObject parent, string name, Vector2 at, string caption, string keyAction, Action onClick)
     {
         var obj = Centered(name, parent, at, new Vector2(240, 64));
-        obj.AddComponent(new Image { Sprite = new Sprite("button/primary"), Color = Accent });
+        obj.AddComponent(new Image { Sprite = ButtonSprite });
         var button = obj.AddComponent<Button>();
         button.OnClick.AddPersistentListener(onClick);
         obj.AddComponent(new InputBinding { Action = keyAction });
-        Label(obj, "Caption", new Vector2(0.5f), new Vector2(240, 64), caption, 30f, Card);
+        Label(obj, "Caption", new Vector2(0.5f), new Vector2(240, 64), caption, 30f).Bold = true;
         return button;
     }
 
-    internal void Reset() => root = null;
+    internal void Reset() => root = banners = screens = notices = null;
+
+    private SceneObject Layer(ref SceneObject? layer)
+    {
+        _ = Root;
+        return layer!;
+    }
 }

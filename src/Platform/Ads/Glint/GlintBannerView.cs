@@ -70,14 +70,21 @@ public sealed class GlintBannerView : GlintAd
     {
         var overlay = Client.Networks.Overlay;
         var corner = Corner(Position);
-        var built = overlay.Rect(StripName, null, corner, corner, corner, Vector2.Zero, new Vector2(Size.Width, Size.Height));
-        built.AddComponent(new Image { Sprite = new Sprite("panel/card"), Color = SystemOverlay.Card });
-        var wide = Size.Width > Size.Height * 2f;
-        var tagAt = wide ? new Vector2(0.18f, 0.5f) : new Vector2(0.5f, 0.3f);
-        var textAt = wide ? new Vector2(0.6f, 0.5f) : new Vector2(0.5f, 0.6f);
-        var fontSize = Math.Min(26f, Size.Height * 0.45f);
-        overlay.Label(built, "Tag", tagAt, new Vector2(200, Size.Height * 0.5f), "SPONSOR", fontSize, SystemOverlay.Accent);
-        overlay.Label(built, "Message", textAt, new Vector2(Math.Min(Size.Width, 480), Size.Height * 0.5f), "Thanks for playing!", fontSize);
+        var built = overlay.Rect(StripName, overlay.Banners, corner, corner, corner, Vector2.Zero, new Vector2(Size.Width, Size.Height));
+        built.AddComponent(new Image { Sprite = SystemOverlay.CardSprite });
+        if (Size.Width > Size.Height * 2f)
+        {
+            // A strip: the tag on the left, the message filling the rest.
+            var tag = overlay.Rect("Tag", built, Vector2.Zero, new Vector2(0f, 1f), new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(92f, 0f));
+            tag.AddComponent(new Label { Text = "SPONSOR", FontSize = 16f, Color = SystemOverlay.Accent, Align = TextAlign.Left, Bold = true });
+            var message = overlay.Rect("Message", built, Vector2.Zero, Vector2.One, new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(-116f, 0f));
+            message.AddComponent(new Label { Text = "Thanks for playing!", FontSize = 20f, Color = SystemOverlay.Text });
+        }
+        else
+        {
+            overlay.Label(built, "Tag", new Vector2(0.5f, 0.3f), new Vector2(Size.Width, 30f), "SPONSOR", 20f, SystemOverlay.Accent);
+            overlay.Label(built, "Message", new Vector2(0.5f, 0.6f), new Vector2(Size.Width, 40f), "Thanks for playing!", 24f);
+        }
         built.SetActive(false);
         return built;
     }
