@@ -1,4 +1,5 @@
 using StuntDrive.Logic.Ads;
+using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Ads;
 using StuntDrive.Platform.Ads.Glint;
 using StuntDrive.Platform.Ads.Vanta;
@@ -169,5 +170,34 @@ public sealed class RewardTests
         Assert.Contains("Error showing Ad Unit video: NotReady - Placement 'video' is not ready.", world.Log);
         Assert.Equal(["video", "rewardedVideo", "video"], world.Engine.Ads.Vanta.Loads.Skip(loadsBefore));
         Assert.Equal(0, world.Rewards);
+    }
+
+    [Fact]
+    public void Rewarded_videos_alternate_across_the_garage_and_the_level_selection()
+    {
+        var world = new AdsHost();
+        var screens = world.Engine.Ads.Screens;
+        world.Host.Load(SceneNames.VehicleSelection);
+        world.Host.RunFrames(1);
+
+        world.Host.Press("FreeCash");
+        world.Host.RunFrames(3);
+        Assert.Equal(1, screens.ShownCount);
+        Assert.Empty(world.Engine.Ads.Vanta.Shows);
+
+        world.Host.Load(SceneNames.LevelSelection);
+        world.Host.RunFrames(1);
+        world.Host.Press("WatchVideo");
+        world.Host.RunFrames(3);
+        Assert.Equal(["rewardedVideo"], world.Engine.Ads.Vanta.Shows);
+
+        world.Host.Load(SceneNames.VehicleSelection);
+        world.Host.RunFrames(1);
+        world.Host.Press("FreeCash");
+        world.Host.RunFrames(3);
+
+        Assert.True(AdsControl.isGlintRewardAd);
+        Assert.Equal(3, screens.ShownCount);
+        Assert.Single(world.Engine.Ads.Vanta.Shows);
     }
 }

@@ -174,4 +174,20 @@ public sealed class AnalyticsTests
 
         Assert.Contains(world.Engine.Analytics.Events, e => e.Name == PulsarNames.EventScreenView && e[PulsarNames.ParameterScreenName] == scene);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Both_modes_report_a_level_by_its_per_mode_index(int mode)
+    {
+        var world = new AdsHost();
+        var visit = Gameplay.GamePlayVisit.Play(mode: mode, level: 3, host: world.Host);
+
+        visit.General.timer.timeStart = 0f;
+        visit.Host.RunFrames(1);
+
+        var timesUp = Assert.Single(world.Engine.Analytics.Events, e => e[PulsarNames.ParameterItemName] == "times_up");
+        Assert.Equal(PulsarNames.EventLevelUp, timesUp.Name);
+        Assert.Equal("level_3", timesUp[PulsarNames.ParameterLevelName]);
+    }
 }
