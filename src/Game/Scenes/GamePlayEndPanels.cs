@@ -21,6 +21,7 @@ public sealed class GamePlayEndPanels
     private readonly SceneObject canvas;
     private readonly List<SceneObject> endPanels = new();
     private readonly List<SceneObject> completePanels = new();
+    private readonly List<SceneObject> failureCash = new();
 
     public GamePlayEndPanels(GamePlayWidgets widgets, Game game, SceneObject canvas)
     {
@@ -49,7 +50,7 @@ public sealed class GamePlayEndPanels
     public SceneObject GameOver()
     {
         var general = game.model.general;
-        var panel = FailurePanel("GameOverPanel", "Wrecked!", "Your run ended before the finish.", out var earned, out var total);
+        var panel = FailurePanel("GameOverPanel", "Wrecked!", "Your run ended before the finish.", GameSprites.IconHeart, out var earned, out var total);
         (general.EarnedCashFailed, general.TotalCashFailed) = (earned, total);
         return panel;
     }
@@ -57,7 +58,7 @@ public sealed class GamePlayEndPanels
     public SceneObject TimeUp()
     {
         var general = game.model.general;
-        var panel = FailurePanel("TimeUpPanel", "Time up!", "The clock ran out before the finish.", out var earned, out var total);
+        var panel = FailurePanel("TimeUpPanel", "Time up!", "The clock ran out before the finish.", GameSprites.IconClock, out var earned, out var total);
         (general.EarnedCashTimeUp, general.TotalCashTimeUp) = (earned, total);
         return panel;
     }
@@ -79,16 +80,21 @@ public sealed class GamePlayEndPanels
     {
         var timer = game.model.general.timer;
         var results = Ui.Rect("ResultRows", canvas, Card);
-        for (var i = 0; i < 3; i++)
-            timer.DialogueMedals.Add(Ui.Image("ResultMedal" + (i + 1), results, UiPlace.Top((i - 1) * 96, 128, 72, 72), GameSprites.MedalGold.Name).Object);
         Caption(results, "TimeCaption", "Time", 214);
         timer.DialogueTimeText = Value(results, "UsedTime", 214, Palette.White);
         Follow(results, endPanels);
 
         var general = game.model.general;
-        var cash = Ui.Rect("CompletionCashRows", canvas, Card);
-        (general.EarnedCashComplete, general.TotalCashComplete) = CashRows(cash, "Complete");
-        Follow(cash, completePanels);
+        var completion = Ui.Rect("CompletionRows", canvas, Card);
+        timer.DialogueMedals.AddRange(GamePlayWidgets.MedalRow(Ui, completion, "ResultMedal", 128, 72, 96));
+        (general.EarnedCashComplete, general.TotalCashComplete) = CashRows(completion, "Complete");
+        Follow(completion, completePanels);
+    }
+
+    /// <summary>The failure panels show cash rows only for a level that pays out on failure.</summary>
+    public void ShowFailureCash(bool shown)
+    {
+        foreach (var rows in failureCash) rows.SetActive(shown);
     }
 
     /// <summary>The offer of a second chance by video, as a strip under the failure panels.</summary>
@@ -149,11 +155,14 @@ public sealed class GamePlayEndPanels
     }
 
     /// <summary>A failure panel: its note, its own cash rows and the way on (the second chance is a separate offer).</summary>
-    private SceneObject FailurePanel(string name, string title, string note, out Label earned, out Label total)
+    private SceneObject FailurePanel(string name, string title, string note, Sprite icon, out Label earned, out Label total)
     {
         var (panel, card) = Panel(name, title, Palette.Red, completion: false);
         Note(card, name + "Note", note);
-        (earned, total) = CashRows(card, name);
+        Ui.Image(name + "Icon", card, UiPlace.Top(0, 128, 72, 72), icon.Name);
+        var cash = Ui.Rect(name + "CashRows", card, UiPlace.Fill);
+        failureCash.Add(cash);
+        (earned, total) = CashRows(cash, name);
         widgets.Command("Restart", card, UiPlace.Bottom(-130, -28, 220, 80), GameSprites.ButtonPrimary, "Restart", InputActions.Confirm);
         widgets.Command("Home", card, UiPlace.Bottom(130, -28, 220, 80), GameSprites.ButtonSecondary, "Home");
         return panel;

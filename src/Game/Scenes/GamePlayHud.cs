@@ -22,8 +22,7 @@ public static class GamePlayHud
 
         var clock = ui.Image("ClockBox", panel, UiPlace.TopLeft(20, 16, 230, 118), GameSprites.PanelHud.Name).Object;
         timer.timerText = ui.Label("Clock", clock, UiPlace.Top(0, 8, 210, 58), "00:00", 48f, Palette.White, bold: true);
-        for (var i = 0; i < 3; i++)
-            timer.Medals.Add(ui.Image("Medal" + (i + 1), clock, UiPlace.Top((i - 1) * 56, 70, 40, 40), GameSprites.MedalGold.Name).Object);
+        timer.Medals.AddRange(GamePlayWidgets.MedalRow(ui, clock, "Medal", 70, 40, 56));
 
         var cash = ui.Image("CashBar", panel, UiPlace.Top(0, 16, 420, 76), GameSprites.PanelHud.Name).Object;
         ui.Image("CashIcon", cash, UiPlace.Left(16, 0, 44, 44), GameSprites.IconCash.Name);
@@ -37,11 +36,11 @@ public static class GamePlayHud
         var reset = widgets.Action("Reset", panel, UiPlace.TopRight(-204, 16, 80, 80), GameSprites.IconReset, "", () => car.vc?.ResetVehicle(), InputActions.Reset);
         general.ResetBtn = reset.Object;
 
-        var gauge = ui.Image("NitroGauge", panel, UiPlace.BottomRight(-28, -228, 126, 126), GameSprites.BarNitro.Name);
-        gauge.Fill = FillMethod.Radial;
-        car.NitroImage = gauge;
-        widgets.Hold("Nitro", panel, UiPlace.BottomRight(-36, -236, 110, 110), GameSprites.IconNitro,
+        widgets.Hold("Nitro", panel, UiPlace.BottomRight(-36, -252, 110, 110), GameSprites.IconNitro,
             () => car.NitroButtonPressed(true), () => car.NitroButtonPressed(false), InputActions.Nitro);
+        var gauge = ui.Image("NitroGaugeBack", panel, UiPlace.BottomRight(-36, -222, 110, 18), GameSprites.BarBack.Name).Object;
+        car.NitroImage = ui.Image("NitroGauge", gauge, UiPlace.Stretch(3), GameSprites.BarNitro.Name);
+        car.NitroImage.Fill = FillMethod.Horizontal;
 
         var buttons = ControlSet(widgets, game, panel, "ButtonControls");
         widgets.Hold("SteerLeft", buttons, UiPlace.BottomLeft(36, -30, 150, 150), GameSprites.SteerLeft,

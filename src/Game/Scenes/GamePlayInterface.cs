@@ -15,7 +15,8 @@ namespace StuntDrive.Logic.Scenes;
 /// </summary>
 public static class GamePlayInterface
 {
-    public static void Build(GamePlayWidgets widgets, Game game)
+    /// <summary>Builds the interface; the end panels are returned for what the level decides about them.</summary>
+    public static GamePlayEndPanels Build(GamePlayWidgets widgets, Game game)
     {
         var ui = widgets.Ui;
         var general = game.model.general;
@@ -43,6 +44,7 @@ public static class GamePlayInterface
         general.skipButton.SetActive(false);
         endPanels.RewardOffer();
         endPanels.RatingPrompt();
+        return endPanels;
     }
 
     /// <summary>Gives the skip button to the level's opening sequence, shown while that sequence runs.</summary>

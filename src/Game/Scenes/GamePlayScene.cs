@@ -36,10 +36,11 @@ public static class GamePlayScene
         var mainCamera = GamePlayWorld.Build(scene);
         GamePlayAudio.Build(scene, game.model.sounds, mainCamera);
         GamePlayFleet.Build(scene, game);
-        GamePlayInterface.Build(new GamePlayWidgets(new MenuUi(scene), game), game);
+        var endPanels = GamePlayInterface.Build(new GamePlayWidgets(new MenuUi(scene), game), game);
         foreach (var vehicle in game.model.general.player_vehicles)
             vehicle.RequireComponent<VehiclePhysicsController>().ResetButton = game.model.general.ResetBtn;
         LinkSelectedLevel(game, container, applyLevelValues);
+        endPanels.ShowFailureCash(game.model.general.isCalculateAwardOnFailed);
         LogSceneName.AddTo(scene);
     }
 

@@ -37,6 +37,19 @@ public sealed class GamePlayWidgets
         return button;
     }
 
+    /// <summary>Three medal marks over their empty places, so a lost medal still shows where it was.</summary>
+    public static IEnumerable<SceneObject> MedalRow(MenuUi ui, SceneObject parent, string name, float y, float size, float spacing)
+    {
+        var marks = new List<SceneObject>();
+        for (var i = 0; i < 3; i++)
+        {
+            var place = UiPlace.Top((i - 1) * spacing, y, size, size);
+            ui.Image(name + "Place" + (i + 1), parent, place, GameSprites.MedalEmpty.Name);
+            marks.Add(ui.Image(name + (i + 1), parent, place, GameSprites.MedalGold.Name).Object);
+        }
+        return marks;
+    }
+
     /// <summary>A control that acts while held: one call on press and one on release, driven by a key too.</summary>
     public HoldButton Hold(string name, SceneObject parent, UiPlace place, Sprite sprite, Action down, Action up, string key)
     {

@@ -50,7 +50,7 @@ public sealed class OutcomeTests
         Assert.Equal(9, visit.Stored(SettingsKeys.StuntLevel));
         Assert.Equal(0, visit.Stored(SettingsKeys.Level));
         Assert.True(visit.IsShown("ResultRows"));
-        Assert.True(visit.IsShown("CompletionCashRows"));
+        Assert.True(visit.IsShown("CompletionRows"));
     }
 
     [Theory]
