@@ -76,6 +76,7 @@ public sealed class WorldRenderer : IDisposable
 
         Rlgl.SetClipPlanes(view.Near, view.Far);
         Raylib.BeginMode3D(camera);
+        GameHandedness.Begin();
         var lightDir = light is null ? DefaultLightDirection : light.Transform.Forward;
         var sun = light ?? DefaultLight;
         shader.SetScene(lightDir, sun.Color * sun.Intensity, sun.Ambient, env.FogColor, env.FogDensity, camera.Position);
@@ -90,6 +91,7 @@ public sealed class WorldRenderer : IDisposable
             else DrawRenderer(r);
         }
         for (var i = 0; i < transparent.Count; i++) DrawRenderer(transparent[i]);
+        GameHandedness.End();
         Raylib.EndMode3D();
     }
 

@@ -1,0 +1,55 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace StuntDrive.Desktop.Rendering;
+
+/// <summary>
+/// The game's frame has +x to the right of a view along +z with +y up (Transform.Right), while Raylib's camera
+/// shows +x on the left. Inside the 3D pass the projection is mirrored so right is right, and the front-face
+/// winding is swapped with it, so culling and the shader's facing test stay as they were.
+/// </summary>
+internal static class GameHandedness
+{
+    private const int Clockwise = 0x0900;
+    private const int CounterClockwise = 0x0901;
+
+    public static void Begin()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.Scalef(-1f, 1f, 1f);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        FrontFace(Clockwise);
+    }
+
+    public static void End()
+    {
+        Rlgl.DrawRenderBatchActive();
+        FrontFace(CounterClockwise);
+    }
+
+    private static void FrontFace(int mode)
+    {
+        if (OperatingSystem.IsWindows()) WindowsGl.glFrontFace(mode);
+        else if (OperatingSystem.IsMacOS()) MacGl.glFrontFace(mode);
+        else LinuxGl.glFrontFace(mode);
+    }
+
+    private static class LinuxGl
+    {
+        [DllImport("libGL.so.1")]
+        public static extern void glFrontFace(int mode);
+    }
+
+    private static class WindowsGl
+    {
+        [DllImport("opengl32.dll")]
+        public static extern void glFrontFace(int mode);
+    }
+
+    private static class MacGl
+    {
+        [DllImport("/System/Library/Frameworks/OpenGL.framework/OpenGL")]
+        public static extern void glFrontFace(int mode);
+    }
+}
