@@ -32,7 +32,7 @@ public sealed class WindowTests : IDisposable
         Assert.True(title > 10 * Math.Max(emptyBar, 1), $"no text where the title is (variance {title:F0} against {emptyBar:F0} beside it)");
         Assert.InRange(shot.WhiteShare(x, y + 8, w, h - 16), 0.05, 0.6);
         var sky = shot.At(640, 140);
-        var ground = shot.At(200, 420);
+        var ground = shot.At(300, 490);
         Assert.True(sky.B > sky.G && ground.G > ground.B, "no sky over ground");
     }
 
