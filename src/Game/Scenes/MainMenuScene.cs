@@ -45,11 +45,11 @@ public sealed class MainMenuScene : ISceneBuilder
         Command(ui, panel, menu, "MoreApp", UiPlace.Center(250, 170, 220, 70), GameSprites.ButtonSecondary.Name, "More Games");
         MenuUi.Key(Command(ui, panel, menu, "Exit", UiPlace.TopRight(-24, 24, 72, 72), GameSprites.IconClose.Name, ""), InputActions.Back);
 
-        var promo = ui.Image("Promotions", panel, UiPlace.BottomLeft(24, -58, 640, 88), GameSprites.PanelCard.Name).Object;
-        ui.Label("PromotionsTitle", promo, UiPlace.Left(18, 0, 130, 60), "Also try", MenuPalette.SmallSize, Palette.TextMuted, TextAlign.Left);
-        Command(ui, promo, menu, "Game1", UiPlace.Left(150, 0, 150, 56), GameSprites.ButtonSecondary.Name, "Ramp Rush", MenuPalette.SmallSize);
-        Command(ui, promo, menu, "Game2", UiPlace.Left(312, 0, 150, 56), GameSprites.ButtonSecondary.Name, "Sky Loop", MenuPalette.SmallSize);
-        Command(ui, promo, menu, "Game3", UiPlace.Left(474, 0, 150, 56), GameSprites.ButtonSecondary.Name, "Dune Dash", MenuPalette.SmallSize);
+        var promo = ui.Image("Promotions", panel, UiPlace.BottomLeft(20, -20, 440, 116), GameSprites.PanelCard.Name).Object;
+        ui.Label("PromotionsTitle", promo, UiPlace.TopLeft(16, 8, 300, 32), "Also try", MenuPalette.SmallSize, Palette.TextMuted, TextAlign.Left);
+        Command(ui, promo, menu, "Game1", UiPlace.BottomLeft(12, -12, 132, 56), GameSprites.ButtonSecondary.Name, "Ramp Rush", 22f);
+        Command(ui, promo, menu, "Game2", UiPlace.BottomLeft(154, -12, 132, 56), GameSprites.ButtonSecondary.Name, "Sky Loop", 22f);
+        Command(ui, promo, menu, "Game3", UiPlace.BottomLeft(296, -12, 132, 56), GameSprites.ButtonSecondary.Name, "Dune Dash", 22f);
         return panel;
     }
 

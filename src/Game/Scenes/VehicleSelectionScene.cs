@@ -4,6 +4,7 @@ using StuntDrive.Logic.Analytics;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Scenes.Menu;
+using StuntDrive.Logic.Vehicle;
 using StuntDrive.Platform.Rendering;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Ui;
@@ -33,8 +34,8 @@ public sealed class VehicleSelectionScene : ISceneBuilder
         canvas.AddComponent<BannerOnPanels>();
         cars.ac = MenuStage.Effects(scene);
         cars.ad = GameClips.ButtonClick;
-        cars.carPrice.AddRange(GarageCatalog.Prices);
-        cars.carModels.AddRange(GarageCatalog.Models);
+        cars.carPrice.AddRange(VehicleCatalog.Prices);
+        cars.carModels.AddRange(VehicleCatalog.ModelNames);
         TopBar(ui, canvas, cars);
         StatCard(ui, canvas, cars);
         BuyCard(ui, canvas, cars);
@@ -60,9 +61,10 @@ public sealed class VehicleSelectionScene : ISceneBuilder
         var disc = MenuStage.Block(scene, "Stand", stand, MeshShape.Cylinder, Vector3.Zero, new Vector3(6.4f, 0.2f, 6.4f), Stand, 0, SurfacePattern.Stripes);
         disc.IsStatic = false;
         disc.Transform.LocalRotation = level;
-        for (var i = 0; i < GarageCatalog.Looks.Length; i++)
+        for (var i = 0; i < VehicleCatalog.GarageCount; i++)
         {
-            var car = ShowcaseModel.Build(scene, "Car" + i, stand, GarageCatalog.Looks[i]);
+            var car = VehicleFactory.BuildShowcase(scene, i, stand);
+            car.Name = "Car" + i;
             car.Transform.LocalRotation = level * Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.6f);
             car.Transform.LocalPosition = Vector3.Transform(new Vector3(0, 0.1f, 0), level);
             cars.Cars.Add(car);

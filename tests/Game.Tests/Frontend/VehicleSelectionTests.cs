@@ -2,7 +2,7 @@ using System.Numerics;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Scenes;
-using StuntDrive.Logic.Scenes.Menu;
+using StuntDrive.Logic.Vehicle;
 using StuntDrive.Platform.Ads;
 using StuntDrive.Platform.Logging;
 using StuntDrive.Platform.Settings;
@@ -49,7 +49,7 @@ public sealed class VehicleSelectionTests
         Assert.Equal(0.1f, Fill(garage, "Braking"), 5);
         Assert.Equal(0.14f, Fill(garage, "Suspension"), 5);
         Assert.Equal("0", garage.Text("Cash"));
-        Assert.Equal(GarageCatalog.Models[0], garage.Text("Model"));
+        Assert.Equal(VehicleCatalog.ModelNames[0], garage.Text("Model"));
         Assert.Contains("Car Is Unlocked", garage.Host.Engine.Log.Lines);
         Assert.Contains("Temp 0.2", garage.Host.Engine.Log.Lines);
     }
@@ -64,7 +64,7 @@ public sealed class VehicleSelectionTests
         AssertOwnedLook(garage, owned: false);
         Assert.Equal(1f, Fill(garage, "Speed"));
         Assert.Equal(0.8f, Fill(garage, "Acceleration"), 5);
-        Assert.Equal(GarageCatalog.Prices[5].ToString(System.Globalization.CultureInfo.InvariantCulture), garage.Text("Price"));
+        Assert.Equal(VehicleCatalog.Prices[5].ToString(System.Globalization.CultureInfo.InvariantCulture), garage.Text("Price"));
 
         garage.Press("Right");
         Assert.Equal(0, ShownCar(garage));
@@ -80,7 +80,7 @@ public sealed class VehicleSelectionTests
         try
         {
             var store = new SettingsStore(new SettingsFile(folder.FullName, new GameLog()));
-            var price = GarageCatalog.Prices[2];
+            var price = VehicleCatalog.Prices[2];
             var garage = Open(s => s.SetInt(SettingsKeys.Cash, price), store);
             garage.Host.RunFrames(1);
             var savesBefore = store.SaveCount;
@@ -112,7 +112,7 @@ public sealed class VehicleSelectionTests
     [Fact]
     public void Buying_with_less_than_the_price_shows_the_not_enough_cash_dialog_and_stores_nothing()
     {
-        var price = GarageCatalog.Prices[1];
+        var price = VehicleCatalog.Prices[1];
         var garage = Open(s => s.SetInt(SettingsKeys.Cash, price - 1));
         garage.Press("Right");
 

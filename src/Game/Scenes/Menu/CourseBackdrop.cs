@@ -1,5 +1,6 @@
 using System.Numerics;
 using StuntDrive.Logic.Frontend;
+using StuntDrive.Logic.Vehicle;
 using StuntDrive.Platform.Rendering;
 using StuntDrive.Platform.Scene;
 
@@ -25,6 +26,7 @@ public static class CourseBackdrop
         Ramps(scene, yard);
         Crates(scene, yard);
         Towers(scene, yard);
+        Jumper(scene, yard);
         var pivot = scene.CreateObject("Camera Pivot");
         pivot.AddComponent(new SlowTurn { DegreesPerSecond = degreesPerSecond });
         return MenuStage.Camera(scene, pivot, new Vector3(0f, 14f, -42f), new Vector3(0f, 2f, 0f));
@@ -56,6 +58,14 @@ public static class CourseBackdrop
         }
         MenuStage.Block(scene, "Barrel Stack", yard, MeshShape.Cylinder, new Vector3(-14, 1.2f, -14), new Vector3(2.4f, 2.4f, 2.4f), Blue);
         MenuStage.Block(scene, "Barrel Stack 2", yard, MeshShape.Cylinder, new Vector3(-11.5f, 1.2f, -14), new Vector3(2.4f, 2.4f, 2.4f), RampRed);
+    }
+
+    /// <summary>A car caught in the air off the first ramp.</summary>
+    private static void Jumper(Scene scene, SceneObject yard)
+    {
+        var car = VehicleFactory.BuildShowcase(scene, 3, yard);
+        car.Transform.LocalPosition = new Vector3(0f, 5.5f, 31f);
+        car.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.22f);
     }
 
     private static void Towers(Scene scene, SceneObject yard)
