@@ -76,7 +76,7 @@ public sealed class DesktopApp
 
     private void OpenWindow()
     {
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
         if (!options.IsBench) flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
@@ -102,23 +102,30 @@ public sealed class DesktopApp
         var bot = options.Bot ? new CourseBotStarter() : null;
 
         var times = options.IsBench ? new FrameTimes() : null;
+        var parts = options.IsBench ? new FrameParts() : null;
         var clock = Stopwatch.StartNew();
         var lastFrame = clock.Elapsed.TotalMilliseconds;
         var frames = 0;
+        long allocatedAtStart = 0;
         while (!quitRequested && !Raylib.WindowShouldClose())
         {
             var dt = Raylib.GetFrameTime();
             var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             engine.Ui.ScreenSize = screen;
+            parts?.Begin(clock);
             input.Read(dt);
             engine.RunFrame(dt);
             bot?.AfterFrame(engine);
             audio.Pump();
+            parts?.Mark(FrameParts.Update, clock);
 
             Raylib.BeginDrawing();
             world.Draw(screen);
+            parts?.Mark(FrameParts.World, clock);
             ui.Draw();
+            parts?.Mark(FrameParts.Interface, clock);
             Raylib.EndDrawing();
+            parts?.Mark(FrameParts.Present, clock);
             frames++;
 
             if (frames == 1) ReportFirstFrame();
@@ -127,11 +134,15 @@ public sealed class DesktopApp
             {
                 var now = clock.Elapsed.TotalMilliseconds;
                 if (frames > 1) times.Add(now - lastFrame);
+                if (frames == 60) allocatedAtStart = GC.GetTotalAllocatedBytes();
                 lastFrame = now;
                 if (clock.Elapsed.TotalSeconds >= options.BenchSeconds)
                 {
                     Console.WriteLine($"scene: {engine.Scenes.ActiveSceneName}  size: {screen.X}x{screen.Y}  draw calls: {world.DrawCalls}");
                     Console.WriteLine(times.Summary());
+                    Console.WriteLine(parts!.Summary());
+                    var steady = Math.Max(1, frames - 60);
+                    Console.WriteLine($"allocated: {(GC.GetTotalAllocatedBytes() - allocatedAtStart) / (double)steady:F0} bytes per frame after the first 60");
                     return 0;
                 }
             }

@@ -9,9 +9,9 @@ namespace StuntDrive.Desktop.Input;
 /// </summary>
 public sealed class ActionMap
 {
-    public ActionMap(IReadOnlyList<ActionBinding> bindings) => Bindings = bindings;
+    public ActionMap(ActionBinding[] bindings) => Bindings = bindings;
 
-    public IReadOnlyList<ActionBinding> Bindings { get; }
+    public ActionBinding[] Bindings { get; }
 
     public static ActionMap Default { get; } = new(
     [

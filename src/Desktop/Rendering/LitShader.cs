@@ -3,78 +3,9 @@ using Raylib_cs;
 
 namespace StuntDrive.Desktop.Rendering;
 
-/// <summary>
-/// The world's shader: sunlight (diffuse with a sky-tinted ambient), a procedural pattern texture and exponential
-/// distance fog; emissive surfaces skip the light. Texture coordinates come from the mesh, or from the mesh
-/// position projected along its main normal axis (unit shapes, scaled so patterns keep their world size).
-/// </summary>
+/// <summary>The world's shader program (see <see cref="ShaderCode"/>) and its uniforms.</summary>
 public sealed class LitShader : IDisposable
 {
-    private const string VertexCode = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
-        uniform int uvMode;
-        uniform vec3 uvScale;
-        uniform vec2 uvScroll;
-        out vec3 fragPosition;
-        out vec2 fragTexCoord;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-        void main()
-        {
-            vec2 uv;
-            if (uvMode == 1) {
-                vec3 p = vertexPosition * uvScale;
-                vec3 an = abs(vertexNormal);
-                if (an.y >= an.x && an.y >= an.z) uv = p.xz;
-                else if (an.x >= an.z) uv = p.zy;
-                else uv = p.xy;
-            } else {
-                uv = vertexTexCoord * uvScale.xy;
-            }
-            fragTexCoord = uv + uvScroll;
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    private const string FragmentCode = """
-        #version 330
-        in vec3 fragPosition;
-        in vec2 fragTexCoord;
-        in vec3 fragNormal;
-        in vec4 fragColor;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        uniform vec3 lightDir;
-        uniform vec3 lightColor;
-        uniform vec3 ambient;
-        uniform vec3 fogColor;
-        uniform float fogDensity;
-        uniform vec3 cameraPos;
-        uniform float emissive;
-        out vec4 finalColor;
-        void main()
-        {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            vec3 n = normalize(gl_FrontFacing ? fragNormal : -fragNormal);
-            float diffuse = max(dot(n, -lightDir), 0.0);
-            float sky = 0.8 + 0.2 * n.y;
-            vec3 lit = base.rgb * (ambient * sky + lightColor * diffuse);
-            vec3 colour = mix(lit, base.rgb, emissive);
-            float fog = exp(-fogDensity * length(fragPosition - cameraPos));
-            finalColor = vec4(mix(fogColor, colour, clamp(fog, 0.0, 1.0)), base.a);
-        }
-        """;
-
     private readonly int uvModeLoc;
     private readonly int uvScaleLoc;
     private readonly int uvScrollLoc;
@@ -86,10 +17,13 @@ public sealed class LitShader : IDisposable
     private readonly int cameraPosLoc;
     private readonly int emissiveLoc;
 
-    public LitShader()
+    /// <summary>The shader for single draws, or with <paramref name="instanced"/> the one for instanced draws.</summary>
+    public LitShader(bool instanced)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexCode, FragmentCode);
-        IsValid = Raylib.IsShaderValid(Shader);
+        var shader = Raylib.LoadShaderFromMemory(instanced ? ShaderCode.InstancedVertex : ShaderCode.Vertex, ShaderCode.Fragment);
+        IsValid = Raylib.IsShaderValid(shader);
+        if (IsValid && instanced) SetInstanceAttribute(ref shader);
+        Shader = shader;
         uvModeLoc = Raylib.GetShaderLocation(Shader, "uvMode");
         uvScaleLoc = Raylib.GetShaderLocation(Shader, "uvScale");
         uvScrollLoc = Raylib.GetShaderLocation(Shader, "uvScroll");
@@ -126,4 +60,7 @@ public sealed class LitShader : IDisposable
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);
+
+    private static unsafe void SetInstanceAttribute(ref Shader shader) =>
+        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
 }

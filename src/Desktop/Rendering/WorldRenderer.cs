@@ -9,7 +9,8 @@ namespace StuntDrive.Desktop.Rendering;
 /// <summary>
 /// Draws the 3D world from the active camera with the highest priority: sky gradient, fogged ground, static
 /// geometry merged into batches, and every other mesh renderer at its object's pose. A scene without a camera
-/// (a menu) gets the plain backdrop colour. Meshes are built once and kept; batches are rebuilt only when the
+/// (a menu) gets the plain backdrop colour. Opaque geometry goes first and the ground after it, so that the
+/// depth test skips the ground hidden under the course. Meshes are built once and kept; batches are rebuilt only when the
 /// set of active static renderers changes.
 /// </summary>
 public sealed class WorldRenderer : IDisposable
@@ -20,9 +21,12 @@ public sealed class WorldRenderer : IDisposable
     private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.5f));
 
     private readonly Engine engine;
-    private readonly LitShader shader = new();
+    private readonly LitShader shader = new(instanced: false);
+    private readonly LitShader instancedShader = new(instanced: true);
+    private readonly InstanceGroups instances = new();
     private readonly PatternTextures textures = new();
     private readonly Material[] materials;
+    private readonly Material[] instancedMaterials;
     private readonly Mesh[] primitives;
     private readonly MeshData[] primitiveData;
     private readonly Dictionary<MeshData, List<Mesh>> customMeshes = new();
@@ -46,8 +50,9 @@ public sealed class WorldRenderer : IDisposable
             var d = primitiveData[(int)shape];
             primitives[(int)shape] = MeshUploader.Upload(d.Positions, d.Normals, d.Uvs, [], d.Indices)[0];
         }
-        materials = new Material[Enum.GetValues<SurfacePattern>().Length];
-        foreach (var pattern in Enum.GetValues<SurfacePattern>()) materials[(int)pattern] = CreateMaterial(textures[pattern]);
+        var patterns = Enum.GetValues<SurfacePattern>();
+        materials = patterns.Select(p => CreateMaterial(shader, textures[p])).ToArray();
+        instancedMaterials = patterns.Select(p => CreateMaterial(instancedShader, textures[p])).ToArray();
         batcher = new StaticBatcher(shape => primitiveData[(int)shape]);
         engine.Scenes.SceneLoaded += _ => ReleaseCustomMeshes();
         if (!shader.IsValid) engine.Log.Warning("The world shader did not compile; 3D scenes are drawn unlit.");
@@ -80,16 +85,20 @@ public sealed class WorldRenderer : IDisposable
         var lightDir = light is null ? DefaultLightDirection : light.Transform.Forward;
         var sun = light ?? DefaultLight;
         shader.SetScene(lightDir, sun.Color * sun.Intensity, sun.Ambient, env.FogColor, env.FogDensity, camera.Position);
-        if (env.DrawGround) DrawGround(env, camera.Position);
+        instancedShader.SetScene(lightDir, sun.Color * sun.Intensity, sun.Ambient, env.FogColor, env.FogDensity, camera.Position);
         DrawBatches();
         transparent.Clear();
+        instances.Clear();
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             if (r.IsStatic) continue;
             if (r.Color.W < 0.999f) transparent.Add(r);
+            else if (r.Shape != MeshShape.Custom && instancedShader.IsValid) instances.Add(r);
             else DrawRenderer(r);
         }
+        DrawInstances();
+        if (env.DrawGround) DrawGround(env, camera.Position);
         for (var i = 0; i < transparent.Count; i++) DrawRenderer(transparent[i]);
         GameHandedness.End();
         Raylib.EndMode3D();
@@ -102,6 +111,7 @@ public sealed class WorldRenderer : IDisposable
         foreach (var m in primitives) Raylib.UnloadMesh(m);
         textures.Dispose();
         shader.Dispose();
+        instancedShader.Dispose();
     }
 
     private ViewCamera? ActiveCamera()
@@ -163,6 +173,20 @@ public sealed class WorldRenderer : IDisposable
             for (var m = 0; m < batch.Meshes.Count; m++) Raylib.DrawMesh(batch.Meshes[m], material, Matrix4x4.Identity);
             if (batch.DoubleSided) Rlgl.EnableBackfaceCulling();
             DrawCalls += batch.Meshes.Count;
+        }
+    }
+
+    private void DrawInstances()
+    {
+        foreach (var (key, group) in instances.Groups)
+        {
+            if (group.Count == 0) continue;
+            instancedShader.SetSurface(1, new Vector3(key.PatternScale), ScrollOf(key.Pattern), key.Emissive);
+            var doubleSided = key.Shape == MeshShape.Plane;
+            if (doubleSided) Rlgl.DisableBackfaceCulling();
+            Raylib.DrawMeshInstanced(primitives[(int)key.Shape], instancedMaterials[(int)key.Pattern], group.Transforms, group.Count);
+            if (doubleSided) Rlgl.EnableBackfaceCulling();
+            DrawCalls++;
         }
     }
 
@@ -242,10 +266,10 @@ public sealed class WorldRenderer : IDisposable
     private Vector2 ScrollOf(SurfacePattern pattern) =>
         pattern == SurfacePattern.Water ? new Vector2(0.03f, 0.05f) * (float)engine.Time.RealNow : Vector2.Zero;
 
-    private Material CreateMaterial(Texture2D texture)
+    private static Material CreateMaterial(LitShader program, Texture2D texture)
     {
         var material = Raylib.LoadMaterialDefault();
-        if (shader.IsValid) material.Shader = shader.Shader;
+        if (program.IsValid) material.Shader = program.Shader;
         Raylib.SetMaterialTexture(ref material, MaterialMapIndex.Albedo, texture);
         return material;
     }

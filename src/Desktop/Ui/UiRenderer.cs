@@ -107,10 +107,21 @@ public sealed class UiRenderer
         var part = image.Fill == FillMethod.Horizontal
             ? r with { Width = r.Width * image.FillAmount }
             : r with { Y = r.Y + r.Height * (1f - image.FillAmount), Height = r.Height * image.FillAmount };
+        if (sprite is null || ShrinksToFill(sprites.Catalog.Resolve(sprite.Name).Kind))
+        {
+            DrawSprite(sprite, part, image.Color, state, rotation, false);
+            return;
+        }
         clips.Push(part);
         DrawSprite(sprite, r, image.Color, state, rotation, false);
         clips.Pop();
     }
+
+    /// <summary>
+    /// Bars, buttons and panels show a part fill as a shorter shape of their own look (no clipping, which would
+    /// cost the renderer a flush); glyphs and medals are cut off.
+    /// </summary>
+    private static bool ShrinksToFill(SpriteKind kind) => kind is SpriteKind.Bar or SpriteKind.Button or SpriteKind.Panel or SpriteKind.Card or SpriteKind.Fade;
 
     private void DrawSprite(Sprite? sprite, Rectangle r, Vector4 tint, WidgetState state, float rotation, bool asButton)
     {

@@ -1,0 +1,27 @@
+using System.Diagnostics;
+
+namespace StuntDrive.Desktop.Hosting;
+
+/// <summary>Where a benchmark's frames go: the game update, the world, the interface and presenting the frame.</summary>
+public sealed class FrameParts
+{
+    public const int Update = 0;
+    public const int World = 1;
+    public const int Interface = 2;
+    public const int Present = 3;
+    private static readonly string[] Names = ["update", "world", "interface", "present"];
+    private readonly FrameTimes[] parts = [new(), new(), new(), new()];
+    private double last;
+
+    public void Begin(Stopwatch clock) => last = clock.Elapsed.TotalMilliseconds;
+
+    public void Mark(int part, Stopwatch clock)
+    {
+        var now = clock.Elapsed.TotalMilliseconds;
+        parts[part].Add(now - last);
+        last = now;
+    }
+
+    public string Summary() =>
+        "median parts: " + string.Join("  ", Enumerable.Range(0, parts.Length).Select(i => $"{Names[i]} {parts[i].Percentile(0.5):F2} ms"));
+}

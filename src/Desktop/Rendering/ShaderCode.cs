@@ -1,0 +1,113 @@
+namespace StuntDrive.Desktop.Rendering;
+
+/// <summary>
+/// The world's GLSL: sunlight (diffuse with a sky-tinted ambient), a procedural pattern texture and exponential
+/// distance fog; emissive surfaces skip the light. Texture coordinates come from the mesh, or from the mesh
+/// position projected along its main normal axis (unit shapes, scaled so patterns keep their world size).
+/// </summary>
+public static class ShaderCode
+{
+    public const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform int uvMode;
+        uniform vec3 uvScale;
+        uniform vec2 uvScroll;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            vec2 uv;
+            if (uvMode == 1) {
+                vec3 p = vertexPosition * uvScale;
+                vec3 an = abs(vertexNormal);
+                if (an.y >= an.x && an.y >= an.z) uv = p.xz;
+                else if (an.x >= an.z) uv = p.zy;
+                else uv = p.xy;
+            } else {
+                uv = vertexTexCoord * uvScale.xy;
+            }
+            fragTexCoord = uv + uvScroll;
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string Fragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform vec3 fogColor;
+        uniform float fogDensity;
+        uniform vec3 cameraPos;
+        uniform float emissive;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec3 n = normalize(gl_FrontFacing ? fragNormal : -fragNormal);
+            float diffuse = max(dot(n, -lightDir), 0.0);
+            float sky = 0.8 + 0.2 * n.y;
+            vec3 lit = base.rgb * (ambient * sky + lightColor * diffuse);
+            vec3 colour = mix(lit, base.rgb, emissive);
+            float fog = exp(-fogDensity * length(fragPosition - cameraPos));
+            finalColor = vec4(mix(fogColor, colour, clamp(fog, 0.0, 1.0)), base.a);
+        }
+        """;
+
+    /// <summary>
+    /// Many copies of one unit shape in one draw: each instance's transform carries its colour in the row an affine
+    /// transform leaves at (0, 0, 0, 1); patterns are projected at the instance's world size.
+    /// </summary>
+    public const string InstancedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        uniform vec3 uvScale;
+        uniform vec2 uvScroll;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            mat4 m = instanceTransform;
+            vec4 tint = vec4(m[0][3], m[1][3], m[2][3], m[3][3]);
+            m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
+            vec3 scale = vec3(length(m[0].xyz), length(m[1].xyz), length(m[2].xyz));
+            vec3 p = vertexPosition * scale * uvScale.x;
+            vec3 an = abs(vertexNormal);
+            vec2 uv;
+            if (an.y >= an.x && an.y >= an.z) uv = p.xz;
+            else if (an.x >= an.z) uv = p.zy;
+            else uv = p.xy;
+            fragTexCoord = uv + uvScroll;
+            mat3 normalMatrix = mat3(cross(m[1].xyz, m[2].xyz), cross(m[2].xyz, m[0].xyz), cross(m[0].xyz, m[1].xyz));
+            fragNormal = normalize(normalMatrix * vertexNormal);
+            vec4 world = m * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            fragColor = vertexColor * tint;
+            gl_Position = mvp * world;
+        }
+        """;
+}
