@@ -78,6 +78,7 @@ public sealed class LevelBuilder
         SceneParts.Mesh(scene, track, "Edges", road.Sides, CoursePalette.Concrete);
         SceneParts.Mesh(scene, track, "Rails", road.Rails, CoursePalette.Rail, SurfacePattern.Stripes, 0.5f);
         SceneParts.Mesh(scene, track, "Pillars", road.Pillars, CoursePalette.Concrete);
+        SceneParts.Mesh(scene, track, "Start Line", road.StartLine, CoursePalette.Kerb, SurfacePattern.Checker, 1f);
         if (course.Look.Hazard != HazardKind.Water) return;
         var (centre, size) = geometry.World;
         var ground = SceneParts.Object(scene, level, "Ground", centre with { Y = -0.5f }, Quaternion.Identity);

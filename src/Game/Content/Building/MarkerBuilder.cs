@@ -89,7 +89,7 @@ public sealed class MarkerBuilder
             SceneParts.Shape(scene, destination, "Post", MeshShape.Box, new Vector3(side * half, GateHeight * 0.5f, 0f),
                 new Vector3(0.6f, GateHeight, 0.6f), colour, emissive: true);
             SceneParts.Shape(scene, destination, "Beacon", MeshShape.Cylinder,
-                new Vector3(side * half, GateHeight + BeaconHeight * 0.5f, 0f), new Vector3(0.25f, BeaconHeight, 0.25f), colour, emissive: true);
+                new Vector3(side * half, GateHeight + BeaconHeight * 0.5f, 0f), new Vector3(0.7f, BeaconHeight, 0.7f), colour, emissive: true);
         }
         SceneParts.Shape(scene, destination, "Banner", MeshShape.Box, new Vector3(0f, GateHeight, 0f),
             new Vector3(half * 2f + 0.6f, 0.9f, 0.4f), colour, emissive: true, pattern: SurfacePattern.Checker);

@@ -24,6 +24,7 @@ public sealed class RoadMeshes
     private readonly MeshBuilder sides = new();
     private readonly MeshBuilder rails = new();
     private readonly MeshBuilder pillars = new();
+    private readonly MeshBuilder startLine = new();
     private readonly MeshBuilder collision = new();
     private static readonly float[] RailSides = { -1f, 1f };
     private readonly HazardKind hazard;
@@ -45,6 +46,7 @@ public sealed class RoadMeshes
                 nextPillar = a.Distance + PillarSpacing;
             }
         }
+        AddStartLine(samples[0], samples[1]);
         Road = road.ToMesh();
         Ramp = ramp.ToMesh();
         Beam = beam.ToMesh();
@@ -53,6 +55,7 @@ public sealed class RoadMeshes
         Rails = rails.ToMesh();
         Pillars = pillars.ToMesh();
         Collision = collision.ToMesh();
+        StartLine = startLine.ToMesh();
     }
 
     public MeshData Road { get; }
@@ -70,6 +73,9 @@ public sealed class RoadMeshes
     public MeshData Pillars { get; }
 
     public MeshData Collision { get; }
+
+    /// <summary>The chequered strip across the road at the start.</summary>
+    public MeshData StartLine { get; }
 
     private static float HeightAboveGround(TrackSample s) => s.Position.Y;
 
@@ -140,12 +146,20 @@ public sealed class RoadMeshes
         }
     }
 
+    private void AddStartLine(TrackSample a, TrackSample b)
+    {
+        var half = b.Width * 0.5f;
+        var along = 1.5f / MathF.Max(b.Distance - a.Distance, 0.01f);
+        var end = a with { Position = Vector3.Lerp(a.Position, b.Position, along), Distance = a.Distance + 1.5f };
+        Ribbon(startLine, a, end, -half, 0.03f, half, 0.03f);
+    }
+
     private void AddPillar(TrackSample s)
     {
         var bottom = hazard == HazardKind.Void ? -VoidDepth : 0f;
         var top = s.Position.Y - SlabThickness;
         if (top - bottom < 0.5f) return;
-        var size = MathF.Min(2f, s.Width * 0.3f);
+        var size = MathF.Min(1.3f, s.Width * 0.2f);
         var offsets = s.Width > 8f ? new[] { -s.Width * 0.3f, s.Width * 0.3f } : new[] { 0f };
         foreach (var offset in offsets)
         {
