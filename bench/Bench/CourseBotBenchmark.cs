@@ -22,6 +22,7 @@ public sealed class CourseBotBenchmark : IBenchmark
     {
         var levels = args.Length > 0 ? args.Select(int.Parse).ToArray() : Enumerable.Range(0, CourseLibrary.LevelCount).ToArray();
         SceneBuild();
+        CourseBotDrive.Run(StuntDriveGame.CreateHeadlessHost(), levels[0], 0); // warm-up: compiled code for the timed runs
         Console.WriteLine("level  outcome   used s  medals  wall ms  speed-up  p50 µs  p99 µs  bytes/frame");
         var frameTicks = new long[MaxFrames];
         var worst = (Level: -1, P99: 0.0);

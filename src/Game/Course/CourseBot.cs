@@ -4,19 +4,21 @@ using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Vehicle;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Time;
+using StuntDrive.Platform.Vehicles;
 
 namespace StuntDrive.Logic.Course;
 
 /// <summary>
 /// Drives the vehicle in use along the current level's racing line, through the car controller's inputs only:
-/// it steers toward a point ahead, takes its speed from the slowest stretch it can still brake for, and uses
-/// nitro on straights. The controls are on-or-off, so steering and throttle are pulsed to reach in-between values.
+/// it steers toward a point ahead (pure pursuit), takes its speed from the slowest stretch it can still brake
+/// for, and uses nitro on straights. The controls are on-or-off: the wheels turn at a limited rate toward full
+/// lock or back, so the bot presses left or right until the front wheels stand at the angle it wants, and it
+/// pulses throttle and brake to reach in-between amounts.
 /// </summary>
 public sealed class CourseBot : GameElements
 {
     private const float LineSpacing = 2f;
-    private const float FullLockAngle = 0.35f;
-    private const float Braking = 5f;
+    private const float Braking = 4f;
     private const float BrakeHorizon = 90f;
     private const int SearchBack = 4;
     private const int SearchAhead = 40;
@@ -24,9 +26,13 @@ public sealed class CourseBot : GameElements
     private RacingLine? line;
     private CarController? car;
     private Transform? vehicle;
+    private VehiclePhysicsController? physics;
+    private VehicleWheel? steeredWheel;
+    private float wheelBase = 2.6f;
     private Vector3 lastPosition;
     private int nearest;
-    private float steerBalance;
+    private int steerHold;
+    private float brakeBalance;
     private float throttleBalance;
     private bool nitroOn;
 
@@ -50,11 +56,12 @@ public sealed class CourseBot : GameElements
         lastPosition = position;
         var points = line!.Points;
         nearest = Nearest(points, position);
-        var lookAhead = Math.Clamp(5f + 0.45f * MathF.Abs(Speed), 6f, 24f);
+        var lookAhead = Math.Clamp(4f + 0.5f * MathF.Abs(Speed), 8f, 26f);
         var target = points[Math.Min(points.Length - 1, nearest + (int)(lookAhead / LineSpacing))];
         var local = Vector3.Transform(target - position, Quaternion.Inverse(vehicle.Rotation));
         var angle = MathF.Atan2(local.X, local.Z);
-        Steer(Math.Clamp(angle / FullLockAngle, -1f, 1f));
+        var distance = MathF.Max(new Vector2(local.X, local.Z).Length(), 1f);
+        Steer(MathF.Atan(2f * wheelBase * MathF.Sin(angle) / distance));
         Drive(TargetSpeed(), angle);
     }
 
@@ -63,19 +70,29 @@ public sealed class CourseBot : GameElements
         var controller = game.controller.car;
         var vc = controller.vc;
         if (vc is null) return false;
-        if (car != controller || vehicle != vc.Transform)
+        if (car != controller || physics != vc)
         {
             car = controller;
+            physics = vc;
             vehicle = vc.Transform;
             lastPosition = vehicle.Position;
-            nearest = 0;
+            MeasureWheels(vc);
         }
         if (line is null || !line.IsActive)
         {
             line = game.model.level.CurrentLevelInfo?.GetComponent<RacingLine>();
             nearest = 0;
         }
-        return line is { Points.Length: > 1 } && vehicle.Object.ActiveInHierarchy;
+        return line is { Points.Length: > 1 } && vc.Object.ActiveInHierarchy;
+    }
+
+    private void MeasureWheels(VehiclePhysicsController vc)
+    {
+        steeredWheel = vc.Wheels.Find(static w => w.Steers);
+        if (vc.Wheels.Count < 2) return;
+        var front = vc.Wheels.Max(static w => w.Position.Z);
+        var rear = vc.Wheels.Min(static w => w.Position.Z);
+        if (front - rear > 0.5f) wheelBase = front - rear;
     }
 
     private int Nearest(Vector3[] points, Vector3 position)
@@ -110,30 +127,38 @@ public sealed class CourseBot : GameElements
         return target;
     }
 
+    /// <summary>Presses toward the wanted front-wheel angle (radians, positive to the right): right to turn it further right, left to turn it back.</summary>
     private void Steer(float wanted)
     {
-        steerBalance += wanted;
-        var pressed = steerBalance > 0.5f ? 1 : steerBalance < -0.5f ? -1 : 0;
-        steerBalance -= pressed;
+        var current = steeredWheel?.SteerAngle ?? 0f;
+        const float deadBand = 0.004f;
+        var pressed = wanted > current + deadBand ? 1 : wanted < current - deadBand ? -1 : 0;
+        if (pressed == 0 && MathF.Abs(wanted) > deadBand) pressed = MathF.Sign(wanted) * (steerHold = 1 - steerHold);
         car!.SteerInput(pressed);
     }
 
     private void Drive(float target, float angle)
     {
         var error = target - Speed;
-        if (error < -2.5f)
+        if (error < -1f)
         {
             car!.ThrottleInput(0);
-            car.BrakeInput(1);
+            car.BrakeInput(Pulse(ref brakeBalance, Math.Clamp(-error * 0.3f, 0.2f, 1f)));
             SetNitro(false);
             return;
         }
         car!.BrakeInput(0);
-        throttleBalance += Math.Clamp(0.6f + error * 0.4f, 0f, 1f);
-        var pressed = throttleBalance >= 0.5f ? 1 : 0;
-        throttleBalance -= pressed;
-        car.ThrottleInput(pressed);
+        car.ThrottleInput(Pulse(ref throttleBalance, Math.Clamp(0.5f + error * 0.5f, 0f, 1f)));
         SetNitro(error > 4f && MathF.Abs(angle) < 0.08f);
+    }
+
+    /// <summary>On for this share of the steps, spread evenly.</summary>
+    private static int Pulse(ref float balance, float share)
+    {
+        balance += share;
+        if (balance < 0.5f) return 0;
+        balance -= 1f;
+        return 1;
     }
 
     private void SetNitro(bool on)

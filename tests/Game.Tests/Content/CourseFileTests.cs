@@ -22,7 +22,8 @@ public sealed class CourseFileTests
         { "play.objective", "\"\"", "play.objective" },
         { "track[1].radius", "2", "track[1].radius" },
         { "track[0].type", "\"loopTheLoop\"", "track[0].type" },
-        { "track[0].length", "-5", "track[0].length" },
+        { "track[2].length", "-5", "track[2].length" },
+        { "track[0].length", "10", "track[0]" },
         { "destinations", "[]", "destinations" },
         { "destinations[0].place.piece", "99", "destinations[0].place.piece" },
         { "destinations[0].place.at", "9999", "destinations[0].place.at" },
@@ -62,14 +63,14 @@ public sealed class CourseFileTests
         var host = CourseTestScene.Create();
         host.Engine.Scenes.Register("Plain", _ => { });
         host.Load("Plain");
-        CourseLibrary.Source = new FakeCourseSource(Broken, Edit("track[0].length", "0"));
+        CourseLibrary.Source = new FakeCourseSource(Broken, Edit("track[2].length", "0"));
 
         host.Load(CourseTestScene.Name);
 
         Assert.Equal("Plain", host.Engine.Scenes.ActiveSceneName);
         var errors = host.Engine.Log.Lines.Where(l => l.Contains("could not be built")).ToList();
         var line = Assert.Single(errors);
-        Assert.Contains($"Scene '{CourseTestScene.Name}' could not be built: Course file 'level-03.json', field 'track[0].length': must be greater than 0.", line);
+        Assert.Contains($"Scene '{CourseTestScene.Name}' could not be built: Course file 'level-03.json', field 'track[2].length': must be greater than 0.", line);
     }
 
     [Fact]

@@ -13,6 +13,9 @@ public sealed class LevelBuilder
 {
     private const float StartHeight = 0.6f;
 
+    /// <summary>How far into the first straight the vehicle stands, so its rear wheels are on the road.</summary>
+    public const float StartDistance = 8f;
+
     private readonly Scene scene;
     private readonly CourseGeometry geometry;
     private readonly CourseFile course;
@@ -62,7 +65,7 @@ public sealed class LevelBuilder
 
     private Transform StartPoint(SceneObject level)
     {
-        var (position, rotation) = geometry.Layout.UprightPose(new TrackPlace { Height = StartHeight });
+        var (position, rotation) = geometry.Layout.UprightPose(new TrackPlace { At = StartDistance, Height = StartHeight });
         return SceneParts.Object(scene, level, "Start", position, rotation).Transform;
     }
 

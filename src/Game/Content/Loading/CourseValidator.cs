@@ -5,6 +5,7 @@ namespace StuntDrive.Logic.Content.Loading;
 /// <summary>Checks a course's values: ranges, threshold order, indices and the props its lists name.</summary>
 public sealed class CourseValidator
 {
+    private const float MinimumRunUp = 20f;
     private readonly string file;
     private readonly CourseFile course;
     private readonly HashSet<string> propNames = new(StringComparer.Ordinal);
@@ -89,6 +90,8 @@ public sealed class CourseValidator
     private void CheckTrack()
     {
         Require(course.Track.Count > 0, "track", "a course needs at least one track piece.");
+        Require(course.Track[0].Type == TrackPieceType.Straight && course.Track[0].Length >= MinimumRunUp, "track[0]",
+            $"a course starts with a straight of at least {MinimumRunUp} metres.");
         for (var i = 0; i < course.Track.Count; i++)
         {
             var piece = course.Track[i];
