@@ -104,8 +104,11 @@ public sealed class PulsarClient
         if (path is null) return PulsarDependencyStatus.Available;
         try
         {
+            // A probe file of its own, so the check never holds the event log while the game appends to it.
+            var probe = path + ".probe-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture);
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            using (new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { }
+            File.WriteAllText(probe, "");
+            File.Delete(probe);
             return PulsarDependencyStatus.Available;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
