@@ -23,8 +23,6 @@ public sealed class MenuHost
         {
             if (level == LogLevel.Error) Errors.Add(line);
         };
-        if (!Host.Engine.Scenes.IsRegistered(SceneNames.GamePlay))
-            Host.Engine.Scenes.Register(SceneNames.GamePlay, scene => scene.CreateObject("Course"));
         stored?.Invoke(Host.Settings);
         Host.Load(sceneName);
         Host.RunFrames(1);
