@@ -9,8 +9,8 @@ using StuntDrive.Platform.Ui;
 namespace StuntDrive.Logic.Scenes;
 
 /// <summary>
-/// The gameplay interface on one canvas, drawn in this order: the fade overlay, the eight panels of the panel list,
-/// the result rows the end panels share, the hint and cash boxes, the skip button, the second-chance offer and the
+/// The gameplay interface on one canvas, drawn in this order: the fade overlay, the hint and cash boxes, the eight
+/// panels of the panel list, the result rows the end panels share, the skip button, the second-chance offer and the
 /// rating prompt.
 /// </summary>
 public static class GamePlayInterface
@@ -26,6 +26,7 @@ public static class GamePlayInterface
         fade.RaycastTarget = false;
         game.model.level.FadeInAndOut = fade.Object.AddComponent<Animator>();
         fade.Object.SetActive(false);
+        HintBoxes(ui, game.model.hints, canvas);
 
         general.panels.Add(GamePlayHud.Build(widgets, game, canvas));
         general.panels.Add(GamePlayPanels.Pause(widgets, game, canvas));
@@ -38,8 +39,6 @@ public static class GamePlayInterface
         general.panels.Add(GamePlayPanels.Objective(widgets, game, canvas));
         foreach (var panel in general.panels) panel.SetActive(false);
         endPanels.SharedRows();
-
-        HintBoxes(ui, game.model.hints, canvas);
         general.skipButton = widgets.Command("Skip", canvas, UiPlace.TopRight(-20, 112, 170, 64), GameSprites.ButtonSecondary, "Skip", InputActions.Confirm).Object;
         general.skipButton.SetActive(false);
         endPanels.RewardOffer();

@@ -127,7 +127,7 @@ public sealed class StartSequenceTests
         Assert.False(visit.CourseObject("Opening").ActiveSelf);
         Assert.False(visit.General.skipButton.ActiveSelf);
         Assert.True(visit.Vehicle.ActiveSelf);
-        Assert.Equal(visit.Level.StartingPoint.Position, visit.Vehicle.Transform.Position);
+        GamePlayVisit.AssertAt(visit.Level.StartingPoint.Position, visit.Vehicle.Transform.Position);
         Assert.Equal(GeneralController.NoControlsPanel, visit.ActivePanel());
         visit.RunSeconds(1f);
         Assert.Equal(GeneralController.InPlayPanel, visit.ActivePanel());

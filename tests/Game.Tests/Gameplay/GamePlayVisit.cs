@@ -108,6 +108,10 @@ public sealed class GamePlayVisit
 
     public int Stored(string key) => Host.Settings.GetInt(key);
 
+    /// <summary>Positions agree to a millimetre (the physics may round a pose it was given).</summary>
+    public static void AssertAt(System.Numerics.Vector3 expected, System.Numerics.Vector3 actual) =>
+        Xunit.Assert.True(System.Numerics.Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
+
     /// <summary>Steps of behaviours that threw (the engine logs and goes on).</summary>
     public IEnumerable<string> Failures() => Host.Engine.Log.Lines.Where(static l => l.Contains(" failed in its ", StringComparison.Ordinal));
 }

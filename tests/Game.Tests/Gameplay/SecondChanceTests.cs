@@ -58,7 +58,7 @@ public sealed class SecondChanceTests
         Assert.False(visit.General.isGameOver);
         Assert.InRange(visit.General.timer.timeStart, 59.9f, 60f);
         Assert.True(visit.General.timer.TimeConsumeInLevel >= used);
-        Assert.Equal(new Vector3(7f, 1f, 33f), visit.Vehicle.Transform.Position);
+        GamePlayVisit.AssertAt(new Vector3(7f, 1f, 33f), visit.Vehicle.Transform.Position);
         Assert.Equal(GeneralController.HealthAfterSecondChance, visit.General.PlayerHealth);
         Assert.True(MainCameraRig.FollowCamera(visit.Host.Engine)!.Enabled);
         Assert.Equal(100, visit.Stored(SettingsKeys.Cash));
@@ -80,7 +80,7 @@ public sealed class SecondChanceTests
         WatchToTheEnd(visit);
 
         var respawn = visit.CourseObject("CheckPoint 1").Transform.GetChild(0);
-        Assert.Equal(respawn.Position, visit.Vehicle.Transform.Position);
+        GamePlayVisit.AssertAt(respawn.Position, visit.Vehicle.Transform.Position);
         Assert.True(Quaternion.Dot(respawn.Rotation, visit.Vehicle.Transform.Rotation) > 0.9999f);
         Assert.InRange(visit.General.timer.timeStart, clock - 0.1f, clock);
         Assert.True(failZone.ActiveSelf);
