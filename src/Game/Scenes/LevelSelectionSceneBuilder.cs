@@ -17,6 +17,7 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
     private const float CardWidth = 220f;
     private const float CardGap = 24f;
     private static readonly System.Numerics.Vector4 LockTint = new(1f, 1f, 1f, 0.82f);
+    private static readonly System.Numerics.Vector4 CaptionTint = new(1f, 1f, 1f, 0.75f);
 
     public abstract string SceneName { get; }
 
@@ -69,7 +70,7 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
         lockOverlay.Object.SetActive(false);
         ui.Label("Number" + number, card.Object, UiPlace.Top(0, 24, 200, 110), Core.NumberText.Int(number), 84f, Palette.White, bold: true);
         levels.Medals.Add(MedalHolder(ui, card.Object, number));
-        ui.Label("BestCaption" + number, card.Object, UiPlace.Bottom(0, -72, 200, 30), "Best time", MenuPalette.SmallSize, Palette.TextMuted);
+        ui.Label("BestCaption" + number, card.Object, UiPlace.Bottom(0, -72, 200, 30), "Best time", MenuPalette.SmallSize, CaptionTint);
         levels.timmer.Add(ui.Label("BestTime" + number, card.Object, UiPlace.Bottom(0, -34, 200, 40), "00:00", MenuPalette.BodySize, Palette.White, bold: true));
 
         var video = ui.Button("WatchVideo", card.Object, UiPlace.Bottom(0, -14, 196, 96), GameSprites.ButtonAccent.Name, "", levels.WatchVideo);

@@ -18,7 +18,7 @@ public sealed class MenuJourneyTests
     }
 
     [Fact]
-    public void From_the_main_menu_to_the_objective_of_a_level_and_back_home_by_buttons_alone()
+    public void From_the_main_menu_to_the_objective_of_a_level_through_a_restart_and_back_home_by_buttons_alone()
     {
         var game = new MenuHost(SceneNames.MainMenu);
 
@@ -36,6 +36,10 @@ public sealed class MenuJourneyTests
         Assert.True(game.IsShown("ObjectivePanel"));
         Assert.Empty(game.Errors);
 
+        game.Press("Ok");
+        Step(game, "Pause", SceneNames.GamePlay);
+        Step(game, "Restart", SceneNames.Loading);
+        Assert.True(game.Host.RunUntil(() => game.SceneName == SceneNames.GamePlay && Pressable(game, "Ok"), 5f));
         game.Press("Ok");
         Step(game, "Pause", SceneNames.GamePlay);
         Step(game, "Home", SceneNames.MainMenu);
