@@ -93,6 +93,9 @@ public sealed class VehiclePhysicsController : Behaviour
     /// <summary>Slowing when coasting, as a share of the weight (rolling resistance and engine braking).</summary>
     public float RollingResistance { get; set; } = 0.12f;
 
+    /// <summary>Share of the weight the tyres hold a (nearly) stopped car with, so it does not creep down slopes.</summary>
+    public float HoldGrip { get; set; } = 0.6f;
+
     /// <summary>A reset lifts the vehicle this far (a vehicle whose origin is on its wheels' contact needs none).</summary>
     public float ResetLift { get; set; }
 
@@ -269,7 +272,7 @@ public sealed class VehiclePhysicsController : Behaviour
         if (throttle < 0.05f && !reversing)
         {
             impulse += Limit(stopping, RollingResistance * Gravity * dt / Wheels.Count * (Body?.Mass ?? 0f));
-            if (MathF.Abs(alongSpeed) < 0.4f && brake <= 0f) impulse = stopping;
+            if (MathF.Abs(alongSpeed) < 0.4f && brake <= 0f) impulse = Limit(stopping, HoldGrip * Gravity * dt / Wheels.Count * (Body?.Mass ?? 0f));
         }
         return impulse;
     }
