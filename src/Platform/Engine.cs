@@ -22,6 +22,7 @@ public sealed class Engine
     /// <summary>At most this many fixed steps per frame; a slow frame drops simulated time instead of spiralling.</summary>
     public const int MaxFixedStepsPerFrame = 10;
 
+    private readonly Action<Exception> reportCallbackFailure;
     private float fixedAccumulator;
 
     public Engine(SettingsStore settings, IAudioBackend audioBackend, IUrlLauncher urlLauncher, GameLog? log = null)
@@ -36,6 +37,7 @@ public sealed class Engine
         Application = new ApplicationServices(Log, urlLauncher);
         Ui = new UiSystem(this);
         Callbacks = new MainThreadDispatcher();
+        reportCallbackFailure = ReportCallbackFailure;
         Overlay = new SystemOverlay(this);
         Ads = new AdNetworks(Callbacks, Overlay, Ui);
         Analytics = new PulsarClient(Callbacks, Log, settings.Folder);
@@ -97,7 +99,7 @@ public sealed class Engine
         Time.BeginFrame(realFrameTime);
         Ui.ProcessPointer();
         RunFixedSteps();
-        Callbacks.Deliver(Time.RealNow, ReportCallbackFailure);
+        Callbacks.Deliver(Time.RealNow, reportCallbackFailure);
         DelayedCalls.RunDue();
         Sequences.ResumeDue();
         Registry.RunFrame();

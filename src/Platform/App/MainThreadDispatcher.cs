@@ -41,10 +41,15 @@ public sealed class MainThreadDispatcher
         {
             now = realNow;
             if (pending.Count == 0) return;
+            // Due callbacks move out and the rest close up, without a per-frame closure.
+            var kept = 0;
             for (var i = 0; i < pending.Count; i++)
+            {
                 if (pending[i].Due <= realNow + 1e-9) due.Add(pending[i].Callback);
+                else pending[kept++] = pending[i];
+            }
             if (due.Count == 0) return;
-            pending.RemoveAll(p => p.Due <= realNow + 1e-9);
+            pending.RemoveRange(kept, pending.Count - kept);
         }
         for (var i = 0; i < due.Count; i++)
         {
