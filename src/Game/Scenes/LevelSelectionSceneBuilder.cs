@@ -1,3 +1,4 @@
+using System.Numerics;
 using StuntDrive.Logic.Analytics;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
@@ -16,8 +17,9 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
     public const int LevelCount = 10;
     private const float CardWidth = 220f;
     private const float CardGap = 24f;
-    private static readonly System.Numerics.Vector4 LockTint = new(1f, 1f, 1f, 0.82f);
-    private static readonly System.Numerics.Vector4 CaptionTint = new(1f, 1f, 1f, 0.75f);
+    private const float ScrollStep = 2f * (CardWidth + CardGap);
+    private static readonly Vector4 LockTint = new(1f, 1f, 1f, 0.82f);
+    private static readonly Vector4 CaptionTint = new(1f, 1f, 1f, 0.75f);
 
     public abstract string SceneName { get; }
 
@@ -39,12 +41,16 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
             .Object.AddComponent<GetLevelAndShow>();
 
         var viewport = ui.Rect("LevelRow", canvas, UiPlace.Center(0, 10, 1200, 360));
-        viewport.AddComponent<ScrollView>();
+        var row = viewport.AddComponent<ScrollView>();
         var content = ui.Rect("AllLevels", viewport, UiPlace.Left(0, 0, LevelCount * (CardWidth + CardGap) + CardGap, 340));
         viewport.RequireComponent<ScrollView>().Content = content.RequireComponent<UiRect>();
         levels.Content = content.RequireComponent<UiRect>();
         levels.AllLevels = content;
         for (var i = 0; i < LevelCount; i++) LevelCard(ui, levels, content, i);
+        MenuUi.Key(ui.Button("ScrollLeft", canvas, UiPlace.Bottom(-60, -36, 72, 72), GameSprites.SteerLeft.Name, "",
+            () => row.ScrollBy(ScrollStep, scene.Engine.Ui.BoxOf(viewport))), InputActions.SteerLeft);
+        MenuUi.Key(ui.Button("ScrollRight", canvas, UiPlace.Bottom(60, -36, 72, 72), GameSprites.SteerRight.Name, "",
+            () => row.ScrollBy(-ScrollStep, scene.Engine.Ui.BoxOf(viewport))), InputActions.SteerRight);
 
         MenuUi.Key(ui.Button("Back", canvas, UiPlace.BottomLeft(32, -32, 200, 80), GameSprites.ButtonSecondary.Name, "Back",
             () => levels.ChangeEvents("Back")), InputActions.Back);

@@ -3,6 +3,7 @@ using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Ads;
 using StuntDrive.Platform.Settings;
+using StuntDrive.Platform.Ui;
 using Xunit;
 
 namespace StuntDrive.Game.Tests.Frontend;
@@ -107,6 +108,23 @@ public sealed class LevelSelectionTests
         levels.PressAndStep("Back");
 
         levels.AssertScene(SceneNames.ModeSelection);
+    }
+
+    [Fact]
+    public void The_row_opens_at_its_start_and_the_arrows_scroll_it_within_its_ends()
+    {
+        var levels = Open(s => s.SetInt(SettingsKeys.Level, 9));
+        var content = levels.Object("AllLevels").RequireComponent<UiRect>();
+        Assert.Equal(0f, content.AnchoredPosition.X);
+
+        levels.Press("ScrollRight");
+        Assert.True(content.AnchoredPosition.X < 0f);
+        for (var i = 0; i < 10; i++) levels.Press("ScrollRight");
+        var end = content.AnchoredPosition.X;
+        Assert.Equal(levels.Host.Engine.Ui.BoxOf(levels.Object("LevelRow")).Size.X - content.SizeDelta.X, end, 3);
+
+        for (var i = 0; i < 10; i++) levels.Press("ScrollLeft");
+        Assert.Equal(0f, content.AnchoredPosition.X);
     }
 
     [Theory]
