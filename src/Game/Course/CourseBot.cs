@@ -10,7 +10,7 @@ namespace StuntDrive.Logic.Course;
 
 /// <summary>
 /// Drives the vehicle in use along the current level's racing line, through the car controller's inputs only:
-/// it steers toward a point ahead (pure pursuit), takes its speed from the slowest stretch it can still brake
+/// it steers its front axle onto the line (heading and cross-track error), takes its speed from the slowest stretch it can still brake
 /// for, and uses nitro on straights. The controls are on-or-off: the wheels turn at a limited rate toward full
 /// lock or back, so the bot presses left or right until the front wheels stand at the angle it wants, and it
 /// pulses throttle and brake to reach in-between amounts.
@@ -19,6 +19,11 @@ public sealed class CourseBot : GameElements
 {
     private const float LineSpacing = 2f;
     private const float Braking = 4f;
+    private const float PreviewSeconds = 0.25f;
+    private const float StuckSpeed = 0.5f;
+    private const float StuckSeconds = 1.5f;
+    private const float ReverseSeconds = 1.2f;
+    private const float CrossTrackGain = 1.2f;
     private const float BrakeHorizon = 90f;
     private const int SearchBack = 4;
     private const int SearchAhead = 40;
@@ -28,10 +33,12 @@ public sealed class CourseBot : GameElements
     private Transform? vehicle;
     private VehiclePhysicsController? physics;
     private VehicleWheel? steeredWheel;
-    private float wheelBase = 2.6f;
+    private float frontAxle = 1.3f;
     private Vector3 lastPosition;
     private int nearest;
     private int steerHold;
+    private float stuck;
+    private float reversing;
     private float brakeBalance;
     private float throttleBalance;
     private bool nitroOn;
@@ -55,14 +62,55 @@ public sealed class CourseBot : GameElements
         Speed = Vector3.Dot(position - lastPosition, vehicle.Forward) / dt;
         lastPosition = position;
         var points = line!.Points;
-        nearest = Nearest(points, position);
-        var lookAhead = Math.Clamp(4f + 0.5f * MathF.Abs(Speed), 8f, 26f);
-        var target = points[Math.Min(points.Length - 1, nearest + (int)(lookAhead / LineSpacing))];
-        var local = Vector3.Transform(target - position, Quaternion.Inverse(vehicle.Rotation));
-        var angle = MathF.Atan2(local.X, local.Z);
-        var distance = MathF.Max(new Vector2(local.X, local.Z).Length(), 1f);
-        Steer(MathF.Atan(2f * wheelBase * MathF.Sin(angle) / distance));
-        Drive(TargetSpeed(), angle);
+        var forward = Flat(vehicle.Forward);
+        var front = position + forward * frontAxle;
+        nearest = Nearest(points, front);
+        var wanted = StanleyAngle(points, front, forward);
+        if (Unstick(dt, wanted)) return;
+        Steer(wanted);
+        Drive(TargetSpeed(), wanted);
+    }
+
+    /// <summary>Held against something with the throttle on: back off for a moment, wheels turned the other way.</summary>
+    private bool Unstick(float dt, float wanted)
+    {
+        if (reversing > 0f)
+        {
+            reversing -= dt;
+            car!.ThrottleInput(0);
+            car.BrakeInput(1);
+            car.SteerInput(wanted > 0f ? -1 : 1);
+            SetNitro(false);
+            return true;
+        }
+        stuck = MathF.Abs(Speed) < StuckSpeed ? stuck + dt : 0f;
+        if (stuck < StuckSeconds) return false;
+        stuck = 0f;
+        reversing = ReverseSeconds;
+        return true;
+    }
+
+    /// <summary>
+    /// Front-wheel angle (radians, positive to the right) that lines the vehicle up with the line a little ahead
+    /// and pulls its front axle back onto the line, less sharply the faster it goes.
+    /// </summary>
+    private float StanleyAngle(Vector3[] points, Vector3 front, Vector3 forward)
+    {
+        var preview = Math.Clamp((int)(MathF.Abs(Speed) * PreviewSeconds / LineSpacing), 1, 6);
+        var i = Math.Min(nearest, points.Length - 2);
+        var j = Math.Min(i + preview, points.Length - 1);
+        var tangent = Flat(points[j] - points[Math.Max(j - 1, 0)]);
+        var here = Flat(points[i + 1] - points[i]);
+        var right = new Vector3(here.Z, 0f, -here.X);
+        var offTrack = Vector3.Dot(front - points[i], right);
+        var headingError = MathF.Atan2(Vector3.Dot(Vector3.Cross(forward, tangent), Vector3.UnitY), Vector3.Dot(forward, tangent));
+        return headingError - MathF.Atan2(CrossTrackGain * offTrack, MathF.Abs(Speed) + 2f);
+    }
+
+    private static Vector3 Flat(Vector3 v)
+    {
+        var flat = new Vector3(v.X, 0f, v.Z);
+        return flat.LengthSquared() < 1e-8f ? Vector3.UnitZ : Vector3.Normalize(flat);
     }
 
     private bool Bind()
@@ -89,10 +137,7 @@ public sealed class CourseBot : GameElements
     private void MeasureWheels(VehiclePhysicsController vc)
     {
         steeredWheel = vc.Wheels.Find(static w => w.Steers);
-        if (vc.Wheels.Count < 2) return;
-        var front = vc.Wheels.Max(static w => w.Position.Z);
-        var rear = vc.Wheels.Min(static w => w.Position.Z);
-        if (front - rear > 0.5f) wheelBase = front - rear;
+        if (steeredWheel is not null) frontAxle = steeredWheel.Position.Z;
     }
 
     private int Nearest(Vector3[] points, Vector3 position)
@@ -137,7 +182,7 @@ public sealed class CourseBot : GameElements
         car!.SteerInput(pressed);
     }
 
-    private void Drive(float target, float angle)
+    private void Drive(float target, float steering)
     {
         var error = target - Speed;
         if (error < -1f)
@@ -149,7 +194,7 @@ public sealed class CourseBot : GameElements
         }
         car!.BrakeInput(0);
         car.ThrottleInput(Pulse(ref throttleBalance, Math.Clamp(0.5f + error * 0.5f, 0f, 1f)));
-        SetNitro(error > 4f && MathF.Abs(angle) < 0.08f);
+        SetNitro(error > 4f && MathF.Abs(steering) < 0.03f);
     }
 
     /// <summary>On for this share of the steps, spread evenly.</summary>

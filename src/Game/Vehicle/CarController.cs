@@ -16,6 +16,7 @@ public sealed class CarController : GameElements
     public bool nitroPressed;
     public SceneObject? NitroEffect;
     public bool canNitroAgain = true;
+    private int boundVehicle = -1;
 
     /// <summary>The gauge drains by half its size per second of boost.</summary>
     private const float NitroDrainPerSecond = 0.5f;
@@ -68,12 +69,27 @@ public sealed class CarController : GameElements
 
     public void ActivateBurnEffect(bool val) => ef?.BurnEffect?.SetActive(val);
 
-    protected override void OnFirstFrame()
+    protected override void OnFirstFrame() => Bind();
+
+    /// <summary>
+    /// Takes the controls of the vehicle in use. A destination that puts the player into another vehicle changes
+    /// the vehicle in use later; the controls follow it on the next frame, with whatever the player holds.
+    /// </summary>
+    private void Bind()
     {
         var general = game.model.general;
+        boundVehicle = general.selected_vehicle;
         if (general.selected_vehicle < 0 || general.selected_vehicle >= general.player_vehicles.Count) return;
         var vehicle = general.player_vehicles[general.selected_vehicle];
+        var previous = vc;
         vc = vehicle.GetComponent<VehiclePhysicsController>();
+        if (previous is not null && vc is not null && previous != vc)
+        {
+            vc.ThrottleInput = previous.ThrottleInput;
+            vc.BrakeInput = previous.BrakeInput;
+            vc.SteerInput = previous.SteerInput;
+            vc.HandbrakeInput = previous.HandbrakeInput;
+        }
         vn = vehicle.GetComponent<NitroComponent>();
         ef = vehicle.GetComponent<ExtraFeatures>();
         NitroEffect = ef?.NitroEffect;
@@ -82,6 +98,7 @@ public sealed class CarController : GameElements
     /// <summary>Steering by wheel or tilt as the stored choice says, then the nitro gauge.</summary>
     protected override void OnFrame()
     {
+        if (game.model.general.selected_vehicle != boundVehicle) Bind();
         if (vc is null) return;
         var steer = Engine.Settings.GetInt(SettingsKeys.Steer);
         if (steer == 1) vc.SteerInput = sw.WheelAngle / sw.MaximumSteeringAngle;

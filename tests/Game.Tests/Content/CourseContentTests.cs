@@ -41,6 +41,7 @@ public sealed class CourseContentTests
             ["opening sequence"] = c => c.Sequences.Opening is not null && c.Level.LevelStartActivation.Contains(CourseSequences.OpeningName),
             ["closing sequence"] = c => c.Sequences.Closing is not null && c.Destinations.Any(d => d.Activation.Contains(CourseSequences.ClosingName)),
             ["two-shot intro"] = c => c.Sequences.Intro is not null && c.Level.StartingEffectObjects.Contains(CourseSequences.IntroName),
+            ["custom vehicle"] = c => c.Destinations.Any(d => d.CustomVehicle is not null),
             ["dangerous area"] = c => c.DangerZones.Count > 0,
             ["award on failure"] = c => c.Play.IsCalculateAwardOnFailed,
             ["end delay"] = c => c.Play.IsLevelEndTime && c.Play.EndTime > 0f,

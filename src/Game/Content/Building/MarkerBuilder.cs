@@ -14,6 +14,8 @@ public sealed class MarkerBuilder
     public const string HurdleTag = "hurdle";
     private const float GateHeight = 6f;
     private const float BeaconHeight = 40f;
+    private const float ConeMass = 8f;
+    private const float BarrelMass = 40f;
 
     private readonly Scene scene;
     private readonly CourseGeometry geometry;
@@ -125,15 +127,18 @@ public sealed class MarkerBuilder
             var (position, rotation) = Layout.UprightPose(hurdle.Place);
             var obj = SceneParts.Object(scene, container, hurdle.Kind.ToString(), position, rotation);
             obj.Tag = HurdleTag;
-            var (size, shape, colour, pattern) = hurdle.Kind switch
+            var (size, shape, colour, mass) = hurdle.Kind switch
             {
-                HurdleKind.Cone => (new Vector3(0.6f, 0.9f, 0.6f), MeshShape.Cylinder, CoursePalette.Cone, SurfacePattern.Stripes),
-                HurdleKind.Barrel => (new Vector3(0.9f, 1.2f, 0.9f), MeshShape.Cylinder, CoursePalette.Barrel, SurfacePattern.Stripes),
-                _ => (new Vector3(3f, 1.1f, 0.5f), MeshShape.Box, CoursePalette.Barrier, SurfacePattern.Stripes),
+                HurdleKind.Cone => (new Vector3(0.6f, 0.9f, 0.6f), MeshShape.Cylinder, CoursePalette.Cone, ConeMass),
+                HurdleKind.Barrel => (new Vector3(0.9f, 1.2f, 0.9f), MeshShape.Cylinder, CoursePalette.Barrel, BarrelMass),
+                _ => (new Vector3(3f, 1.1f, 0.5f), MeshShape.Box, CoursePalette.Barrier, 0f),
             };
             var collider = obj.AddComponent<BoxCollider>();
             collider.Size = size;
             collider.Center = new Vector3(0f, size.Y * 0.5f, 0f);
+            // Cones and barrels fly when hit; a barrier stands.
+            if (mass > 0f) obj.AddComponent(new RigidBody { Mass = mass, CenterOfMass = collider.Center });
+            const SurfacePattern pattern = SurfacePattern.Stripes;
             SceneParts.Shape(scene, obj, "Body", shape, collider.Center, size, colour, pattern: pattern);
         }
     }
