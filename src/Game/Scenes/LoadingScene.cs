@@ -33,7 +33,6 @@ public sealed class LoadingScene : ISceneBuilder
         rings.inner = inner.Transform;
 
         var ticks = MenuStage.Effects(scene);
-        ticks.Volume = MenuVolumes.Sound(scene.Engine.Settings);
         var ui = new MenuUi(scene);
         var canvas = ui.Canvas("Canvas");
         ui.Label("Title", canvas, UiPlace.Top(0, 40, 800, 90), "StuntDrive", MenuPalette.TitleSize, Palette.Orange, bold: true);

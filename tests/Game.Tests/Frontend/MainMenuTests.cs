@@ -61,6 +61,7 @@ public sealed class MainMenuTests
         });
 
         Assert.Equal(0f, menu.Music.Volume);
+        Assert.All(menu.Host.Audio.Played.Where(p => p.ClipName == GameClips.MusicMenu.Name), p => Assert.Equal(0f, p.Volume));
         Assert.Equal(0f, SliderValue(menu, "MusicVolume"));
         Assert.Equal(0f, menu.Settings.GetFloat(SettingsKeys.MusicVolume));
         Assert.Equal(0.5f, menu.Effects.Volume);

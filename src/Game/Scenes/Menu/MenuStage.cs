@@ -10,7 +10,10 @@ namespace StuntDrive.Logic.Scenes.Menu;
 /// <summary>The 3D side of a menu scene: the main camera with the music, the light, the sky and simple blocks.</summary>
 public static class MenuStage
 {
-    /// <summary>The main camera looking at a point, carrying the scene's music source (which plays on its own).</summary>
+    /// <summary>
+    /// The main camera looking at a point, carrying the scene's music source, which plays on its own from the
+    /// start at the stored volume (the scene's behaviour restores it again on its first frame).
+    /// </summary>
     public static SceneObject Camera(Scene scene, SceneObject? parent, Vector3 position, Vector3 lookAt, float fieldOfView = 55f)
     {
         var camera = scene.CreateObject("Main Camera", parent);
@@ -18,7 +21,13 @@ public static class MenuStage
         camera.Transform.LocalPosition = position;
         camera.Transform.LocalRotation = LookRotation(lookAt - position);
         camera.AddComponent(new ViewCamera { FieldOfView = fieldOfView });
-        camera.AddComponent(new AudioSource { Clip = GameClips.MusicMenu, Loop = true, PlayOnEnable = true });
+        camera.AddComponent(new AudioSource
+        {
+            Clip = GameClips.MusicMenu,
+            Loop = true,
+            PlayOnEnable = true,
+            Volume = MenuVolumes.Music(scene.Engine.Settings),
+        });
         return camera;
     }
 
@@ -38,8 +47,9 @@ public static class MenuStage
         });
     }
 
-    /// <summary>The audio source for the scene's clicks.</summary>
-    public static AudioSource Effects(Scene scene) => scene.CreateObject("Effects").AddComponent<AudioSource>();
+    /// <summary>The audio source for the scene's clicks, at the stored volume.</summary>
+    public static AudioSource Effects(Scene scene) =>
+        scene.CreateObject("Effects").AddComponent(new AudioSource { Volume = MenuVolumes.Sound(scene.Engine.Settings) });
 
     public static MeshRenderer Block(Scene scene, string name, SceneObject? parent, MeshShape shape, Vector3 position,
         Vector3 scale, Vector4 color, float yawDegrees = 0f, SurfacePattern pattern = SurfacePattern.None)
