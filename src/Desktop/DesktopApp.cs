@@ -39,8 +39,12 @@ public sealed class DesktopApp
 
     public int Run()
     {
+        var synthesis = Task.Run(ClipSynthesizer.SynthesizeAll);
+        var patterns = Task.Run(PatternTextures.GenerateAll);
+        var typeface = Task.Run(FontSet.Rasterize);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var settings = new SettingsStore(new SettingsFile(DataFolder.Resolve(options.DataDirectory), log));
-        using var audio = AudioOutput.Open(log);
+        using var audio = AudioOutput.Open(log, synthesis);
         var engine = new Engine(settings, audio.Backend, new SystemUrlLauncher(log), log);
         engine.Share.Clipboard = new RaylibClipboard();
         StuntDriveGame.Install(engine);
@@ -58,7 +62,7 @@ public sealed class DesktopApp
         OpenWindow();
         try
         {
-            return Loop(engine, audio, start);
+            return Loop(engine, audio, start, patterns, typeface);
         }
         finally
         {
@@ -77,8 +81,8 @@ public sealed class DesktopApp
     private void OpenWindow()
     {
         var flags = ConfigFlags.ResizableWindow;
+        if (options.Antialias) flags |= ConfigFlags.Msaa4xHint;
         if (!options.IsBench) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -92,10 +96,11 @@ public sealed class DesktopApp
         if (options.Fullscreen) Raylib.ToggleFullscreen();
     }
 
-    private int Loop(Engine engine, AudioOutput audio, string start)
+    private int Loop(Engine engine, AudioOutput audio, string start, Task<float[][]> patterns,
+        Task<(FontRaster? Regular, FontRaster? Bold)> typeface)
     {
-        using var fonts = new FontSet(log);
-        using var world = new WorldRenderer(engine);
+        using var fonts = new FontSet(typeface.Result, log);
+        using var world = new WorldRenderer(engine, patterns.Result);
         var ui = new UiRenderer(engine, fonts);
         var input = new DeviceInput(engine, ActionMap.Default);
         engine.Scenes.LoadNow(start);

@@ -17,7 +17,8 @@ public sealed class AudioOutput : IDisposable
 
     public IAudioBackend Backend { get; }
 
-    public static AudioOutput Open(GameLog log)
+    /// <param name="synthesis">The clips being written meanwhile; they go on the device as soon as they are done.</param>
+    public static AudioOutput Open(GameLog log, Task<SynthBuffer[]> synthesis)
     {
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
@@ -25,7 +26,7 @@ public sealed class AudioOutput : IDisposable
             log.Warning("No sound device found: the game runs silent.");
             return new AudioOutput(new SilentAudioBackend(), null);
         }
-        var device = new RaylibAudioBackend(log);
+        var device = new RaylibAudioBackend(log, synthesis);
         return new AudioOutput(device, device);
     }
 

@@ -39,6 +39,14 @@ public static class ClipSynthesizer
         return b;
     }
 
+    /// <summary>Every clip of the game's catalogue, in its order; the clips are written in parallel.</summary>
+    public static SynthBuffer[] SynthesizeAll()
+    {
+        var all = new SynthBuffer[GameClips.All.Count];
+        Parallel.For(0, all.Length, i => all[i] = Synthesize(GameClips.All[i]));
+        return all;
+    }
+
     /// <summary>The frequency of a MIDI note number (69 = A 440 Hz).</summary>
     public static float Midi(int note) => 440f * MathF.Pow(2f, (note - 69) / 12f);
 

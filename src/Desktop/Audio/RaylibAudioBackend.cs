@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Raylib_cs;
 using StuntDrive.Logic.Core;
 using StuntDrive.Platform.Audio;
@@ -7,29 +6,33 @@ using StuntDrive.Platform.Logging;
 namespace StuntDrive.Desktop.Audio;
 
 /// <summary>
-/// Plays the engine's audio sources on the sound device. Every clip of the game is synthesised when the device
-/// opens; loops (and sources set to loop) stream seamlessly with their own volume and pitch, one-shots overlap.
+/// Plays the engine's audio sources on the sound device. Every clip of the game is synthesised at start-up while
+/// the window opens (what starts playing before that begins once the clips are ready; one-shots are skipped);
+/// loops (and sources set to loop) stream seamlessly with their own volume and pitch, one-shots overlap.
 /// </summary>
 public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 {
     private readonly GameLog log;
     private readonly Dictionary<string, LoadedClip> clips = new(StringComparer.Ordinal);
     private readonly Dictionary<AudioSource, SourceVoice> voices = new();
+    private readonly Dictionary<AudioSource, AudioClip> waiting = new();
+    private readonly Task<SynthBuffer[]> synthesis;
+    private bool loadedCatalogue;
 
-    public RaylibAudioBackend(GameLog log)
+    /// <param name="synthesis">The catalogue's clips being written (see <see cref="ClipSynthesizer.SynthesizeAll"/>).</param>
+    public RaylibAudioBackend(GameLog log, Task<SynthBuffer[]> synthesis)
     {
         this.log = log;
-        var watch = Stopwatch.StartNew();
-        var synthesised = new SynthBuffer[GameClips.All.Count];
-        Parallel.For(0, synthesised.Length, i => synthesised[i] = ClipSynthesizer.Synthesize(GameClips.All[i]));
-        for (var i = 0; i < synthesised.Length; i++) clips[GameClips.All[i].Name] = new LoadedClip(GameClips.All[i], synthesised[i]);
-        SynthesisMilliseconds = watch.Elapsed.TotalMilliseconds;
+        this.synthesis = synthesis;
     }
-
-    public double SynthesisMilliseconds { get; }
 
     public void Play(AudioSource source, AudioClip clip, bool oneShot)
     {
+        if (!TryFinishLoading())
+        {
+            if (!oneShot) waiting[source] = clip;
+            return;
+        }
         var loaded = Load(clip);
         var voice = VoiceOf(source);
         if (oneShot)
@@ -60,6 +63,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void Stop(AudioSource source)
     {
+        waiting.Remove(source);
         if (!voices.TryGetValue(source, out var voice)) return;
         StopMain(voice);
         foreach (var shot in voice.OneShots) Raylib.StopSound(shot);
@@ -75,9 +79,10 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         foreach (var shot in voice.OneShots) Apply(shot, source);
     }
 
-    /// <summary>Feeds every playing stream; once per frame.</summary>
+    /// <summary>Feeds every playing stream; once per frame. Starts what was asked for while the clips were being written.</summary>
     public void Pump()
     {
+        if (waiting.Count > 0 && TryFinishLoading()) StartWaiting();
         foreach (var voice in voices.Values)
             if (voice.Stream is { } stream) Raylib.UpdateMusicStream(stream);
     }
@@ -88,6 +93,24 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         voices.Clear();
         foreach (var clip in clips.Values) clip.Dispose();
         clips.Clear();
+    }
+
+    /// <summary>Puts the synthesised clips on the device once they are written; false while they are not.</summary>
+    private bool TryFinishLoading()
+    {
+        if (loadedCatalogue) return true;
+        if (!synthesis.IsCompleted) return false;
+        var written = synthesis.Result;
+        for (var i = 0; i < written.Length; i++) clips[GameClips.All[i].Name] = new LoadedClip(GameClips.All[i], written[i]);
+        loadedCatalogue = true;
+        return true;
+    }
+
+    private void StartWaiting()
+    {
+        foreach (var (source, clip) in waiting.ToArray())
+            if (source.IsPlaying) Play(source, clip, oneShot: false);
+        waiting.Clear();
     }
 
     private LoadedClip Load(AudioClip clip)

@@ -32,5 +32,8 @@ public sealed record DesktopOptions
     /// <summary>The course bot confirms the objective and drives each gameplay visit.</summary>
     public bool Bot { get; init; }
 
+    /// <summary>Smooth edges with 4× multisampling; off saves a software renderer much of its frame.</summary>
+    public bool Antialias { get; init; } = true;
+
     public bool IsBench => BenchSeconds > 0f;
 }

@@ -12,11 +12,11 @@ public sealed class PatternTextures : IDisposable
     private const int Size = 256;
     private readonly Texture2D[] textures;
 
-    public PatternTextures()
+    /// <summary>Uploads the texels of every pattern (from <see cref="GenerateAll"/>, which needs no window).</summary>
+    public PatternTextures(float[][] texels)
     {
-        var patterns = Enum.GetValues<SurfacePattern>();
-        textures = new Texture2D[patterns.Length];
-        foreach (var p in patterns) textures[(int)p] = Upload(Generate(p));
+        textures = new Texture2D[texels.Length];
+        for (var i = 0; i < texels.Length; i++) textures[i] = Upload(texels[i]);
     }
 
     public Texture2D this[SurfacePattern pattern] => textures[(int)pattern];
@@ -25,6 +25,9 @@ public sealed class PatternTextures : IDisposable
     {
         foreach (var t in textures) Raylib.UnloadTexture(t);
     }
+
+    /// <summary>Every pattern's texels, indexed by <see cref="SurfacePattern"/>.</summary>
+    public static float[][] GenerateAll() => Enum.GetValues<SurfacePattern>().Select(Generate).ToArray();
 
     /// <summary>The brightness (0 to 1) of each texel of one repeat of the pattern, row by row.</summary>
     public static float[] Generate(SurfacePattern pattern)

@@ -24,7 +24,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly LitShader shader = new(instanced: false);
     private readonly LitShader instancedShader = new(instanced: true);
     private readonly InstanceGroups instances = new();
-    private readonly PatternTextures textures = new();
+    private readonly PatternTextures textures;
     private readonly Material[] materials;
     private readonly Material[] instancedMaterials;
     private readonly Mesh[] primitives;
@@ -38,9 +38,11 @@ public sealed class WorldRenderer : IDisposable
     private readonly List<ViewCamera> cameras = new();
     private List<StaticBatch> batches = new();
 
-    public WorldRenderer(Engine engine)
+    /// <param name="patternTexels">The surface patterns from <see cref="PatternTextures.GenerateAll"/>.</param>
+    public WorldRenderer(Engine engine, float[][] patternTexels)
     {
         this.engine = engine;
+        textures = new PatternTextures(patternTexels);
         var shapes = Enum.GetValues<MeshShape>();
         primitiveData = new MeshData[shapes.Length];
         primitives = new Mesh[shapes.Length];

@@ -13,19 +13,28 @@ public sealed class FontSet : IDisposable
     private const string FontRoot = "/usr/share/fonts";
     private readonly bool ownsFonts;
 
-    public FontSet(GameLog log)
+    /// <summary>Uploads the rasterised typeface (from <see cref="Rasterize"/>), or falls back to the built-in font.</summary>
+    public FontSet((FontRaster? Regular, FontRaster? Bold) rasters, GameLog log)
     {
-        var regular = Find("DejaVuSans.ttf");
-        var bold = Find("DejaVuSans-Bold.ttf") ?? regular;
-        if (regular is null)
+        if (rasters.Regular is null)
         {
             log.Warning("DejaVu Sans not found under /usr/share/fonts; using the built-in font.");
             Regular = Bold = Raylib.GetFontDefault();
             return;
         }
-        Regular = Load(regular);
-        Bold = bold == regular ? Regular : Load(bold!);
+        Regular = rasters.Regular.Upload();
+        Bold = rasters.Bold is null ? Regular : rasters.Bold.Upload();
         ownsFonts = true;
+    }
+
+    /// <summary>Finds and rasterises the typeface; needs no window, so it can run while the window opens.</summary>
+    public static (FontRaster? Regular, FontRaster? Bold) Rasterize()
+    {
+        var regular = Find("DejaVuSans.ttf");
+        if (regular is null) return (null, null);
+        var codepoints = Codepoints();
+        var bold = Find("DejaVuSans-Bold.ttf");
+        return (FontRaster.Rasterize(regular, AtlasSize, codepoints), bold is null ? null : FontRaster.Rasterize(bold, AtlasSize, codepoints));
     }
 
     public Font Regular { get; }
@@ -39,17 +48,6 @@ public sealed class FontSet : IDisposable
         if (!ownsFonts) return;
         Raylib.UnloadFont(Regular);
         if (Bold.Texture.Id != Regular.Texture.Id) Raylib.UnloadFont(Bold);
-    }
-
-    private static Font Load(string path)
-    {
-        var font = Raylib.LoadFontEx(path, AtlasSize, Codepoints(), 0);
-        if (!Raylib.IsFontValid(font)) return Raylib.GetFontDefault();
-        var texture = font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        font.Texture = texture;
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return font;
     }
 
     /// <summary>Latin-1 and the few symbols the game's texts use.</summary>

@@ -1,0 +1,59 @@
+using Raylib_cs;
+
+namespace StuntDrive.Desktop.Ui;
+
+/// <summary>
+/// A typeface rasterised into a glyph atlas on the CPU (any thread), waiting to be uploaded as a font once the
+/// window exists.
+/// </summary>
+public sealed unsafe class FontRaster
+{
+    private const int Padding = 4;
+    private readonly GlyphInfo* glyphs;
+    private readonly Rectangle* recs;
+    private readonly Raylib_cs.Image atlas;
+    private readonly int count;
+    private readonly int size;
+
+    private FontRaster(GlyphInfo* glyphs, Rectangle* recs, Raylib_cs.Image atlas, int count, int size)
+    {
+        this.glyphs = glyphs;
+        this.recs = recs;
+        this.atlas = atlas;
+        this.count = count;
+        this.size = size;
+    }
+
+    /// <summary>The font file's glyphs for the code points at a pixel size; null when the file cannot be read.</summary>
+    public static FontRaster? Rasterize(string path, int size, int[] codepoints)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        fixed (byte* data = bytes)
+        fixed (int* points = codepoints)
+        {
+            var loaded = Raylib.LoadFontData(data, bytes.Length, size, points, codepoints.Length, FontType.Default);
+            if (loaded == null) return null;
+            Rectangle* rects = null;
+            var image = Raylib.GenImageFontAtlas(loaded, &rects, codepoints.Length, size, Padding, 0);
+            return new FontRaster(loaded, rects, image, codepoints.Length, size);
+        }
+    }
+
+    /// <summary>The font on the GPU, mipmapped for crisp small sizes; the atlas image is freed.</summary>
+    public Font Upload()
+    {
+        var texture = Raylib.LoadTextureFromImage(atlas);
+        Raylib.UnloadImage(atlas);
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        return new Font { BaseSize = size, GlyphCount = count, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = glyphs };
+    }
+}
