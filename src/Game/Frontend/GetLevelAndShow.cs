@@ -13,7 +13,7 @@ public sealed class GetLevelAndShow : Behaviour
     protected override void OnActivated()
     {
         var mode = Engine.Settings.GetInt(SettingsKeys.Mode);
-        SetLevelText(Engine.Settings.GetInt(ModeSelection.ProgressKey(mode)));
+        SetLevelText(ModeSelection.Progress(Engine.Settings, mode));
         if (isSelectedHardCode) SetLevelText(LevelSelection.levelSelected);
     }
 

@@ -43,10 +43,13 @@ public sealed class LevelSelection : Behaviour
 
     private SettingsStore Store => Engine.Settings;
 
-    private int ProgressValue => Store.GetInt(ModeSelection.ProgressKey(ModeSelection.mode_selected));
+    private int ProgressValue => ModeSelection.Progress(Store, ModeSelection.mode_selected);
 
     protected override void OnFirstFrame()
     {
+        var key = ModeSelection.ProgressKey(ModeSelection.mode_selected);
+        if (Store.GetInt(key) < 0)
+            Engine.Log.Warning($"Stored progress {Store.GetInt(key)} under \"{key}\" is not a level; level 1 stays open.");
         SetTheLastUnlockedLevel();
         SoundVolumeSetting();
         WatchVideoButtonActivation(ProgressValue + 1);
@@ -107,8 +110,7 @@ public sealed class LevelSelection : Behaviour
 
     public void GiveReward()
     {
-        var key = ModeSelection.ProgressKey(ModeSelection.mode_selected);
-        Store.SetInt(key, Store.GetInt(key) + 1);
+        Store.SetInt(ModeSelection.ProgressKey(ModeSelection.mode_selected), ProgressValue + 1);
         UnlockedSuccessPanel.SetActive(true);
     }
 

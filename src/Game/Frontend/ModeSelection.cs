@@ -2,6 +2,7 @@ using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Scene;
+using StuntDrive.Platform.Settings;
 using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Logic.Frontend;
@@ -28,6 +29,12 @@ public sealed class ModeSelection : Behaviour
     /// <summary>The key that holds the highest open level of a mode.</summary>
     public static string ProgressKey(int mode) => mode != 0 ? SettingsKeys.StuntLevel : SettingsKeys.Level;
 
+    /// <summary>
+    /// The highest open level of a mode. Level 1 is always open: a negative stored value (a damaged settings
+    /// file) counts as 0 and stays stored as it is.
+    /// </summary>
+    public static int Progress(SettingsStore settings, int mode) => Math.Max(0, settings.GetInt(ProgressKey(mode)));
+
     /// <summary>The level selection scene of a mode.</summary>
     public static string LevelSceneOf(int mode) => mode != 0 ? SceneNames.StuntLevelSelection : SceneNames.LevelSelection;
 
@@ -43,7 +50,7 @@ public sealed class ModeSelection : Behaviour
         var stunt = mode != 0;
         RampModeImage.Sprite = stunt ? RampNormal : RampPressed;
         StuntModeImage.Sprite = stunt ? StuntPressed : StuntNormal;
-        getShowLevel.SetLevelText(Engine.Settings.GetInt(ProgressKey(mode)));
+        getShowLevel.SetLevelText(Progress(Engine.Settings, mode));
         mode_selected = mode;
         getShow.SetModeText();
         if (clicked) ad.PlayOneShot(ac);

@@ -53,6 +53,23 @@ public sealed class LevelSelectionTests
     }
 
     [Fact]
+    public void A_damaged_negative_progress_keeps_level_one_open_and_says_so()
+    {
+        var levels = Open(s => s.SetInt(SettingsKeys.Level, -4));
+
+        Assert.False(Locked(levels, 1));
+        Assert.True(Locked(levels, 2));
+        Assert.Equal("Level 1", levels.Text("SelectedLevel"));
+        Assert.Contains(levels.Host.Engine.Log.Lines, l => l.Contains("Stored progress -4", StringComparison.Ordinal));
+
+        levels.PressAndStep("Select");
+
+        Assert.Equal(0, LevelSelection.levelSelected);
+        levels.AssertScene(SceneNames.VehicleSelection);
+        Assert.Equal(-4, levels.Settings.GetInt(SettingsKeys.Level));
+    }
+
+    [Fact]
     public void A_locked_level_shows_the_locked_dialog_and_cross_brings_back_the_highest_open_level()
     {
         var levels = Open(s => s.SetInt(SettingsKeys.Level, 2));
