@@ -93,7 +93,7 @@ public sealed class DesktopApp
             var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
             Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
         }
-        if (options.Fullscreen) Raylib.ToggleFullscreen();
+        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
     }
 
     private int Loop(Engine engine, AudioOutput audio, string start, Task<float[][]> patterns,
