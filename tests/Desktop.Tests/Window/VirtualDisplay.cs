@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace StuntDrive.Desktop.Tests.Window;
 
@@ -31,32 +32,40 @@ public sealed class VirtualDisplay : IDisposable
     {
         if (CurrentDisplay is { } current) return new VirtualDisplay(current, null);
         var path = XvfbPath() ?? throw new InvalidOperationException(Unavailable());
-        for (var n = 90; n < 140; n++)
-        {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
-            var start = new ProcessStartInfo(path) { RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var a in new[] { $":{n}", "-screen", "0", "1280x720x24", "-nolisten", "tcp" }) start.ArgumentList.Add(a);
-            var process = Process.Start(start)!;
-            var socket = $"/tmp/.X11-unix/X{n}";
-            var ready = Stopwatch.StartNew();
-            while (!File.Exists(socket) && !process.HasExited && ready.Elapsed < TimeSpan.FromSeconds(15)) Thread.Sleep(50);
-            if (File.Exists(socket) && !process.HasExited) return new VirtualDisplay($":{n}", process);
-            if (!process.HasExited) process.Kill();
-            process.Dispose();
-        }
-        throw new InvalidOperationException("Xvfb did not start on any display from :90 to :139");
+        // Xvfb picks a free display itself (clearing stale locks) and writes its number to the given descriptor.
+        var start = new ProcessStartInfo(path) { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" }) start.ArgumentList.Add(a);
+        var process = Process.Start(start)!;
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        var line = process.StandardOutput.ReadLineAsync();
+        if (line.Wait(TimeSpan.FromSeconds(20)) && int.TryParse(line.Result, out var number))
+            return new VirtualDisplay($":{number}", process);
+        Stop(process);
+        throw new InvalidOperationException("Xvfb did not report a display within 20 seconds");
     }
 
     public void Dispose()
     {
-        if (xvfb is null) return;
-        if (!xvfb.HasExited)
-        {
-            xvfb.Kill();
-            xvfb.WaitForExit();
-        }
-        xvfb.Dispose();
+        if (xvfb is not null) Stop(xvfb);
     }
+
+    /// <summary>Ends the server gracefully, so it removes its lock file and socket; forcibly if it does not go.</summary>
+    private static void Stop(Process process)
+    {
+        if (!process.HasExited)
+        {
+            SignalTerminate(process.Id);
+            if (!process.WaitForExit(TimeSpan.FromSeconds(5))) process.Kill();
+            process.WaitForExit();
+        }
+        process.Dispose();
+    }
+
+    private static void SignalTerminate(int pid) => _ = kill(pid, 15);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
 
     private static string? XvfbPath() =>
         new[] { "/usr/bin/Xvfb", "/usr/local/bin/Xvfb", "/bin/Xvfb" }.FirstOrDefault(File.Exists);
