@@ -27,9 +27,9 @@ public sealed class ModeSelectionScene : ISceneBuilder
 
         ui.Label("Heading", canvas, UiPlace.Top(0, 36, 800, 70), "Choose your mode", MenuPalette.HeadingSize, Palette.White, bold: true);
         mode.RampModeImage = ModeCard(ui, canvas, "RampMode", -250, GetModeAndShow.RampName, "Jump the ramps", GameSprites.IconNitro,
-            mode.RampNormal, () => mode.ModeSelections(0));
+            mode.RampNormal, () => mode.ModeSelections(0), InputActions.SteerLeft);
         mode.StuntModeImage = ModeCard(ui, canvas, "StuntMode", 250, GetModeAndShow.StuntName, "Master the stunt courses", GameSprites.IconStar,
-            mode.StuntNormal, () => mode.ModeSelections(1));
+            mode.StuntNormal, () => mode.ModeSelections(1), InputActions.SteerRight);
 
         var info = ui.Image("ChosenMode", canvas, UiPlace.Bottom(0, -128, 520, 104), GameSprites.PanelCard.Name).Object;
         mode.getShow = ui.Label("ModeName", info, UiPlace.Top(0, 12, 500, 50), "", MenuPalette.BodySize, Palette.Orange, bold: true)
@@ -44,9 +44,9 @@ public sealed class ModeSelectionScene : ISceneBuilder
     }
 
     private static Image ModeCard(MenuUi ui, SceneObject canvas, string name, float x, string title, string blurb, Sprite emblem, Sprite look,
-        Action choose)
+        Action choose, string key)
     {
-        var button = ui.Button(name, canvas, UiPlace.Center(x, -56, 420, 290), look.Name, "", choose);
+        var button = MenuUi.Key(ui.Button(name, canvas, UiPlace.Center(x, -56, 420, 290), look.Name, "", choose), key);
         ui.Image(name + "Emblem", button.Object, UiPlace.Top(0, 30, 120, 120), emblem.Name).RaycastTarget = false;
         ui.Label(name + "Title", button.Object, UiPlace.Bottom(0, -76, 400, 50), title, MenuPalette.BodySize, Palette.White, bold: true);
         ui.Label(name + "Blurb", button.Object, UiPlace.Bottom(0, -36, 400, 36), blurb, MenuPalette.SmallSize, Palette.White);
