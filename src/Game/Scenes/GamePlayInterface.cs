@@ -15,6 +15,8 @@ namespace StuntDrive.Logic.Scenes;
 /// </summary>
 public static class GamePlayInterface
 {
+    public const string HurdleWarning = "Careful! Every hurdle you hit costs a life.";
+
     /// <summary>Builds the interface; the end panels are returned for what the level decides about them.</summary>
     public static GamePlayEndPanels Build(GamePlayWidgets widgets, Game game)
     {
@@ -63,7 +65,8 @@ public static class GamePlayInterface
     private static void HintBoxes(MenuUi ui, HintModel hints, SceneObject canvas)
     {
         var hint = ui.Image("HintBox", canvas, UiPlace.Top(0, 110, 700, 64), GameSprites.PanelHud.Name).Object;
-        hints.hintText = ui.Label("HintText", hint, UiPlace.Stretch(12), "", MenuPalette.BodySize, Palette.White);
+        // A hurdle hit shows the box with whatever it holds: before any destination hint, this warning.
+        hints.hintText = ui.Label("HintText", hint, UiPlace.Stretch(12), HurdleWarning, MenuPalette.BodySize, Palette.White);
         hints.HintBox = hint;
         hint.SetActive(false);
 

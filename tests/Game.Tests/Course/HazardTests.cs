@@ -1,6 +1,7 @@
 using StuntDrive.Game.Tests.Gameplay;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Gameplay;
+using StuntDrive.Logic.Scenes;
 using Xunit;
 
 namespace StuntDrive.Game.Tests.Course;
@@ -19,6 +20,7 @@ public sealed class HazardTests
         visit.Hit();
         Assert.Equal(2, visit.General.PlayerHealth);
         Assert.True(hint.ActiveSelf);
+        Assert.Equal(GamePlayInterface.HurdleWarning, visit.Game.model.hints.hintText.Text);
         visit.RunSeconds(0.55f);
         Assert.False(hint.ActiveSelf);
 

@@ -124,6 +124,21 @@ public sealed class SecondChanceTests
     }
 
     [Fact]
+    public void Only_the_latest_request_is_registered_and_one_reward_grants_one_second_chance()
+    {
+        var world = new AdsHost(viewer: AdViewer.Skips);
+        var visit = TimeUp(world);
+        WatchToTheEnd(visit);
+        world.Engine.Ads.Viewer = AdViewer.WatchesToEnd;
+
+        WatchToTheEnd(visit);
+
+        Assert.Equal(1, world.Ads.CallBackEvent.RuntimeListenerCount);
+        Assert.False(visit.General.isGameOver);
+        Assert.Single(world.Engine.Analytics.Events, static e => e[PulsarNames.ParameterItemName] == "timer_rewarded");
+    }
+
+    [Fact]
     public void Closing_the_offer_keeps_the_outcome_panel_and_shows_an_interstitial()
     {
         var world = new AdsHost();
