@@ -19,11 +19,12 @@ public sealed class InstanceGroups
         foreach (var g in groups.Values) g.Count = 0;
     }
 
-    public void Add(MeshRenderer r)
+    /// <summary>Adds a renderer drawn at its world matrix (System.Numerics convention).</summary>
+    public void Add(MeshRenderer r, Matrix4x4 world)
     {
         var key = new InstanceKey(r.Shape, r.Pattern, r.Emissive, r.PatternScale);
         if (!groups.TryGetValue(key, out var group)) groups[key] = group = new InstanceGroup();
-        group.Add(Pack(r.Transform.WorldMatrix, r.Color));
+        group.Add(Pack(world, r.Color));
     }
 
     /// <summary>The world matrix with the colour in its last column, transposed for raylib.</summary>

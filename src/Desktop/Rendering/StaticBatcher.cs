@@ -4,32 +4,48 @@ using StuntDrive.Platform.Rendering;
 namespace StuntDrive.Desktop.Rendering;
 
 /// <summary>
-/// Merges static renderers (course geometry) into few world-space meshes, grouped by pattern, lighting and
-/// sidedness, with their colours in the vertices and their pattern coordinates baked in.
+/// Merges static renderers (course geometry) into few world-space meshes, grouped by pattern, lighting,
+/// sidedness and the patch of the world they stand in (so that patches out of view are skipped), with their
+/// colours in the vertices and their pattern coordinates baked in.
 /// </summary>
 public sealed class StaticBatcher
 {
     private readonly Func<MeshShape, MeshData> primitives;
+
+    /// <summary>The side of a square patch of the world, in world units.</summary>
+    public const float PatchSize = 80f;
 
     public StaticBatcher(Func<MeshShape, MeshData> primitives) => this.primitives = primitives;
 
     public List<StaticBatch> Build(IReadOnlyList<MeshRenderer> renderers)
     {
         var batches = new List<StaticBatch>();
-        foreach (var ((pattern, emissive, doubleSided), g) in Merge(renderers))
-            batches.Add(new StaticBatch(pattern, emissive, doubleSided, MeshUploader.Upload(g.Positions, g.Normals, g.Uvs, g.Colors, g.Indices)));
+        foreach (var (key, g) in Merge(renderers))
+        {
+            var min = new Vector3(float.MaxValue);
+            var max = new Vector3(float.MinValue);
+            foreach (var p in g.Positions)
+            {
+                min = Vector3.Min(min, p);
+                max = Vector3.Max(max, p);
+            }
+            var meshes = MeshUploader.Upload(g.Positions, g.Normals, g.Uvs, g.Colors, g.Indices);
+            batches.Add(new StaticBatch(key.Pattern, key.Emissive, key.DoubleSided, meshes, min, max));
+        }
         return batches;
     }
 
-    /// <summary>The renderers' triangles in world space, one buffer per pattern, lighting and sidedness.</summary>
-    public Dictionary<(SurfacePattern Pattern, bool Emissive, bool DoubleSided), GeometryBuffer> Merge(IReadOnlyList<MeshRenderer> renderers)
+    /// <summary>The renderers' triangles in world space, one buffer per pattern, lighting, sidedness and patch.</summary>
+    public Dictionary<(SurfacePattern Pattern, bool Emissive, bool DoubleSided, int PatchX, int PatchZ), GeometryBuffer> Merge(
+        IReadOnlyList<MeshRenderer> renderers)
     {
-        var groups = new Dictionary<(SurfacePattern, bool, bool), GeometryBuffer>();
+        var groups = new Dictionary<(SurfacePattern, bool, bool, int, int), GeometryBuffer>();
         foreach (var r in renderers)
         {
             var source = r.Shape == MeshShape.Custom ? r.Mesh : primitives(r.Shape);
             if (source is null) continue;
-            var key = (r.Pattern, r.Emissive, IsDoubleSided(r));
+            var at = r.Transform.Position;
+            var key = (r.Pattern, r.Emissive, IsDoubleSided(r), (int)MathF.Floor(at.X / PatchSize), (int)MathF.Floor(at.Z / PatchSize));
             if (!groups.TryGetValue(key, out var buffer)) groups[key] = buffer = new GeometryBuffer();
             Append(buffer, r, source);
         }

@@ -37,6 +37,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly List<MeshRenderer> transparent = new();
     private readonly List<ViewCamera> cameras = new();
     private List<StaticBatch> batches = new();
+    private Frustum frustum;
 
     /// <param name="patternTexels">The surface patterns from <see cref="PatternTextures.GenerateAll"/>.</param>
     public WorldRenderer(Engine engine, float[][] patternTexels)
@@ -75,6 +76,7 @@ public sealed class WorldRenderer : IDisposable
         var env = engine.FindObjectOfType<SceneEnvironment>() ?? DefaultEnvironment;
         var light = engine.FindObjectOfType<DirectionalLight>();
         var camera = CameraOf(view);
+        frustum = Frustum.Of(camera.Position, camera.Target, camera.Up, view.FieldOfView, screen.X / MathF.Max(1f, screen.Y), view.Near, view.Far);
         DrawSky(env, camera, screen);
 
         renderers.Clear();
@@ -95,8 +97,10 @@ public sealed class WorldRenderer : IDisposable
         {
             var r = renderers[i];
             if (r.IsStatic) continue;
+            var world = r.Transform.WorldMatrix;
+            if (r.Shape != MeshShape.Custom && !InView(world)) continue;
             if (r.Color.W < 0.999f) transparent.Add(r);
-            else if (r.Shape != MeshShape.Custom && instancedShader.IsValid) instances.Add(r);
+            else if (r.Shape != MeshShape.Custom && instancedShader.IsValid) instances.Add(r, world);
             else DrawRenderer(r);
         }
         DrawInstances();
@@ -168,6 +172,7 @@ public sealed class WorldRenderer : IDisposable
         for (var b = 0; b < batches.Count; b++)
         {
             var batch = batches[b];
+            if (!frustum.Intersects(batch.Min, batch.Max)) continue;
             var material = materials[(int)batch.Pattern];
             SetColour(material, Vector4.One);
             shader.SetSurface(0, Vector3.One, ScrollOf(batch.Pattern), batch.Emissive);
@@ -190,6 +195,14 @@ public sealed class WorldRenderer : IDisposable
             if (doubleSided) Rlgl.EnableBackfaceCulling();
             DrawCalls++;
         }
+    }
+
+    /// <summary>Whether a unit shape under this transform can be in the picture (its bounding sphere).</summary>
+    private bool InView(Matrix4x4 world)
+    {
+        var scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
+        return frustum.Intersects(world.Translation, scale * 0.87f);
     }
 
     private void DrawRenderer(MeshRenderer r)

@@ -17,7 +17,8 @@ public sealed class StaticBatcherTests
         host.Engine.Scenes.Register("Course", scene =>
         {
             Add(scene, MeshShape.Box, new Vector3(10, 0, 0), new Vector3(2, 1, 4), SurfacePattern.Checker, new Vector4(1, 0, 0, 1));
-            Add(scene, MeshShape.Box, new Vector3(-10, 5, 0), Vector3.One, SurfacePattern.Checker, new Vector4(0, 1, 0, 1));
+            Add(scene, MeshShape.Box, new Vector3(30, 5, 0), Vector3.One, SurfacePattern.Checker, new Vector4(0, 1, 0, 1));
+            Add(scene, MeshShape.Box, new Vector3(500, 0, -300), Vector3.One, SurfacePattern.Checker, Vector4.One);
             Add(scene, MeshShape.Plane, Vector3.Zero, new Vector3(8, 1, 8), SurfacePattern.Checker, Vector4.One);
             var ramp = Add(scene, MeshShape.Custom, Vector3.Zero, Vector3.One, SurfacePattern.Stripes, Vector4.One);
             ramp.Mesh = new MeshData([Vector3.Zero, Vector3.UnitX, Vector3.UnitZ], [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY],
@@ -28,11 +29,13 @@ public sealed class StaticBatcherTests
     }
 
     [Fact]
-    public void MergesByPatternAndSidednessInWorldSpace()
+    public void MergesByPatternSidednessAndPatchInWorldSpace()
     {
         var groups = new StaticBatcher(PrimitiveGeometry.For).Merge(renderers);
-        Assert.Equal(3, groups.Count);
-        var boxes = groups[(SurfacePattern.Checker, false, false)];
+        Assert.Equal(4, groups.Count);
+        var far = groups[(SurfacePattern.Checker, false, false, 6, -4)];
+        Assert.Equal(24, far.VertexCount);
+        var boxes = groups[(SurfacePattern.Checker, false, false, 0, 0)];
         Assert.Equal(48, boxes.VertexCount);
         Assert.Equal(72, boxes.Indices.Count);
         Assert.All(boxes.Positions.Take(24), p => Assert.InRange(p.X, 9f, 11f));
@@ -45,10 +48,10 @@ public sealed class StaticBatcherTests
     public void BakesPatternCoordinatesAtWorldSize()
     {
         var groups = new StaticBatcher(PrimitiveGeometry.For).Merge(renderers);
-        var boxes = groups[(SurfacePattern.Checker, false, false)];
+        var boxes = groups[(SurfacePattern.Checker, false, false, 0, 0)];
         var top = Enumerable.Range(0, 24).Where(i => boxes.Normals[i].Y > 0.9f).Select(i => boxes.Uvs[i]).ToList();
         Assert.Equal(4f, top.Max(u => u.Y) - top.Min(u => u.Y), 4);
-        var ramp = groups[(SurfacePattern.Stripes, false, true)];
+        var ramp = groups[(SurfacePattern.Stripes, false, true, 0, 0)];
         Assert.Equal(new Vector2(3, 0), ramp.Uvs[1]);
     }
 
