@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using StuntDrive.Logic;
+using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Hosting;
@@ -25,11 +26,13 @@ public sealed class GamePlaySceneBenchmark : IBenchmark
         var host = StuntDriveGame.CreateHeadlessHost();
         ModeSelection.mode_selected = level >= 10 ? 1 : 0;
         LevelSelection.levelSelected = level % 10;
+        var courses = Time(() => CourseLibrary.Objectives());
         var first = Time(() => host.Load(SceneNames.GamePlay));
         var times = new double[Builds];
         for (var i = 0; i < Builds; i++) times[i] = Time(() => host.Load(SceneNames.GamePlay));
         Array.Sort(times);
-        Console.WriteLine($"build: first {first:F1} ms, then p50 {times[Builds / 2]:F1} ms, max {times[^1]:F1} ms (goal 150 ms)");
+        Console.WriteLine($"courses read and generated once per run: {courses:F1} ms");
+        Console.WriteLine($"build: first {first:F1} ms (code warming up), then p50 {times[Builds / 2]:F1} ms, max {times[^1]:F1} ms (goal 150 ms)");
 
         host.RunFrames(1);
         host.Press("Ok");
