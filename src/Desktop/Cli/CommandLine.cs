@@ -14,7 +14,7 @@ public static class CommandLine
           --windowed           start in a window (the default)
           --fullscreen         start full screen
           --size WxH           window size in pixels (default 1280x720)
-          --no-msaa            draw without multisampled edges (faster on software OpenGL)
+          --msaa               smooth edges with 4x multisampling (costly on software OpenGL)
           --screenshot FILE    run --frames frames, save the window as a PNG in FILE, exit
           --frames N           frames before the screenshot (default 60)
           --bench SECONDS      run uncapped for SECONDS, print frame-time percentiles, exit
@@ -49,7 +49,7 @@ public static class CommandLine
                     "--windowed" => options with { Fullscreen = false },
                     "--fullscreen" => options with { Fullscreen = true },
                     "--size" => WithSize(options, name, Value()),
-                    "--no-msaa" => options with { Antialias = false },
+                    "--msaa" => options with { Antialias = true },
                     "--screenshot" => options with { ScreenshotPath = Value() },
                     "--frames" => options with { Frames = Integer(name, Value(), 1, 1_000_000) },
                     "--bench" => options with { BenchSeconds = Seconds(name, Value()) },

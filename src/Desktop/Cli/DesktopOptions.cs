@@ -32,8 +32,11 @@ public sealed record DesktopOptions
     /// <summary>The course bot confirms the objective and drives each gameplay visit.</summary>
     public bool Bot { get; init; }
 
-    /// <summary>Smooth edges with 4× multisampling; off saves a software renderer much of its frame.</summary>
-    public bool Antialias { get; init; } = true;
+    /// <summary>
+    /// Smooth edges with 4× multisampling: free on a graphics card, but it takes a software renderer (Mesa
+    /// llvmpipe) several times as long per frame, so it is asked for rather than assumed.
+    /// </summary>
+    public bool Antialias { get; init; }
 
     public bool IsBench => BenchSeconds > 0f;
 }

@@ -169,6 +169,8 @@ public sealed class UiRenderer
         var total = block.Lines.Count * block.LineHeight;
         var y = r.Y + (r.Height - total) * 0.5f + (block.LineHeight - block.FontSize) * 0.5f;
         var colour = Colours.ToColor(label.Color);
+        var shadow = Colours.ToColor(new Vector4(0.02f, 0.04f, 0.1f, 0.35f * label.Color.W));
+        var drop = MathF.Max(1f, block.FontSize * 0.06f);
         for (var i = 0; i < block.Lines.Count; i++)
         {
             var width = block.Widths[i];
@@ -178,7 +180,9 @@ public sealed class UiRenderer
                 TextAlign.Right => r.X + r.Width - width,
                 _ => r.X + (r.Width - width) * 0.5f,
             };
-            Raylib.DrawTextEx(font, block.Lines[i], new Vector2(MathF.Round(x), MathF.Round(y)), block.FontSize, 0f, colour);
+            var at = new Vector2(MathF.Round(x), MathF.Round(y));
+            Raylib.DrawTextEx(font, block.Lines[i], at + new Vector2(0, drop), block.FontSize, 0f, shadow);
+            Raylib.DrawTextEx(font, block.Lines[i], at, block.FontSize, 0f, colour);
             y += block.LineHeight;
         }
     }

@@ -11,21 +11,21 @@ public sealed class CommandLineTests
     {
         var o = CommandLine.Parse(
         [
-            "--data-dir", "/tmp/d", "--scene", "GamePlay", "--fullscreen", "--no-msaa", "--size", "1600x900", "--screenshot", "s.png", "--frames", "5",
+            "--data-dir", "/tmp/d", "--scene", "GamePlay", "--fullscreen", "--msaa", "--size", "1600x900", "--screenshot", "s.png", "--frames", "5",
             "--bench", "2.5", "--mode", "1", "--level", "9", "--vehicle", "5",
         ], out var error);
         Assert.Equal("", error);
         Assert.NotNull(o);
         Assert.Equal(("/tmp/d", "GamePlay", true, 1600, 900), (o.DataDirectory, o.Scene, o.Fullscreen, o.Width, o.Height));
         Assert.Equal(("s.png", 5, 2.5f, 1, 9, 5), (o.ScreenshotPath, o.Frames, o.BenchSeconds, o.Mode, o.Level, o.Vehicle));
-        Assert.False(o.Antialias);
+        Assert.True(o.Antialias);
     }
 
     [Fact]
     public void DefaultsToAWindowedRunAt1280By720()
     {
         var o = CommandLine.Parse([], out _)!;
-        Assert.Equal((false, 1280, 720, false, (string?)null, true), (o.Fullscreen, o.Width, o.Height, o.IsBench, o.Scene, o.Antialias));
+        Assert.Equal((false, 1280, 720, false, (string?)null, false), (o.Fullscreen, o.Width, o.Height, o.IsBench, o.Scene, o.Antialias));
         Assert.False(CommandLine.Parse(["--fullscreen", "--windowed"], out _)!.Fullscreen);
     }
 
