@@ -40,7 +40,8 @@ public sealed class RoadMeshes
             var b = samples[i + 1];
             if (!b.HasRoad) continue;
             AddSegment(a, b);
-            if (a.Distance >= nextPillar && HeightAboveGround(a) > SlabThickness + 1f)
+            // Pillars hold up slabs; low road on solid ground stands on its own embankment.
+            if (a.Distance >= nextPillar && HeightAboveGround(a) > SlabThickness + 1f && SideDepth(a) <= SlabThickness)
             {
                 AddPillar(a);
                 nextPillar = a.Distance + PillarSpacing;
