@@ -16,6 +16,10 @@ public sealed class RoadMeshes
     private const float RailThickness = 0.35f;
     private const float PillarSpacing = 16f;
     private const float VoidDepth = 60f;
+    private const float GantryHeight = 6.5f;
+
+    /// <summary>Where the start line and its gantry stand, just ahead of the vehicle's start point.</summary>
+    public const float StartLineDistance = 10f;
 
     private readonly MeshBuilder road = new();
     private readonly MeshBuilder ramp = new();
@@ -47,7 +51,7 @@ public sealed class RoadMeshes
                 nextPillar = a.Distance + PillarSpacing;
             }
         }
-        AddStartLine(samples[0], samples[1]);
+        AddStartLine(layout);
         Road = road.ToMesh();
         Ramp = ramp.ToMesh();
         Beam = beam.ToMesh();
@@ -147,12 +151,22 @@ public sealed class RoadMeshes
         }
     }
 
-    private void AddStartLine(TrackSample a, TrackSample b)
+    /// <summary>A chequered line across the road just ahead of the start point, under a gantry.</summary>
+    private void AddStartLine(TrackLayout layout)
     {
+        var a = layout.At(StartLineDistance);
+        var b = layout.At(StartLineDistance + 1.5f);
         var half = b.Width * 0.5f;
-        var along = 1.5f / MathF.Max(b.Distance - a.Distance, 0.01f);
-        var end = a with { Position = Vector3.Lerp(a.Position, b.Position, along), Distance = a.Distance + 1.5f };
-        Ribbon(startLine, a, end, -half, 0.03f, half, 0.03f);
+        Ribbon(startLine, a, b, -half, 0.03f, half, 0.03f);
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, a.Heading * MathF.PI / 180f);
+        var centre = (a.Position + b.Position) * 0.5f;
+        var ground = hazard == HazardKind.Water ? -centre.Y : -SlabThickness;
+        foreach (var side in RailSides)
+        {
+            var foot = centre + a.Right * (side * (half + 0.6f));
+            sides.AddBox(foot + Vector3.UnitY * ((GantryHeight + ground) * 0.5f), new Vector3(0.6f, GantryHeight - ground, 0.6f), turn);
+        }
+        sides.AddBox(centre + Vector3.UnitY * GantryHeight, new Vector3(b.Width + 1.8f, 0.8f, 0.6f), turn);
     }
 
     private void AddPillar(TrackSample s)
