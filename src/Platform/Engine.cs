@@ -86,6 +86,9 @@ public sealed class Engine
     /// <summary>Steps run once per fixed step after the behaviours' own (the physics world steps here).</summary>
     public event Action<float>? FixedStepped;
 
+    /// <summary>After a frame's fixed steps, with how far the frame's time is into the next step (0 to 1): moving bodies blend their drawn pose here.</summary>
+    public event Action<float>? FixedStepsDone;
+
     public T? FindObjectOfType<T>() where T : class => Registry.FindFirst<T>();
 
     public void FindObjectsOfType<T>(List<T> into) where T : class => Registry.FindAll(into);
@@ -99,6 +102,7 @@ public sealed class Engine
         Time.BeginFrame(realFrameTime);
         Ui.ProcessPointer();
         RunFixedSteps();
+        FixedStepsDone?.Invoke(Math.Clamp(fixedAccumulator / GameTime.FixedStep, 0f, 1f));
         Callbacks.Deliver(Time.RealNow, reportCallbackFailure);
         DelayedCalls.RunDue();
         Sequences.ResumeDue();

@@ -9,7 +9,7 @@ public sealed class PickupModel : IVehicleModel
     {
         m.Box("Body", new(0f, 0.8f, 0.05f), new(1.84f, 0.56f, 4.9f), v.BodyColor);
         m.Box("Cab", new(0f, 1.4f, 0.55f), new(1.7f, 0.66f, 1.6f), v.BodyColor);
-        m.Box("Windows", new(0f, 1.44f, 0.55f), new(1.73f, 0.4f, 1.44f), ModelBuilder.Glass);
+        m.Box("Windows", new(0f, 1.44f, 0.55f), new(1.73f, 0.4f, 1.64f), ModelBuilder.Glass);
         m.Wedge("Windscreen", new(0f, 1.4f, 1.55f), new(1.6f, 0.66f, 0.4f), ModelBuilder.Glass, 180f);
         m.Box("Bed Side R", new(0.87f, 1.25f, -1.35f), new(0.1f, 0.34f, 2.2f), v.BodyColor);
         m.Box("Bed Side L", new(-0.87f, 1.25f, -1.35f), new(0.1f, 0.34f, 2.2f), v.BodyColor);

@@ -23,7 +23,7 @@ public static class VehicleCatalog
             MaxSteerAngle = 34f, HighSpeedSteerAngle = 8f, NitroAcceleration = 9f, NitroMaxSpeed = 36f,
             WheelRadius = 0.34f, WheelWidth = 0.24f, HalfTrack = 0.74f, FrontAxle = 1.22f, RearAxle = -1.16f,
             HullCenter = new(0f, 0.62f, 0.05f), HullSize = new(1.66f, 0.52f, 3.7f),
-            CabinCenter = new(0f, 1.12f, -0.4f), CabinSize = new(1.5f, 0.5f, 2.0f),
+            CabinCenter = new(0f, 1.12f, -0.55f), CabinSize = new(1.5f, 0.5f, 2.3f),
             HoodViewHeight = 1.3f, Exhaust = new(0.45f, 0.38f, -2.0f),
         },
         new()

@@ -19,6 +19,9 @@ public static class VehicleFactory
 {
     private const float Gravity = 9.81f;
 
+    /// <summary>The hull collides a little above and inside its drawn shape, so kinks in the road meet the wheels first.</summary>
+    private const float HullTrim = 0.12f;
+
     /// <summary>A complete drivable vehicle of a catalog index (0 to 5 the garage's, 6 the lent truck).</summary>
     public static SceneObject Build(Scene scene, int index, SceneObject? parent = null)
     {
@@ -32,7 +35,7 @@ public static class VehicleFactory
             ContinuousCollision = true,
             AngularDrag = 0.2f,
         });
-        Hitbox(scene, vehicle, "Hull", v.HullCenter, v.HullSize);
+        Hitbox(scene, vehicle, "Hull", v.HullCenter + new Vector3(0f, HullTrim / 2f, 0f), v.HullSize - new Vector3(0f, HullTrim, 2f * HullTrim));
         Hitbox(scene, vehicle, "Cabin", v.CabinCenter, v.CabinSize);
 
         var model = scene.CreateObject("Model", vehicle);

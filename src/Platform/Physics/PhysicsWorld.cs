@@ -36,6 +36,7 @@ public sealed class PhysicsWorld : IDisposable
         world.NarrowPhaseFilter = new ContactFilter(world.NarrowPhaseFilter, this, contacts);
         rayFilter = AcceptsRay;
         engine.FixedStepped += Step;
+        engine.FixedStepsDone += Blend;
     }
 
     /// <summary>The world of a scene, made the first time anything asks for it.</summary>
@@ -65,6 +66,9 @@ public sealed class PhysicsWorld : IDisposable
         contacts.Dispatch();
     }
 
+    /// <summary>Moving bodies are drawn between their last two steps, so motion looks smooth at any frame rate.</summary>
+    public bool Interpolate { get; set; } = true;
+
     /// <summary>The nearest solid collider along a ray (triggers and the ignored body are skipped).</summary>
     public bool RayCast(Vector3 origin, Vector3 direction, float maxDistance, RigidBody? ignore, out RayHit hit)
     {
@@ -80,11 +84,18 @@ public sealed class PhysicsWorld : IDisposable
         return true;
     }
 
+    private void Blend(float alpha)
+    {
+        if (!Interpolate || disposed) return;
+        for (var i = 0; i < movingBodies.Count; i++) movingBodies[i].BlendTransform(alpha);
+    }
+
     public void Dispose()
     {
         if (disposed) return;
         disposed = true;
         engine.FixedStepped -= Step;
+        engine.FixedStepsDone -= Blend;
         contacts.Clear();
         world.Dispose();
     }

@@ -22,6 +22,10 @@ public sealed class RigidBody : Component
     private Vector3 pendingAngularVelocity;
     private Vector3 writtenPosition;
     private Quaternion writtenRotation;
+    private Vector3 previousPosition;
+    private Quaternion previousRotation = Quaternion.Identity;
+    private Vector3 currentPosition;
+    private Quaternion currentRotation = Quaternion.Identity;
 
     public float Mass
     {
@@ -97,6 +101,20 @@ public sealed class RigidBody : Component
                 if (n.MotionType != MotionType.Static && !kinematic) n.AngularVelocity = value;
             }
             else pendingAngularVelocity = value;
+        }
+    }
+
+    /// <summary>
+    /// Where the physics has the object's origin and rotation now. Between steps the transform is drawn a little
+    /// behind (blended from the last step); physics code reads this pose instead.
+    /// </summary>
+    public Pose SimulatedPose
+    {
+        get
+        {
+            if (Native is not { } n) return new Pose(Transform.Position, Transform.Rotation);
+            Quaternion rotation = n.Orientation;
+            return new Pose((Vector3)n.Position - Vector3.Transform(CenterOfMass, rotation), rotation);
         }
     }
 
@@ -200,6 +218,8 @@ public sealed class RigidBody : Component
         var rotation = t.Rotation;
         native.Position = t.Position + Vector3.Transform(CenterOfMass, rotation);
         native.Orientation = rotation;
+        previousPosition = currentPosition = native.Position;
+        previousRotation = currentRotation = rotation;
         writtenPosition = t.LocalPosition;
         writtenRotation = t.LocalRotation;
     }
@@ -210,12 +230,29 @@ public sealed class RigidBody : Component
         if (t.LocalPosition != writtenPosition || t.LocalRotation != writtenRotation) PlaceBodyAtTransform();
     }
 
+    /// <summary>After a step: the body's new pose drives the transform.</summary>
     internal void PushTransform()
     {
         var native = Body!.Native;
-        Quaternion rotation = native.Orientation;
+        previousPosition = currentPosition;
+        previousRotation = currentRotation;
+        currentPosition = native.Position;
+        currentRotation = native.Orientation;
+        Write(currentPosition, currentRotation);
+    }
+
+    /// <summary>Between steps: the transform shows the pose part of the way from the last step to this one.</summary>
+    internal void BlendTransform(float alpha)
+    {
         var t = Transform;
-        t.SetPositionAndRotation((Vector3)native.Position - Vector3.Transform(CenterOfMass, rotation), rotation);
+        if (t.LocalPosition != writtenPosition || t.LocalRotation != writtenRotation) return;
+        Write(Vector3.Lerp(previousPosition, currentPosition, alpha), Quaternion.Slerp(previousRotation, currentRotation, alpha));
+    }
+
+    private void Write(Vector3 centre, Quaternion rotation)
+    {
+        var t = Transform;
+        t.SetPositionAndRotation(centre - Vector3.Transform(CenterOfMass, rotation), rotation);
         writtenPosition = t.LocalPosition;
         writtenRotation = t.LocalRotation;
     }
@@ -226,6 +263,9 @@ public sealed class RigidBody : Component
     {
         if (kinematic)
         {
+            previousPosition = currentPosition;
+            previousRotation = currentRotation;
+            BlendTransform(1f);
             native.MotionType = MotionType.Kinematic;
             native.Velocity = Vector3.Zero;
             native.AngularVelocity = Vector3.Zero;

@@ -23,6 +23,6 @@ public sealed class NitroComponent : Behaviour
         if (!NitroPressed || body is null || body.IsKinematic) return;
         var velocity = body.Velocity;
         if (velocity.Length() >= MaxSpeed) return;
-        body.Velocity = velocity + Transform.Forward * (Acceleration * GameTime.FixedStep);
+        body.Velocity = velocity + body.SimulatedPose.Forward * (Acceleration * GameTime.FixedStep);
     }
 }

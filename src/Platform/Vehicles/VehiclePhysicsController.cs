@@ -18,9 +18,13 @@ public sealed class VehiclePhysicsController : Behaviour
     private const float RayHeadroom = 0.3f;
     private const float BumpStopFactor = 12f;
 
+    /// <summary>A ray exactly along the shared edge of two road triangles can miss both: a miss is tried again this far aside.</summary>
+    private const float EdgeDodge = 0.011f;
+
     private RigidBody? body;
     private PhysicsWorld? world;
     private float steerAngle;
+    private Pose pose;
 
     /// <summary>-1 full left to 1 full right.</summary>
     public float SteerInput { get; set; }
@@ -87,6 +91,12 @@ public sealed class VehiclePhysicsController : Behaviour
     /// <summary>Turn rate the inputs give while all wheels are off the ground, rad/s².</summary>
     public float AirControl { get; set; } = 2.2f;
 
+    /// <summary>Share of the easing in the air that also slows a spin about the vertical (the steering still turns it).</summary>
+    public float AirYawDamping { get; set; } = 0.5f;
+
+    /// <summary>On the ground the turn rate eases towards the steering's at this rate, per second (0 for none).</summary>
+    public float YawStability { get; set; } = 4f;
+
     /// <summary>In the air the body turns its nose along its flight path and its roof up at this rate, per second.</summary>
     public float AirStability { get; set; } = 3f;
 
@@ -106,7 +116,7 @@ public sealed class VehiclePhysicsController : Behaviour
     public float Speed => body?.Velocity.Length() ?? 0f;
 
     /// <summary>Speed along the vehicle's forward axis, m/s (negative when reversing).</summary>
-    public float ForwardSpeed => body is null ? 0f : Vector3.Dot(body.Velocity, Transform.Forward);
+    public float ForwardSpeed => body is null ? 0f : Vector3.Dot(body.Velocity, body.SimulatedPose.Forward);
 
     public int GroundedWheels { get; private set; }
 
@@ -145,6 +155,7 @@ public sealed class VehiclePhysicsController : Behaviour
         var rb = Body;
         if (rb is null || world is null || Wheels.Count == 0) return;
         const float dt = Time.GameTime.FixedStep;
+        pose = rb.SimulatedPose;
         var forwardSpeed = ForwardSpeed;
         UpdateSteering(forwardSpeed, dt);
         var grounded = 0;
@@ -161,6 +172,7 @@ public sealed class VehiclePhysicsController : Behaviour
                 rb.AddImpulseAtPoint(wheel.TyreImpulse, wheel.TyrePoint);
             }
             ApplyAntiRoll(rb, dt);
+            if (grounded >= 2) ApplyYawStability(rb, forwardSpeed, dt);
             if (grounded > 0) ApplyDownforce(rb, dt);
             else ApplyAirControl(rb, dt);
         }
@@ -188,12 +200,13 @@ public sealed class VehiclePhysicsController : Behaviour
     /// </summary>
     private bool ProbeWheel(RigidBody rb, VehicleWheel wheel, float wheelMass, float forwardSpeed, float dt)
     {
-        var t = Transform;
+        var t = pose;
         var up = t.Up;
         var rayLength = SuspensionTravel + wheel.Radius + RayHeadroom;
         var origin = t.TransformPoint(wheel.Position + Vector3.UnitY * (SuspensionTravel + RayHeadroom));
         wheel.SteerAngle = wheel.Steers ? steerAngle : 0f;
-        if (!world!.RayCast(origin, -up, rayLength, rb, out var hit))
+        if (!world!.RayCast(origin, -up, rayLength, rb, out var hit)
+            && !world.RayCast(origin + t.Right * EdgeDodge + t.Forward * EdgeDodge, -up, rayLength, rb, out hit))
         {
             wheel.IsGrounded = false;
             wheel.Compression = 0f;
@@ -292,31 +305,62 @@ public sealed class VehiclePhysicsController : Behaviour
 
     private void ApplyAntiRoll(RigidBody rb, float dt)
     {
-        var up = Transform.Up;
+        var up = pose.Up;
         for (var i = 0; i + 1 < Wheels.Count; i += 2)
         {
             var left = Wheels[i];
             var right = Wheels[i + 1];
             if (!left.IsGrounded || !right.IsGrounded) continue;
             var force = (left.Compression - right.Compression) * AntiRoll;
-            rb.AddImpulseAtPoint(up * (force * dt), Transform.TransformPoint(left.Position));
-            rb.AddImpulseAtPoint(up * (-force * dt), Transform.TransformPoint(right.Position));
+            rb.AddImpulseAtPoint(up * (force * dt), pose.TransformPoint(left.Position));
+            rb.AddImpulseAtPoint(up * (-force * dt), pose.TransformPoint(right.Position));
         }
+    }
+
+    /// <summary>
+    /// Keeps the turn rate near the one the steering asks for (within what the tyres can hold at this speed),
+    /// so the car turns briskly and does not spin out; the handbrake lets the tail go.
+    /// </summary>
+    private void ApplyYawStability(RigidBody rb, float forwardSpeed, float dt)
+    {
+        var freedom = Math.Clamp(HandbrakeInput, 0f, 1f);
+        if (YawStability <= 0f || freedom >= 1f) return;
+        var wheelbase = Wheelbase();
+        if (wheelbase <= 0f) return;
+        var speed = MathF.Abs(forwardSpeed);
+        var wanted = forwardSpeed * MathF.Tan(steerAngle) / wheelbase;
+        var most = Grip * Gravity / MathF.Max(speed, 1f);
+        wanted = Math.Clamp(wanted, -most, most);
+        var up = pose.Up;
+        var yaw = Vector3.Dot(rb.AngularVelocity, up);
+        var ease = (1f - MathF.Exp(-YawStability * dt)) * (1f - freedom);
+        rb.AddAngularVelocity(up * ((wanted - yaw) * ease));
+    }
+
+    private float Wheelbase()
+    {
+        float front = float.NegativeInfinity, rear = float.PositiveInfinity;
+        for (var i = 0; i < Wheels.Count; i++)
+        {
+            front = MathF.Max(front, Wheels[i].Position.Z);
+            rear = MathF.Min(rear, Wheels[i].Position.Z);
+        }
+        return front - rear;
     }
 
     private void ApplyDownforce(RigidBody rb, float dt)
     {
         var speed = rb.Velocity.Length();
-        rb.AddImpulse(-Transform.Up * (Downforce * speed * speed * dt));
+        rb.AddImpulse(-pose.Up * (Downforce * speed * speed * dt));
     }
 
     /// <summary>
     /// Off the ground the inputs pitch and turn the body a little, and the body eases its nose along its
-    /// flight path and its roof upwards (its spin about the vertical is left alone), so it lands on its wheels.
+    /// flight path and its roof upwards (and half as hard its spin about the vertical), so it lands on its wheels.
     /// </summary>
     private void ApplyAirControl(RigidBody rb, float dt)
     {
-        var t = Transform;
+        var t = pose;
         var pitch = Math.Clamp(ThrottleInput, 0f, 1f) - Math.Clamp(BrakeInput, 0f, 1f);
         var yaw = Math.Clamp(SteerInput, -1f, 1f);
         var steering = (t.Right * (pitch * 0.6f) + t.Up * yaw) * (AirControl * dt);
@@ -335,7 +379,7 @@ public sealed class VehiclePhysicsController : Behaviour
         var wantedUp = Vector3.Cross(wantedForward, Vector3.Cross(Vector3.UnitY, flat));
         var error = Vector3.Cross(forward, wantedForward) + Vector3.Cross(t.Up, wantedUp);
         var spin = rb.AngularVelocity;
-        var tumble = spin - Vector3.UnitY * spin.Y;
+        var tumble = spin - Vector3.UnitY * (spin.Y * (1f - AirYawDamping));
         var ease = 1f - MathF.Exp(-AirStability * dt);
         rb.AddAngularVelocity((error * AirStability - tumble) * ease + steering);
     }

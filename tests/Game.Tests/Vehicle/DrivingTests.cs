@@ -51,21 +51,24 @@ public sealed class DrivingTests
 
     [Theory]
     [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
     [InlineData(3)]
+    [InlineData(4)]
     [InlineData(5)]
     public void A_car_at_speed_over_the_20_degree_ramp_lands_on_its_wheels(int vehicle)
     {
         var track = TestTrack.Open(vehicle, new Vector3(0f, 0f, TestTrackScene.RampStart - 120f));
         track.Run(0.5f);
+        Assert.True(track.RunUpTo(25f));
+        track.Car.ThrottleInput = 0f;
         var flew = false;
-        track.Car.ThrottleInput = 1f;
         track.Host.RunUntil(() =>
         {
             flew |= track.Car.GroundedWheels == 0 && track.Pose.Position.Y > 2f;
             return track.Pose.Position.Z > TestTrackScene.RampStart + 14f;
         }, 20f);
-        track.Car.ThrottleInput = 0f;
-        track.Run(4f);
+        track.Run(5f);
         Assert.True(flew);
         Assert.Equal(4, track.Car.GroundedWheels);
         Assert.True(track.Pose.Up.Y > 0.99f);
