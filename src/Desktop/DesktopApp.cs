@@ -46,6 +46,7 @@ public sealed class DesktopApp
         var settings = new SettingsStore(new SettingsFile(DataFolder.Resolve(options.DataDirectory), log));
         using var audio = AudioOutput.Open(log, synthesis);
         var engine = new Engine(settings, audio.Backend, new SystemUrlLauncher(log), log);
+        StuntDrive.Platform.Physics.PhysicsWorld.SmoothDrawing = true;
         engine.Share.Clipboard = new RaylibClipboard();
         StuntDriveGame.Install(engine);
         WindowScenes.Register(engine);

@@ -66,8 +66,14 @@ public sealed class PhysicsWorld : IDisposable
         contacts.Dispatch();
     }
 
-    /// <summary>Moving bodies are drawn between their last two steps, so motion looks smooth at any frame rate.</summary>
-    public bool Interpolate { get; set; } = true;
+    /// <summary>
+    /// Whether new worlds blend moving bodies' transforms between their last two steps, so motion looks smooth at
+    /// any frame rate. The window turns it on; headless runs keep the exact step poses.
+    /// </summary>
+    public static bool SmoothDrawing { get; set; }
+
+    /// <summary>This world blends moving bodies' transforms between steps (between steps they then lag up to one step).</summary>
+    public bool Interpolate { get; set; } = SmoothDrawing;
 
     /// <summary>The nearest solid collider along a ray (triggers and the ignored body are skipped).</summary>
     public bool RayCast(Vector3 origin, Vector3 direction, float maxDistance, RigidBody? ignore, out RayHit hit)
