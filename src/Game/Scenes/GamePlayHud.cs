@@ -52,7 +52,7 @@ public static class GamePlayHud
         car.sw = ui.Image("SteeringWheel", wheel, UiPlace.BottomLeft(30, -20, 250, 250), GameSprites.WheelSteering.Name).Object.AddComponent<SteeringWheel>();
 
         var tilt = ControlSet(widgets, game, panel, "TiltControls");
-        ui.Label("TiltHint", tilt, UiPlace.BottomLeft(36, -40, 320, 40), "Tilt to steer", MenuPalette.SmallSize, Palette.TextMuted, TextAlign.Left);
+        ui.Label("TiltHint", tilt, UiPlace.BottomLeft(36, -40, 460, 40), "Tilt steering: arrow keys or stick", MenuPalette.SmallSize, Palette.TextMuted, TextAlign.Left);
 
         general.GamePlaySteers.Add(buttons);
         general.GamePlaySteers.Add(wheel);

@@ -1,4 +1,5 @@
 using StuntDrive.Logic.Analytics;
+using System.Numerics;
 using StuntDrive.Logic.Audio;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Core;
@@ -39,7 +40,7 @@ public static class GamePlayScene
         var endPanels = GamePlayInterface.Build(new GamePlayWidgets(new MenuUi(scene), game), game);
         foreach (var vehicle in game.model.general.player_vehicles)
             vehicle.RequireComponent<VehiclePhysicsController>().ResetButton = game.model.general.ResetBtn;
-        LinkSelectedLevel(game, container, applyLevelValues);
+        LinkSelectedLevel(game, container, mainCamera, applyLevelValues);
         endPanels.ShowFailureCash(game.model.general.isCalculateAwardOnFailed);
         LogSceneName.AddTo(scene);
     }
@@ -83,7 +84,7 @@ public static class GamePlayScene
     /// What the scene links from the level about to be played: its fail zone (made live again by another life) and
     /// the skip button of its opening sequence, if it has one.
     /// </summary>
-    private static void LinkSelectedLevel(Game game, SceneObject container, Action<Game, int>? applyLevelValues)
+    private static void LinkSelectedLevel(Game game, SceneObject container, SceneObject mainCamera, Action<Game, int>? applyLevelValues)
     {
         var index = LevelSelection.levelSelected + (ModeSelection.mode_selected != 0 ? GeneralController.StuntLevelOffset : 0);
         if (index < 0 || index >= container.Transform.ChildCount) return;
@@ -92,5 +93,15 @@ public static class GamePlayScene
         var failZone = CourseLibrary.FindFailZone(level);
         if (failZone is not null) game.model.general.LevelFailedTrigger = failZone;
         GamePlayInterface.BindSkip(game, level);
+        if (level.GetComponent<LevelView>()?.StartingPoint is { } start) LookAtStart(mainCamera.Transform, start);
+    }
+
+    /// <summary>Until the follow camera takes over, the camera looks at the start point from behind it.</summary>
+    private static void LookAtStart(Transform camera, Transform start)
+    {
+        var flat = Vector3.Normalize(start.Forward with { Y = 0f });
+        if (!float.IsFinite(flat.X)) flat = Vector3.UnitZ;
+        camera.Position = start.Position - flat * 10f + Vector3.UnitY * 4.5f;
+        camera.Rotation = MenuStage.LookRotation(start.Position + Vector3.UnitY - camera.Position);
     }
 }
