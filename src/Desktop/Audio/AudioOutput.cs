@@ -20,7 +20,9 @@ public sealed class AudioOutput : IDisposable
     /// <param name="synthesis">The clips being written meanwhile; they go on the device as soon as they are done.</param>
     public static AudioOutput Open(GameLog log, Task<SynthBuffer[]> synthesis)
     {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
         {
             log.Warning("No sound device found: the game runs silent.");

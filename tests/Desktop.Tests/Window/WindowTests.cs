@@ -46,6 +46,16 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void AnUnknownSceneIsRefusedBeforeAnyWindowOpens()
+    {
+        var run = GameProcess.Run(["--scene", "Moon", "--data-dir", Path.Combine(folder, "data")],
+            new Dictionary<string, string?> { ["DISPLAY"] = ":31999", ["WAYLAND_DISPLAY"] = null });
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("unknown scene 'Moon'", run.Errors);
+        Assert.Contains(DemoScene.Name, run.Errors);
+    }
+
+    [Fact]
     public void WithoutADisplayTheGameSaysSoInOneLineAndExitsWith1()
     {
         if (!OperatingSystem.IsLinux()) return;
