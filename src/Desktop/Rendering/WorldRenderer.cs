@@ -24,6 +24,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly LitShader shader = new(instanced: false);
     private readonly LitShader instancedShader = new(instanced: true);
     private readonly InstanceGroups instances = new();
+    private readonly VehicleShadows shadows;
     private readonly PatternTextures textures;
     private readonly Material[] materials;
     private readonly Material[] instancedMaterials;
@@ -44,6 +45,7 @@ public sealed class WorldRenderer : IDisposable
     {
         this.engine = engine;
         textures = new PatternTextures(patternTexels);
+        shadows = new VehicleShadows(engine);
         var shapes = Enum.GetValues<MeshShape>();
         primitiveData = new MeshData[shapes.Length];
         primitives = new Mesh[shapes.Length];
@@ -105,6 +107,7 @@ public sealed class WorldRenderer : IDisposable
         }
         DrawInstances();
         if (env.DrawGround) DrawGround(env, camera.Position);
+        shadows.Draw(primitives[(int)MeshShape.Plane], camera.Position, env.FogDensity);
         for (var i = 0; i < transparent.Count; i++) DrawRenderer(transparent[i]);
         GameHandedness.End();
         Raylib.EndMode3D();
@@ -116,6 +119,7 @@ public sealed class WorldRenderer : IDisposable
         ReleaseCustomMeshes();
         foreach (var m in primitives) Raylib.UnloadMesh(m);
         textures.Dispose();
+        shadows.Dispose();
         shader.Dispose();
         instancedShader.Dispose();
     }
