@@ -21,8 +21,18 @@ public sealed class Loading : Behaviour
 
     protected override void OnFirstFrame() => async = Engine.Scenes.LoadInBackground(SceneNames.GamePlay);
 
+    /// <summary>Shown when the course cannot be built; the player is taken back to the main menu.</summary>
+    public const string LoadFailedNotice = "This course could not be loaded. Back to the main menu.";
+
     protected override void OnFrame()
     {
+        if (async is { Failed: true })
+        {
+            async = null;
+            Engine.Toast.Show(LoadFailedNotice);
+            Engine.Scenes.Load(SceneNames.MainMenu);
+            return;
+        }
         if (async is null || async.Progress <= AdProgress || isAdShown) return;
         if (AdsControl.Instance is { } ads)
         {

@@ -17,6 +17,9 @@ public sealed class SceneLoadOperation
 
     public bool IsDone { get; internal set; }
 
+    /// <summary>The scene could not be built (the log says why); the current scene stays.</summary>
+    public bool Failed { get; internal set; }
+
     internal double StartedAt { get; }
 
     internal float Duration { get; }

@@ -105,8 +105,8 @@ public sealed class SceneManager
         if (engine.Time.RealNow - background.StartedAt < background.Duration) return;
         var done = background;
         background = null;
-        SwitchTo(done.SceneName);
-        done.Progress = 1f;
+        done.Failed = !SwitchTo(done.SceneName);
+        done.Progress = done.Failed ? done.Progress : 1f;
         done.IsDone = true;
     }
 
@@ -126,7 +126,7 @@ public sealed class SceneManager
         return false;
     }
 
-    private void SwitchTo(string name)
+    private bool SwitchTo(string name)
     {
         var scene = new Scene(engine, name) { IsBuilding = true };
         try
@@ -138,7 +138,7 @@ public sealed class SceneManager
             log.Error($"Scene '{name}' could not be built: {e.Message}");
             scene.Teardown();
             engine.Registry.Compact();
-            return;
+            return false;
         }
         finally
         {
@@ -149,6 +149,7 @@ public sealed class SceneManager
         Active = scene;
         scene.RunInitialActivation();
         SceneLoaded?.Invoke(scene);
+        return true;
     }
 
     private static void DestroyTree(SceneObject obj)

@@ -67,4 +67,16 @@ public sealed class LoadingTests
         game.Host.RunFrames(1);
         Assert.True(AdsControl.isGlintAd);
     }
+
+    [Fact]
+    public void A_course_that_cannot_be_built_brings_the_player_back_to_the_main_menu_with_a_notice()
+    {
+        var game = new MenuHost(SceneNames.MainMenu);
+        game.Host.Engine.Scenes.Register(SceneNames.GamePlay, _ => throw new FormatException("level-00.json: 'TotalTime' must be above 0"));
+        game.Open(SceneNames.Loading);
+
+        Assert.True(game.Host.RunUntil(() => game.SceneName == SceneNames.MainMenu, 3f));
+        Assert.Equal(Loading.LoadFailedNotice, game.Host.Engine.Toast.Text);
+        Assert.Contains("Scene 'GamePlay' could not be built: level-00.json: 'TotalTime' must be above 0", game.Errors);
+    }
 }
