@@ -61,7 +61,7 @@ public sealed class MainMenu : Behaviour
                 AdsControl.Instance?.RateMyGame();
                 break;
             case "MoreApp":
-                if (AdsControl.Instance is { } ads) Engine.Application.OpenUrl(ads.More_Apps_Link_Android);
+                AdsControl.Instance?.MoreApps();
                 break;
             case "Game1" or "Game2" or "Game3":
                 Engine.Application.OpenUrl("");

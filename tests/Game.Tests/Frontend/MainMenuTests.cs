@@ -51,6 +51,20 @@ public sealed class MainMenuTests
         Assert.NotNull(menu.Host.Engine.Ui.FindActive<Image>("SponsorBanner"));
     }
 
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("https://example.org/developer?id=stuntdrive", "https://example.org/developer?id=stuntdrive")]
+    public void More_games_opens_the_store_page_when_one_is_set_and_says_so_when_none_is(string link, string? opened)
+    {
+        var menu = Open();
+        AdsControl.Instance!.More_Apps_Link_Android = link;
+
+        menu.Press("MoreApp");
+
+        Assert.Equal(opened, menu.Host.Urls.Opened.SingleOrDefault()?.AbsoluteUri);
+        Assert.Equal(opened is null ? AdsControl.StoreUnavailableText : null, menu.Host.Engine.Toast.Text);
+    }
+
     [Fact]
     public void A_stored_silent_music_volume_stays_silent()
     {
