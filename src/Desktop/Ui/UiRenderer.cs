@@ -12,7 +12,7 @@ namespace StuntDrive.Desktop.Ui;
 
 /// <summary>
 /// Draws every active canvas, lowest sort order first, and its widgets top-down (parents under children), scaled
-/// from the canvas's reference resolution to the window.
+/// from the canvas's reference resolution to the window. The pointer turns to a hand over a control it can press.
 /// </summary>
 public sealed class UiRenderer
 {
@@ -22,6 +22,8 @@ public sealed class UiRenderer
     private readonly ClipStack clips = new();
     private readonly Dictionary<Label, TextBlock> texts = new();
     private float scale = 1f;
+    private bool overControl;
+    private bool handCursor;
 
     public UiRenderer(Engine engine, FontSet fonts)
     {
@@ -34,6 +36,7 @@ public sealed class UiRenderer
     public void Draw()
     {
         var screen = engine.Ui.ScreenSize;
+        overControl = false;
         var canvases = engine.Ui.ActiveCanvases();
         for (var i = 0; i < canvases.Count; i++)
         {
@@ -41,6 +44,9 @@ public sealed class UiRenderer
             scale = canvas.ScaleFor(screen);
             DrawTree(canvas.Object, engine.Ui.CanvasBox(canvas));
         }
+        if (overControl == handCursor) return;
+        handCursor = overControl;
+        Raylib.SetMouseCursor(handCursor ? MouseCursor.PointingHand : MouseCursor.Default);
     }
 
     private void DrawTree(SceneObject obj, UiBox box)
@@ -141,7 +147,9 @@ public sealed class UiRenderer
             if (hold.IsHeld) return WidgetState.Pressed;
         }
         else return WidgetState.Normal;
-        return Raylib.CheckCollisionPointRec(engine.Input.PointerPosition, r) ? WidgetState.Hover : WidgetState.Normal;
+        if (!Raylib.CheckCollisionPointRec(engine.Input.PointerPosition, r)) return WidgetState.Normal;
+        overControl = true;
+        return WidgetState.Hover;
     }
 
     private void DrawSlider(Slider slider, Rectangle r)

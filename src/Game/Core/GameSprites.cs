@@ -70,11 +70,4 @@ public static class GameSprites
 
     public static readonly Sprite FadeBlack = new("fade/black");
     public static readonly Sprite FadeWhite = new("fade/white");
-
-    /// <summary>The kind part of a sprite name ("button" for "button/primary").</summary>
-    public static string KindOf(Sprite sprite)
-    {
-        var slash = sprite.Name.IndexOf('/');
-        return slash < 0 ? sprite.Name : sprite.Name[..slash];
-    }
 }

@@ -24,7 +24,5 @@ public static class Palette
     public static readonly Vector4 TextMuted = Rgb(0xA9, 0xB6, 0xD3);
     public static readonly Vector4 Black = Rgb(0x00, 0x00, 0x00);
 
-    public static Vector4 WithAlpha(Vector4 colour, float alpha) => colour with { W = alpha };
-
     private static Vector4 Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f, 1f);
 }
