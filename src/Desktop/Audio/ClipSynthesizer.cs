@@ -35,6 +35,7 @@ public static class ClipSynthesizer
     {
         var b = new SynthBuffer(clip.LengthSeconds, clip.Loops);
         (Writers.TryGetValue(clip.Name, out var write) ? write : Chime)(b);
+        if (!clip.Loops) b.FadeOut(0.02f);
         b.Normalize(clip.Loops ? 0.6f : 0.8f);
         return b;
     }
@@ -85,6 +86,7 @@ public static class ClipSynthesizer
             b.Note(0.6f, 1.1f, Midi(n), Waveform.Triangle, new Envelope(0.02f, 0.5f, 0.6f, 0.6f), 0.3f);
         b.Note(0.6f, 0.2f, Midi(96), Waveform.Bell, Envelope.Bell, 0.3f);
         b.Note(0.6f, 1.2f, Midi(48), Waveform.SoftSaw, Envelope.Pad, 0.25f);
+        b.Echo(3f * Beat / 4f, 0.3f);
     }
 
     private static void Failed(SynthBuffer b)
@@ -113,6 +115,7 @@ public static class ClipSynthesizer
             for (var step = 0; step < 8; step++)
                 b.Note(t0 + step * Beat / 2, 0.1f, Midi(chord[step % 3] + 12 + (step == 7 ? 12 : 0)), Waveform.Triangle, Envelope.Pluck, 0.22f);
         }
+        b.Echo(3f * Beat / 4f, 0.3f);
     }
 
     /// <summary>Driving: A minor, F, C, G with kick, snare and a pumping bass.</summary>
@@ -149,6 +152,7 @@ public static class ClipSynthesizer
             b.Note(t0 + Beat, 0.2f, Midi(bells[bar]), Waveform.Bell, Envelope.Bell, 0.16f);
             b.Note(t0 + 2.5f * Beat, 0.2f, Midi(bells[bar] - 5), Waveform.Bell, Envelope.Bell, 0.12f);
         }
+        b.Echo(3f * Beat / 4f, 0.3f);
     }
 
     /// <summary>Hushed: two long chords, F major 7 and E minor 7, with a soft bell.</summary>
@@ -161,6 +165,7 @@ public static class ClipSynthesizer
             foreach (var n in chords[half]) b.Note(t0, 8 * Beat - 0.6f, Midi(n), Waveform.Sine, new Envelope(0.8f, 0.5f, 0.8f, 0.8f), 0.14f);
             for (var k = 0; k < 4; k++) b.Note(t0 + k * 2 * Beat, 0.2f, Midi(chords[half][k] + 24), Waveform.Bell, Envelope.Bell, 0.07f);
         }
+        b.Echo(3f * Beat / 4f, 0.3f);
     }
 
     private static void Hazard(SynthBuffer b)

@@ -69,6 +69,26 @@ public sealed class SynthBuffer
 
     public void HiHat(float start, float gain) => Noise(start, 0.01f, new Envelope(0.001f, 0.035f, 0f, 0.01f), gain, 9000f, 9000f);
 
+    /// <summary>Adds a fading echo: three repeats, each <paramref name="delay"/> seconds later and quieter by <paramref name="feedback"/>.</summary>
+    public void Echo(float delay, float feedback)
+    {
+        var dry = (float[])Samples.Clone();
+        var step = (int)(delay * SampleRate);
+        var gain = 1f;
+        for (var tap = 1; tap <= 3; tap++)
+        {
+            gain *= feedback;
+            for (var i = 0; i < dry.Length; i++) Mix(i + tap * step, dry[i] * gain);
+        }
+    }
+
+    /// <summary>Fades the last <paramref name="seconds"/> to silence, so a clip never ends on a click.</summary>
+    public void FadeOut(float seconds)
+    {
+        var count = Math.Min(Samples.Length, (int)(seconds * SampleRate));
+        for (var i = 0; i < count; i++) Samples[Samples.Length - 1 - i] *= i / (float)count;
+    }
+
     /// <summary>Scales the buffer so its loudest sample is at <paramref name="peak"/>.</summary>
     public void Normalize(float peak)
     {

@@ -26,6 +26,7 @@ public sealed class ClipSynthesizerTests
         var rms = MathF.Sqrt(b.Samples.Average(s => s * s));
         Assert.True(rms > 0.02f, $"{name} is almost silent (rms {rms})");
         Assert.Equal(0f, b.Samples.Max(MathF.Abs) - (clip.Loops ? 0.6f : 0.8f), 3);
+        if (!clip.Loops) Assert.Equal(0f, b.Samples[^1]);
     }
 
     [Theory]
