@@ -48,7 +48,7 @@ public static class GamePlayInterface
         return endPanels;
     }
 
-    /// <summary>Gives the skip button to the level's opening sequence, shown while that sequence runs.</summary>
+    /// <summary>Gives the skip button to the level's opening sequence, shown while that sequence runs in play.</summary>
     public static void BindSkip(Game game, SceneObject level)
     {
         var effects = new List<StartingEffect>();
@@ -60,6 +60,9 @@ public static class GamePlayInterface
         var shown = skip.Transform.Parent!.Object.AddComponent<ShowWhileAnyActive>();
         shown.target = skip;
         shown.sources.Add(opening.Object);
+        var panels = game.model.general.panels;
+        shown.panels.Add(panels[GeneralController.InPlayPanel]);
+        shown.panels.Add(panels[GeneralController.NoControlsPanel]);
     }
 
     private static void HintBoxes(MenuUi ui, HintModel hints, SceneObject canvas)

@@ -85,8 +85,10 @@ public sealed class StartSequenceTests
         Assert.Equal((false, false), Groups(visit));
     }
 
-    private static GamePlayVisit WithOpening() =>
-        GamePlayVisit.Play(courses: new StandInCourses
+    private static GamePlayVisit WithOpening() => GamePlayVisit.Play(courses: Opening());
+
+    private static StandInCourses Opening() =>
+        new()
         {
             Level = (view, _) =>
             {
@@ -96,7 +98,7 @@ public sealed class StartSequenceTests
                 for (var i = 0; i < 3; i++) effect.Effects.Add(Stored(view, "Effect " + i));
                 effect.timeToActive.AddRange([2f, 3f, 1f]);
             },
-        });
+        };
 
     private static int ShownEffect(GamePlayVisit visit)
     {
@@ -134,12 +136,18 @@ public sealed class StartSequenceTests
     }
 
     [Fact]
-    public void Skipping_during_an_effect_shows_the_next_one_at_once()
+    public void The_skip_button_serves_only_in_play_and_skipping_an_effect_shows_the_next_one_at_once()
     {
-        var visit = WithOpening();
+        var visit = GamePlayVisit.Enter(courses: Opening());
         visit.CourseObject("Opening").SetActive(true);
+        visit.RunSeconds(0.5f);
+        Assert.False(visit.General.skipButton.ActiveSelf);
+        visit.Press("Ok");
         visit.RunSeconds(2.5f);
         Assert.Equal(1, ShownEffect(visit));
+        visit.Press("Pause");
+        Assert.False(visit.General.skipButton.ActiveSelf);
+        visit.Press("Resume");
 
         visit.Host.Press("Skip");
         Assert.Equal(2, ShownEffect(visit));
