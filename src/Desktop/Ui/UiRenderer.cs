@@ -11,8 +11,9 @@ using Image = StuntDrive.Platform.Ui.Image;
 namespace StuntDrive.Desktop.Ui;
 
 /// <summary>
-/// Draws every active canvas, lowest sort order first, and its widgets top-down (parents under children), scaled
-/// from the canvas's reference resolution to the window. The pointer turns to a hand over a control it can press.
+/// Draws every active canvas, lowest sort order first (a canvas inside another is drawn in its own turn), and its
+/// widgets top-down (parents under children), scaled from the canvas's reference resolution to the window. The
+/// pointer turns to a hand over a control it can press.
 /// </summary>
 public sealed class UiRenderer
 {
@@ -61,6 +62,7 @@ public sealed class UiRenderer
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i].Object;
+            if (child.GetComponent<Canvas>() is not null) continue;
             var rect = child.GetComponent<UiRect>();
             DrawTree(child, rect is null ? box : rect.Resolve(box));
         }
