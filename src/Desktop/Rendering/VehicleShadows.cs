@@ -37,8 +37,9 @@ public sealed class VehicleShadows : IDisposable
         engine.FindObjectsOfType(vehicles);
         if (vehicles.Count == 0) return;
         Rlgl.DisableDepthMask();
-        foreach (var vehicle in vehicles)
+        for (var v = 0; v < vehicles.Count; v++)
         {
+            var vehicle = vehicles[v];
             var physics = vehicle.Object.Scene.Services.Get<PhysicsWorld>();
             var t = vehicle.Transform;
             if (physics is null || !physics.RayCast(t.Position + Vector3.UnitY * RayStart, -Vector3.UnitY, FadeHeight + RayStart,
@@ -59,10 +60,16 @@ public sealed class VehicleShadows : IDisposable
     private static Matrix4x4 Placement(VehiclePhysicsController vehicle, RayHit hit, float spread)
     {
         var (width, length) = (2.6f, 5f);
-        if (vehicle.Wheels.Count > 0)
+        var wheels = vehicle.Wheels;
+        if (wheels.Count > 0)
         {
-            width = vehicle.Wheels.Max(w => MathF.Abs(w.Position.X)) * 2f + 1.6f;
-            length = vehicle.Wheels.Max(w => MathF.Abs(w.Position.Z)) * 2f + 2.6f;
+            var (halfTrack, halfBase) = (0f, 0f);
+            for (var i = 0; i < wheels.Count; i++)
+            {
+                halfTrack = MathF.Max(halfTrack, MathF.Abs(wheels[i].Position.X));
+                halfBase = MathF.Max(halfBase, MathF.Abs(wheels[i].Position.Z));
+            }
+            (width, length) = (halfTrack * 2f + 1.6f, halfBase * 2f + 2.6f);
         }
         var up = hit.Normal.LengthSquared() > 1e-6f ? Vector3.Normalize(hit.Normal) : Vector3.UnitY;
         var forward = vehicle.Transform.Forward;
