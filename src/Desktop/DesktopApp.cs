@@ -107,50 +107,36 @@ public sealed class DesktopApp
         engine.Scenes.LoadNow(start);
         var bot = options.Bot ? new CourseBotStarter() : null;
 
-        var times = options.IsBench ? new FrameTimes() : null;
-        var parts = options.IsBench ? new FrameParts() : null;
-        var clock = Stopwatch.StartNew();
-        var lastFrame = clock.Elapsed.TotalMilliseconds;
+        var bench = options.IsBench ? new BenchRecorder(options.BenchSeconds) : null;
+        var parts = bench?.Parts;
         var frames = 0;
-        long allocatedAtStart = 0;
         while (!quitRequested && !Raylib.WindowShouldClose())
         {
             var dt = Raylib.GetFrameTime();
             var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             engine.Ui.ScreenSize = screen;
-            parts?.Begin(clock);
+            parts?.Begin();
             input.Read(dt);
             engine.RunFrame(dt);
             bot?.AfterFrame(engine);
             audio.Pump();
-            parts?.Mark(FrameParts.Update, clock);
+            parts?.Mark(FrameParts.Update);
 
             Raylib.BeginDrawing();
             world.Draw(screen);
-            parts?.Mark(FrameParts.World, clock);
+            parts?.Mark(FrameParts.World);
             ui.Draw();
-            parts?.Mark(FrameParts.Interface, clock);
+            parts?.Mark(FrameParts.Interface);
             Raylib.EndDrawing();
-            parts?.Mark(FrameParts.Present, clock);
+            parts?.Mark(FrameParts.Present);
             frames++;
 
             if (frames == 1) ReportFirstFrame();
             if (options.ScreenshotPath is { } path && frames >= options.Frames) return SaveScreenshot(path);
-            if (times is not null)
+            if (bench is not null && bench.FrameDone())
             {
-                var now = clock.Elapsed.TotalMilliseconds;
-                if (frames > 1) times.Add(now - lastFrame);
-                if (frames == 60) allocatedAtStart = GC.GetTotalAllocatedBytes();
-                lastFrame = now;
-                if (clock.Elapsed.TotalSeconds >= options.BenchSeconds)
-                {
-                    Console.WriteLine($"scene: {engine.Scenes.ActiveSceneName}  size: {screen.X}x{screen.Y}  draw calls: {world.DrawCalls}");
-                    Console.WriteLine(times.Summary());
-                    Console.WriteLine(parts!.Summary());
-                    var steady = Math.Max(1, frames - 60);
-                    Console.WriteLine($"allocated: {(GC.GetTotalAllocatedBytes() - allocatedAtStart) / (double)steady:F0} bytes per frame after the first 60");
-                    return 0;
-                }
+                bench.Print(Console.Out, engine.Scenes.ActiveSceneName, screen, world.DrawCalls);
+                return 0;
             }
         }
         return 0;

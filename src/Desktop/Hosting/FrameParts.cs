@@ -11,11 +11,15 @@ public sealed class FrameParts
     public const int Present = 3;
     private static readonly string[] Names = ["update", "world", "interface", "present"];
     private readonly FrameTimes[] parts = [new(), new(), new(), new()];
+    private readonly Stopwatch clock;
     private double last;
 
-    public void Begin(Stopwatch clock) => last = clock.Elapsed.TotalMilliseconds;
+    public FrameParts(Stopwatch clock) => this.clock = clock;
 
-    public void Mark(int part, Stopwatch clock)
+    public void Begin() => last = clock.Elapsed.TotalMilliseconds;
+
+    /// <summary>Ends a part of the frame: the time since the last mark is its share.</summary>
+    public void Mark(int part)
     {
         var now = clock.Elapsed.TotalMilliseconds;
         parts[part].Add(now - last);
