@@ -21,6 +21,7 @@ public sealed class FollowCamera : Behaviour
     private float heading;
     private float height;
     private SceneEnvironment? environment;
+    private PhysicsWorld? world;
     private bool environmentKnown;
 
     public Transform? Target { get; set; }
@@ -105,12 +106,12 @@ public sealed class FollowCamera : Behaviour
         if (!environmentKnown)
         {
             environment = Engine.FindObjectOfType<SceneEnvironment>();
+            world = PhysicsWorld.Of(Object.Scene);
             environmentKnown = true;
         }
         var ground = environment is { DrawGround: true } ? environment.GroundHeight : float.NegativeInfinity;
         var probe = 2f + MathF.Max(root is null ? 0f : height - position.Y, 0f);
-        var world = PhysicsWorld.Of(Object.Scene);
-        if (world.RayCast(position + Vector3.UnitY * probe, -Vector3.UnitY, probe + GroundClearance, rootBody, out var hit))
+        if (world!.RayCast(position + Vector3.UnitY * probe, -Vector3.UnitY, probe + GroundClearance, rootBody, out var hit))
             ground = MathF.Max(ground, hit.Point.Y);
         return ground;
     }

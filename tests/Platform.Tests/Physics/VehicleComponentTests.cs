@@ -162,4 +162,29 @@ public sealed class VehicleComponentTests
         host.RunSeconds(0.5f);
         Assert.Equal(0f, wheel.WheelAngle);
     }
+
+    [Fact]
+    public void The_follow_camera_keeps_to_its_view_behind_the_car_stays_above_the_ground_and_stands_still_when_disabled()
+    {
+        var rig = Build(Vector3.Zero);
+        var scene = rig.Host.Scene!;
+        var view = scene.CreateObject("view", rig.Car.Object);
+        view.Transform.LocalPosition = new Vector3(0f, 2.5f, -6f);
+        var camera = scene.CreateObject("camera").AddComponent(new FollowCamera { Target = view.Transform });
+        rig.Car.ThrottleInput = 1f;
+        rig.Host.RunSeconds(3f);
+        var behind = rig.Car.Transform.InverseTransformPoint(camera.Transform.Position);
+        Assert.InRange(behind.Z, -6.5f, -5.5f);
+        Assert.InRange(behind.Y, 2f, 3f);
+        Assert.True(Vector3.Dot(camera.Transform.Forward, rig.Car.Transform.Forward) > 0.99f);
+
+        view.Transform.LocalPosition = new Vector3(0f, -3f, -6f);
+        rig.Host.RunFrames(2);
+        Assert.True(camera.Transform.Position.Y >= camera.GroundClearance - 0.01f);
+
+        camera.Enabled = false;
+        var still = camera.Transform.Position;
+        rig.Host.RunSeconds(1f);
+        Assert.Equal(still, camera.Transform.Position);
+    }
 }
