@@ -23,7 +23,7 @@ public sealed class CourseBotBenchmark : IBenchmark
         var levels = args.Length > 0 ? args.Select(int.Parse).ToArray() : Enumerable.Range(0, CourseLibrary.LevelCount).ToArray();
         SceneBuild();
         CourseBotDrive.Run(StuntDriveGame.CreateHeadlessHost(), levels[0], 0); // warm-up: compiled code for the timed runs
-        Console.WriteLine("level  outcome   used s  medals  wall ms  speed-up  p50 µs  p99 µs  bytes/frame");
+        Console.WriteLine("level  outcome   used s  medals  wall ms  speed-up  p50 µs  p99 µs  bytes/frame  triangles");
         var frameTicks = new long[MaxFrames];
         var worst = (Level: -1, P99: 0.0);
         foreach (var level in levels)
@@ -50,7 +50,7 @@ public sealed class CourseBotBenchmark : IBenchmark
             if (p99 > worst.P99) worst = (level, p99);
             var simulated = result.Frames * host.FrameTime;
             Console.WriteLine($"{level,5}  {result.Outcome,-8}  {result.UsedTime,6:F1}  {result.Medals,6}  {watch.Elapsed.TotalMilliseconds,7:F0}  "
-                + $"{simulated / watch.Elapsed.TotalSeconds,7:F0}x  {p50,6:F1}  {p99,6:F1}  {allocated,11:F0}");
+                + $"{simulated / watch.Elapsed.TotalSeconds,7:F0}x  {p50,6:F1}  {p99,6:F1}  {allocated,11:F0}  {Triangles(level),9}");
         }
         Console.WriteLine($"heaviest course: level {worst.Level}, p99 {worst.P99:F1} µs per frame (goal 500 µs)");
     }
@@ -64,6 +64,18 @@ public sealed class CourseBotBenchmark : IBenchmark
         watch.Restart();
         host.Load(SceneNames.GamePlay);
         Console.WriteLine($"GamePlay scene build: {first:F0} ms first (courses read, meshes generated), {watch.Elapsed.TotalMilliseconds:F0} ms reload (goal 150 ms)");
+    }
+
+    /// <summary>Triangles the course draws from its generated meshes.</summary>
+    private static int Triangles(int level)
+    {
+        var g = CourseLibrary.Geometry(level);
+        var meshes = new[]
+        {
+            g.Road.Road, g.Road.Ramp, g.Road.Beam, g.Road.Kerbs, g.Road.Sides, g.Road.Rails, g.Road.Pillars, g.Road.StartLine,
+            g.Scenery.Trunks, g.Scenery.Foliage, g.Scenery.Rocks, g.Scenery.Buildings, g.Scenery.Hills,
+        };
+        return meshes.Sum(m => m.Indices.Length / 3);
     }
 
     private static double Micro(long ticks) => ticks * 1e6 / Stopwatch.Frequency;
