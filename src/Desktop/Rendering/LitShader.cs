@@ -16,6 +16,7 @@ public sealed class LitShader : IDisposable
     private readonly int fogDensityLoc;
     private readonly int cameraPosLoc;
     private readonly int emissiveLoc;
+    private readonly int twoSidedLoc;
 
     /// <summary>The shader for single draws, or with <paramref name="instanced"/> the one for instanced draws.</summary>
     public LitShader(bool instanced)
@@ -34,6 +35,7 @@ public sealed class LitShader : IDisposable
         fogDensityLoc = Raylib.GetShaderLocation(Shader, "fogDensity");
         cameraPosLoc = Raylib.GetShaderLocation(Shader, "cameraPos");
         emissiveLoc = Raylib.GetShaderLocation(Shader, "emissive");
+        twoSidedLoc = Raylib.GetShaderLocation(Shader, "twoSided");
     }
 
     public Shader Shader { get; }
@@ -50,9 +52,10 @@ public sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, cameraPosLoc, camera, ShaderUniformDataType.Vec3);
     }
 
-    /// <summary>The per-draw surface: 1 = projected coordinates, 0 = the mesh's own.</summary>
-    public void SetSurface(int uvMode, Vector3 uvScale, Vector2 uvScroll, bool emissive)
+    /// <summary>The per-draw surface: uvMode 1 = projected coordinates, 0 = the mesh's own; two-sided surfaces are lit on the side seen.</summary>
+    public void SetSurface(int uvMode, Vector3 uvScale, Vector2 uvScroll, bool emissive, bool twoSided)
     {
+        Raylib.SetShaderValue(Shader, twoSidedLoc, twoSided ? 1 : 0, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, uvModeLoc, uvMode, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, uvScaleLoc, uvScale, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, uvScrollLoc, uvScroll, ShaderUniformDataType.Vec2);

@@ -7,7 +7,30 @@ namespace StuntDrive.Desktop.Rendering;
 /// </summary>
 public static class ShaderCode
 {
-    public const string Vertex = """
+    /// <summary>
+    /// Sunlight per vertex: the faces are flat, so this matches per-pixel light and spares a software renderer the
+    /// work per pixel. Surfaces drawn from both sides are lit on the side the eye sees.
+    /// </summary>
+    private const string Lighting = """
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform vec3 cameraPos;
+        uniform float emissive;
+        uniform int twoSided;
+        out vec3 fragPosition;
+        out vec3 fragLight;
+        void light(vec3 world, vec3 n)
+        {
+            if (twoSided == 1 && dot(n, cameraPos - world) < 0.0) n = -n;
+            float diffuse = max(dot(n, -lightDir), 0.0);
+            float sky = 0.8 + 0.2 * n.y;
+            fragLight = mix(ambient * sky + lightColor * diffuse, vec3(1.0), emissive);
+            fragPosition = world;
+        }
+        """;
+
+    public const string Vertex = $$"""
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -19,10 +42,9 @@ public static class ShaderCode
         uniform int uvMode;
         uniform vec3 uvScale;
         uniform vec2 uvScroll;
-        out vec3 fragPosition;
         out vec2 fragTexCoord;
-        out vec3 fragNormal;
         out vec4 fragColor;
+        {{Lighting}}
         void main()
         {
             vec2 uv;
@@ -36,39 +58,30 @@ public static class ShaderCode
                 uv = vertexTexCoord * uvScale.xy;
             }
             fragTexCoord = uv + uvScroll;
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            light(vec3(matModel * vec4(vertexPosition, 1.0)), normalize(vec3(matNormal * vec4(vertexNormal, 0.0))));
             fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
+    /// <summary>The pattern tinted by the colours, the vertex's light, and fog by the distance to the eye.</summary>
     public const string Fragment = """
         #version 330
         in vec3 fragPosition;
         in vec2 fragTexCoord;
-        in vec3 fragNormal;
+        in vec3 fragLight;
         in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 lightDir;
-        uniform vec3 lightColor;
-        uniform vec3 ambient;
         uniform vec3 fogColor;
         uniform float fogDensity;
         uniform vec3 cameraPos;
-        uniform float emissive;
         out vec4 finalColor;
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            vec3 n = normalize(gl_FrontFacing ? fragNormal : -fragNormal);
-            float diffuse = max(dot(n, -lightDir), 0.0);
-            float sky = 0.8 + 0.2 * n.y;
-            vec3 lit = base.rgb * (ambient * sky + lightColor * diffuse);
-            vec3 colour = mix(lit, base.rgb, emissive);
-            float fog = exp(-fogDensity * length(fragPosition - cameraPos));
-            finalColor = vec4(mix(fogColor, colour, clamp(fog, 0.0, 1.0)), base.a);
+            float fog = clamp(exp(-fogDensity * length(fragPosition - cameraPos)), 0.0, 1.0);
+            finalColor = vec4(mix(fogColor, base.rgb * fragLight, fog), base.a);
         }
         """;
 
@@ -76,7 +89,7 @@ public static class ShaderCode
     /// Many copies of one unit shape in one draw: each instance's transform carries its colour in the row an affine
     /// transform leaves at (0, 0, 0, 1); patterns are projected at the instance's world size.
     /// </summary>
-    public const string InstancedVertex = """
+    public const string InstancedVertex = $$"""
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
@@ -85,10 +98,9 @@ public static class ShaderCode
         uniform mat4 mvp;
         uniform vec3 uvScale;
         uniform vec2 uvScroll;
-        out vec3 fragPosition;
         out vec2 fragTexCoord;
-        out vec3 fragNormal;
         out vec4 fragColor;
+        {{Lighting}}
         void main()
         {
             mat4 m = instanceTransform;
@@ -103,9 +115,8 @@ public static class ShaderCode
             else uv = p.xy;
             fragTexCoord = uv + uvScroll;
             mat3 normalMatrix = mat3(cross(m[1].xyz, m[2].xyz), cross(m[2].xyz, m[0].xyz), cross(m[0].xyz, m[1].xyz));
-            fragNormal = normalize(normalMatrix * vertexNormal);
             vec4 world = m * vec4(vertexPosition, 1.0);
-            fragPosition = world.xyz;
+            light(world.xyz, normalize(normalMatrix * vertexNormal));
             fragColor = vertexColor * tint;
             gl_Position = mvp * world;
         }

@@ -166,7 +166,7 @@ public sealed class WorldRenderer : IDisposable
         var world = Matrix4x4.CreateScale(GroundSize, 1f, GroundSize) * Matrix4x4.CreateTranslation(centre);
         var material = materials[(int)env.GroundPattern];
         SetColour(material, new Vector4(env.GroundColor, 1f));
-        shader.SetSurface(1, new Vector3(GroundSize * env.GroundPatternScale), Vector2.Zero, false);
+        shader.SetSurface(1, new Vector3(GroundSize * env.GroundPatternScale), Vector2.Zero, false, false);
         Raylib.DrawMesh(primitives[(int)MeshShape.Plane], material, Matrix4x4.Transpose(world));
         DrawCalls++;
     }
@@ -179,7 +179,7 @@ public sealed class WorldRenderer : IDisposable
             if (!frustum.Intersects(batch.Min, batch.Max)) continue;
             var material = materials[(int)batch.Pattern];
             SetColour(material, Vector4.One);
-            shader.SetSurface(0, Vector3.One, ScrollOf(batch.Pattern), batch.Emissive);
+            shader.SetSurface(0, Vector3.One, ScrollOf(batch.Pattern), batch.Emissive, batch.DoubleSided);
             if (batch.DoubleSided) Rlgl.DisableBackfaceCulling();
             for (var m = 0; m < batch.Meshes.Count; m++) Raylib.DrawMesh(batch.Meshes[m], material, Matrix4x4.Identity);
             if (batch.DoubleSided) Rlgl.EnableBackfaceCulling();
@@ -192,7 +192,7 @@ public sealed class WorldRenderer : IDisposable
         foreach (var (key, group) in instances.Groups)
         {
             if (group.Count == 0) continue;
-            instancedShader.SetSurface(1, new Vector3(key.PatternScale), ScrollOf(key.Pattern), key.Emissive);
+            instancedShader.SetSurface(1, new Vector3(key.PatternScale), ScrollOf(key.Pattern), key.Emissive, key.Shape == MeshShape.Plane);
             var doubleSided = key.Shape == MeshShape.Plane;
             if (doubleSided) Rlgl.DisableBackfaceCulling();
             Raylib.DrawMeshInstanced(primitives[(int)key.Shape], instancedMaterials[(int)key.Pattern], group.Transforms, group.Count);
@@ -219,14 +219,14 @@ public sealed class WorldRenderer : IDisposable
         {
             if (r.Mesh is null) return;
             var meshes = CustomMeshes(r.Mesh);
-            shader.SetSurface(meshes.Projected ? 1 : 0, new Vector3(r.PatternScale), scroll, r.Emissive);
+            shader.SetSurface(meshes.Projected ? 1 : 0, new Vector3(r.PatternScale), scroll, r.Emissive, true);
             Rlgl.DisableBackfaceCulling();
             for (var i = 0; i < meshes.Meshes.Count; i++) Raylib.DrawMesh(meshes.Meshes[i], material, transform);
             Rlgl.EnableBackfaceCulling();
             DrawCalls += meshes.Meshes.Count;
             return;
         }
-        shader.SetSurface(1, r.Transform.LossyScale * r.PatternScale, scroll, r.Emissive);
+        shader.SetSurface(1, r.Transform.LossyScale * r.PatternScale, scroll, r.Emissive, StaticBatcher.IsDoubleSided(r));
         var doubleSided = StaticBatcher.IsDoubleSided(r);
         if (doubleSided) Rlgl.DisableBackfaceCulling();
         Raylib.DrawMesh(primitives[(int)r.Shape], material, transform);
