@@ -68,7 +68,7 @@ public sealed class GamePlayEndPanels
         var (panel, card) = Panel("FinalLevelPanel", "Every course complete!", Palette.Gold, completion: true);
         Note(card, "FinalNote", "You have driven every ramp and every stunt.");
         widgets.Command("Restart", card, UiPlace.Bottom(-130, -28, 220, 80), GameSprites.ButtonSecondary, "Restart");
-        widgets.Command("Home", card, UiPlace.Bottom(130, -28, 220, 80), GameSprites.ButtonPrimary, "Home", InputActions.Confirm);
+        MenuUi.Key(widgets.Command("Home", card, UiPlace.Bottom(130, -28, 220, 80), GameSprites.ButtonPrimary, "Home", InputActions.Confirm), InputActions.Back);
         return panel;
     }
 
@@ -112,7 +112,7 @@ public sealed class GamePlayEndPanels
         offer.SetActive(false);
     }
 
-    /// <summary>The rating prompt a completed fourth or eighth level may open.</summary>
+    /// <summary>The rating prompt a completed fourth or eighth level may open; built after the panels, its Esc wins while it is open.</summary>
     public void RatingPrompt()
     {
         var prompt = Ui.Rect("RateUsDialogue", canvas, UiPlace.Fill);
@@ -121,7 +121,7 @@ public sealed class GamePlayEndPanels
         Ui.Label("RateUsTitle", card, UiPlace.Top(0, 30, 560, 56), "Enjoying StuntDrive?", MenuPalette.HeadingSize, Palette.Orange, bold: true);
         Ui.Label("RateUsNote", card, UiPlace.Top(0, 100, 560, 40), "A rating on the store helps us a lot.", MenuPalette.SmallSize, Palette.TextMuted);
         widgets.Command("LikeIt", card, UiPlace.Bottom(-140, -32, 240, 80), GameSprites.ButtonPrimary, "Rate it");
-        widgets.Command("Dismiss", card, UiPlace.Bottom(140, -32, 240, 80), GameSprites.ButtonSecondary, "Not now");
+        widgets.Command("Dismiss", card, UiPlace.Bottom(140, -32, 240, 80), GameSprites.ButtonSecondary, "Not now", InputActions.Back);
         game.model.general.RateUsDialogue = prompt;
         prompt.SetActive(false);
     }
@@ -164,7 +164,7 @@ public sealed class GamePlayEndPanels
         failureCash.Add(cash);
         (earned, total) = CashRows(cash, name);
         widgets.Command("Restart", card, UiPlace.Bottom(-130, -28, 220, 80), GameSprites.ButtonPrimary, "Restart", InputActions.Confirm);
-        widgets.Command("Home", card, UiPlace.Bottom(130, -28, 220, 80), GameSprites.ButtonSecondary, "Home");
+        widgets.Command("Home", card, UiPlace.Bottom(130, -28, 220, 80), GameSprites.ButtonSecondary, "Home", InputActions.Back);
         return panel;
     }
 
