@@ -41,35 +41,52 @@ public sealed class DesktopApp
     {
         var synthesis = Task.Run(ClipSynthesizer.SynthesizeAll);
         var patterns = Task.Run(PatternTextures.GenerateAll);
-        var typeface = Task.Run(FontSet.Rasterize);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var settings = new SettingsStore(new SettingsFile(DataFolder.Resolve(options.DataDirectory), log));
-        using var audio = AudioOutput.Open(log, synthesis);
-        var engine = new Engine(settings, audio.Backend, new SystemUrlLauncher(log), log);
-        StuntDrive.Platform.Physics.PhysicsWorld.SmoothDrawing = true;
-        engine.Share.Clipboard = new RaylibClipboard();
-        StuntDriveGame.Install(engine);
-        WindowScenes.Register(engine);
-        var start = options.Scene ?? (engine.Scenes.IsRegistered(SceneNames.First) ? SceneNames.First : DemoScene.Name);
-        if (!engine.Scenes.IsRegistered(start))
+        var typeface = FontSet.RasterizeInBackground();
+        var known = KnownScenes();
+        var start = options.Scene ?? (known.Contains(SceneNames.First) ? SceneNames.First : DemoScene.Name);
+        if (!known.Contains(start))
         {
-            Console.Error.WriteLine($"StuntDrive: unknown scene '{start}'; known: {string.Join(", ", engine.Scenes.SceneNames.Order(StringComparer.Ordinal))}");
+            Console.Error.WriteLine($"StuntDrive: unknown scene '{start}'; known: {string.Join(", ", known.Order(StringComparer.Ordinal))}");
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
-        ApplySelections();
-        engine.Application.Quitting += () => quitRequested = true;
-
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The settings, the sound device and the game's set-up need no window: they get ready while it opens.
+        var boot = Task.Run(() => Boot(synthesis));
         OpenWindow();
+        var (engine, audio) = boot.GetAwaiter().GetResult();
         try
         {
             return Loop(engine, audio, start, patterns, typeface);
         }
         finally
         {
-            settings.Flush();
+            engine.Settings.Flush();
+            audio.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>Every scene a start may name: the game's and the window's own.</summary>
+    private static HashSet<string> KnownScenes()
+    {
+        var names = new HashSet<string>(WindowScenes.Names, StringComparer.Ordinal);
+        foreach (var builder in StuntDriveGame.Builders()) names.Add(builder.SceneName);
+        return names;
+    }
+
+    private (Engine Engine, AudioOutput Audio) Boot(Task<SynthBuffer[]> synthesis)
+    {
+        var settings = new SettingsStore(new SettingsFile(DataFolder.Resolve(options.DataDirectory), log));
+        var audio = AudioOutput.Open(log, synthesis);
+        var engine = new Engine(settings, audio.Backend, new SystemUrlLauncher(log), log);
+        StuntDrive.Platform.Physics.PhysicsWorld.SmoothDrawing = true;
+        engine.Share.Clipboard = new RaylibClipboard();
+        StuntDriveGame.Install(engine);
+        WindowScenes.Register(engine);
+        ApplySelections();
+        engine.Application.Quitting += () => quitRequested = true;
+        return (engine, audio);
     }
 
     private void ApplySelections()

@@ -7,6 +7,8 @@ public static class WindowScenes
 {
     public const string Empty = "Empty";
 
+    public static IReadOnlyList<string> Names { get; } = [DemoScene.Name, StressScene.Name, Empty];
+
     public static void Register(Engine engine)
     {
         engine.Scenes.Register(DemoScene.Name, DemoScene.Build);

@@ -13,7 +13,7 @@ public sealed class FontSet : IDisposable
     private const string FontRoot = "/usr/share/fonts";
     private readonly bool ownsFonts;
 
-    /// <summary>Uploads the rasterised typeface (from <see cref="Rasterize"/>), or falls back to the built-in font.</summary>
+    /// <summary>Uploads the rasterised typeface (from <see cref="RasterizeInBackground"/>), or falls back to the built-in font.</summary>
     public FontSet((FontRaster? Regular, FontRaster? Bold) rasters, GameLog log)
     {
         if (rasters.Regular is null)
@@ -27,15 +27,16 @@ public sealed class FontSet : IDisposable
         ownsFonts = true;
     }
 
-    /// <summary>Finds and rasterises the typeface; needs no window, so it can run while the window opens.</summary>
-    public static (FontRaster? Regular, FontRaster? Bold) Rasterize()
+    /// <summary>Finds and rasterises both weights at once; needs no window, so it runs while the window opens.</summary>
+    public static Task<(FontRaster? Regular, FontRaster? Bold)> RasterizeInBackground()
     {
-        var regular = Find("DejaVuSans.ttf");
-        if (regular is null) return (null, null);
-        var codepoints = Codepoints();
-        var bold = Find("DejaVuSans-Bold.ttf");
-        return (FontRaster.Rasterize(regular, AtlasSize, codepoints), bold is null ? null : FontRaster.Rasterize(bold, AtlasSize, codepoints));
+        var regular = Task.Run(() => Rasterize("DejaVuSans.ttf"));
+        var bold = Task.Run(() => Rasterize("DejaVuSans-Bold.ttf"));
+        return Task.WhenAll(regular, bold).ContinueWith(_ => (regular.Result, bold.Result), TaskScheduler.Default);
     }
+
+    private static FontRaster? Rasterize(string fileName) =>
+        Find(fileName) is { } path ? FontRaster.Rasterize(path, AtlasSize, Codepoints()) : null;
 
     public Font Regular { get; }
 
