@@ -38,9 +38,6 @@ public sealed class GamePlayEndPanels
         var level = game.model.level;
         level.levelCompleteText = Ui.Label("LevelCompleteText", card, UiPlace.Top(0, 86, 700, 34), "", MenuPalette.SmallSize, Palette.TextMuted);
         level.levelCompleteText.Object.SetActive(false);
-        Caption(card, "WalletCaption", "Wallet", 358);
-        var wallet = Value(card, "CashCounter", 358, Palette.Gold);
-        wallet.Object.AddComponent<CashAdditionEffect>().CashText = wallet;
         widgets.Command("Next", card, UiPlace.Bottom(-250, -28, 220, 80), GameSprites.ButtonPrimary, "Next", InputActions.Confirm);
         widgets.Command("Restart", card, UiPlace.Bottom(0, -28, 220, 80), GameSprites.ButtonSecondary, "Restart");
         widgets.Command("Home", card, UiPlace.Bottom(250, -28, 220, 80), GameSprites.ButtonSecondary, "Home", InputActions.Back);

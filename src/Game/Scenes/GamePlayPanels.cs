@@ -1,5 +1,6 @@
 using StuntDrive.Logic.Ads;
 using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Course;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Scenes.Menu;
 using StuntDrive.Platform.Scene;
@@ -19,7 +20,8 @@ public static class GamePlayPanels
         panel.AddComponent<BannerOnPanels>();
         ui.Shade("PauseShade", panel);
         var card = ui.Image("PauseCard", panel, UiPlace.Center(0, 0, 820, 600), GameSprites.PanelCard.Name).Object;
-        ui.Label("PauseTitle", card, UiPlace.Top(0, 22, 700, 60), "Paused", MenuPalette.HeadingSize, Palette.Orange, bold: true);
+        ui.Label("PauseTitle", card, UiPlace.Top(0, 22, 300, 60), "Paused", MenuPalette.HeadingSize, Palette.Orange, bold: true);
+        Wallet(ui, card);
 
         game.model.ui.musics = VolumeRow(ui, card, "Music", "Music", 108);
         game.model.ui.musics.OnValueChanged.AddListener(_ => sound.onMusicVolumeChange());
@@ -50,6 +52,14 @@ public static class GamePlayPanels
         game.model.general.objText = ui.Label("ObjectiveText", card, UiPlace.Top(0, 132, 760, 80), "", MenuPalette.BodySize, Palette.White);
         widgets.Command("Ok", card, UiPlace.Bottom(0, -32, 260, 84), GameSprites.ButtonPrimary, "Start", InputActions.Confirm);
         return panel;
+    }
+
+    /// <summary>The cash owned, by the cash counter (which stands still while the game is paused).</summary>
+    private static void Wallet(MenuUi ui, SceneObject card)
+    {
+        ui.Image("WalletIcon", card, UiPlace.TopRight(-196, 34, 40, 40), GameSprites.IconCash.Name);
+        var counter = ui.Label("CashCounter", card, UiPlace.TopRight(-30, 30, 156, 48), "", MenuPalette.BodySize, Palette.Gold, TextAlign.Left, bold: true);
+        counter.Object.AddComponent<CashAdditionEffect>().CashText = counter;
     }
 
     private static Slider VolumeRow(MenuUi ui, SceneObject card, string name, string caption, float y)
