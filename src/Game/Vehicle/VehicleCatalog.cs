@@ -29,7 +29,7 @@ public static class VehicleCatalog
         new()
         {
             ModelName = "Hauler", Price = 6000, Model = new PickupModel(), BodyColor = new(0.85f, 0.12f, 0.12f, 1f),
-            Mass = 1600f, EngineForce = 12500f, TopSpeed = 31f, BrakeForce = 17000f, Grip = 1.33f,
+            Mass = 1600f, EngineForce = 12500f, TopSpeed = 31f, BrakeForce = 19000f, Grip = 1.33f,
             SuspensionTravel = 0.34f, SuspensionFrequency = 1.5f, SuspensionDamping = 0.45f, AntiRoll = 12000f,
             MaxSteerAngle = 33f, HighSpeedSteerAngle = 8f, NitroAcceleration = 9.5f, NitroMaxSpeed = 38f,
             WheelRadius = 0.42f, WheelWidth = 0.32f, HalfTrack = 0.82f, FrontAxle = 1.6f, RearAxle = -1.5f,

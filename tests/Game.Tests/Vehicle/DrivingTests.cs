@@ -100,6 +100,33 @@ public sealed class DrivingTests
     }
 
     [Fact]
+    public void Dearer_garage_vehicles_reach_a_hundred_sooner_stop_shorter_and_go_faster()
+    {
+        var measured = new List<(int Price, float ToHundred, float StoppingDistance, float TopSpeed)>();
+        for (var v = 0; v < VehicleCatalog.GarageCount; v++)
+        {
+            var track = TestTrack.Open(v, new Vector3(-150f, 0f, -900f));
+            track.Run(1f);
+            var start = track.Host.Engine.Time.Now;
+            Assert.True(track.RunUpTo(100f / 3.6f, 10f));
+            var toHundred = (float)(track.Host.Engine.Time.Now - start);
+            track.Car.ThrottleInput = 0f;
+            track.Car.BrakeInput = 1f;
+            var from = track.Pose.Position.Z;
+            Assert.True(track.Host.RunUntil(() => track.Car.ForwardSpeed < 0.3f, 10f));
+            measured.Add((VehicleCatalog.Get(v).Price, toHundred, track.Pose.Position.Z - from, VehicleCatalog.Get(v).TopSpeed));
+        }
+        for (var i = 1; i < measured.Count; i++)
+        {
+            Assert.True(measured[i].Price > measured[i - 1].Price);
+            Assert.True(measured[i].ToHundred < measured[i - 1].ToHundred, $"vehicle {i} is not quicker");
+            Assert.True(measured[i].StoppingDistance < measured[i - 1].StoppingDistance, $"vehicle {i} does not stop shorter");
+            Assert.True(measured[i].TopSpeed > measured[i - 1].TopSpeed);
+        }
+        Assert.Equal(0, measured[0].Price);
+    }
+
+    [Fact]
     public void Two_identical_runs_end_in_the_identical_pose()
     {
         (Vector3, Quaternion) Drive()
