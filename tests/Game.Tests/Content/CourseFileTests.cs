@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
+using StuntDrive.Logic;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Loading;
+using StuntDrive.Logic.Scenes;
 using Xunit;
 
 namespace StuntDrive.Game.Tests.Content;
@@ -58,19 +60,17 @@ public sealed class CourseFileTests
     }
 
     [Fact]
-    public void A_broken_file_stops_the_scene_build_with_one_message_and_keeps_the_current_scene()
+    public void A_broken_file_stops_the_gameplay_scene_with_one_message_and_keeps_the_current_scene()
     {
-        var host = CourseTestScene.Create();
-        host.Engine.Scenes.Register("Plain", _ => { });
-        host.Load("Plain");
+        var host = StuntDriveGame.CreateHeadlessHost();
+        host.Load(SceneNames.MainMenu);
         CourseLibrary.Source = new FakeCourseSource(Broken, Edit("track[2].length", "0"));
 
-        host.Load(CourseTestScene.Name);
+        host.Load(SceneNames.GamePlay);
 
-        Assert.Equal("Plain", host.Engine.Scenes.ActiveSceneName);
-        var errors = host.Engine.Log.Lines.Where(l => l.Contains("could not be built")).ToList();
-        var line = Assert.Single(errors);
-        Assert.Contains($"Scene '{CourseTestScene.Name}' could not be built: Course file 'level-03.json', field 'track[2].length': must be greater than 0.", line);
+        Assert.Equal(SceneNames.MainMenu, host.Engine.Scenes.ActiveSceneName);
+        var line = Assert.Single(host.Engine.Log.Lines, l => l.Contains("could not be built"));
+        Assert.Contains("Scene 'GamePlay' could not be built: Course file 'level-03.json', field 'track[2].length': must be greater than 0.", line);
     }
 
     [Fact]
