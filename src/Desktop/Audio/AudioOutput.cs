@@ -20,6 +20,7 @@ public sealed class AudioOutput : IDisposable
     /// <param name="synthesis">The clips being written meanwhile; they go on the device as soon as they are done.</param>
     public static AudioOutput Open(GameLog log, Task<SynthBuffer[]> synthesis)
     {
+        AlsaMessages.Silence();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

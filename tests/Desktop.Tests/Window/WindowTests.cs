@@ -20,6 +20,8 @@ public sealed class WindowTests : IDisposable
         var run = GameProcess.Run(["--scene", DemoScene.Name, "--screenshot", png, "--frames", "20", "--data-dir", Path.Combine(folder, "data")],
             new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["WAYLAND_DISPLAY"] = null });
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+        Assert.All(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries),
+            line => Assert.Equal("Warning: No sound device found: the game runs silent.", line));
 
         var shot = Screenshot.Load(png);
         Assert.Equal((1280, 720), (shot.Width, shot.Height));
