@@ -39,6 +39,8 @@ public sealed class SpriteBook
     /// <summary>The colour a radial fill of this look shows.</summary>
     public static Vector4 FillColour(SpriteLook look) => look.Kind is SpriteKind.Panel or SpriteKind.Card ? look.Edge : look.Main;
 
+    private static float Brightness(Vector4 c) => 0.299f * c.X + 0.587f * c.Y + 0.114f * c.Z;
+
     public static float Roundness(Rectangle r, float radius)
     {
         var side = MathF.Min(r.Width, r.Height);
@@ -64,8 +66,9 @@ public sealed class SpriteBook
         var roundness = Roundness(body, radius);
         Raylib.DrawRectangleRounded(shadow, roundness, Segments, Colours.Tint(Colours.Darker(main, 0.45f), tint));
         Raylib.DrawRectangleRounded(body, roundness, Segments, Colours.Tint(main, tint));
-        var shine = new Rectangle(body.X + 3, body.Y + 2, body.Width - 6, body.Height * 0.45f);
-        Raylib.DrawRectangleRounded(shine, Roundness(shine, radius), Segments, Colours.Tint(new Vector4(1, 1, 1, 0.1f), tint));
+        var shine = new Rectangle(body.X + 4, body.Y + 3, body.Width - 8, body.Height * 0.42f);
+        var gloss = Brightness(main) > 0.45f ? 0.12f : 0.045f;
+        Raylib.DrawRectangleRounded(shine, Roundness(shine, radius), Segments, Colours.Tint(new Vector4(1, 1, 1, gloss), tint));
         var edge = state == WidgetState.Disabled ? Colours.Darker(Palette.Grey, 0.2f) : look.Edge;
         if (look.Variant is "secondary" or "selected" or "round" || look.Main == Palette.NavyLight)
             Raylib.DrawRectangleRoundedLinesEx(body, roundness, Segments, MathF.Max(1.5f, depth * 0.45f), Colours.Tint(edge, tint));
