@@ -81,7 +81,7 @@ public sealed partial class GeneralController : GameElements
     }
 
     /// <summary>Whether the selected level exists: it has a course and an objective ("Next" past the last level has neither).</summary>
-    public bool HasSelectedCourse
+    private bool HasSelectedCourse
     {
         get
         {
