@@ -10,10 +10,10 @@ namespace StuntDrive.Logic.Course;
 
 /// <summary>
 /// Drives the vehicle in use along the current level's racing line, through the car controller's inputs only:
-/// it steers its front axle onto the line (heading and cross-track error), takes its speed from the slowest stretch it can still brake
-/// for, and uses nitro on straights. The controls are on-or-off: the wheels turn at a limited rate toward full
-/// lock or back, so the bot presses left or right until the front wheels stand at the angle it wants, and it
-/// pulses throttle and brake to reach in-between amounts.
+/// it steers its front axle onto the line (heading and cross-track error), takes its speed from the slowest
+/// stretch it can still brake for, and uses nitro on straights. The controls are on-or-off: the wheels turn at a
+/// limited rate toward full lock or back, so the bot presses left or right until the front wheels stand at the
+/// angle it wants, and it pulses throttle and brake to reach in-between amounts. Once the level is over it lets go.
 /// </summary>
 public sealed class CourseBot : GameElements
 {
@@ -57,6 +57,12 @@ public sealed class CourseBot : GameElements
     protected override void OnFixedStep()
     {
         if (!Bind()) return;
+        var general = game.model.general;
+        if (general.isLevelComplete || general.isGameOver)
+        {
+            LetGo();
+            return;
+        }
         var dt = GameTime.FixedStep;
         var position = vehicle!.Position;
         Speed = Vector3.Dot(position - lastPosition, vehicle.Forward) / dt;
@@ -69,6 +75,14 @@ public sealed class CourseBot : GameElements
         if (Unstick(dt, wanted)) return;
         Steer(wanted);
         Drive(TargetSpeed(), wanted);
+    }
+
+    private void LetGo()
+    {
+        car!.ThrottleInput(0);
+        car.BrakeInput(0);
+        car.SteerInput(0);
+        SetNitro(false);
     }
 
     /// <summary>Held against something with the throttle on: back off for a moment, wheels turned the other way.</summary>
