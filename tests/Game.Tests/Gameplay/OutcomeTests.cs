@@ -191,16 +191,24 @@ public sealed class OutcomeTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    public void Both_modes_report_the_per_mode_level_name(int mode)
+    [InlineData(0, "level_completed")]
+    [InlineData(1, "level_completed")]
+    [InlineData(0, "times_up")]
+    [InlineData(1, "times_up")]
+    [InlineData(1, "game_over")]
+    public void Both_modes_report_each_outcome_under_the_per_mode_level_name(int mode, string outcome)
     {
         var world = new AdsHost();
         var visit = GamePlayVisit.Play(mode, level: 3, host: world.Host);
-        visit.ReachAll();
+        switch (outcome)
+        {
+            case "level_completed": visit.ReachAll(); break;
+            case "times_up": visit.General.timer.timeStart = 0f; break;
+            default: visit.CourseObject("FailZone").NotifyTriggerEnter(visit.Vehicle); break;
+        }
         visit.RunSeconds(2.5f);
 
-        var report = Assert.Single(world.Engine.Analytics.Events, static e => e[PulsarNames.ParameterItemName] == "level_completed");
+        var report = Assert.Single(world.Engine.Analytics.Events, e => e[PulsarNames.ParameterItemName] == outcome);
         Assert.Equal("level_3", report[PulsarNames.ParameterLevelName]);
     }
 }
