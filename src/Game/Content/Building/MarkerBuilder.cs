@@ -137,7 +137,11 @@ public sealed class MarkerBuilder
             collider.Size = size;
             collider.Center = new Vector3(0f, size.Y * 0.5f, 0f);
             // Cones and barrels fly when hit; a barrier stands.
-            if (mass > 0f) obj.AddComponent(new RigidBody { Mass = mass, CenterOfMass = collider.Center });
+            if (mass > 0f)
+            {
+                obj.AddComponent(new RigidBody { Mass = mass, CenterOfMass = collider.Center });
+                obj.AddComponent<FallenHurdle>();
+            }
             const SurfacePattern pattern = SurfacePattern.Stripes;
             SceneParts.Shape(scene, obj, "Body", shape, collider.Center, size, colour, pattern: pattern);
         }

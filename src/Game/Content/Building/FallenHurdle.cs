@@ -1,0 +1,17 @@
+using StuntDrive.Platform.Scene;
+
+namespace StuntDrive.Logic.Content.Building;
+
+/// <summary>A cone or barrel knocked off a raised road would fall for ever: once it is far below where it stood, it is gone.</summary>
+public sealed class FallenHurdle : Behaviour
+{
+    private const float DropLimit = 25f;
+    private float lowest;
+
+    protected override void OnCreated() => lowest = Transform.Position.Y - DropLimit;
+
+    protected override void OnFixedStep()
+    {
+        if (Transform.Position.Y < lowest) Object.SetActive(false);
+    }
+}
