@@ -101,8 +101,9 @@ public sealed class RoadMeshes
         Ribbon(collision, a, b, -half, 0f, half, 0f);
         if (b.Surface != SurfaceKind.Beam)
         {
-            Ribbon(kerbs, a, b, -half, 0.02f, -half + KerbWidth, 0.02f);
-            Ribbon(kerbs, a, b, half - KerbWidth, 0.02f, half, 0.02f);
+            var kerb = MathF.Min(KerbWidth, b.Width * 0.08f);
+            Ribbon(kerbs, a, b, -half, 0.02f, -half + kerb, 0.02f);
+            Ribbon(kerbs, a, b, half - kerb, 0.02f, half, 0.02f);
         }
         var depthA = SideDepth(a);
         var depthB = SideDepth(b);
