@@ -23,8 +23,7 @@ public static class VehicleCatalog
             MaxSteerAngle = 34f, HighSpeedSteerAngle = 8f, NitroAcceleration = 9f, NitroMaxSpeed = 36f,
             WheelRadius = 0.34f, WheelWidth = 0.24f, HalfTrack = 0.74f, FrontAxle = 1.22f, RearAxle = -1.16f,
             HullCenter = new(0f, 0.62f, 0.05f), HullSize = new(1.66f, 0.52f, 3.7f),
-            CabinCenter = new(0f, 1.12f, -0.55f), CabinSize = new(1.5f, 0.5f, 2.3f),
-            HoodViewHeight = 1.3f, Exhaust = new(0.45f, 0.38f, -2.0f),
+            CabinCenter = new(0f, 1.12f, -0.55f), CabinSize = new(1.5f, 0.5f, 2.3f), Exhaust = new(0.45f, 0.38f, -2.0f),
         },
         new()
         {
@@ -34,8 +33,7 @@ public static class VehicleCatalog
             MaxSteerAngle = 33f, HighSpeedSteerAngle = 8f, NitroAcceleration = 9.5f, NitroMaxSpeed = 38f,
             WheelRadius = 0.42f, WheelWidth = 0.32f, HalfTrack = 0.82f, FrontAxle = 1.6f, RearAxle = -1.5f,
             HullCenter = new(0f, 0.8f, 0.05f), HullSize = new(1.84f, 0.56f, 4.9f),
-            CabinCenter = new(0f, 1.4f, 0.55f), CabinSize = new(1.7f, 0.66f, 1.6f),
-            HoodViewHeight = 1.65f, Exhaust = new(0.5f, 0.5f, -2.5f), AllWheelDrive = true,
+            CabinCenter = new(0f, 1.4f, 0.55f), CabinSize = new(1.7f, 0.66f, 1.6f), Exhaust = new(0.5f, 0.5f, -2.5f), AllWheelDrive = true,
         },
         new()
         {
@@ -45,8 +43,7 @@ public static class VehicleCatalog
             MaxSteerAngle = 36f, HighSpeedSteerAngle = 9f, NitroAcceleration = 10f, NitroMaxSpeed = 40f,
             WheelRadius = 0.46f, WheelWidth = 0.36f, HalfTrack = 0.86f, FrontAxle = 1.35f, RearAxle = -1.3f,
             HullCenter = new(0f, 0.75f, 0f), HullSize = new(1.3f, 0.42f, 3.0f),
-            CabinCenter = new(0f, 1.5f, -0.25f), CabinSize = new(1.2f, 0.9f, 1.3f),
-            HoodViewHeight = 1.55f, Exhaust = new(0.3f, 1.05f, -1.9f), AllWheelDrive = true,
+            CabinCenter = new(0f, 1.5f, -0.25f), CabinSize = new(1.2f, 0.9f, 1.3f), Exhaust = new(0.3f, 1.05f, -1.9f), AllWheelDrive = true,
         },
         new()
         {
@@ -56,8 +53,7 @@ public static class VehicleCatalog
             MaxSteerAngle = 32f, HighSpeedSteerAngle = 7f, NitroAcceleration = 11f, NitroMaxSpeed = 43f,
             WheelRadius = 0.38f, WheelWidth = 0.32f, HalfTrack = 0.82f, FrontAxle = 1.5f, RearAxle = -1.42f,
             HullCenter = new(0f, 0.66f, 0.05f), HullSize = new(1.86f, 0.54f, 4.7f),
-            CabinCenter = new(0f, 1.15f, -0.45f), CabinSize = new(1.56f, 0.44f, 1.7f),
-            HoodViewHeight = 1.28f, Exhaust = new(0.45f, 0.36f, -2.5f),
+            CabinCenter = new(0f, 1.15f, -0.45f), CabinSize = new(1.56f, 0.44f, 1.7f), Exhaust = new(0.45f, 0.36f, -2.5f),
         },
         new()
         {
@@ -67,8 +63,7 @@ public static class VehicleCatalog
             MaxSteerAngle = 32f, HighSpeedSteerAngle = 6.5f, NitroAcceleration = 12f, NitroMaxSpeed = 47f,
             WheelRadius = 0.36f, WheelWidth = 0.3f, HalfTrack = 0.8f, FrontAxle = 1.42f, RearAxle = -1.36f,
             HullCenter = new(0f, 0.58f, -0.1f), HullSize = new(1.84f, 0.44f, 3.9f),
-            CabinCenter = new(0f, 0.98f, -0.5f), CabinSize = new(1.52f, 0.36f, 1.5f),
-            HoodViewHeight = 1.12f, Exhaust = new(0.35f, 0.4f, -2.2f),
+            CabinCenter = new(0f, 0.98f, -0.5f), CabinSize = new(1.52f, 0.36f, 1.5f), Exhaust = new(0.35f, 0.4f, -2.2f),
         },
         new()
         {
@@ -78,8 +73,7 @@ public static class VehicleCatalog
             MaxSteerAngle = 31f, HighSpeedSteerAngle = 6f, NitroAcceleration = 13f, NitroMaxSpeed = 52f,
             WheelRadius = 0.37f, WheelWidth = 0.34f, HalfTrack = 0.84f, FrontAxle = 1.45f, RearAxle = -1.45f,
             HullCenter = new(0f, 0.55f, -0.15f), HullSize = new(1.96f, 0.38f, 3.7f),
-            CabinCenter = new(0f, 0.88f, -0.15f), CabinSize = new(1.36f, 0.28f, 1.3f),
-            HoodViewHeight = 1.02f, Exhaust = new(0.4f, 0.42f, -2.05f), AllWheelDrive = true,
+            CabinCenter = new(0f, 0.88f, -0.15f), CabinSize = new(1.36f, 0.28f, 1.3f), Exhaust = new(0.4f, 0.42f, -2.05f), AllWheelDrive = true,
         },
         new()
         {
@@ -90,8 +84,7 @@ public static class VehicleCatalog
             MaxSteerAngle = 33f, HighSpeedSteerAngle = 8f, NitroAcceleration = 10f, NitroMaxSpeed = 40f,
             WheelRadius = 0.42f, WheelWidth = 0.32f, HalfTrack = 0.82f, FrontAxle = 1.6f, RearAxle = -1.5f,
             HullCenter = new(0f, 0.8f, 0.05f), HullSize = new(1.84f, 0.56f, 4.9f),
-            CabinCenter = new(0f, 1.4f, 0.55f), CabinSize = new(1.7f, 0.66f, 1.6f),
-            HoodViewHeight = 1.65f, Exhaust = new(0.5f, 0.5f, -2.5f), AllWheelDrive = true,
+            CabinCenter = new(0f, 1.4f, 0.55f), CabinSize = new(1.7f, 0.66f, 1.6f), Exhaust = new(0.5f, 0.5f, -2.5f), AllWheelDrive = true,
         },
     ];
 

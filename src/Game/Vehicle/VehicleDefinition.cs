@@ -69,9 +69,6 @@ public sealed class VehicleDefinition
 
     public required Vector3 CabinSize { get; init; }
 
-    /// <summary>Height of the eyes of the hood view.</summary>
-    public float HoodViewHeight { get; init; } = 1.25f;
-
     /// <summary>Where the exhausts end (the nitro flames), mirrored left and right.</summary>
     public Vector3 Exhaust { get; init; } = new(0.45f, 0.45f, -2f);
 

@@ -122,13 +122,14 @@ public static class VehicleFactory
         }
     }
 
-    /// <summary>Chase, far chase and hood views, in that order.</summary>
+    /// <summary>Chase, far chase and hood views, in that order; the hood view sits over the bonnet ahead of the glass.</summary>
     private static SceneObject CameraViews(Scene scene, SceneObject vehicle, VehicleDefinition v)
     {
         var views = scene.CreateObject("CameraAngle", vehicle);
         View(scene, views, "Chase", new Vector3(0f, 2.5f, -6.4f), new Vector3(0f, 1.1f, 2f));
         View(scene, views, "FarChase", new Vector3(0f, 4f, -10.5f), new Vector3(0f, 1.2f, 3f));
-        View(scene, views, "Hood", new Vector3(0f, v.HoodViewHeight, v.FrontAxle * 0.2f), new Vector3(0f, v.HoodViewHeight - 0.6f, 12f));
+        var hood = new Vector3(0f, v.HullCenter.Y + v.HullSize.Y / 2f + 0.45f, v.FrontAxle + 0.1f);
+        View(scene, views, "Hood", hood, hood + new Vector3(0f, -0.6f, 12f));
         return views;
     }
 
