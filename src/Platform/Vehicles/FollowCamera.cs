@@ -9,7 +9,7 @@ namespace StuntDrive.Platform.Vehicles;
 /// Smoothly follows a target's position and heading; disabled, it stands still. A target on a moving body
 /// (a camera view of a vehicle) is followed from the body's frame with a smoothed heading and height, so the
 /// view swings after turns without lagging behind; with <see cref="FollowVelocity"/> the heading is the
-/// direction of travel instead of the way the body points. The camera never goes below the ground.
+/// direction of travel (going forwards) instead of the way the body points. The camera never goes below the ground.
 /// </summary>
 public sealed class FollowCamera : Behaviour
 {
@@ -75,7 +75,8 @@ public sealed class FollowCamera : Behaviour
         if (FollowVelocity && rootBody is not null)
         {
             var v = rootBody.Velocity;
-            if (v.X * v.X + v.Z * v.Z > 4f) return MathF.Atan2(v.X, v.Z);
+            var forward = root!.Forward;
+            if (v.X * v.X + v.Z * v.Z > 4f && v.X * forward.X + v.Z * forward.Z > 0f) return MathF.Atan2(v.X, v.Z);
         }
         return BodyHeading();
     }
