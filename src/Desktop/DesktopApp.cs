@@ -103,6 +103,7 @@ public sealed class DesktopApp
         if (!options.IsBench) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, Title);
+        WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
         if (options.IsBench) Raylib.SetTargetFPS(0);
