@@ -18,9 +18,6 @@ public abstract class Collider : Component
     /// <summary>Offset of the shape from the object's origin, in the object's frame.</summary>
     public Vector3 Center { get; set; }
 
-    /// <summary>The rigid body this collider moves with, once it is in the world.</summary>
-    public RigidBody? AttachedRigidBody => Body?.Owner;
-
     internal PhysicsBody? Body { get; set; }
 
     internal bool IsEnlisted { get; private set; }

@@ -50,9 +50,7 @@ public sealed class PhysicsWorld : IDisposable
     }
 
     /// <summary>Bodies in the world, static ones included.</summary>
-    public int BodyCount => colliderOfShape.Count == 0 && movingBodies.Count == 0 ? 0 : world.RigidBodies.Count - 1;
-
-    public long StepCount { get; private set; }
+    public int BodyCount => world.RigidBodies.Count - 1;
 
     /// <summary>One physics step of the given length.</summary>
     public void Step(float dt)
@@ -61,7 +59,6 @@ public sealed class PhysicsWorld : IDisposable
         SyncPending();
         for (var i = 0; i < movingBodies.Count; i++) movingBodies[i].PullTransformIfMoved();
         world.Step(dt, false);
-        StepCount++;
         for (var i = 0; i < movingBodies.Count; i++) movingBodies[i].PushTransform();
         contacts.Dispatch();
     }

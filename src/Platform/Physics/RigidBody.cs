@@ -121,8 +121,6 @@ public sealed class RigidBody : Component
     /// <summary>World position of the centre of mass.</summary>
     public Vector3 WorldCenterOfMass => Native is { } n ? n.Position : Transform.TransformPoint(CenterOfMass);
 
-    public bool IsInWorld => Native is not null;
-
     internal PhysicsBody? Body { get; set; }
 
     internal bool IsEnlisted { get; private set; }

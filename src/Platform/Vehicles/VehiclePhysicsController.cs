@@ -158,9 +158,10 @@ public sealed class VehiclePhysicsController : Behaviour
         pose = rb.SimulatedPose;
         var forwardSpeed = ForwardSpeed;
         UpdateSteering(forwardSpeed, dt);
-        var grounded = 0;
+        var grounded = GroundedWheels;
         if (!rb.IsKinematic)
         {
+            grounded = 0;
             var wheelMass = rb.Mass / Wheels.Count;
             for (var i = 0; i < Wheels.Count; i++)
                 if (ProbeWheel(rb, Wheels[i], wheelMass, forwardSpeed, dt)) grounded++;
@@ -210,7 +211,6 @@ public sealed class VehiclePhysicsController : Behaviour
         {
             wheel.IsGrounded = false;
             wheel.Compression = 0f;
-            wheel.SlipSpeed = 0f;
             return false;
         }
         var compression = rayLength - hit.Distance;
@@ -227,7 +227,6 @@ public sealed class VehiclePhysicsController : Behaviour
         var velocity = rb.GetPointVelocity(hit.Point);
         var alongSpeed = Vector3.Dot(velocity, along);
         var sideSpeed = Vector3.Dot(velocity, side);
-        wheel.SlipSpeed = MathF.Abs(sideSpeed);
         wheel.SpinRate = alongSpeed / wheel.Radius;
 
         var handbrake = wheel.Handbraked ? Math.Clamp(HandbrakeInput, 0f, 1f) : 0f;

@@ -34,9 +34,6 @@ public sealed class VehicleWheel
     /// <summary>Steering angle of this wheel, radians (positive to the right).</summary>
     public float SteerAngle { get; internal set; }
 
-    /// <summary>Sideways sliding speed at the contact this step, m/s.</summary>
-    public float SlipSpeed { get; internal set; }
-
     internal float SpinRate { get; set; }
 
     /// <summary>This step's push from the suspension and from the tyre, found for every wheel before any is applied.</summary>

@@ -101,7 +101,10 @@ public sealed class PhysicsWorldTests
         });
         host.RunSeconds(0.5f);
         var crate = host.Scene!.Find("crate")!;
+        var world = PhysicsWorld.Of(host.Scene);
+        Assert.Equal(3, world.BodyCount);
         crate.SetActive(false);
+        Assert.Equal(2, world.BodyCount);
         Assert.Equal(["enter Player", "leave Player"], zoneLog!.Events);
         crate.SetActive(true);
         host.RunSeconds(0.5f);
