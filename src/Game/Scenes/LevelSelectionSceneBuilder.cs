@@ -47,9 +47,9 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
         levels.Content = content.RequireComponent<UiRect>();
         levels.AllLevels = content;
         for (var i = 0; i < LevelCount; i++) LevelCard(ui, levels, content, i);
-        MenuUi.Key(ui.Button("ScrollLeft", canvas, UiPlace.Bottom(-60, -36, 72, 72), GameSprites.SteerLeft.Name, "",
+        MenuUi.Key(ui.Button("ScrollLeft", canvas, UiPlace.Bottom(-60, -92, 72, 72), GameSprites.SteerLeft.Name, "",
             () => row.ScrollBy(ScrollStep, scene.Engine.Ui.BoxOf(viewport))), InputActions.SteerLeft);
-        MenuUi.Key(ui.Button("ScrollRight", canvas, UiPlace.Bottom(60, -36, 72, 72), GameSprites.SteerRight.Name, "",
+        MenuUi.Key(ui.Button("ScrollRight", canvas, UiPlace.Bottom(60, -92, 72, 72), GameSprites.SteerRight.Name, "",
             () => row.ScrollBy(-ScrollStep, scene.Engine.Ui.BoxOf(viewport))), InputActions.SteerRight);
 
         MenuUi.Key(ui.Button("Back", canvas, UiPlace.BottomLeft(32, -32, 200, 80), GameSprites.ButtonSecondary.Name, "Back",
