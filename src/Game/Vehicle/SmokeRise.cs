@@ -7,7 +7,7 @@ namespace StuntDrive.Logic.Vehicle;
 public sealed class SmokeRise : Behaviour
 {
     private const float RiseSpeed = 0.9f;
-    private const float RiseHeight = 2.4f;
+    private const float RiseHeight = 2f;
 
     private readonly List<(Transform Puff, Vector3 Start, Vector3 Scale)> puffs = new();
 
@@ -24,7 +24,7 @@ public sealed class SmokeRise : Behaviour
             var risen = puff.LocalPosition.Y - start.Y + RiseSpeed * dt;
             if (risen > RiseHeight) risen -= RiseHeight;
             puff.LocalPosition = start with { Y = start.Y + risen };
-            puff.LocalScale = scale * (1f + risen / RiseHeight * 1.5f);
+            puff.LocalScale = scale * (1f + risen / RiseHeight * 0.8f);
         }
     }
 }

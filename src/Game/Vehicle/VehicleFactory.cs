@@ -159,9 +159,9 @@ public static class VehicleFactory
         var flames = new ModelBuilder(scene, effect);
         foreach (var x in (ReadOnlySpan<float>)[v.Exhaust.X, -v.Exhaust.X])
         {
-            var outer = flames.Glow("Flame", MeshShape.Cylinder, v.Exhaust with { X = x, Z = v.Exhaust.Z - 0.45f }, new Vector3(0.24f, 0.9f, 0.24f), new Vector4(0.25f, 0.55f, 1f, 1f));
+            var outer = flames.Glow("Flame", MeshShape.Sphere, v.Exhaust with { X = x, Z = v.Exhaust.Z - 0.32f }, new Vector3(0.24f, 0.75f, 0.24f), new Vector4(0.3f, 0.6f, 1f, 1f));
             outer.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
-            var core = flames.Glow("Core", MeshShape.Cylinder, v.Exhaust with { X = x, Z = v.Exhaust.Z - 0.3f }, new Vector3(0.12f, 0.6f, 0.12f), new Vector4(0.85f, 0.95f, 1f, 1f));
+            var core = flames.Glow("Core", MeshShape.Sphere, v.Exhaust with { X = x, Z = v.Exhaust.Z - 0.2f }, new Vector3(0.12f, 0.45f, 0.12f), new Vector4(0.9f, 0.97f, 1f, 1f));
             core.Transform.LocalRotation = outer.Transform.LocalRotation;
         }
         effect.AddComponent<FlameFlicker>();
@@ -185,8 +185,8 @@ public static class VehicleFactory
         var puffs = new ModelBuilder(scene, smoke);
         for (var i = 0; i < 4; i++)
         {
-            var grey = 0.16f + 0.05f * i;
-            puffs.Sphere("Puff " + i, new Vector3(0.15f * (i % 2 == 0 ? 1 : -1), top + 0.7f + 0.6f * i, bonnet - 0.1f * i), new Vector3(0.7f), new Vector4(grey, grey, grey, 1f));
+            var grey = 0.28f + 0.06f * i;
+            puffs.Sphere("Puff " + i, new Vector3(0.12f * (i % 2 == 0 ? 1 : -1), top + 0.6f + 0.5f * i, bonnet - 0.1f * i), new Vector3(0.45f), new Vector4(grey, grey, grey, 1f));
         }
         smoke.AddComponent<SmokeRise>();
         effect.SetActive(false);
