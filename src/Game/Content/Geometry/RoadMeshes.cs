@@ -19,7 +19,7 @@ public sealed class RoadMeshes
     private const float GantryHeight = 6.5f;
 
     /// <summary>Where the start line and its gantry stand, just ahead of the vehicle's start point.</summary>
-    public const float StartLineDistance = 10f;
+    private const float StartLineDistance = 10f;
 
     private readonly MeshBuilder road = new();
     private readonly MeshBuilder ramp = new();
