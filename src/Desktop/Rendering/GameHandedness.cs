@@ -28,11 +28,26 @@ internal static class GameHandedness
         FrontFace(CounterClockwise);
     }
 
+    private static bool frontFaceReachable = true;
+
+    /// <summary>Sets the winding taken as the front; without the OpenGL entry point the culled side swaps instead.</summary>
     private static void FrontFace(int mode)
     {
-        if (OperatingSystem.IsWindows()) WindowsGl.glFrontFace(mode);
-        else if (OperatingSystem.IsMacOS()) MacGl.glFrontFace(mode);
-        else LinuxGl.glFrontFace(mode);
+        if (frontFaceReachable)
+        {
+            try
+            {
+                if (OperatingSystem.IsWindows()) WindowsGl.glFrontFace(mode);
+                else if (OperatingSystem.IsMacOS()) MacGl.glFrontFace(mode);
+                else LinuxGl.glFrontFace(mode);
+                return;
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            {
+                frontFaceReachable = false;
+            }
+        }
+        Rlgl.SetCullFace(mode == Clockwise ? 0 : 1);
     }
 
     private static class LinuxGl
