@@ -242,6 +242,17 @@ public sealed class AdsControl : Behaviour, IVantaInitializationListener, IVanta
 
     // ----- Interstitials -----
 
+    /// <summary>
+    /// The interstitial that alternates the networks across every caller: flips <see cref="isGlintAd"/> and
+    /// asks the network it now names. Nothing happens while there is no coordinator.
+    /// </summary>
+    public static void ShowAlternatingInterstitial()
+    {
+        if (Instance is not { } ads) return;
+        isGlintAd = !isGlintAd;
+        ads.showInterstitialMediation(isGlintAd);
+    }
+
     public void showInterstitialMediation(bool isGlint)
     {
         if (isGlint) showGlintInterstitialAd();

@@ -34,12 +34,7 @@ public sealed class Loading : Behaviour
             return;
         }
         if (async is null || async.Progress <= AdProgress || isAdShown) return;
-        if (AdsControl.Instance is { } ads)
-        {
-            AdsControl.isGlintAd = !AdsControl.isGlintAd;
-            if (AdsControl.isGlintAd) ads.showGlintInterstitialAd();
-            else ads.ShowVantaInterstitial();
-        }
+        AdsControl.ShowAlternatingInterstitial();
         isAdShown = true;
     }
 }

@@ -72,7 +72,7 @@ public sealed class MainMenu : Behaviour
                 break;
             case "Exit":
                 activatingPanels(2);
-                if (Store.GetInt(SettingsKeys.FirstCycle) == 1) ShowAlternatingInterstitial();
+                if (Store.GetInt(SettingsKeys.FirstCycle) == 1) AdsControl.ShowAlternatingInterstitial();
                 break;
             case "Yes":
                 Engine.Application.Quit();
@@ -139,14 +139,6 @@ public sealed class MainMenu : Behaviour
             default:
                 return muted;
         }
-    }
-
-    private static void ShowAlternatingInterstitial()
-    {
-        if (AdsControl.Instance is not { } ads) return;
-        AdsControl.isGlintAd = !AdsControl.isGlintAd;
-        if (AdsControl.isGlintAd) ads.showGlintInterstitialAd();
-        else ads.ShowVantaInterstitial();
     }
 
     private void LoadAndShowBanner() => AdsControl.Instance?.showGlintAdaptiveBannerAd();

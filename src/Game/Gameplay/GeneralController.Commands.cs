@@ -98,9 +98,7 @@ public sealed partial class GeneralController
     private void GoHome()
     {
         Engine.Time.Scale = 1f;
-        AdsControl.isGlintAd = !AdsControl.isGlintAd;
-        if (AdsControl.isGlintAd) AdsControl.Instance?.showGlintInterstitialAd();
-        else AdsControl.Instance?.ShowVantaInterstitial();
+        AdsControl.ShowAlternatingInterstitial();
         Engine.Scenes.Load(SceneNames.MainMenu);
     }
 }
