@@ -1,9 +1,13 @@
+using System.Numerics;
 using StuntDrive.Logic;
 using StuntDrive.Logic.Content;
+using StuntDrive.Logic.Content.Model;
 using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Course;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Gameplay;
 using StuntDrive.Logic.Scenes;
+using StuntDrive.Platform.Physics;
 using Xunit;
 
 namespace StuntDrive.Game.Tests.Gameplay;
@@ -38,6 +42,30 @@ public sealed class RealCourseTests
 
         Assert.Equal(1, general.panels.Count(static p => p.ActiveSelf));
         Assert.DoesNotContain(host.Engine.Log.Lines, static l => l.Contains(" failed in its ", StringComparison.Ordinal));
+    }
+
+    public static TheoryData<int> GroundCourses()
+    {
+        var data = new TheoryData<int>();
+        for (var i = 0; i < CourseLibrary.LevelCount; i++)
+            if (CourseLibrary.Course(i).Look.Hazard == HazardKind.Water) data.Add(i);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(GroundCourses))]
+    public void A_car_driven_off_the_edge_of_the_ground_fails_the_level(int course)
+    {
+        var host = StuntDriveGame.CreateHeadlessHost();
+        var general = CourseBotDrive.Start(host, course, 0);
+        var view = host.Engine.FindObjectOfType<Levels>()!.Object.Transform.GetChild(course).Object.RequireComponent<LevelView>();
+        host.RunSeconds(view.StartDelayTime + 1f);
+        var (centre, size) = CourseLibrary.Geometry(course).World;
+        var vehicle = general.player_vehicles[general.selected_vehicle];
+        vehicle.Transform.Position = centre + new Vector3(size.X * 0.5f + 5f, 2f, 0f);
+        vehicle.RequireComponent<RigidBody>().SyncFromTransform();
+
+        Assert.True(host.RunUntil(() => general.isGameOver, 8f));
     }
 
     [Fact]

@@ -10,6 +10,8 @@ public sealed class CourseGeometry
     private const float WorldMargin = 300f;
     private const float LineStep = 2f;
     private const float RiverBelowRoad = 0.7f;
+    private const float BelowGroundTop = -3f;
+    private const float OffGroundSpread = 3f;
 
     private CourseGeometry(CourseFile course)
     {
@@ -52,16 +54,19 @@ public sealed class CourseGeometry
 
     private void AddHazards()
     {
+        var (centre, size) = World;
+        const float bottom = -90f;
         if (Course.Look.Hazard == HazardKind.Water)
         {
             for (var p = 0; p < Course.Track.Count; p++)
                 if (Course.Track[p].Type == TrackPieceType.Gap) AddRiver(p);
+            // A car driven off the edge of the solid ground drops into a wider zone below it.
+            var under = new Vector3(size.X * OffGroundSpread, BelowGroundTop - bottom, size.Z * OffGroundSpread);
+            FailBoxes.Add(new FailBox(centre with { Y = (BelowGroundTop + bottom) * 0.5f }, under));
             return;
         }
-        var (centre, size) = World;
         var lowest = Layout.Samples.Min(s => s.Position.Y);
         var top = MathF.Min(lowest - 3f, 1f);
-        const float bottom = -90f;
         FailBoxes.Add(new FailBox(new Vector3(centre.X, (top + bottom) * 0.5f, centre.Z), new Vector3(size.X, top - bottom, size.Z)));
         if (Course.Look.Hazard == HazardKind.Lava)
             HazardPlanes.Add(new HazardPlane(new Vector3(centre.X, 0.05f, centre.Z), size.X * 2f, size.Z * 2f, 0f));
