@@ -174,6 +174,22 @@ public sealed class RigidBody : Component
         if (Native is { } n && CanBePushed(n)) n.AngularVelocity += change;
     }
 
+    /// <summary>
+    /// Starts a run of pushes (impulses and velocity changes) given together before the next step. A body with
+    /// continuous collision would otherwise re-fit its swept bounds in the broad phase after every push; in a
+    /// run they are re-fitted once, by <see cref="EndPushes"/>. The velocities come out exactly the same.
+    /// </summary>
+    public void BeginPushes()
+    {
+        if (Native is { EnableCcd: true } n) n.EnableCcd = false;
+    }
+
+    /// <summary>Ends a run of pushes begun with <see cref="BeginPushes"/>.</summary>
+    public void EndPushes()
+    {
+        if (Native is { } n && ContinuousCollision && !n.EnableCcd) n.EnableCcd = true;
+    }
+
     /// <summary>Moves the body to the object's transform at once (the next step would do it too).</summary>
     public void SyncFromTransform()
     {

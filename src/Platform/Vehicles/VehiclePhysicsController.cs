@@ -165,6 +165,7 @@ public sealed class VehiclePhysicsController : Behaviour
             var wheelMass = rb.Mass / Wheels.Count;
             for (var i = 0; i < Wheels.Count; i++)
                 if (ProbeWheel(rb, Wheels[i], wheelMass, forwardSpeed, dt)) grounded++;
+            rb.BeginPushes();
             for (var i = 0; i < Wheels.Count; i++)
             {
                 var wheel = Wheels[i];
@@ -176,6 +177,7 @@ public sealed class VehiclePhysicsController : Behaviour
             if (grounded >= 2) ApplyYawStability(rb, forwardSpeed, dt);
             if (grounded > 0) ApplyDownforce(rb, dt);
             else ApplyAirControl(rb, dt);
+            rb.EndPushes();
         }
         GroundedWheels = grounded;
         ResetButton?.SetActive(grounded > 0);
