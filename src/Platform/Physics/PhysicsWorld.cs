@@ -164,6 +164,7 @@ public sealed class PhysicsWorld : IDisposable
         rb.PlaceBodyAtTransform();
         AddOwnColliders(body, rb);
         rb.Configure(native);
+        if (rb.StartsAsleep && !rb.IsKinematic) world.ForceSleepIsland(native.Island);
         movingBodies.Add(rb);
     }
 

@@ -76,6 +76,12 @@ public sealed class RigidBody : Component
     /// <summary>Sweeps fast motion so thin geometry is not tunnelled through; set before activation.</summary>
     public bool ContinuousCollision { get; set; }
 
+    /// <summary>
+    /// Placed at rest (a cone standing on the road): the body sleeps from its first step until something knocks
+    /// it, so a course full of them costs nothing until the car arrives. Set before activation.
+    /// </summary>
+    public bool StartsAsleep { get; set; }
+
     /// <summary>World velocity of the centre of mass, m/s.</summary>
     public Vector3 Velocity
     {

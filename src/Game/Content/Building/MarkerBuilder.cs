@@ -139,7 +139,7 @@ public sealed class MarkerBuilder
             // Cones and barrels fly when hit; a barrier stands.
             if (mass > 0f)
             {
-                obj.AddComponent(new RigidBody { Mass = mass, CenterOfMass = collider.Center });
+                obj.AddComponent(new RigidBody { Mass = mass, CenterOfMass = collider.Center, StartsAsleep = true });
                 obj.AddComponent<FallenHurdle>();
             }
             const SurfacePattern pattern = SurfacePattern.Stripes;
