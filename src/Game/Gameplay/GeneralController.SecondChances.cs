@@ -57,9 +57,13 @@ public sealed partial class GeneralController
         }
         else
         {
+            // The fail zone switches itself off when it fires: a fall before any checkpoint starts over from
+            // the start point, since resetting where the car lies would leave it in the zone.
+            var fell = g.LevelFailedTrigger is { ActiveSelf: false };
             g.LevelFailedTrigger?.SetActive(true);
             ShowRewardVideoPanel(false);
             ActiveVehicleExtras()?.BurnEffect?.SetActive(false);
+            if (fell && g.PointToRespawn is null) game.controller.level.SetTheActiveLevelStartingPosition();
             car.ResPawnVehicle();
             game.controller.sound.GamePlay();
             Engine.Time.Scale = 1f;

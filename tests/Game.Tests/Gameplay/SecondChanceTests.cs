@@ -22,10 +22,10 @@ public sealed class SecondChanceTests
         return visit;
     }
 
-    private static GamePlayVisit FellIntoTheFailZone(AdsHost world)
+    private static GamePlayVisit FellIntoTheFailZone(AdsHost world, bool pastACheckpoint = true)
     {
         var visit = GamePlayVisit.Play(host: world.Host);
-        visit.CourseObject("CheckPoint 1").NotifyTriggerEnter(visit.Vehicle);
+        if (pastACheckpoint) visit.CourseObject("CheckPoint 1").NotifyTriggerEnter(visit.Vehicle);
         visit.RunSeconds(1f);
         visit.Vehicle.Transform.Position = new Vector3(0f, -20f, 0f);
         visit.CourseObject("FailZone").NotifyTriggerEnter(visit.Vehicle);
@@ -87,6 +87,18 @@ public sealed class SecondChanceTests
         Assert.Equal(GeneralController.InPlayPanel, visit.ActivePanel());
         Assert.Equal(0f, visit.Vehicle.RequireComponent<VehiclePhysicsController>().ThrottleInput);
         Assert.Contains(world.Engine.Analytics.Events, static e => e[PulsarNames.ParameterItemName] == "health_rewarded");
+    }
+
+    [Fact]
+    public void Another_life_after_a_fall_before_any_checkpoint_starts_from_the_start_point()
+    {
+        var world = new AdsHost();
+        var visit = FellIntoTheFailZone(world, pastACheckpoint: false);
+        WatchToTheEnd(visit);
+
+        GamePlayVisit.AssertAt(visit.Level.StartingPoint.Position, visit.Vehicle.Transform.Position);
+        Assert.Equal(GeneralController.InPlayPanel, visit.ActivePanel());
+        Assert.False(visit.General.isGameOver);
     }
 
     [Fact]
