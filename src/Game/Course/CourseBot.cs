@@ -42,6 +42,7 @@ public sealed class CourseBot : GameElements
     private float brakeBalance;
     private float throttleBalance;
     private bool nitroOn;
+    private int steering;
 
     public const string ObjectName = "Course Bot";
 
@@ -77,11 +78,18 @@ public sealed class CourseBot : GameElements
         Drive(TargetSpeed(), wanted);
     }
 
+    /// <summary>The player's wheel or tilt steering writes the vehicle's steering every frame: the bot's press holds over it.</summary>
+    protected override void OnLateFrame()
+    {
+        var general = game.model.general;
+        if (car is not null && !general.isLevelComplete && !general.isGameOver) car.SteerInput(steering);
+    }
+
     private void LetGo()
     {
         car!.ThrottleInput(0);
         car.BrakeInput(0);
-        car.SteerInput(0);
+        car.SteerInput(steering = 0);
         SetNitro(false);
     }
 
@@ -93,7 +101,7 @@ public sealed class CourseBot : GameElements
             reversing -= dt;
             car!.ThrottleInput(0);
             car.BrakeInput(1);
-            car.SteerInput(wanted > 0f ? -1 : 1);
+            car.SteerInput(steering = wanted > 0f ? -1 : 1);
             SetNitro(false);
             return true;
         }
@@ -193,7 +201,7 @@ public sealed class CourseBot : GameElements
         const float deadBand = 0.004f;
         var pressed = wanted > current + deadBand ? 1 : wanted < current - deadBand ? -1 : 0;
         if (pressed == 0 && MathF.Abs(wanted) > deadBand) pressed = MathF.Sign(wanted) * (steerHold = 1 - steerHold);
-        car!.SteerInput(pressed);
+        car!.SteerInput(steering = pressed);
     }
 
     private void Drive(float target, float steering)

@@ -1,5 +1,6 @@
 using StuntDrive.Logic;
 using StuntDrive.Logic.Content;
+using StuntDrive.Logic.Core;
 using Xunit;
 
 namespace StuntDrive.Game.Tests.Content;
@@ -26,6 +27,17 @@ public sealed class CourseBotTests
     public void Every_vehicle_completes_the_last_stunt_course(int vehicle)
     {
         var result = CourseBotDrive.Run(StuntDriveGame.CreateHeadlessHost(), CourseLibrary.LevelCount - 1, vehicle);
+        Assert.True(result.Completed, Describe(result));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_bot_steers_over_the_wheel_or_tilt_steering_the_player_chose(int steering)
+    {
+        var host = StuntDriveGame.CreateHeadlessHost();
+        host.Settings.SetInt(SettingsKeys.Steer, steering);
+        var result = CourseBotDrive.Run(host, 0, 0);
         Assert.True(result.Completed, Describe(result));
     }
 
