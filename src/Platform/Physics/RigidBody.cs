@@ -26,6 +26,7 @@ public sealed class RigidBody : Component
     private Quaternion previousRotation = Quaternion.Identity;
     private Vector3 currentPosition;
     private Quaternion currentRotation = Quaternion.Identity;
+    private int sleepingPushes;
 
     public float Mass
     {
@@ -123,6 +124,9 @@ public sealed class RigidBody : Component
             return new Pose((Vector3)n.Position - Vector3.Transform(CenterOfMass, rotation), rotation);
         }
     }
+
+    /// <summary>Resting in the physics: the steps leave it where it is until something wakes it.</summary>
+    public bool IsSleeping => Body is { } b && b.Native.MotionType == MotionType.Dynamic && !b.Native.IsActive;
 
     /// <summary>World position of the centre of mass.</summary>
     public Vector3 WorldCenterOfMass => Native is { } n ? n.Position : Transform.TransformPoint(CenterOfMass);
@@ -240,6 +244,7 @@ public sealed class RigidBody : Component
         native.Orientation = rotation;
         previousPosition = currentPosition = native.Position;
         previousRotation = currentRotation = rotation;
+        sleepingPushes = 0;
         writtenPosition = t.LocalPosition;
         writtenRotation = t.LocalRotation;
     }
@@ -250,10 +255,16 @@ public sealed class RigidBody : Component
         if (t.LocalPosition != writtenPosition || t.LocalRotation != writtenRotation) PlaceBodyAtTransform();
     }
 
-    /// <summary>After a step: the body's new pose drives the transform.</summary>
+    /// <summary>
+    /// After a step: the body's new pose drives the transform. Two steps into a sleep the last poses and the
+    /// transform all hold the resting pose, so there is nothing left to write until the body wakes or is placed.
+    /// </summary>
     internal void PushTransform()
     {
         var native = Body!.Native;
+        if (native.IsActive || native.MotionType != MotionType.Dynamic) sleepingPushes = 0;
+        else if (sleepingPushes == 2) return;
+        else sleepingPushes++;
         previousPosition = currentPosition;
         previousRotation = currentRotation;
         currentPosition = native.Position;

@@ -1,3 +1,4 @@
+using StuntDrive.Platform.Physics;
 using StuntDrive.Platform.Scene;
 
 namespace StuntDrive.Logic.Content.Building;
@@ -7,11 +8,17 @@ public sealed class FallenHurdle : Behaviour
 {
     private const float DropLimit = 25f;
     private float lowest;
+    private RigidBody? body;
 
-    protected override void OnCreated() => lowest = Transform.Position.Y - DropLimit;
+    protected override void OnCreated()
+    {
+        lowest = Transform.Position.Y - DropLimit;
+        body = GetComponent<RigidBody>();
+    }
 
     protected override void OnFixedStep()
     {
+        if (body is { IsSleeping: true }) return;
         if (Transform.Position.Y < lowest) Object.SetActive(false);
     }
 }
