@@ -21,6 +21,7 @@ public sealed class PhysicsWorld : IDisposable
     private readonly List<RigidBody> movingBodies = new();
     private readonly List<RigidBody> pendingBodies = new();
     private readonly List<Collider> pendingColliders = new();
+    private readonly List<RigidBody> sleepers = new();
     private readonly List<RigidBodyShape> shapeBuffer = new();
     private readonly List<Collider> colliderBuffer = new();
     private readonly DynamicTree.RayCastFilterPre rayFilter;
@@ -59,6 +60,7 @@ public sealed class PhysicsWorld : IDisposable
         SyncPending();
         for (var i = 0; i < movingBodies.Count; i++) movingBodies[i].PullTransformIfMoved();
         world.Step(dt, false);
+        PutSleepersToSleep();
         for (var i = 0; i < movingBodies.Count; i++) movingBodies[i].PushTransform();
         contacts.Dispatch();
     }
@@ -164,8 +166,30 @@ public sealed class PhysicsWorld : IDisposable
         rb.PlaceBodyAtTransform();
         AddOwnColliders(body, rb);
         rb.Configure(native);
-        if (rb.StartsAsleep && !rb.IsKinematic) world.ForceSleepIsland(native.Island);
+        if (rb.StartsAsleep) sleepers.Add(rb);
         movingBodies.Add(rb);
+    }
+
+    /// <summary>
+    /// New bodies that start asleep get their one step in the world first (a body only settles into the world's
+    /// sleep bookkeeping by stepping), then sleep together with whatever rests against them, unless that is
+    /// something that must stay awake.
+    /// </summary>
+    private void PutSleepersToSleep()
+    {
+        for (var i = 0; i < sleepers.Count; i++)
+        {
+            if (sleepers[i].Body?.Native is not { IsActive: true } native || native.MotionType != MotionType.Dynamic) continue;
+            if (AllStartAsleep(native.Island)) world.ForceSleepIsland(native.Island);
+        }
+        sleepers.Clear();
+    }
+
+    private static bool AllStartAsleep(Island island)
+    {
+        foreach (var b in island.Bodies)
+            if (b.Tag is not PhysicsBody { Owner.StartsAsleep: true }) return false;
+        return true;
     }
 
     private void CreateStatic(Collider c)
