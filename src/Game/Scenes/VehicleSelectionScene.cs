@@ -39,8 +39,8 @@ public sealed class VehicleSelectionScene : ISceneBuilder
         TopBar(ui, canvas, cars);
         StatCard(ui, canvas, cars);
         BuyCard(ui, canvas, cars);
-        MenuUi.Key(ui.Button("Left", canvas, UiPlace.Center(-250, 0, 84, 110), GameSprites.SteerLeft.Name, "", cars.left), InputActions.SteerLeft);
-        MenuUi.Key(ui.Button("Right", canvas, UiPlace.Center(250, 0, 84, 110), GameSprites.SteerRight.Name, "", cars.right), InputActions.SteerRight);
+        MenuUi.Key(ui.Button("Left", canvas, UiPlace.Center(-330, -30, 84, 110), GameSprites.SteerLeft.Name, "", cars.left), InputActions.SteerLeft);
+        MenuUi.Key(ui.Button("Right", canvas, UiPlace.Center(330, -30, 84, 110), GameSprites.SteerRight.Name, "", cars.right), InputActions.SteerRight);
         cars.NotEnoughCash = NotEnoughCashDialog(ui, cars);
         LogSceneName.AddTo(scene);
     }
