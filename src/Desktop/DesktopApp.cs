@@ -42,6 +42,8 @@ public sealed class DesktopApp
         var synthesis = Task.Run(ClipSynthesizer.SynthesizeAll);
         var patterns = Task.Run(PatternTextures.GenerateAll);
         var typeface = FontSet.RasterizeInBackground();
+        // The courses are read and meshed while the menus show, so entering the first level does not stall.
+        _ = Task.Run(CourseLibrary.WarmUp);
         var known = KnownScenes();
         var start = options.Scene ?? (known.Contains(SceneNames.First) ? SceneNames.First : DemoScene.Name);
         if (!known.Contains(start))

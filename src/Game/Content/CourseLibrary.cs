@@ -46,7 +46,7 @@ public static class CourseLibrary
     /// <summary>Creates the twenty level objects under the container in index order, each switched off.</summary>
     public static void BuildLevels(Scene scene, SceneObject levelContainer)
     {
-        PrepareAll();
+        WarmUp();
         var all = new CourseGeometry[LevelCount];
         for (var i = 0; i < LevelCount; i++) all[i] = Geometry(i);
         for (var i = 0; i < LevelCount; i++) new LevelBuilder(scene, all[i]).Build(levelContainer, i);
@@ -57,10 +57,11 @@ public static class CourseLibrary
         Enumerable.Range(0, LevelCount).Select(i => Course(i).Play.Objective).ToList();
 
     /// <summary>
-    /// Reads and generates the courses not cached yet, side by side. A broken file is left for the ordered pass
-    /// after it, so the error reported is always the one of the lowest level index.
+    /// Reads and generates the courses not cached yet, side by side; safe to run on a background thread while the
+    /// menus show, so the first level load only builds objects. A broken file is left for the ordered pass of
+    /// <see cref="BuildLevels"/>, so the error reported is always the one of the lowest level index.
     /// </summary>
-    private static void PrepareAll()
+    public static void WarmUp()
     {
         try
         {
