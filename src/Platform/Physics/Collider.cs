@@ -9,33 +9,18 @@ namespace StuntDrive.Platform.Physics;
 /// It moves with the nearest rigid body on its object or a parent; without one it is static geometry.
 /// Shape values are read when the collider enters the world (on activation).
 /// </summary>
-public abstract class Collider : Component
+public abstract class Collider : PhysicsComponent
 {
-    private PhysicsWorld? world;
 
     public bool IsTrigger { get; set; }
 
     /// <summary>Offset of the shape from the object's origin, in the object's frame.</summary>
     public Vector3 Center { get; set; }
 
-    internal PhysicsBody? Body { get; set; }
-
-    internal bool IsEnlisted { get; private set; }
 
     internal abstract void CreateShapes(List<RigidBodyShape> into, ShapePlacement placement, bool moving);
 
-    internal override void ObjectActivityChanged(bool active)
-    {
-        if (active == IsEnlisted) return;
-        IsEnlisted = active;
-        if (active)
-        {
-            world = PhysicsWorld.Of(Object.Scene);
-            world.Enlist(this);
-        }
-        else
-        {
-            world?.Delist(this);
-        }
-    }
+    private protected override void Enlist(PhysicsWorld into) => into.Enlist(this);
+
+    private protected override void Delist(PhysicsWorld from) => from.Delist(this);
 }

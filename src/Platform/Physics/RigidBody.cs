@@ -11,9 +11,8 @@ namespace StuntDrive.Platform.Physics;
 /// body's pose drives the object's transform; a transform moved by code moves the body before the next step.
 /// Kinematic, it is no longer moved by physics (it stays where code puts it).
 /// </summary>
-public sealed class RigidBody : Component
+public sealed class RigidBody : PhysicsComponent
 {
-    private PhysicsWorld? world;
     private float mass = 1f;
     private bool kinematic;
     private float drag;
@@ -131,15 +130,12 @@ public sealed class RigidBody : Component
     /// <summary>World position of the centre of mass.</summary>
     public Vector3 WorldCenterOfMass => Native is { } n ? n.Position : Transform.TransformPoint(CenterOfMass);
 
-    internal PhysicsBody? Body { get; set; }
-
-    internal bool IsEnlisted { get; private set; }
 
     private JRigidBody? Native
     {
         get
         {
-            world?.SyncPending();
+            World?.SyncPending();
             return Body?.Native;
         }
     }
@@ -206,20 +202,9 @@ public sealed class RigidBody : Component
         if (Native is not null) PlaceBodyAtTransform();
     }
 
-    internal override void ObjectActivityChanged(bool active)
-    {
-        if (active == IsEnlisted) return;
-        IsEnlisted = active;
-        if (active)
-        {
-            world = PhysicsWorld.Of(Object.Scene);
-            world.Enlist(this);
-        }
-        else
-        {
-            world?.Delist(this);
-        }
-    }
+    private protected override void Enlist(PhysicsWorld into) => into.Enlist(this);
+
+    private protected override void Delist(PhysicsWorld from) => from.Delist(this);
 
     /// <summary>Sets up a freshly created native body: pose, motion, damping and the velocities set before.</summary>
     internal void Configure(JRigidBody native)
