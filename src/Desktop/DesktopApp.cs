@@ -9,14 +9,12 @@ using StuntDrive.Desktop.Input;
 using StuntDrive.Desktop.Rendering;
 using StuntDrive.Desktop.Ui;
 using StuntDrive.Logic;
+using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Content;
-using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform;
-using StuntDrive.Platform.App;
 using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Logging;
-using StuntDrive.Platform.Settings;
 
 namespace StuntDrive.Desktop;
 
@@ -43,7 +41,7 @@ public sealed class DesktopApp
         var patterns = Task.Run(PatternTextures.GenerateAll);
         var typeface = FontSet.RasterizeInBackground();
         // The courses are read and meshed while the menus show, so entering the first level does not stall.
-        _ = Task.Run(CourseLibrary.WarmUp);
+        _ = Task.Run(CourseMeshCache.Shipped.WarmUp);
         var known = KnownScenes();
         var start = options.Scene ?? (known.Contains(SceneNames.First) ? SceneNames.First : DemoScene.Name);
         if (!known.Contains(start))
@@ -57,6 +55,7 @@ public sealed class DesktopApp
         var boot = Task.Run(() => Boot(synthesis));
         OpenWindow();
         var (engine, audio) = boot.GetAwaiter().GetResult();
+        engine.MakeCurrent();
         try
         {
             return Loop(engine, audio, start, patterns, typeface);
@@ -73,29 +72,16 @@ public sealed class DesktopApp
     private static HashSet<string> KnownScenes()
     {
         var names = new HashSet<string>(WindowScenes.Names, StringComparer.Ordinal);
-        foreach (var builder in StuntDriveGame.Builders()) names.Add(builder.SceneName);
+        foreach (var builder in StuntDriveGame.Builders(CourseMeshCache.Shipped)) names.Add(builder.SceneName);
         return names;
     }
 
     private (Engine Engine, AudioOutput Audio) Boot(Task<SynthBuffer[]> synthesis)
     {
-        var settings = new SettingsStore(new SettingsFile(DataFolder.Resolve(options.DataDirectory), log));
         var audio = AudioOutput.Open(log, synthesis);
-        var engine = new Engine(settings, audio.Backend, new SystemUrlLauncher(log), log);
-        StuntDrive.Platform.Physics.PhysicsWorld.SmoothDrawing = true;
-        engine.Share.Clipboard = new RaylibClipboard();
-        StuntDriveGame.Install(engine);
-        WindowScenes.Register(engine);
-        ApplySelections();
+        var engine = WindowComposition.Compose(options, log, audio.Backend);
         engine.Application.Quitting += () => quitRequested = true;
         return (engine, audio);
-    }
-
-    private void ApplySelections()
-    {
-        if (options.Mode is { } mode) ModeSelection.mode_selected = mode;
-        if (options.Level is { } level) LevelSelection.levelSelected = level;
-        if (options.Vehicle is { } vehicle) VehicleSelection.selectedVehicle = vehicle;
     }
 
     private void OpenWindow()

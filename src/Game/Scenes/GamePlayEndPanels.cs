@@ -21,7 +21,6 @@ public sealed class GamePlayEndPanels
     private readonly SceneObject canvas;
     private readonly List<SceneObject> endPanels = new();
     private readonly List<SceneObject> completePanels = new();
-    private readonly List<SceneObject> failureCash = new();
 
     public GamePlayEndPanels(GamePlayWidgets widgets, Game game, SceneObject canvas)
     {
@@ -88,12 +87,6 @@ public sealed class GamePlayEndPanels
         Follow(completion, completePanels);
     }
 
-    /// <summary>The failure panels show cash rows only for a level that pays out on failure.</summary>
-    public void ShowFailureCash(bool shown)
-    {
-        foreach (var rows in failureCash) rows.SetActive(shown);
-    }
-
     /// <summary>The offer of a second chance by video, as a strip under the failure panels.</summary>
     public void RewardOffer()
     {
@@ -158,7 +151,7 @@ public sealed class GamePlayEndPanels
         Note(card, name + "Note", note);
         Ui.Image(name + "Icon", card, UiPlace.Top(0, 128, 72, 72), icon.Name);
         var cash = Ui.Rect(name + "CashRows", card, UiPlace.Fill);
-        failureCash.Add(cash);
+        game.model.ui.failureCashRows.Add(cash);
         (earned, total) = CashRows(cash, name);
         widgets.Command("Restart", card, UiPlace.Bottom(-130, -28, 220, 80), GameSprites.ButtonPrimary, "Restart", InputActions.Confirm);
         widgets.Command("Home", card, UiPlace.Bottom(130, -28, 220, 80), GameSprites.ButtonSecondary, "Home", InputActions.Back);

@@ -48,22 +48,24 @@ public static class GamePlayInterface
         return endPanels;
     }
 
-    /// <summary>Gives the skip button to the level's opening sequence, shown while that sequence runs in play.</summary>
-    public static void BindSkip(Game game, SceneObject level)
+    /// <summary>
+    /// Gives the skip button to the levels' opening sequences: it is shown while the played level's opening runs in
+    /// play, and skips through that one.
+    /// </summary>
+    public static void BindSkip(Game game, List<StartingEffect> openings)
     {
-        var effects = new List<StartingEffect>();
-        level.GetComponentsInChildren(effects, includeInactive: true);
-        var opening = effects.Find(static e => e.isStartingEffect);
-        if (opening is null) return;
+        if (openings.Count == 0) return;
         var skip = game.model.general.skipButton;
-        skip.RequireComponent<Button>().OnClick.AddPersistentListener(opening.StoppingEffect);
+        skip.RequireComponent<Button>().OnClick.AddPersistentListener(() => PlayedOpening(game)?.StoppingEffect());
         var shown = skip.Transform.Parent!.Object.AddComponent<ShowWhileAnyActive>();
         shown.target = skip;
-        shown.sources.Add(opening.Object);
+        foreach (var opening in openings) shown.sources.Add(opening.Object);
         var panels = game.model.general.panels;
         shown.panels.Add(panels[GeneralController.InPlayPanel]);
         shown.panels.Add(panels[GeneralController.NoControlsPanel]);
     }
+
+    private static StartingEffect? PlayedOpening(Game game) => game.model.level.CurrentLevelInfo?.GetComponent<LevelSetUp>()?.Opening;
 
     private static void HintBoxes(MenuUi ui, HintModel hints, SceneObject canvas)
     {

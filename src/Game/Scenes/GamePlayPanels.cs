@@ -1,7 +1,6 @@
 using StuntDrive.Logic.Ads;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Course;
-using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Scenes.Menu;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Ui;
@@ -46,9 +45,7 @@ public static class GamePlayPanels
         ui.Shade("ObjectiveShade", panel);
         var card = ui.Image("ObjectiveCard", panel, UiPlace.Center(0, 0, 820, 360), GameSprites.PanelCard.Name).Object;
         ui.Label("ObjectiveTitle", card, UiPlace.Top(0, 22, 700, 60), "Objective", MenuPalette.HeadingSize, Palette.Orange, bold: true);
-        var mode = ModeSelection.mode_selected != 0 ? GetModeAndShow.StuntName : GetModeAndShow.RampName;
-        ui.Label("ObjectiveLevel", card, UiPlace.Top(0, 82, 700, 36), mode + "  |  Level " + NumberText.Int(LevelSelection.levelSelected + 1),
-            MenuPalette.SmallSize, Palette.TextMuted);
+        game.model.general.objLevelText = ui.Label("ObjectiveLevel", card, UiPlace.Top(0, 82, 700, 36), "", MenuPalette.SmallSize, Palette.TextMuted);
         game.model.general.objText = ui.Label("ObjectiveText", card, UiPlace.Top(0, 132, 760, 80), "", MenuPalette.BodySize, Palette.White);
         widgets.Command("Ok", card, UiPlace.Bottom(0, -32, 260, 84), GameSprites.ButtonPrimary, "Start", InputActions.Confirm);
         return panel;

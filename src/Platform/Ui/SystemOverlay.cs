@@ -104,8 +104,6 @@ public sealed class SystemOverlay
         return button;
     }
 
-    internal void Reset() => root = banners = screens = notices = null;
-
     private SceneObject Layer(ref SceneObject? layer)
     {
         _ = Root;

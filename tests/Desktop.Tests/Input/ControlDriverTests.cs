@@ -7,7 +7,6 @@ using Xunit;
 
 namespace StuntDrive.Desktop.Tests.Input;
 
-[Collection("Process")]
 public sealed class ControlDriverTests
 {
     private readonly HeadlessHost host = new();

@@ -6,7 +6,6 @@ using Xunit;
 
 namespace StuntDrive.Desktop.Tests.Rendering;
 
-[Collection("Process")]
 public sealed class StaticBatcherTests
 {
     private readonly List<MeshRenderer> renderers = new();

@@ -4,7 +4,6 @@ using Xunit;
 
 namespace StuntDrive.Game.Tests.Ads;
 
-[Collection("Process")]
 public sealed class BannerTests
 {
     [Theory]

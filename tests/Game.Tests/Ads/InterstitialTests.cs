@@ -7,7 +7,6 @@ using Xunit;
 
 namespace StuntDrive.Game.Tests.Ads;
 
-[Collection("Process")]
 public sealed class InterstitialTests
 {
     private static int Count(AdsHost world, string line) => world.Log.Count(l => l == line);

@@ -5,7 +5,6 @@ using Xunit;
 
 namespace StuntDrive.Game.Tests.Ads;
 
-[Collection("Process")]
 public sealed class StartUpTests
 {
     private sealed class QuietListener : IVantaInitializationListener

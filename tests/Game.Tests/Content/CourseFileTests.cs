@@ -7,7 +7,6 @@ using Xunit;
 
 namespace StuntDrive.Game.Tests.Content;
 
-[Collection("Process")]
 public sealed class CourseFileTests
 {
     private const int Broken = 3;
@@ -40,8 +39,8 @@ public sealed class CourseFileTests
     [MemberData(nameof(BrokenFields))]
     public void A_wrong_value_names_the_file_and_the_field(string path, string value, string field)
     {
-        CourseLibrary.Source = new FakeCourseSource(Broken, Edit(path, value));
-        var error = Assert.Throws<CourseFileException>(() => CourseLibrary.Course(Broken));
+        var courses = new CourseCatalog(new FakeCourseSource(Broken, Edit(path, value)));
+        var error = Assert.Throws<CourseFileException>(() => courses.Course(Broken));
         Assert.Equal("level-03.json", error.FileName);
         Assert.Equal(field, error.Field);
         Assert.StartsWith($"Course file 'level-03.json', field '{field}': ", error.Message);
@@ -54,17 +53,16 @@ public sealed class CourseFileTests
     [InlineData(null, "(file)")]
     public void A_file_that_is_no_course_is_reported(string? text, string fieldStart)
     {
-        CourseLibrary.Source = new FakeCourseSource(Broken, text);
-        var error = Assert.Throws<CourseFileException>(() => CourseLibrary.Course(Broken));
+        var courses = new CourseCatalog(new FakeCourseSource(Broken, text));
+        var error = Assert.Throws<CourseFileException>(() => courses.Course(Broken));
         Assert.StartsWith(fieldStart, error.Field);
     }
 
     [Fact]
     public void A_broken_file_stops_the_gameplay_scene_with_one_message_and_keeps_the_current_scene()
     {
-        var host = StuntDriveGame.CreateHeadlessHost();
+        var host = StuntDriveGame.CreateHeadlessHost(courses: new CourseCatalog(new FakeCourseSource(Broken, Edit("track[2].length", "0"))));
         host.Load(SceneNames.MainMenu);
-        CourseLibrary.Source = new FakeCourseSource(Broken, Edit("track[2].length", "0"));
 
         host.Load(SceneNames.GamePlay);
 
@@ -76,10 +74,8 @@ public sealed class CourseFileTests
     [Fact]
     public void Fixing_the_source_builds_again()
     {
-        CourseLibrary.Source = new FakeCourseSource(Broken, "{");
-        Assert.Throws<CourseFileException>(() => CourseLibrary.Course(Broken));
-        CourseLibrary.Source = EmbeddedCourseSource.Instance;
-        Assert.NotEmpty(CourseLibrary.Course(Broken).Track);
+        Assert.Throws<CourseFileException>(() => new CourseCatalog(new FakeCourseSource(Broken, "{")).Course(Broken));
+        Assert.NotEmpty(new CourseCatalog(EmbeddedCourseSource.Instance).Course(Broken).Track);
     }
 
     private static string Edit(string path, string value)

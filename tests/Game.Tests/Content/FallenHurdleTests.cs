@@ -1,5 +1,6 @@
 using System.Numerics;
 using StuntDrive.Logic;
+using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Course;
 using StuntDrive.Platform.Physics;
@@ -7,7 +8,6 @@ using Xunit;
 
 namespace StuntDrive.Game.Tests.Content;
 
-[Collection("Process")]
 public sealed class FallenHurdleTests
 {
     [Fact]

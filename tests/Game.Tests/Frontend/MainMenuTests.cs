@@ -6,7 +6,6 @@ using Xunit;
 
 namespace StuntDrive.Game.Tests.Frontend;
 
-[Collection("Process")]
 public sealed class MainMenuTests
 {
     private static MenuHost Open(Action<Platform.Settings.SettingsStore>? stored = null) => new(SceneNames.MainMenu, stored: stored);

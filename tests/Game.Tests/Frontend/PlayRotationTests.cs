@@ -5,7 +5,6 @@ using Xunit;
 
 namespace StuntDrive.Game.Tests.Frontend;
 
-[Collection("Process")]
 public sealed class PlayRotationTests
 {
     /// <summary>Signed turn about the local z axis since the start, in degrees.</summary>

@@ -9,7 +9,6 @@ using Xunit;
 
 namespace StuntDrive.Game.Tests.Gameplay;
 
-[Collection("Process")]
 public sealed class CommandTests
 {
     [Fact]
@@ -84,7 +83,7 @@ public sealed class CommandTests
 
         Assert.Equal(0, ModeSelection.mode_selected);
         Assert.Equal(10, visit.General.selected_level);
-        Assert.Equal(GamePlayObjectives.All[10], visit.General.objText.Text);
+        Assert.Equal(StandInCourses.Objective(10), visit.General.objText.Text);
         Assert.Equal(GeneralController.ObjectivePanel, visit.ActivePanel());
     }
 

@@ -6,7 +6,6 @@ using Xunit;
 
 namespace StuntDrive.Game.Tests.Gameplay;
 
-[Collection("Process")]
 public sealed class SoundTests
 {
     private static AudioSource Engine(GamePlayVisit visit) => visit.Vehicle.FindChild("Engine")!.RequireComponent<AudioSource>();

@@ -8,7 +8,6 @@ using Xunit;
 
 namespace StuntDrive.Game.Tests.Vehicle;
 
-[Collection("Process")]
 public sealed class CarControllerTests
 {
     private static CarController Car(GamePlayVisit visit) => visit.Game.controller.car;

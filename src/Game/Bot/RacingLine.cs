@@ -1,7 +1,7 @@
 using System.Numerics;
 using StuntDrive.Platform.Scene;
 
-namespace StuntDrive.Logic.Content;
+namespace StuntDrive.Logic.Bot;
 
 /// <summary>The line a course's bot drives: points about two metres apart along the track, each with the speed to hold.</summary>
 public sealed class RacingLine : Component

@@ -3,7 +3,7 @@ using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform;
 using StuntDrive.Platform.Scene;
 
-namespace StuntDrive.Logic.Content;
+namespace StuntDrive.Logic.Bot;
 
 /// <summary>
 /// Lets the course bot play in the window: each time a gameplay scene has loaded it confirms the objective once

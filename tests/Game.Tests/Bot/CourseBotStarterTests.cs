@@ -1,12 +1,12 @@
 using StuntDrive.Logic;
+using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Course;
 using StuntDrive.Logic.Scenes;
 using Xunit;
 
-namespace StuntDrive.Game.Tests.Content;
+namespace StuntDrive.Game.Tests.Bot;
 
-[Collection("Process")]
 public sealed class CourseBotStarterTests
 {
     [Fact]

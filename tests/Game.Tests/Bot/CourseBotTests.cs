@@ -1,15 +1,15 @@
 using StuntDrive.Logic;
+using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Core;
 using Xunit;
 
-namespace StuntDrive.Game.Tests.Content;
+namespace StuntDrive.Game.Tests.Bot;
 
 /// <summary>The bot drives every course with the free vehicle, and the last stunt course with every vehicle, within the clock.</summary>
-[Collection("Process")]
 public sealed class CourseBotTests
 {
-    public static TheoryData<int> Levels => new(Enumerable.Range(0, CourseLibrary.LevelCount));
+    public static TheoryData<int> Levels => new(Enumerable.Range(0, CourseCatalog.LevelCount));
 
     public static TheoryData<int> Vehicles => new(Enumerable.Range(0, 6));
 
@@ -26,7 +26,7 @@ public sealed class CourseBotTests
     [MemberData(nameof(Vehicles))]
     public void Every_vehicle_completes_the_last_stunt_course(int vehicle)
     {
-        var result = CourseBotDrive.Run(StuntDriveGame.CreateHeadlessHost(), CourseLibrary.LevelCount - 1, vehicle);
+        var result = CourseBotDrive.Run(StuntDriveGame.CreateHeadlessHost(), CourseCatalog.LevelCount - 1, vehicle);
         Assert.True(result.Completed, Describe(result));
     }
 

@@ -1,3 +1,4 @@
+using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Model;
 using StuntDrive.Logic.Course;
@@ -7,8 +8,7 @@ using Xunit;
 
 namespace StuntDrive.Game.Tests.Content;
 
-[Collection("Process")]
-public sealed class CourseLibraryTests
+public sealed class CourseLevelsTests
 {
     [Fact]
     public void Builds_twenty_switched_off_levels_in_index_order_with_their_files_values()
@@ -17,11 +17,11 @@ public sealed class CourseLibraryTests
         host.Load(CourseTestScene.Name);
         var levels = CourseTestScene.Levels(host);
 
-        Assert.Equal(CourseLibrary.LevelCount, levels.Transform.ChildCount);
-        for (var i = 0; i < CourseLibrary.LevelCount; i++)
+        Assert.Equal(CourseCatalog.LevelCount, levels.Transform.ChildCount);
+        for (var i = 0; i < CourseCatalog.LevelCount; i++)
         {
             var level = levels.Transform.GetChild(i).Object;
-            var course = CourseLibrary.Course(i);
+            var course = CourseCatalog.Shipped.Course(i);
             Assert.Equal($"Level {i:00}", level.Name);
             Assert.False(level.ActiveSelf);
             var view = level.RequireComponent<LevelView>();
@@ -71,7 +71,7 @@ public sealed class CourseLibraryTests
     {
         foreach (var (_, level, course) in CourseTestScene.EachLevel())
         {
-            var failZone = CourseLibrary.FindFailZone(level)!;
+            var failZone = level.RequireComponent<LevelSetUp>().FailZone!;
             Assert.NotNull(failZone.GetComponent<LevelFailTrigger>());
             var boxes = new List<BoxCollider>();
             failZone.GetComponents(boxes);

@@ -1,4 +1,4 @@
-namespace StuntDrive.Logic.Content;
+namespace StuntDrive.Logic.Bot;
 
 /// <summary>How a bot drive of one course ended: completed or not, the clock's used time and medals, and what stopped it.</summary>
 public readonly record struct BotDriveResult(

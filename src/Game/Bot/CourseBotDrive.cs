@@ -1,10 +1,9 @@
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Course;
-using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Hosting;
 
-namespace StuntDrive.Logic.Content;
+namespace StuntDrive.Logic.Bot;
 
 /// <summary>Drives one course with the bot in a headless host, as a player would start it: the level and vehicle chosen, "Ok" pressed.</summary>
 public static class CourseBotDrive
@@ -12,9 +11,11 @@ public static class CourseBotDrive
     /// <summary>Loads the gameplay scene for the level and vehicle; the bot is in place and the objective confirmed.</summary>
     public static GeneralModel Start(HeadlessHost host, int level, int vehicle)
     {
-        ModeSelection.mode_selected = level >= 10 ? 1 : 0;
-        LevelSelection.levelSelected = level % 10;
-        VehicleSelection.selectedVehicle = vehicle;
+        var choice = LevelChoice.OfGameplayLevel(level);
+        var session = GameSession.Of(host.Engine);
+        session.ModeSelected = choice.Mode;
+        session.LevelSelected = choice.Level;
+        session.SelectedVehicle = vehicle;
         host.Load(SceneNames.GamePlay);
         host.RunFrames(2);
         host.Press("Ok");

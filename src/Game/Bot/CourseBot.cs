@@ -6,7 +6,7 @@ using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Time;
 using StuntDrive.Platform.Vehicles;
 
-namespace StuntDrive.Logic.Course;
+namespace StuntDrive.Logic.Bot;
 
 /// <summary>
 /// Drives the vehicle in use along the current level's racing line, through the car controller's inputs only:
