@@ -24,7 +24,7 @@ public static class GamePlayInterface
         var general = game.model.general;
         var canvas = ui.Canvas("GamePlayCanvas", sortOrder: 1);
 
-        var fade = ui.Image("FadeInAndOut", canvas, UiPlace.Fill, GameSprites.FadeBlack.Name, Palette.Black);
+        var fade = ui.Image("FadeInAndOut", canvas, UiPlace.Fill, GameSprites.FadeBlack, Palette.Black);
         fade.RaycastTarget = false;
         game.model.level.FadeInAndOut = fade.Object.AddComponent<Animator>();
         fade.Object.SetActive(false);
@@ -69,14 +69,14 @@ public static class GamePlayInterface
 
     private static void HintBoxes(MenuUi ui, HintModel hints, SceneObject canvas)
     {
-        var hint = ui.Image("HintBox", canvas, UiPlace.Top(0, 110, 700, 64), GameSprites.PanelHud.Name).Object;
+        var hint = ui.Image("HintBox", canvas, UiPlace.Top(0, 110, 700, 64), GameSprites.PanelHud).Object;
         // A hurdle hit shows the box with whatever it holds: before any destination hint, this warning.
         hints.hintText = ui.Label("HintText", hint, UiPlace.Stretch(12), HurdleWarning, MenuPalette.BodySize, Palette.White);
         hints.HintBox = hint;
         hint.SetActive(false);
 
-        var cash = ui.Image("CashBox", canvas, UiPlace.Top(0, 184, 260, 60), GameSprites.PanelHud.Name).Object;
-        ui.Image("CashBoxIcon", cash, UiPlace.Left(14, 0, 40, 40), GameSprites.IconCash.Name);
+        var cash = ui.Image("CashBox", canvas, UiPlace.Top(0, 184, 260, 60), GameSprites.PanelHud).Object;
+        ui.Image("CashBoxIcon", cash, UiPlace.Left(14, 0, 40, 40), GameSprites.IconCash);
         ui.Label("CashBoxPlus", cash, UiPlace.Left(62, 0, 30, 44), "+", MenuPalette.BodySize, Palette.Gold, bold: true);
         hints.CashBoxText = ui.Label("CashBoxText", cash, UiPlace.Left(92, 0, 150, 44), "", MenuPalette.BodySize, Palette.Gold, TextAlign.Left, bold: true);
         hints.CashBox = cash;
