@@ -6,7 +6,6 @@ using StuntDrive.Logic.Gameplay;
 using StuntDrive.Logic.Scenes.Menu;
 using StuntDrive.Logic.Vehicle;
 using StuntDrive.Platform.Scene;
-using StuntDrive.Platform.Vehicles;
 
 namespace StuntDrive.Logic.Scenes;
 
@@ -29,8 +28,6 @@ public static class GamePlayScene
         GamePlayAudio.Build(scene, game.model.sounds, mainCamera);
         GamePlayFleet.Build(scene, game);
         GamePlayInterface.Build(new GamePlayWidgets(new MenuUi(scene), game), game);
-        foreach (var vehicle in game.model.general.player_vehicles)
-            vehicle.RequireComponent<VehiclePhysicsController>().ResetButton = game.model.general.ResetBtn;
         LinkLevels(game, container, mainCamera);
         LogSceneName.AddTo(scene);
     }

@@ -67,23 +67,11 @@ public static class VehicleFactory
     /// <summary>How far the springs sit in at rest: the vehicle's weight over its spring rate.</summary>
     public static float RestCompression(VehicleDefinition v)
     {
-        var omega = 2f * MathF.PI * v.SuspensionFrequency;
-        return MathF.Min(Gravity / (omega * omega), v.SuspensionTravel * 0.8f);
+        var omega = 2f * MathF.PI * v.Handling.SuspensionFrequency;
+        return MathF.Min(Gravity / (omega * omega), v.Handling.SuspensionTravel * 0.8f);
     }
 
-    private static VehiclePhysicsController Controller(VehicleDefinition v) => new()
-    {
-        EngineForce = v.EngineForce,
-        TopSpeed = v.TopSpeed,
-        BrakeForce = v.BrakeForce,
-        Grip = v.Grip,
-        SuspensionTravel = v.SuspensionTravel,
-        SuspensionFrequency = v.SuspensionFrequency,
-        SuspensionDamping = v.SuspensionDamping,
-        AntiRoll = v.AntiRoll,
-        MaxSteerAngle = v.MaxSteerAngle,
-        HighSpeedSteerAngle = v.HighSpeedSteerAngle,
-    };
+    private static VehiclePhysicsController Controller(VehicleDefinition v) => new() { Tuning = v.Handling };
 
     private static void Hitbox(Scene scene, SceneObject vehicle, string name, Vector3 center, Vector3 size)
     {

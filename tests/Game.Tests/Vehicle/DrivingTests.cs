@@ -38,7 +38,7 @@ public sealed class DrivingTests
     {
         var track = TestTrack.Open(vehicle, new Vector3(-150f, 0f, -900f));
         track.Run(1f);
-        var top = VehicleCatalog.Get(vehicle).TopSpeed;
+        var top = VehicleCatalog.Get(vehicle).Handling.TopSpeed;
         var start = track.Host.Engine.Time.Now;
         Assert.True(track.RunUpTo(100f / 3.6f, secondsToHundred));
         Assert.True(track.RunUpTo(top * 0.97f, 20f), $"stuck at {track.Car.ForwardSpeed} m/s");
@@ -113,7 +113,7 @@ public sealed class DrivingTests
             track.Car.BrakeInput = 1f;
             var from = track.Pose.Position.Z;
             Assert.True(track.Host.RunUntil(() => track.Car.ForwardSpeed < 0.3f, 10f));
-            measured.Add((VehicleCatalog.Get(v).Price, toHundred, track.Pose.Position.Z - from, VehicleCatalog.Get(v).TopSpeed));
+            measured.Add((VehicleCatalog.Get(v).Price, toHundred, track.Pose.Position.Z - from, VehicleCatalog.Get(v).Handling.TopSpeed));
         }
         for (var i = 1; i < measured.Count; i++)
         {
