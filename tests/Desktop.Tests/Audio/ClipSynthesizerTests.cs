@@ -29,16 +29,17 @@ public sealed class ClipSynthesizerTests
         if (!clip.Loops) Assert.Equal(0f, b.Samples[^1]);
     }
 
+    /// <summary>A loop joins its own start without a click; a one-shot starts from silence (its end is checked above).</summary>
     [Theory]
     [MemberData(nameof(ClipNames))]
-    public void LoopsJoinWithoutAClick(string name)
+    public void EveryClipJoinsWhatSurroundsItWithoutAClick(string name)
     {
         var clip = GameClips.All.Single(c => c.Name == name);
-        if (!clip.Loops) return;
         var s = ClipSynthesizer.Synthesize(clip).Samples;
-        var seam = MathF.Abs(s[0] - s[^1]);
-        var typicalStep = Enumerable.Range(1, s.Length - 1).Select(i => MathF.Abs(s[i] - s[i - 1])).Max();
-        Assert.True(seam <= typicalStep * 1.01f, $"{name}: the seam jumps {seam}, the largest step inside is {typicalStep}");
+        var largestStep = Enumerable.Range(1, s.Length - 1).Select(i => MathF.Abs(s[i] - s[i - 1])).Max();
+        var (before, after) = clip.Loops ? (s[^1], s[0]) : (0f, s[0]);
+        var seam = MathF.Abs(after - before);
+        Assert.True(seam <= largestStep * 1.01f, $"{name}: the seam jumps {seam}, the largest step inside is {largestStep}");
     }
 
     [Fact]

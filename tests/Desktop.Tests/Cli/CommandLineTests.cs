@@ -49,14 +49,13 @@ public sealed class CommandLineTests
         Assert.Contains(args[0], error);
     }
 
-    [Theory]
+    [LinuxTheory]
     [InlineData(null, null, false)]
     [InlineData(":0", null, true)]
     [InlineData("  ", null, false)]
     [InlineData(null, "wayland-0", true)]
     public void NeedsANamedDisplayOnLinux(string? display, string? wayland, bool expected)
     {
-        if (!OperatingSystem.IsLinux()) return;
         var env = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
         Assert.Equal(expected, DisplayCheck.HasDisplay(name => env.GetValueOrDefault(name)));
     }

@@ -57,10 +57,9 @@ public sealed class WindowTests : IDisposable
         Assert.Contains(DemoScene.Name, run.Errors);
     }
 
-    [Fact]
+    [LinuxFact]
     public void WithoutADisplayTheGameSaysSoInOneLineAndExitsWith1()
     {
-        if (!OperatingSystem.IsLinux()) return;
         var run = GameProcess.Run(["--data-dir", Path.Combine(folder, "data")],
             new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
         Assert.Equal(1, run.ExitCode);
