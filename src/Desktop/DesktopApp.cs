@@ -13,7 +13,6 @@ using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform;
-using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Logging;
 
 namespace StuntDrive.Desktop;
@@ -155,7 +154,7 @@ public sealed class DesktopApp
         Console.WriteLine($"first frame: {sinceStart.TotalMilliseconds:F0} ms after process start");
     }
 
-    private int SaveScreenshot(string path)
+    private static int SaveScreenshot(string path)
     {
         var full = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(full);

@@ -268,8 +268,8 @@ public sealed class WorldRenderer : IDisposable
     private void ReleaseBatches()
     {
         foreach (var batch in batches)
-        foreach (var mesh in batch.Meshes)
-            Raylib.UnloadMesh(mesh);
+            foreach (var mesh in batch.Meshes)
+                Raylib.UnloadMesh(mesh);
         batches = new List<StaticBatch>();
         staticBuilt.Clear();
     }
@@ -277,8 +277,8 @@ public sealed class WorldRenderer : IDisposable
     private void ReleaseCustomMeshes()
     {
         foreach (var list in customMeshes.Values)
-        foreach (var mesh in list)
-            Raylib.UnloadMesh(mesh);
+            foreach (var mesh in list)
+                Raylib.UnloadMesh(mesh);
         customMeshes.Clear();
     }
 

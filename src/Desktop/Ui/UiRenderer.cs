@@ -154,7 +154,7 @@ public sealed class UiRenderer
         return WidgetState.Hover;
     }
 
-    private void DrawSlider(Slider slider, Rectangle r)
+    private static void DrawSlider(Slider slider, Rectangle r)
     {
         var trackHeight = MathF.Max(6f, r.Height * 0.3f);
         var track = new Rectangle(r.X, r.Y + (r.Height - trackHeight) * 0.5f, r.Width, trackHeight);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Vehicle;
 using StuntDrive.Platform.Scene;

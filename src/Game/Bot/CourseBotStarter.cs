@@ -1,4 +1,3 @@
-using StuntDrive.Logic.Course;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform;
 using StuntDrive.Platform.Scene;

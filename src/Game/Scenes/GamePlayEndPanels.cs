@@ -1,6 +1,5 @@
 using StuntDrive.Logic.Ads;
 using StuntDrive.Logic.Core;
-using StuntDrive.Logic.Course;
 using StuntDrive.Logic.Gameplay;
 using StuntDrive.Logic.Scenes.Menu;
 using StuntDrive.Platform.Scene;

@@ -12,6 +12,7 @@ public sealed class SettingsFile
 {
     public const string FileName = "settings.json";
     private const int FormatVersion = 1;
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
     private readonly GameLog log;
     private bool unusableReported;
 
@@ -91,7 +92,7 @@ public sealed class SettingsFile
             ["floats"] = new JsonObject(data.Floats.OrderBy(p => p.Key, StringComparer.Ordinal)
                 .Select(p => KeyValuePair.Create(p.Key, (JsonNode?)JsonValue.Create(p.Value)))),
         };
-        return JsonSerializer.SerializeToUtf8Bytes(root, new JsonSerializerOptions { WriteIndented = true });
+        return JsonSerializer.SerializeToUtf8Bytes(root, Indented);
     }
 
     private void WriteAtomically(string path, byte[] bytes)
@@ -120,7 +121,8 @@ public sealed class SettingsFile
         if (OperatingSystem.IsWindows()) return;
         var fd = PosixFile.Open(folder, 0);
         if (fd < 0) return;
-        PosixFile.Fsync(fd);
-        PosixFile.Close(fd);
+        // Best effort: the file's own bytes are already on disk, and a folder that cannot be synced changes nothing else.
+        _ = PosixFile.Fsync(fd);
+        _ = PosixFile.Close(fd);
     }
 }

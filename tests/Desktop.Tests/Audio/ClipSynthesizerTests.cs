@@ -16,7 +16,7 @@ public sealed class ClipSynthesizerTests
 
     [Theory]
     [MemberData(nameof(ClipNames))]
-    public void EveryClipHasItsOwnAudibleSoundOfItsLength(string name)
+    public void Every_clip_has_its_own_audible_sound_of_its_length(string name)
     {
         var clip = GameClips.All.Single(c => c.Name == name);
         Assert.True(ClipSynthesizer.Knows(clip));
@@ -32,7 +32,7 @@ public sealed class ClipSynthesizerTests
     /// <summary>A loop joins its own start without a click; a one-shot starts from silence (its end is checked above).</summary>
     [Theory]
     [MemberData(nameof(ClipNames))]
-    public void EveryClipJoinsWhatSurroundsItWithoutAClick(string name)
+    public void Every_clip_joins_what_surrounds_it_without_a_click(string name)
     {
         var clip = GameClips.All.Single(c => c.Name == name);
         var s = ClipSynthesizer.Synthesize(clip).Samples;
@@ -43,7 +43,7 @@ public sealed class ClipSynthesizerTests
     }
 
     [Fact]
-    public void AnUnknownClipStillSoundsAsAChime()
+    public void An_unknown_clip_still_sounds_as_a_chime()
     {
         var clip = new AudioClip("fanfare/unknown", 0.6f);
         Assert.False(ClipSynthesizer.Knows(clip));
@@ -51,7 +51,7 @@ public sealed class ClipSynthesizerTests
     }
 
     [Fact]
-    public void WavFilesCarryTheirSamples()
+    public void Wav_files_carry_their_samples()
     {
         var bytes = WavFile.Encode([0, 1000, -1000], SynthBuffer.SampleRate);
         Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(bytes, 0, 4));

@@ -7,7 +7,7 @@ namespace StuntDrive.Desktop.Tests.Cli;
 public sealed class CommandLineTests
 {
     [Fact]
-    public void ReadsEveryOption()
+    public void Reads_every_option()
     {
         var o = CommandLine.Parse(
         [
@@ -22,7 +22,7 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void DefaultsToAWindowedRunAt1280By720()
+    public void Defaults_to_a_windowed_run_at_1280_by_720()
     {
         var o = CommandLine.Parse([], out _)!;
         Assert.Equal((false, 1280, 720, false, (string?)null, false), (o.Fullscreen, o.Width, o.Height, o.IsBench, o.Scene, o.Antialias));
@@ -43,7 +43,7 @@ public sealed class CommandLineTests
     [InlineData("--vehicle", "six")]
     [InlineData("--scene")]
     [InlineData("--scene", "--fullscreen")]
-    public void RefusesABadArgumentWithAMessage(params string[] args)
+    public void Refuses_a_bad_argument_with_a_message(params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));
         Assert.Contains(args[0], error);
@@ -54,7 +54,7 @@ public sealed class CommandLineTests
     [InlineData(":0", null, true)]
     [InlineData("  ", null, false)]
     [InlineData(null, "wayland-0", true)]
-    public void NeedsANamedDisplayOnLinux(string? display, string? wayland, bool expected)
+    public void Needs_a_named_display_on_linux(string? display, string? wayland, bool expected)
     {
         var env = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
         Assert.Equal(expected, DisplayCheck.HasDisplay(name => env.GetValueOrDefault(name)));

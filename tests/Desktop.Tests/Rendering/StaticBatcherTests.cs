@@ -28,7 +28,7 @@ public sealed class StaticBatcherTests
     }
 
     [Fact]
-    public void MergesByPatternSidednessAndPatchInWorldSpace()
+    public void Merges_by_pattern_sidedness_and_patch_in_world_space()
     {
         var groups = new StaticBatcher(PrimitiveGeometry.For).Merge(renderers);
         Assert.Equal(4, groups.Count);
@@ -44,7 +44,7 @@ public sealed class StaticBatcherTests
     }
 
     [Fact]
-    public void BakesPatternCoordinatesAtWorldSize()
+    public void Bakes_pattern_coordinates_at_world_size()
     {
         var groups = new StaticBatcher(PrimitiveGeometry.For).Merge(renderers);
         var boxes = groups[(SurfacePattern.Checker, false, false, 0, 0)];

@@ -23,7 +23,7 @@ public sealed class SpriteCatalogTests
 
     [Theory]
     [MemberData(nameof(GameSpriteNames))]
-    public void EveryGameSpriteHasTheLookOfItsKind(string name)
+    public void Every_game_sprite_has_the_look_of_its_kind(string name)
     {
         var sprite = Sprites().Single(s => s.Name == name);
         var look = SpriteCatalog.Resolve(sprite);
@@ -33,7 +33,7 @@ public sealed class SpriteCatalogTests
     }
 
     [Fact]
-    public void EveryKindGlyphAndPaletteEntryHasColours()
+    public void Every_kind_glyph_and_palette_entry_has_colours()
     {
         foreach (var kind in Enum.GetValues<SpriteKind>())
         {
@@ -48,7 +48,7 @@ public sealed class SpriteCatalogTests
     [InlineData("button/primary-pressed", "button/primary")]
     [InlineData("panel/header", "button/primary")]
     [InlineData("button/round", "button/secondary")]
-    public void SpritesOfOnePaletteEntryShareTheirColours(string name, string sameColoursAs)
+    public void Sprites_of_one_palette_entry_share_their_colours(string name, string sameColoursAs)
     {
         var look = SpriteCatalog.Resolve(Sprites().Single(s => s.Name == name));
         var reference = SpriteCatalog.Resolve(Sprites().Single(s => s.Name == sameColoursAs));
@@ -56,7 +56,7 @@ public sealed class SpriteCatalogTests
     }
 
     [Fact]
-    public void GameSpritesHaveDistinctNamesInKindSlashVariantForm()
+    public void Game_sprites_have_distinct_names_in_kind_slash_variant_form()
     {
         var names = Names();
         Assert.Equal(names.Count, names.Distinct().Count());

@@ -13,7 +13,7 @@ public sealed class WindowTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [WindowFact]
-    public void TheShowcaseDrawsTheWorldAndItsTitleText()
+    public void The_showcase_draws_the_world_and_its_title_text()
     {
         using var display = VirtualDisplay.Open();
         var png = Path.Combine(folder, "shot", "demo.png");
@@ -39,7 +39,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void ABadArgumentPrintsTheUsageAndExitsWith2()
+    public void A_bad_argument_prints_the_usage_and_exits_with_2()
     {
         var run = GameProcess.Run(["--size", "huge"], new Dictionary<string, string?>());
         Assert.Equal(2, run.ExitCode);
@@ -48,7 +48,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void AnUnknownSceneIsRefusedBeforeAnyWindowOpens()
+    public void An_unknown_scene_is_refused_before_any_window_opens()
     {
         var run = GameProcess.Run(["--scene", "Moon", "--data-dir", Path.Combine(folder, "data")],
             new Dictionary<string, string?> { ["DISPLAY"] = ":31999", ["WAYLAND_DISPLAY"] = null });
@@ -58,7 +58,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [LinuxFact]
-    public void WithoutADisplayTheGameSaysSoInOneLineAndExitsWith1()
+    public void Without_a_display_the_game_says_so_in_one_line_and_exits_with_1()
     {
         var run = GameProcess.Run(["--data-dir", Path.Combine(folder, "data")],
             new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });

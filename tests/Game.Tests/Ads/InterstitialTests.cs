@@ -12,7 +12,7 @@ public sealed class InterstitialTests
     private static int Count(AdsHost world, string line) => world.Log.Count(l => l == line);
 
     [Fact]
-    public void Alternating_interstitials_go_Glint_Vanta_Glint_across_the_exit_panel_and_the_loading_scene()
+    public void Alternating_interstitials_go_glint_vanta_glint_across_the_exit_panel_and_the_loading_scene()
     {
         var world = new AdsHost(beforeStart: engine => engine.Settings.SetInt(SettingsKeys.FirstCycle, 1));
 
@@ -40,7 +40,7 @@ public sealed class InterstitialTests
     }
 
     [Fact]
-    public void A_Glint_interstitial_asked_for_before_Glint_is_set_up_is_requested_and_nothing_is_shown()
+    public void A_glint_interstitial_asked_for_before_glint_is_set_up_is_requested_and_nothing_is_shown()
     {
         var world = new AdsHost(beforeStart: engine => engine.Ads.LoadLatencySeconds = 10f);
         Assert.Empty(world.Engine.Ads.Glint.Loads);

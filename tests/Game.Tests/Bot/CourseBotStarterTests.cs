@@ -1,7 +1,5 @@
 using StuntDrive.Logic;
 using StuntDrive.Logic.Bot;
-using StuntDrive.Logic.Content;
-using StuntDrive.Logic.Course;
 using StuntDrive.Logic.Scenes;
 using Xunit;
 

@@ -1,8 +1,6 @@
 using System.Numerics;
 using StuntDrive.Logic;
 using StuntDrive.Logic.Bot;
-using StuntDrive.Logic.Content;
-using StuntDrive.Logic.Course;
 using StuntDrive.Platform.Physics;
 using Xunit;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Scene;
 using Xunit;

@@ -3,7 +3,6 @@ using StuntDrive.Game.Tests.Gameplay;
 using StuntDrive.Logic;
 using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Core;
-using StuntDrive.Logic.Course;
 using StuntDrive.Platform.Physics;
 using StuntDrive.Logic.Vehicle;
 using StuntDrive.Platform.Ui;
