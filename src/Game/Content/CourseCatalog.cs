@@ -16,7 +16,6 @@ public sealed class CourseCatalog
 
     public CourseCatalog(ICourseSource source)
     {
-        Source = source;
         courses = new Lazy<CourseFile>[LevelCount];
         for (var i = 0; i < LevelCount; i++)
         {
@@ -27,8 +26,6 @@ public sealed class CourseCatalog
 
     /// <summary>The course files shipped with the game.</summary>
     public static CourseCatalog Shipped { get; } = new(EmbeddedCourseSource.Instance);
-
-    public ICourseSource Source { get; }
 
     /// <summary>The course of a gameplay level index, read and checked (throws <see cref="CourseFileException"/>).</summary>
     public CourseFile Course(int levelIndex)

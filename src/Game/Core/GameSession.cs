@@ -14,11 +14,7 @@ namespace StuntDrive.Logic.Core;
 public sealed class GameSession
 {
     /// <summary>A fresh session (mode, level and vehicle 0, no coordinator yet) playing the courses of the mesh cache's catalog.</summary>
-    public GameSession(CourseMeshCache meshes)
-    {
-        Meshes = meshes;
-        Courses = meshes.Catalog;
-    }
+    public GameSession(CourseMeshCache meshes) => Meshes = meshes;
 
     /// <summary>The session of the current engine; the game's static names go through it.</summary>
     public static GameSession Current =>
@@ -26,8 +22,7 @@ public sealed class GameSession
             ? Of(engine)
             : throw new InvalidOperationException("No engine is current on this thread: create its host, or run inside its frame, first.");
 
-    public CourseCatalog Courses { get; }
-
+    /// <summary>The courses played, read from their catalog, with their generated meshes.</summary>
     public CourseMeshCache Meshes { get; }
 
     /// <summary>The chosen mode: 0 ramp, any other value stunt.</summary>
@@ -51,9 +46,6 @@ public sealed class GameSession
 
     /// <summary>The first live analytics handler; null until one has been created.</summary>
     public PulsarHandler? Analytics { get; set; }
-
-    /// <summary>The level the three choices name.</summary>
-    public LevelChoice Choice => new(ModeSelected, LevelSelected);
 
     /// <summary>The session an engine was composed with.</summary>
     public static GameSession Of(Engine engine) => engine.Services.Require<GameSession>();
