@@ -116,7 +116,7 @@ public sealed class AdsControl : Behaviour, IVantaInitializationListener, IVanta
 
     protected override void OnCreated()
     {
-        if (!ProcessSingleton.Claim(this)) return;
+        if (!SessionSingleton.Claim(this)) return;
         GameSession.Of(Engine).Ads = this;
         var vanta = Engine.Ads.Vanta;
         if (vanta.IsInitialized)

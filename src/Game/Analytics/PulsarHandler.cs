@@ -12,7 +12,7 @@ public sealed class PulsarHandler : Behaviour
 
     protected override void OnCreated()
     {
-        if (!ProcessSingleton.Claim(this)) return;
+        if (!SessionSingleton.Claim(this)) return;
         GameSession.Of(Engine).Analytics = this;
     }
 

@@ -8,7 +8,7 @@ namespace StuntDrive.Logic.Core;
 /// <summary>
 /// What one running game keeps across its scenes: the player's three choices, the ad coordinator with its
 /// alternation flags, the analytics handler, and the courses it plays. Each engine has its own, registered by
-/// the host's composition root; the game's process-wide names (<c>LevelSelection.levelSelected</c>,
+/// the host's composition root; the names the game reads as process-wide (<c>LevelSelection.levelSelected</c>,
 /// <c>AdsControl.Instance</c>, ...) read and write the session of the current engine.
 /// </summary>
 public sealed class GameSession

@@ -6,28 +6,17 @@ using Xunit;
 
 namespace StuntDrive.Game.Tests.Bot;
 
-/// <summary>The bot drives every course with the free vehicle, and the last stunt course with every vehicle, within the clock.</summary>
+/// <summary>The bot drives the last stunt course with every vehicle, and a course over each steering choice, within the clock (every course: the ramp and stunt course drives).</summary>
 public sealed class CourseBotTests
 {
-    public static TheoryData<int> Levels => new(Enumerable.Range(0, CourseCatalog.LevelCount));
-
     public static TheoryData<int> Vehicles => new(Enumerable.Range(0, 6));
-
-    [Theory]
-    [MemberData(nameof(Levels))]
-    public void The_bot_completes_the_course_in_time_with_at_least_two_medals(int level)
-    {
-        var result = CourseBotDrive.Run(StuntDriveGame.CreateHeadlessHost(), level, 0);
-        Assert.True(result.Completed, Describe(result));
-        Assert.True(result.Medals >= 2, Describe(result));
-    }
 
     [Theory]
     [MemberData(nameof(Vehicles))]
     public void Every_vehicle_completes_the_last_stunt_course(int vehicle)
     {
         var result = CourseBotDrive.Run(StuntDriveGame.CreateHeadlessHost(), CourseCatalog.LevelCount - 1, vehicle);
-        Assert.True(result.Completed, Describe(result));
+        Assert.True(result.Completed, CourseDrives.Describe(result));
     }
 
     [Theory]
@@ -38,9 +27,6 @@ public sealed class CourseBotTests
         var host = StuntDriveGame.CreateHeadlessHost();
         host.Settings.SetInt(SettingsKeys.Steer, steering);
         var result = CourseBotDrive.Run(host, 0, 0);
-        Assert.True(result.Completed, Describe(result));
+        Assert.True(result.Completed, CourseDrives.Describe(result));
     }
-
-    private static string Describe(BotDriveResult r) =>
-        $"level {r.Level}, vehicle {r.Vehicle}: {r.Outcome} after {r.UsedTime:0.0} s, {r.DestinationsReached}/{r.Destinations} gates, {r.Medals} medals";
 }

@@ -2,8 +2,8 @@ using StuntDrive.Platform.Scene;
 
 namespace StuntDrive.Logic.Core;
 
-/// <summary>The rule of the game's process-wide behaviours: the first one lives on across scene loads, a newcomer removes itself.</summary>
-public static class ProcessSingleton
+/// <summary>The rule of the behaviours that live as long as their game: the first one lives on across scene loads, a newcomer removes itself.</summary>
+public static class SessionSingleton
 {
     /// <summary>
     /// When another live behaviour of the type exists, destroys the newcomer's object and returns false; otherwise
