@@ -72,6 +72,25 @@ public sealed class VehicleSelectionTests
         Assert.Equal(3, garage.Clicks);
     }
 
+    [Theory]
+    [InlineData("L", 5)]
+    [InlineData("RL", 0)]
+    [InlineData("RRL", 1)]
+    [InlineData("RRRRRL", 4)]
+    [InlineData("LL", 4)]
+    [InlineData("LR", 0)]
+    [InlineData("RRRRR", 5)]
+    [InlineData("RRRRRR", 0)]
+    public void The_arrows_step_one_vehicle_at_a_time_and_wrap_only_at_the_ends(string presses, int shown)
+    {
+        var garage = Open();
+
+        foreach (var press in presses) garage.Press(press == 'L' ? "Left" : "Right");
+
+        Assert.Equal(shown, ShownCar(garage));
+        Assert.Equal(VehicleCatalog.ModelNames[shown], garage.Text("Model"));
+    }
+
     [Fact]
     public void Buying_with_exactly_the_price_owns_the_vehicle_flushes_and_reopens_on_it()
     {
@@ -89,6 +108,10 @@ public sealed class VehicleSelectionTests
             garage.Press("Buy");
 
             Assert.Equal(savesBefore + 1, store.SaveCount);
+            var saved = new SettingsStore(new SettingsFile(folder.FullName, new GameLog()));
+            Assert.Equal(0, saved.GetInt(SettingsKeys.Cash));
+            Assert.Equal(1, saved.GetInt(SettingsKeys.Car(2)));
+            Assert.Equal(2, saved.GetInt(SettingsKeys.LastUnlocked));
             Assert.Equal(0, store.GetInt(SettingsKeys.Cash));
             Assert.Equal(1, store.GetInt(SettingsKeys.Car(2)));
             Assert.Equal(2, store.GetInt(SettingsKeys.LastUnlocked));
@@ -211,5 +234,36 @@ public sealed class VehicleSelectionTests
         Assert.Equal(cashAfter.ToString(System.Globalization.CultureInfo.InvariantCulture), garage.Text("Cash"));
         Assert.Equal(viewer == AdViewer.WatchesToEnd, !ReferenceEquals(before, garage.Behaviour<VehicleSelection>()));
         garage.AssertScene(SceneNames.VehicleSelection);
+    }
+
+    [Theory]
+    [InlineData("Right")]
+    [InlineData("Left")]
+    [InlineData("Buy")]
+    [InlineData("Play")]
+    [InlineData("Back")]
+    public void Every_garage_button_clicks(string button)
+    {
+        var garage = Open(s => s.SetInt(SettingsKeys.LastUnlocked, 1));
+        if (button == "Play") garage.Press("Left");
+        var clicks = garage.Clicks;
+
+        garage.Press(button);
+
+        Assert.Equal(clicks + 1, garage.Clicks);
+    }
+
+    [Theory]
+    [InlineData(0, false, "Car Is Unlocked")]
+    [InlineData(5, false, "Car Is Locked")]
+    [InlineData(-1, true, "Car Is Unlocked")]
+    [InlineData(6, true, "Car Is Unlocked")]
+    public void The_garage_log_says_whether_the_shown_vehicle_is_owned_and_why_a_stored_vehicle_was_not_shown(int stored, bool warned, string line)
+    {
+        var garage = Open(s => s.SetInt(SettingsKeys.LastUnlocked, stored));
+
+        Assert.Equal(line, garage.Host.Engine.Log.Lines.Last(static l => l.StartsWith("Car Is ", StringComparison.Ordinal)));
+        string[] warnings = warned ? [$"Stored last vehicle {stored} is not in the garage; showing vehicle 1."] : [];
+        Assert.Equal(warnings, garage.Host.Engine.Log.Lines.Where(static l => l.StartsWith("Stored last vehicle", StringComparison.Ordinal)));
     }
 }

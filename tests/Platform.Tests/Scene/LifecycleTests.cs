@@ -60,6 +60,8 @@ public sealed class LifecycleTests
         }
 
         protected override void OnActivated() => Steps.Add("activated");
+
+        protected override void OnDeactivated() => Steps.Add("deactivated");
     }
 
     private sealed class FixedCounter : Behaviour
@@ -196,6 +198,7 @@ public sealed class LifecycleTests
         parent.SetActive(!underInactiveParent);
 
         var late = host.Scene.CreateObject("late", parent).AddComponent<Recorder>();
+        Assert.Equal("Untagged", late.Object.Tag);
 
         Assert.Equal(underInactiveParent ? [] : ["created", "activated"], late.Steps);
         host.RunFrames(1);
@@ -397,6 +400,7 @@ public sealed class LifecycleTests
         host.RunFrames(1);
 
         Assert.Contains($"FailsIn on 'bad' failed in its {step} step: InvalidOperationException: boom", host.Engine.Log.Lines);
+        Assert.False(failing.IsSequenceRunning("run"));
         Assert.Equal(["created", "activated", "first", "frame", "frame", "frame", "frame", "deactivated", "destroyed"], other.Steps);
     }
 
@@ -440,6 +444,7 @@ public sealed class LifecycleTests
         host.Engine.Scenes.Destroy(child!.Object);
         host.Engine.Scenes.Destroy(child.Object);
         child.Object.SetActive(false);
+        Assert.True(child.Object.ActiveSelf);
         child.Object.SetActive(true);
         host.RunFrames(1);
 
@@ -464,6 +469,9 @@ public sealed class LifecycleTests
             on.AddComponent<FixedCounter>();
             s.CreateObject("deeper", on).AddComponent<FixedCounter>();
             root.AddComponent<FixedCounter>();
+            var holder = s.CreateObject("holder");
+            s.CreateObject("empty", holder);
+            s.CreateObject("full", holder).AddComponent<FixedCounter>();
         });
         var root = host.Scene!.Find("root")!;
 
@@ -478,6 +486,7 @@ public sealed class LifecycleTests
         Assert.Same(host.Scene.Find("on")!.GetComponent<FixedCounter>(), first);
         Assert.Equal(includeInactive, firstBelowOff is not null);
         Assert.Null(deeperFirst);
+        Assert.Same(host.Scene.Find("full")!.GetComponent<FixedCounter>(), host.Scene.Find("holder")!.GetComponentInChildren<FixedCounter>(includeInactive));
     }
 
     [Fact]

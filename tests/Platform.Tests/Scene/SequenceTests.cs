@@ -25,6 +25,9 @@ public sealed class SequenceTests
             Marks.Add("next");
         }
 
+        /// <summary>Called later by name: starts a sequence that waits for the next frame.</summary>
+        public void StartWaitingAFrame() => StartSequence("next", Waits(SequenceWait.NextFrame, "next"));
+
         protected override void OnFrame() => Marks.Add("frame");
     }
 
@@ -105,7 +108,7 @@ public sealed class SequenceTests
         Assert.True(s.IsSequenceRunning("wait"));
 
         host.RunFrames(1);
-        Assert.Contains("w:end", s.Marks);
+        Assert.Equal(["w:end", "frame"], s.Marks.TakeLast(2));
         Assert.False(s.IsSequenceRunning("wait"));
         Assert.Equal(0, host.Engine.Sequences.RunningCount);
     }
@@ -118,10 +121,26 @@ public sealed class SequenceTests
         s.StartSequence("kept", s.Waits(SequenceWait.GameSeconds(1f / 16f), "kept"));
 
         s.StopSequence("late");
+        Assert.False(s.IsSequenceRunning("late"));
+        Assert.True(s.IsSequenceRunning("kept"));
         host.RunFrames(1);
 
         Assert.DoesNotContain("late:end", s.Marks);
         Assert.Contains("kept:end", s.Marks);
         Assert.False(s.IsSequenceRunning("late"));
+    }
+
+    [Fact]
+    public void A_sequence_started_by_a_delayed_call_waits_for_the_next_frame_not_the_same_one()
+    {
+        var (host, s) = Start();
+        s.Invoke(nameof(Sequencer.StartWaitingAFrame), 0f);
+
+        host.RunFrames(1);
+        Assert.Contains("next:start", s.Marks);
+        Assert.DoesNotContain("next:end", s.Marks);
+
+        host.RunFrames(1);
+        Assert.Contains("next:end", s.Marks);
     }
 }

@@ -99,7 +99,8 @@ public sealed class TransformTests
         Assert.Null(child.Transform.Parent);
         Assert.Equal(-1, child.Transform.IndexInParent());
         var grandchild = host.Scene.CreateObject("grandchild", child);
-        Assert.Throws<InvalidOperationException>(() => child.Transform.SetParent(grandchild.Transform));
+        var loop = Assert.Throws<InvalidOperationException>(() => child.Transform.SetParent(grandchild.Transform));
+        Assert.Equal("'child' cannot be parented under its own child.", loop.Message);
         Assert.Same(child.Transform, grandchild.Transform.Parent);
     }
 
