@@ -76,7 +76,7 @@ public sealed class InterstitialTests
     [InlineData("pause", 0, 1, 0)]
     [InlineData("complete", 2, 0, 1)]
     [InlineData("last level", 9, 0, 1)]
-    public void The_game_shows_a_Glint_interstitial_on_pause_and_a_Vanta_one_when_a_level_is_done(string moment, int level, int glint, int vanta)
+    public void The_game_shows_a_glint_interstitial_on_pause_and_a_vanta_one_when_a_level_is_done(string moment, int level, int glint, int vanta)
     {
         var world = new AdsHost();
         var visit = GamePlayVisit.Play(mode: 1, level: level, host: world.Host,
