@@ -40,7 +40,7 @@ public static class CourseLibrary
         if (levelIndex is < 0 or >= LevelCount)
             throw new ArgumentOutOfRangeException(nameof(levelIndex), levelIndex, "There are courses for levels 0 to 19.");
         var from = source;
-        return Cache.GetOrAdd(levelIndex, i => CourseGeometry.Build(Load(from, i)));
+        return Cache.GetOrAdd(levelIndex, i => CourseGeometry.Build(CourseLoader.Load(from, i)));
     }
 
     /// <summary>Creates the twenty level objects under the container in index order, each switched off.</summary>
@@ -77,13 +77,4 @@ public static class CourseLibrary
     public static SceneObject? FindFailZone(SceneObject level) => level.FindChild(FailZoneName);
 
     internal static void ResetProcessState() => Source = EmbeddedCourseSource.Instance;
-
-    private static CourseFile Load(ICourseSource from, int levelIndex)
-    {
-        var name = from.FileName(levelIndex);
-        var text = from.Read(levelIndex) ?? throw new CourseFileException(name, "(file)", "the file is missing.");
-        var course = CourseReader.Read(name, text);
-        CourseValidator.Validate(name, course);
-        return course;
-    }
 }
