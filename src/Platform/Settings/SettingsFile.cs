@@ -77,16 +77,9 @@ public sealed class SettingsFile
         try
         {
             disk.CreateFolder(Folder);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            ReportUnusable(e);
-            return;
-        }
-        SaveBackup();
-        try
-        {
+            var backupProblem = SaveBackup();
             disk.WriteDurably(FilePath, SettingsFormat.Write(data));
+            if (backupProblem is not null) ReportBackupFailure(backupProblem);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -94,26 +87,36 @@ public sealed class SettingsFile
         }
     }
 
-    /// <summary>Keeps the last good file as the backup; a backup that cannot be written never stops the save itself.</summary>
-    private void SaveBackup()
+    /// <summary>
+    /// Keeps the last good file as the backup; a backup that cannot be written never stops the save itself.
+    /// Returns why the backup could not be written, or null.
+    /// </summary>
+    private string? SaveBackup()
     {
         try
         {
-            if (!disk.FileExists(FilePath)) return;
+            if (!disk.FileExists(FilePath)) return null;
             var bytes = ReadLimited(FilePath);
             SettingsFormat.Read(bytes);
             disk.WriteDurably(BackupPath, bytes);
+            return null;
         }
         catch (SettingsFormatException)
         {
             // A bad file is never made the backup.
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (backupFailureReported) return;
-            backupFailureReported = true;
-            log.Warning($"Settings backup {LogText.Quote(BackupPath)} cannot be written ({LogText.Escape(e.Message)}); the settings themselves are still saved.");
+            return e.Message;
         }
+    }
+
+    private void ReportBackupFailure(string problem)
+    {
+        if (backupFailureReported) return;
+        backupFailureReported = true;
+        log.Warning($"Settings backup {LogText.Quote(BackupPath)} cannot be written ({LogText.Escape(problem)}); the settings themselves are still saved.");
     }
 
     private void ReportUnusable(Exception e)

@@ -137,6 +137,20 @@ public sealed class SettingsRecoveryTests : IDisposable
     }
 
     [Fact]
+    public void A_read_only_folder_with_a_good_file_says_so_in_one_line_and_keeps_the_file()
+    {
+        SaveTwice(withBackup: true);
+        var before = File.ReadAllBytes(MainFile);
+        var store = Open(new FaultyDisk().ReadOnly(folder));
+
+        PlayAndSave(store);
+
+        Assert.Equal(230, store.GetInt("Cash"));
+        Assert.Contains("cannot be saved", Assert.Single(log.Lines));
+        Assert.Equal(before, File.ReadAllBytes(MainFile));
+    }
+
+    [Fact]
     public void The_file_carries_a_checksum_and_still_has_the_shape_earlier_versions_read()
     {
         var store = Open();
