@@ -45,7 +45,7 @@ public sealed class SettingsFile
             return good.Data;
         }
         var backup = Examine(BackupPath);
-        if (!main.Missing) ReportBadFile(main, backup.Reading is null ? "defaults" : "the backup");
+        if (!main.Missing) ReportBadFile(main, backup.Missing ? "defaults" : "the backup");
         if (backup.Reading is not { } fallback) return FromBadBackup(backup);
         ReportUnusableFloats(BackupPath, fallback);
         return fallback.Data;

@@ -69,6 +69,7 @@ public static class SettingsFormat
         var data = SettingsData.Empty();
         foreach (var p in ints.EnumerateObject())
         {
+            RequireValue(p);
             if (p.Value.ValueKind != JsonValueKind.Number || !p.Value.TryGetInt32(out var value))
                 throw new SettingsFormatException($"'{p.Name}' is not a whole number");
             data.Ints[p.Name] = value;
@@ -76,6 +77,7 @@ public static class SettingsFormat
         var unusable = new List<string>();
         foreach (var p in floats.EnumerateObject())
         {
+            RequireValue(p);
             if (p.Value.ValueKind != JsonValueKind.Number) throw new SettingsFormatException($"'{p.Name}' is not a number");
             if (p.Value.TryGetDouble(out var value) && double.IsFinite(value) && Math.Abs(value) <= float.MaxValue)
                 data.Floats[p.Name] = (float)value;
@@ -85,6 +87,11 @@ public static class SettingsFormat
             && (stored.ValueKind != JsonValueKind.String || stored.GetString() != Checksum(data)))
             throw new SettingsFormatException("its checksum does not match its values");
         return new SettingsReading(data, unusable);
+    }
+
+    private static void RequireValue(JsonProperty p)
+    {
+        if (p.Value.ValueKind == JsonValueKind.Null) throw new SettingsFormatException($"'{p.Name}' has no value");
     }
 
     /// <summary>The checksum of the values: SHA-256 of their compact JSON, keys in ordinal order.</summary>

@@ -28,9 +28,9 @@ public sealed class SequenceTests
         protected override void OnFrame() => Marks.Add("frame");
     }
 
-    private static (HeadlessHost Host, Sequencer S) Start()
+    private static (HeadlessHost Host, Sequencer S) Start(float frameTime = 0.1f)
     {
-        var host = new HeadlessHost(frameTime: 0.1f);
+        var host = new HeadlessHost(frameTime: frameTime);
         Sequencer? s = null;
         host.Engine.Scenes.Register("S", scene => s = scene.CreateObject("seq").AddComponent<Sequencer>());
         host.Load("S");
@@ -85,5 +85,43 @@ public sealed class SequenceTests
         host.RunFrames(3);
         Assert.DoesNotContain("c:end", s.Marks);
         Assert.False(s.IsSequenceRunning("c"));
+    }
+
+    [Theory]
+    [InlineData("game", 1f)]
+    [InlineData("real", 1f)]
+    [InlineData("real", 0f)]
+    [InlineData("real", 0.5f)]
+    public void A_timed_wait_ends_neither_early_nor_late(string clock, float timeScale)
+    {
+        var (host, s) = Start(frameTime: 1f / 16f);
+        host.Engine.Time.Scale = timeScale;
+        var wait = clock == "game" ? SequenceWait.GameSeconds(0.5f) : SequenceWait.RealSeconds(0.5f);
+        s.StartSequence("wait", s.Waits(wait, "w"));
+        Assert.Equal(["w:start"], s.Marks.Where(static m => m != "frame"));
+
+        host.RunFrames(7);
+        Assert.DoesNotContain("w:end", s.Marks);
+        Assert.True(s.IsSequenceRunning("wait"));
+
+        host.RunFrames(1);
+        Assert.Contains("w:end", s.Marks);
+        Assert.False(s.IsSequenceRunning("wait"));
+        Assert.Equal(0, host.Engine.Sequences.RunningCount);
+    }
+
+    [Fact]
+    public void A_sequence_stopped_on_the_frame_its_wait_ends_never_goes_on()
+    {
+        var (host, s) = Start(frameTime: 1f / 16f);
+        s.StartSequence("late", s.Waits(SequenceWait.GameSeconds(1f / 16f), "late"));
+        s.StartSequence("kept", s.Waits(SequenceWait.GameSeconds(1f / 16f), "kept"));
+
+        s.StopSequence("late");
+        host.RunFrames(1);
+
+        Assert.DoesNotContain("late:end", s.Marks);
+        Assert.Contains("kept:end", s.Marks);
+        Assert.False(s.IsSequenceRunning("late"));
     }
 }

@@ -112,8 +112,9 @@ public sealed class SettingsRecoveryTests : IDisposable
 
         Assert.Equal(0, store.GetInt("Cash"));
         Assert.Equal(2, log.Lines.Count);
-        Assert.Contains("starting from defaults", log.Lines[0]);
+        Assert.Contains("starting from the backup", log.Lines[0]);
         Assert.Contains("backup", log.Lines[1]);
+        Assert.EndsWith("starting from defaults.", log.Lines[1]);
         PlayAndSave(store);
         Assert.Equal(0, disk.Writes);
         Assert.Equal((200, 100), (Open().GetInt("Cash"), ReadInt(BackupFile, "Cash")));
