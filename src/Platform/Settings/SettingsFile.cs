@@ -14,6 +14,7 @@ public sealed class SettingsFile
     private readonly ISettingsDisk disk;
     private bool unusableReported;
     private bool backupFailureReported;
+    private bool backupLeftAsItIs;
 
     public SettingsFile(string folder, GameLog log)
         : this(folder, log, LocalDisk.Instance)
@@ -95,7 +96,7 @@ public sealed class SettingsFile
     {
         try
         {
-            if (!disk.FileExists(FilePath)) return null;
+            if (backupLeftAsItIs || !disk.FileExists(FilePath)) return null;
             var bytes = ReadLimited(FilePath);
             SettingsFormat.Read(bytes);
             disk.WriteDurably(BackupPath, bytes);
@@ -126,15 +127,28 @@ public sealed class SettingsFile
         log.Error($"Settings cannot be saved in {LogText.Quote(Folder)} ({LogText.Escape(e.Message)}); progress is kept in memory for this run only.");
     }
 
+    /// <summary>
+    /// Defaults, after one line about a backup that cannot be used. A bad one is moved aside; one that cannot be
+    /// read or moved is left as it is and never written over in this run, since it may hold the only copy of the
+    /// player's progress.
+    /// </summary>
     private SettingsData FromBadBackup(Examined backup)
     {
         if (backup.Missing) return SettingsData.Empty();
+        var file = $"Settings backup {LogText.Quote(BackupPath)}";
+        var problem = LogText.Escape(backup.Problem);
         if (backup.Unreadable)
-            log.Error($"Settings backup {LogText.Quote(BackupPath)} cannot be read either ({LogText.Escape(backup.Problem)}); it is left as it is, starting from defaults.");
+        {
+            backupLeftAsItIs = true;
+            log.Error($"{file} cannot be read ({problem}); it is left as it is, starting from defaults.");
+        }
         else if (TryMoveAside(BackupPath, out var kept, out _))
-            log.Error($"Settings backup {LogText.Quote(BackupPath)} is unreadable too ({LogText.Escape(backup.Problem)}); kept as {LogText.Quote(kept)}, starting from defaults.");
+            log.Error($"{file} is unreadable too ({problem}); kept as {LogText.Quote(kept)}, starting from defaults.");
         else
-            log.Error($"Settings backup {LogText.Quote(BackupPath)} is unreadable too ({LogText.Escape(backup.Problem)}); it is left as it is, starting from defaults.");
+        {
+            backupLeftAsItIs = true;
+            log.Error($"{file} is unreadable too ({problem}); it is left as it is, starting from defaults.");
+        }
         return SettingsData.Empty();
     }
 

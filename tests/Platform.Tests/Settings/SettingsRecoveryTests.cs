@@ -121,6 +121,24 @@ public sealed class SettingsRecoveryTests : IDisposable
     }
 
     [Fact]
+    public void A_backup_that_cannot_be_read_is_never_written_over_while_the_game_saves_anew()
+    {
+        SaveTwice(withBackup: true);
+        var backup = File.ReadAllBytes(BackupFile);
+        File.WriteAllText(MainFile, "{torn");
+        var store = Open(new FaultyDisk().Unreadable(BackupFile));
+
+        PlayAndSave(store);
+        PlayAndSave(store);
+
+        Assert.Equal(60, store.GetInt("Cash"));
+        Assert.Equal(2, log.Lines.Count);
+        Assert.Contains("cannot be read", log.Lines[1]);
+        Assert.Equal(backup, File.ReadAllBytes(BackupFile));
+        Assert.Equal(60, ReadInt(MainFile, "Cash"));
+    }
+
+    [Fact]
     public void A_blocked_backup_path_never_stops_the_save()
     {
         Directory.CreateDirectory(BackupFile);
