@@ -49,6 +49,11 @@ public sealed class DesktopApp
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
+        if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
+        {
+            Console.Error.WriteLine(noDisplay);
+            return 1;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The settings, the sound device and the game's set-up need no window: they get ready while it opens.
         var boot = Task.Run(() => Boot(synthesis));
@@ -158,12 +163,19 @@ public sealed class DesktopApp
     {
         var full = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        try
+        {
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Reported below with the path: the export into a folder that is not there fails too.
+        }
         var image = Raylib.LoadImageFromScreen();
         var saved = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
         if (saved) return 0;
-        Console.Error.WriteLine($"StuntDrive: could not write the screenshot to {full}");
+        Console.Error.WriteLine($"StuntDrive: could not write the screenshot to {LogText.Quote(full)}");
         return 1;
     }
 }

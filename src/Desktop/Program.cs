@@ -1,5 +1,4 @@
 using StuntDrive.Desktop.Cli;
-using StuntDrive.Desktop.Hosting;
 
 namespace StuntDrive.Desktop;
 
@@ -18,11 +17,6 @@ public static class Program
         {
             Console.WriteLine(CommandLine.Usage);
             return 0;
-        }
-        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
-        {
-            Console.Error.WriteLine(DisplayCheck.Missing);
-            return 1;
         }
         return new DesktopApp(options).Run();
     }

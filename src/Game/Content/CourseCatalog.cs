@@ -20,7 +20,7 @@ public sealed class CourseCatalog
         for (var i = 0; i < LevelCount; i++)
         {
             var levelIndex = i;
-            courses[i] = new Lazy<CourseFile>(() => Load(source, levelIndex), System.Threading.LazyThreadSafetyMode.ExecutionAndPublication);
+            courses[i] = new Lazy<CourseFile>(() => CourseLoader.Load(source, levelIndex), System.Threading.LazyThreadSafetyMode.ExecutionAndPublication);
         }
     }
 
@@ -41,14 +41,5 @@ public sealed class CourseCatalog
         var objectives = new string[LevelCount];
         for (var i = 0; i < LevelCount; i++) objectives[i] = Course(i).Play.Objective;
         return objectives;
-    }
-
-    private static CourseFile Load(ICourseSource from, int levelIndex)
-    {
-        var name = from.FileName(levelIndex);
-        var text = from.Read(levelIndex) ?? throw new CourseFileException(name, "(file)", "the file is missing.");
-        var course = CourseReader.Read(name, text);
-        CourseValidator.Validate(name, course);
-        return course;
     }
 }

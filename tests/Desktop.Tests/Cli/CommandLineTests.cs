@@ -1,5 +1,4 @@
 using StuntDrive.Desktop.Cli;
-using StuntDrive.Desktop.Hosting;
 using Xunit;
 
 namespace StuntDrive.Desktop.Tests.Cli;
@@ -43,20 +42,46 @@ public sealed class CommandLineTests
     [InlineData("--vehicle", "six")]
     [InlineData("--scene")]
     [InlineData("--scene", "--fullscreen")]
+    [InlineData("--screenshot", "")]
+    [InlineData("--screenshot", " ")]
+    [InlineData("--screenshot", "shots/")]
+    [InlineData("--screenshot", "bad\0name.png")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--data-dir", "\t")]
+    [InlineData("--data-dir", "bad\0folder")]
     public void Refuses_a_bad_argument_with_a_message(params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));
         Assert.Contains(args[0], error);
     }
 
-    [LinuxTheory]
-    [InlineData(null, null, false)]
-    [InlineData(":0", null, true)]
-    [InlineData("  ", null, false)]
-    [InlineData(null, "wayland-0", true)]
-    public void Needs_a_named_display_on_linux(string? display, string? wayland, bool expected)
+    [Fact]
+    public void Refuses_paths_that_name_the_wrong_kind_of_thing()
     {
-        var env = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
-        Assert.Equal(expected, DisplayCheck.HasDisplay(name => env.GetValueOrDefault(name)));
+        var folder = Directory.CreateTempSubdirectory("stuntdrive-cli-").FullName;
+        var file = Path.Combine(folder, "notes.txt");
+        File.WriteAllText(file, "");
+        try
+        {
+            Assert.Null(CommandLine.Parse(["--data-dir", file], out var error));
+            Assert.Contains("is a file", error);
+            Assert.Null(CommandLine.Parse(["--screenshot", folder], out error));
+            Assert.Contains("is a folder", error);
+            Assert.Null(CommandLine.Parse(["--screenshot", Path.Combine(file, "shot.png")], out error));
+            Assert.Contains("it is a file", error);
+            Assert.NotNull(CommandLine.Parse(["--data-dir", Path.Combine(folder, "new"), "--screenshot", Path.Combine(folder, "new", "shot.png")], out _));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_value_echoed_in_the_message_cannot_break_the_line()
+    {
+        Assert.Null(CommandLine.Parse(["--size", "1280\n\u001b[2Jx720"], out var error));
+        Assert.DoesNotContain('\n', error);
+        Assert.DoesNotContain('\u001b', error);
     }
 }
