@@ -1,3 +1,4 @@
+using StuntDrive.Desktop.Audio.Export;
 using StuntDrive.Desktop.Cli;
 using StuntDrive.Desktop.Hosting;
 
@@ -19,6 +20,7 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (options.ExportAudioFolder is { } folder) return AudioExport.Run(folder, Console.Out);
         if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
         {
             Console.Error.WriteLine(DisplayCheck.Missing);

@@ -38,5 +38,8 @@ public sealed record DesktopOptions
     /// </summary>
     public bool Antialias { get; init; }
 
+    /// <summary>Where to write the game's audio as WAV files; the game then exits without opening a window.</summary>
+    public string? ExportAudioFolder { get; init; }
+
     public bool IsBench => BenchSeconds > 0f;
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Physics;
 using StuntDrive.Platform.Scene;
 
@@ -10,9 +9,10 @@ namespace StuntDrive.Platform.Vehicles;
 /// suspension; a spring and damper hold the body up, and the tyre pushes along and across the road within its
 /// grip. Steer, throttle, brake and handbrake inputs are read every step. Brake held while (nearly) stopped
 /// drives backwards, unless the handbrake is held too. The reset button is shown while a wheel touches ground.
+/// What the car does is reported for its sounds: tyre slip, time in the air, landings and knocks.
 /// Wheels are listed in axle pairs, left then right (front left, front right, rear left, rear right).
 /// </summary>
-public sealed class VehiclePhysicsController : Behaviour
+public sealed partial class VehiclePhysicsController : Behaviour
 {
     private const float Gravity = 9.81f;
     private const float RayHeadroom = 0.3f;
@@ -109,9 +109,6 @@ public sealed class VehiclePhysicsController : Behaviour
     /// <summary>A reset lifts the vehicle this far (a vehicle whose origin is on its wheels' contact needs none).</summary>
     public float ResetLift { get; set; }
 
-    /// <summary>The engine loop; its pitch follows the speed.</summary>
-    public AudioSource? EngineSound { get; set; }
-
     /// <summary>Speed of the body, m/s.</summary>
     public float Speed => body?.Velocity.Length() ?? 0f;
 
@@ -182,8 +179,7 @@ public sealed class VehiclePhysicsController : Behaviour
         GroundedWheels = grounded;
         ResetButton?.SetActive(grounded > 0);
         PlaceVisuals(dt);
-        if (EngineSound is not null)
-            EngineSound.Pitch = 0.7f + 1.3f * Math.Clamp(MathF.Abs(forwardSpeed) / TopSpeed, 0f, 1.2f) + 0.1f * ThrottleInput;
+        Report(rb, grounded, dt);
     }
 
     private RigidBody? Body => body ??= GetComponent<RigidBody>();

@@ -1,0 +1,64 @@
+using System.Numerics;
+using StuntDrive.Platform.Physics;
+using StuntDrive.Platform.Scene;
+
+namespace StuntDrive.Platform.Vehicles;
+
+/// <summary>What the vehicle reports of its motion each physics step, for what is heard of it; nothing here pushes the body.</summary>
+public sealed partial class VehiclePhysicsController
+{
+    private Vector3 velocityBeforeContacts;
+
+    /// <summary>How fast the worst-sliding grounded tyre slides over the road, m/s: sideways, or along it while locked.</summary>
+    public float WheelSlip { get; private set; }
+
+    /// <summary>Seconds since the last wheel left the ground; 0 while one touches it.</summary>
+    public float AirTime { get; private set; }
+
+    /// <summary>A wheel touched down after a flight: the seconds in the air and the speed it came down at, m/s.</summary>
+    public event Action<float, float>? Landed;
+
+    /// <summary>
+    /// The body struck something: how much the contact changed the body's velocity in its step, m/s (the contact's
+    /// impulse per kilogram).
+    /// </summary>
+    public event Action<float>? Struck;
+
+    protected override void OnCollisionEnter(SceneObject other)
+    {
+        if (Body is not { } rb || rb.IsKinematic) return;
+        Struck?.Invoke((rb.Velocity - velocityBeforeContacts).Length());
+    }
+
+    private void Report(RigidBody rb, int grounded, float dt)
+    {
+        WheelSlip = grounded > 0 ? WorstSlip(rb) : 0f;
+        if (grounded == 0) AirTime += dt;
+        else if (AirTime > 0f)
+        {
+            // The springs have only just begun to push: the body still falls at the speed it came down at.
+            var flight = AirTime;
+            AirTime = 0f;
+            Landed?.Invoke(flight, MathF.Max(0f, -rb.Velocity.Y));
+        }
+        velocityBeforeContacts = rb.Velocity;
+    }
+
+    private float WorstSlip(RigidBody rb)
+    {
+        var up = pose.Up;
+        var handbrake = Math.Clamp(HandbrakeInput, 0f, 1f);
+        var worst = 0f;
+        for (var i = 0; i < Wheels.Count; i++)
+        {
+            var wheel = Wheels[i];
+            if (!wheel.IsGrounded) continue;
+            var heading = Vector3.Transform(pose.Forward, Quaternion.CreateFromAxisAngle(up, wheel.SteerAngle));
+            var velocity = rb.GetPointVelocity(pose.TransformPoint(wheel.Position));
+            var sideways = Vector3.Dot(velocity, Vector3.Cross(up, heading));
+            var locked = wheel.Handbraked ? Vector3.Dot(velocity, heading) * handbrake : 0f;
+            worst = MathF.Max(worst, MathF.Sqrt(sideways * sideways + locked * locked));
+        }
+        return worst;
+    }
+}
