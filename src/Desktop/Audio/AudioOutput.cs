@@ -40,7 +40,7 @@ public sealed unsafe class AudioOutput : IDisposable
             return new AudioOutput(new SilentAudioBackend(), null, default);
         }
         var mixer = new Mixer();
-        var backend = new MixerAudioBackend(mixer, new ClipLibrary(synthesis, log));
+        var backend = new MixerAudioBackend(mixer, ClipLibrary.OfGame(synthesis, log));
         var stream = Raylib.LoadAudioStream(Mixer.SampleRate, 32, 1);
         heard = mixer;
         Raylib.SetAudioStreamCallback(stream, &Fill);

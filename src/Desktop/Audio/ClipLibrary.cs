@@ -11,16 +11,22 @@ namespace StuntDrive.Desktop.Audio;
 public sealed class ClipLibrary
 {
     private readonly Dictionary<string, float[]> samples = new(StringComparer.Ordinal);
-    private readonly Task<SynthBuffer[]> catalogue;
+    private readonly Task<IReadOnlyDictionary<string, float[]>> catalogue;
     private readonly GameLog log;
     private bool loaded;
 
-    /// <param name="catalogue">The clips of <see cref="GameClips.All"/>, in its order (see <see cref="ClipSynthesizer.SynthesizeAll"/>).</param>
-    public ClipLibrary(Task<SynthBuffer[]> catalogue, GameLog log)
+    /// <param name="catalogue">Samples by clip name, being written.</param>
+    public ClipLibrary(Task<IReadOnlyDictionary<string, float[]>> catalogue, GameLog log)
     {
         this.catalogue = catalogue;
         this.log = log;
     }
+
+    /// <summary>The game's catalogue: the clips of <see cref="GameClips.All"/> in its order (see <see cref="ClipSynthesizer.SynthesizeAll"/>).</summary>
+    public static ClipLibrary OfGame(Task<SynthBuffer[]> written, GameLog log) =>
+        new(written.ContinueWith(static t => (IReadOnlyDictionary<string, float[]>)GameClips.All
+            .Select(static (clip, i) => (clip.Name, i)).ToDictionary(static c => c.Name, c => t.Result[c.i].Samples, StringComparer.Ordinal),
+            TaskContinuationOptions.ExecuteSynchronously), log);
 
     /// <summary>Whether the catalogue is written; false while it is not.</summary>
     public bool IsReady
@@ -29,8 +35,7 @@ public sealed class ClipLibrary
         {
             if (loaded) return true;
             if (!catalogue.IsCompleted) return false;
-            var written = catalogue.Result;
-            for (var i = 0; i < written.Length; i++) samples[GameClips.All[i].Name] = written[i].Samples;
+            foreach (var (name, clip) in catalogue.Result) samples[name] = clip;
             loaded = true;
             return true;
         }

@@ -3,7 +3,7 @@ namespace StuntDrive.Desktop.Audio;
 /// <summary>
 /// Mixes the sounding voices into one mono stream at 44.1 kHz, sample by sample: every change of volume or pitch
 /// glides over a few milliseconds, a voice that is let go fades out, a loop runs on round its seam, and the sum is
-/// kept off the rails by a soft knee near full scale. The sound device's thread renders while the game's thread
+/// kept off the rails by a soft knee just under full scale. The sound device's thread renders while the game's thread
 /// starts, changes and lets go voices, so every call takes the mixer's lock.
 /// </summary>
 public sealed class Mixer
@@ -13,8 +13,10 @@ public sealed class Mixer
     /// <summary>The time a volume or pitch change takes to settle (to about a third of the way left).</summary>
     private const float GlideSeconds = 0.004f;
 
-    /// <summary>Where the soft knee starts; above it the sum bends smoothly towards full scale.</summary>
+    /// <summary>Where the soft knee starts; above it the sum bends smoothly towards <see cref="Ceiling"/>.</summary>
     private const float Knee = 0.9f;
+
+    private const float Ceiling = 0.98f;
 
     private static readonly float Glide = 1f - MathF.Exp(-1f / (GlideSeconds * SampleRate));
     private readonly object gate = new();
@@ -136,7 +138,7 @@ public sealed class Mixer
     {
         var a = MathF.Abs(x);
         if (a <= Knee) return x;
-        var bent = Knee + (1f - Knee) * MathF.Tanh((a - Knee) / (1f - Knee));
+        var bent = Knee + (Ceiling - Knee) * MathF.Tanh((a - Knee) / (Ceiling - Knee));
         return MathF.CopySign(bent, x);
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using StuntDrive.Platform.Physics;
-using StuntDrive.Platform.Scene;
 
 namespace StuntDrive.Platform.Vehicles;
 
@@ -19,15 +18,24 @@ public sealed partial class VehiclePhysicsController
     public event Action<float, float>? Landed;
 
     /// <summary>
-    /// The body struck something: how much the contact changed the body's velocity in its step, m/s (the contact's
-    /// impulse per kilogram).
+    /// The body struck something hard: how much its contacts changed its velocity in one step, m/s (their impulse
+    /// per kilogram), when that is more than <see cref="StrikeReported"/>. The tyres' own pushes are not counted.
     /// </summary>
     public event Action<float>? Struck;
 
-    protected override void OnCollisionEnter(SceneObject other)
+    /// <summary>Smaller changes of velocity by contacts in a step (a scrape, a kerb) are not reported, m/s.</summary>
+    public const float StrikeReported = 1f;
+
+    /// <summary>
+    /// What the world's contacts did to the body since the end of this controller's last step: the change of its
+    /// velocity beyond gravity's. A reset (velocity set to exactly nothing) is no strike.
+    /// </summary>
+    private void SenseContacts(RigidBody rb)
     {
-        if (Body is not { } rb || rb.IsKinematic) return;
-        Struck?.Invoke((rb.Velocity - velocityBeforeContacts).Length());
+        var velocity = rb.Velocity;
+        if (rb.IsKinematic || velocity == Vector3.Zero) return;
+        var change = (velocity - velocityBeforeContacts - new Vector3(0f, -Gravity * Time.GameTime.FixedStep, 0f)).Length();
+        if (change > StrikeReported) Struck?.Invoke(change);
     }
 
     private void Report(RigidBody rb, int grounded, float dt)

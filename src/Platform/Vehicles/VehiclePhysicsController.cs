@@ -153,6 +153,7 @@ public sealed partial class VehiclePhysicsController : Behaviour
         if (rb is null || world is null || Wheels.Count == 0) return;
         const float dt = Time.GameTime.FixedStep;
         pose = rb.SimulatedPose;
+        SenseContacts(rb);
         var forwardSpeed = ForwardSpeed;
         UpdateSteering(forwardSpeed, dt);
         var grounded = GroundedWheels;

@@ -16,7 +16,7 @@ internal static class RenderedAudio
 
     public static float[] Of(AudioClip clip) => Catalogue.Value[IndexOf(clip)].Samples;
 
-    public static ClipLibrary Library() => new(Task.FromResult(Catalogue.Value), new GameLog());
+    public static ClipLibrary Library() => ClipLibrary.OfGame(Task.FromResult(Catalogue.Value), new GameLog());
 
     /// <summary>A garage vehicle's scripted drive (only from tests in the "Process" collection: it uses the game's selections).</summary>
     public static SweepRecording Sweep(int vehicle) => Sweeps[vehicle].Value;

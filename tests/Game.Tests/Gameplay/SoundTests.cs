@@ -121,4 +121,38 @@ public sealed class SoundTests
         Assert.All(clicks, static c => Assert.True(c.OneShot));
         Assert.All(clicks, static c => Assert.Equal("ButtonSource", c.SourceName));
     }
+
+    [Fact]
+    public void Each_gate_reached_and_each_new_checkpoint_chimes_over_the_music_at_the_effects_volume()
+    {
+        var visit = GamePlayVisit.Play();
+        var checkpoint = visit.CourseObject("CheckPoint 0");
+
+        visit.ReachDestination();
+        checkpoint.NotifyTriggerEnter(visit.Vehicle);
+        checkpoint.NotifyTriggerEnter(visit.Vehicle);
+
+        var chimes = visit.Host.Audio.Played.Where(static p => p.ClipName == GameClips.GateChime.Name).ToList();
+        Assert.Equal(2, chimes.Count);
+        Assert.All(chimes, static c => Assert.Equal(("ChimeSource", true, 0.5f), (c.SourceName, c.OneShot, c.Volume)));
+        Assert.True(visit.Sounds.CameraSource.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0.9f)]
+    public void Every_vehicles_sounds_follow_the_effects_slider(float value)
+    {
+        var visit = GamePlayVisit.Play();
+        visit.Press("Pause");
+
+        visit.Game.model.ui.sounds.Value = value;
+        visit.Press("Resume");
+        visit.RunSeconds(0.2f);
+
+        Assert.All(visit.Sounds.CarsAudioSources, g => Assert.Equal(value, g.RequireComponent<VehicleAudio>().EffectsVolume));
+        Assert.Equal(value, visit.Sounds.ChimeSource.Volume);
+        var idle = visit.Vehicle.FindChild("Engine Idle")!.RequireComponent<AudioSource>();
+        Assert.Equal(value * EngineMix.Volume(EngineLayer.Idle, 0f, visit.Vehicle.FindChild("Audio")!.RequireComponent<VehicleAudio>().Simulation.Load), idle.Volume, 3);
+    }
 }

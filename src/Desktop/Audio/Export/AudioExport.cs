@@ -18,12 +18,22 @@ public static class AudioExport
         try
         {
             Directory.CreateDirectory(folder);
+            Write(folder, output);
+            return 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             output.WriteLine($"StuntDrive: cannot write audio to '{folder}': {e.Message}");
             return 1;
         }
+    }
+
+    /// <summary>A clip's name as a file name: its folders joined by dashes ("music/gameplay" is music-gameplay).</summary>
+    public static string FileName(string clipName) =>
+        string.Concat(clipName.Select(static c => char.IsAsciiLetterOrDigit(c) ? c : '-'));
+
+    private static void Write(string folder, TextWriter output)
+    {
         var written = ClipSynthesizer.SynthesizeAll();
         var table = new List<string> { ClipFigures.Header };
         for (var i = 0; i < written.Length; i++)
@@ -33,7 +43,7 @@ public static class AudioExport
             table.Add(ClipFigures.Of(clip.Name, ClipSynthesizer.RoleOf(clip), written[i].Samples, clip.Loops).ToString());
         }
         File.WriteAllLines(Path.Combine(folder, "clips.tsv"), table);
-        var clips = new ClipLibrary(Task.FromResult(written), new GameLog());
+        var clips = ClipLibrary.OfGame(Task.FromResult(written), new GameLog());
         var drives = new List<string> { SweepSummary.Header };
         for (var vehicle = 0; vehicle < VehicleCatalog.GarageCount; vehicle++)
         {
@@ -46,12 +56,7 @@ public static class AudioExport
         Save(folder, "mix-level", EngineSweep.Record(0, clips, music: true).Samples);
         foreach (var line in table.Concat(drives)) output.WriteLine(line);
         output.WriteLine($"Wrote {written.Length} clips and {VehicleCatalog.GarageCount + 1} drives to {Path.GetFullPath(folder)}");
-        return 0;
     }
-
-    /// <summary>A clip's name as a file name: its folders joined by dashes ("music/gameplay" is music-gameplay).</summary>
-    public static string FileName(string clipName) =>
-        string.Concat(clipName.Select(static c => char.IsAsciiLetterOrDigit(c) ? c : '-'));
 
     private static void Save(string folder, string name, float[] samples)
     {
