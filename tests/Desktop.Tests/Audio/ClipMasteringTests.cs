@@ -73,8 +73,6 @@ public sealed class ClipMasteringTests
         Assert.Equal(MixTargets.LoudnessOf(ClipRole.Chime), AudioMeter.Loudness(s, false), 0);
     }
 
-    private static float At(float[] s, int i) => s[((i % s.Length) + s.Length) % s.Length];
-
     [Fact]
     public void Wav_files_carry_their_samples_at_the_games_rate()
     {
@@ -85,4 +83,6 @@ public sealed class ClipMasteringTests
         Assert.Equal(44100, BitConverter.ToInt32(bytes, 24));
         Assert.Equal(-1000, BitConverter.ToInt16(bytes, 48));
     }
+
+    private static float At(float[] s, int i) => s[((i % s.Length) + s.Length) % s.Length];
 }

@@ -1,4 +1,5 @@
 using StuntDrive.Desktop.Audio;
+using StuntDrive.Desktop.Audio.Export;
 using StuntDrive.Platform;
 using StuntDrive.Platform.App;
 using StuntDrive.Platform.Audio;
@@ -12,8 +13,7 @@ namespace StuntDrive.Desktop.Tests.Audio;
 internal sealed class MixerRig
 {
     public const float FrameSeconds = 1f / 60f;
-    private readonly List<float> heard = new();
-    private readonly float[] block = new float[(int)MathF.Round(FrameSeconds * Mixer.SampleRate)];
+    private readonly OfflineListener ear;
     private Scene scene = null!;
 
     public MixerRig(IReadOnlyDictionary<string, float[]> clips) : this(Task.FromResult(clips))
@@ -22,24 +22,20 @@ internal sealed class MixerRig
 
     public MixerRig(Task<IReadOnlyDictionary<string, float[]>> clips)
     {
-        Backend = new MixerAudioBackend(Mixer, new ClipLibrary(clips, new GameLog()));
-        Engine = new Engine(new SettingsStore(), Backend, new RecordingUrlLauncher());
+        ear = new OfflineListener(new ClipLibrary(clips, new GameLog()), FrameSeconds);
+        Engine = new Engine(new SettingsStore(), ear.Backend, new RecordingUrlLauncher());
         Engine.Scenes.Register("Rig", built => scene = built);
         Engine.Scenes.LoadNow("Rig");
         Engine.RunFrame(FrameSeconds);
     }
 
-    public Mixer Mixer { get; } = new();
-
-    public MixerAudioBackend Backend { get; }
-
     public Engine Engine { get; }
 
     /// <summary>Everything rendered so far.</summary>
-    public float[] Heard => heard.ToArray();
+    public float[] Heard => ear.Heard;
 
     /// <summary>The sample the next render starts at.</summary>
-    public int Now => heard.Count;
+    public int Now => ear.Now;
 
     /// <summary>A loop that holds a whole number of cycles of a sine, so it repeats seamlessly.</summary>
     public static float[] Tone(float frequency, float amplitude = 0.5f, float seconds = 1f) =>
@@ -47,6 +43,17 @@ internal sealed class MixerRig
             .Select(i => amplitude * MathF.Sin(MathF.Tau * frequency * i / Mixer.SampleRate)).ToArray();
 
     public static AudioClip Loop(string name, float seconds = 1f) => new(name, seconds, Loops: true);
+
+    /// <summary>Loads another scene at once (the rig's sources go with the old one); its builder adds its own.</summary>
+    public void Load(string name, Action<Scene> build)
+    {
+        Engine.Scenes.Register(name, built =>
+        {
+            scene = built;
+            build(built);
+        });
+        Engine.Scenes.LoadNow(name);
+    }
 
     public AudioSource Source(string name, Action<AudioSource>? setUp = null)
     {
@@ -61,9 +68,7 @@ internal sealed class MixerRig
         for (var f = 0; f < (int)MathF.Round(seconds / FrameSeconds); f++)
         {
             Engine.RunFrame(FrameSeconds);
-            Backend.Pump();
-            Mixer.Render(block);
-            heard.AddRange(block);
+            ear.AfterFrame();
         }
     }
 

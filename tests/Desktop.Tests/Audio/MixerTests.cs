@@ -108,6 +108,25 @@ public sealed class MixerTests
     }
 
     [Fact]
+    public void Menu_music_runs_on_from_one_scene_into_the_next_without_a_dip()
+    {
+        var rig = Rig();
+        static void Music(Platform.Scene.Scene scene) =>
+            scene.CreateObject("Main Camera").AddComponent(MusicSources.Prepare(new AudioSource { Clip = Slow, Loop = true, PlayOnEnable = true }));
+        rig.Load("Menu", Music);
+        rig.Render(1f);
+
+        rig.Load("Next menu", Music);
+        rig.Render(1f);
+
+        // The slow tone as it would run on from the first scene's start, once it has faded in, through the change.
+        var s = rig.Heard;
+        var start = s.Length - 2 * Mixer.SampleRate;
+        for (var i = start + 450 * Millisecond; i < s.Length; i += 10 * Millisecond)
+            Assert.Equal(0.5f * MathF.Sin(MathF.Tau * 0.25f * (i - start) / Mixer.SampleRate), s[i], 2);
+    }
+
+    [Fact]
     public void A_change_of_volume_glides_over_a_few_milliseconds()
     {
         var rig = Rig();

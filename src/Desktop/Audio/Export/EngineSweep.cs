@@ -37,17 +37,14 @@ public static class EngineSweep
     /// <param name="music">Also play the in-play music at the default music volume, as in a level.</param>
     public static SweepRecording Record(int vehicle, ClipLibrary clips, bool music = false)
     {
-        var mixer = new Mixer();
-        var engine = OpenTrack(vehicle, new MixerAudioBackend(mixer, clips));
+        var ear = new OfflineListener(clips, FrameSeconds);
+        var engine = OpenTrack(vehicle, ear.Backend);
         var car = engine.FindObjectOfType<VehiclePhysicsController>()!;
         car.GetComponent<TestTrackDriver>()!.Enabled = false;
         car.Transform.SetPositionAndRotation(Start, Quaternion.Identity);
         var audio = car.Object.FindChild("Audio")!.RequireComponent<VehicleAudio>();
         if (music) PlayMusic(engine);
         var frames = new List<SweepFrame>();
-        var perFrame = (int)MathF.Round(FrameSeconds * Mixer.SampleRate);
-        var samples = new List<float>();
-        var block = new float[perFrame];
         var time = 0f;
         var topSpeed = audio.TopSpeed;
         foreach (var (phase, seconds) in Script)
@@ -55,12 +52,11 @@ public static class EngineSweep
             {
                 Drive(car, phase, topSpeed);
                 engine.RunFrame(FrameSeconds);
-                mixer.Render(block);
-                samples.AddRange(block);
+                ear.AfterFrame();
                 frames.Add(Frame(time, phase, car, audio));
                 time += FrameSeconds;
             }
-        return new SweepRecording(vehicle, audio.Character, samples.ToArray(), frames);
+        return new SweepRecording(vehicle, audio.Character, ear.Heard, frames);
     }
 
     private static Engine OpenTrack(int vehicle, IAudioBackend backend)
