@@ -6,6 +6,9 @@ namespace StuntDrive.Platform.Vehicles;
 /// <summary>What the vehicle reports of its motion each physics step, for what is heard of it; nothing here pushes the body.</summary>
 public sealed partial class VehiclePhysicsController
 {
+    /// <summary>Smaller changes of velocity by contacts in a step (a scrape, a kerb) are not reported, m/s.</summary>
+    public const float StrikeReported = 1f;
+
     private Vector3 velocityBeforeContacts;
 
     /// <summary>How fast the worst-sliding grounded tyre slides over the road, m/s: sideways, or along it while locked.</summary>
@@ -23,18 +26,16 @@ public sealed partial class VehiclePhysicsController
     /// </summary>
     public event Action<float>? Struck;
 
-    /// <summary>Smaller changes of velocity by contacts in a step (a scrape, a kerb) are not reported, m/s.</summary>
-    public const float StrikeReported = 1f;
-
     /// <summary>
     /// What the world's contacts did to the body since the end of this controller's last step: the change of its
     /// velocity beyond gravity's. A reset (velocity set to exactly nothing) is no strike.
     /// </summary>
     private void SenseContacts(RigidBody rb)
     {
+        const float fall = 9.81f * Time.GameTime.FixedStep;
         var velocity = rb.Velocity;
         if (rb.IsKinematic || velocity == Vector3.Zero) return;
-        var change = (velocity - velocityBeforeContacts - new Vector3(0f, -Gravity * Time.GameTime.FixedStep, 0f)).Length();
+        var change = (velocity - velocityBeforeContacts + new Vector3(0f, fall, 0f)).Length();
         if (change > StrikeReported) Struck?.Invoke(change);
     }
 

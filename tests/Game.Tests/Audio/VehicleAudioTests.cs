@@ -65,6 +65,23 @@ public sealed class VehicleAudioTests
     }
 
     [Fact]
+    public void A_reset_at_speed_is_no_strike()
+    {
+        var track = TestTrack.Open(4, new Vector3(-150f, 0f, -900f));
+        var strikes = new List<float>();
+        track.Car.Struck += strikes.Add;
+        track.Run(0.5f);
+        Assert.True(track.RunUpTo(25f));
+        track.Car.ThrottleInput = 0f;
+
+        track.Car.ResetVehicle();
+        track.Run(0.5f);
+
+        Assert.Empty(strikes);
+        Assert.Empty(Plays(track, GameClips.Impact));
+    }
+
+    [Fact]
     public void Tyres_are_heard_as_they_slide_and_not_when_they_roll()
     {
         var track = TestTrack.Open(5, new Vector3(-300f, 0f, -900f));
