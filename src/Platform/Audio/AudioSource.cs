@@ -31,8 +31,9 @@ public sealed class AudioSource : Behaviour
     public bool PlayOnEnable { get; set; }
 
     /// <summary>
-    /// Seconds over which the source fades in when it starts and out when it stops (0: in at once, out over a few
-    /// milliseconds). Music sources overlap this way when the music changes.
+    /// Seconds over which the source fades in when it starts and out when it stops (0: it starts at once, a loop
+    /// rising over a few milliseconds, and stops over a few milliseconds). Music sources overlap this way when the
+    /// music changes.
     /// </summary>
     public float Crossfade { get; set; }
 
