@@ -12,14 +12,13 @@ public sealed class CommandLineTests
         var o = CommandLine.Parse(
         [
             "--data-dir", "/tmp/d", "--scene", "GamePlay", "--fullscreen", "--msaa", "--size", "1600x900", "--screenshot", "s.png", "--frames", "5",
-            "--bench", "2.5", "--mode", "1", "--level", "9", "--vehicle", "5", "--export-audio", "/tmp/sounds",
+            "--bench", "2.5", "--mode", "1", "--level", "9", "--vehicle", "5",
         ], out var error);
         Assert.Equal("", error);
         Assert.NotNull(o);
         Assert.Equal(("/tmp/d", "GamePlay", true, 1600, 900), (o.DataDirectory, o.Scene, o.Fullscreen, o.Width, o.Height));
         Assert.Equal(("s.png", 5, 2.5f, 1, 9, 5), (o.ScreenshotPath, o.Frames, o.BenchSeconds, o.Mode, o.Level, o.Vehicle));
         Assert.True(o.Antialias);
-        Assert.Equal("/tmp/sounds", o.ExportAudioFolder);
     }
 
     [Fact]
@@ -44,7 +43,6 @@ public sealed class CommandLineTests
     [InlineData("--vehicle", "six")]
     [InlineData("--scene")]
     [InlineData("--scene", "--fullscreen")]
-    [InlineData("--export-audio")]
     public void RefusesABadArgumentWithAMessage(params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));
@@ -61,5 +59,14 @@ public sealed class CommandLineTests
         if (!OperatingSystem.IsLinux()) return;
         var env = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
         Assert.Equal(expected, DisplayCheck.HasDisplay(name => env.GetValueOrDefault(name)));
+    }
+
+    [Fact]
+    public void ReadsTheFolderToWriteTheAudioToAndRefusesTheOptionWithoutOne()
+    {
+        Assert.Equal("/tmp/sounds", CommandLine.Parse(["--export-audio", "/tmp/sounds"], out _)!.ExportAudioFolder);
+        Assert.Null(CommandLine.Parse([], out _)!.ExportAudioFolder);
+        Assert.Null(CommandLine.Parse(["--export-audio"], out var error));
+        Assert.Contains("--export-audio", error);
     }
 }
