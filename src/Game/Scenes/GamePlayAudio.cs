@@ -14,9 +14,9 @@ public static class GamePlayAudio
 {
     public static void Build(Scene scene, SoundModel sounds, SceneObject mainCamera)
     {
-        sounds.CameraSource = mainCamera.AddComponent(MusicSources.Prepare(new AudioSource { Loop = true }));
+        sounds.CameraSource = mainCamera.AddComponent(MusicSources.ForPlay(new AudioSource { Loop = true }));
         var root = scene.CreateObject("Sounds");
-        sounds.PanelsSource = MusicSources.Prepare(Source(scene, root, "PanelsSource", loop: true));
+        sounds.PanelsSource = MusicSources.ForPlay(Source(scene, root, "PanelsSource", loop: true));
         sounds.LevelsSource = Source(scene, root, "LevelsSource", loop: false);
         sounds.ButtonSource = Source(scene, root, "ButtonSource", loop: false);
         sounds.OtherSource1 = Source(scene, root, "OtherSource1", loop: false);

@@ -61,8 +61,8 @@ public sealed class MixerTests
     public void A_music_change_cross_fades_over_250_to_500_ms()
     {
         var rig = Rig();
-        var first = rig.Source("In play", static s => MusicSources.Prepare(s));
-        var second = rig.Source("Pause", static s => MusicSources.Prepare(s));
+        var first = rig.Source("In play", static s => MusicSources.ForPlay(s));
+        var second = rig.Source("Pause", static s => MusicSources.ForPlay(s));
         first.Clip = Low;
         first.Play();
         rig.Render(1f);
@@ -112,7 +112,7 @@ public sealed class MixerTests
     {
         var rig = Rig();
         static void Music(Platform.Scene.Scene scene) =>
-            scene.CreateObject("Main Camera").AddComponent(MusicSources.Prepare(new AudioSource { Clip = Slow, Loop = true, PlayOnEnable = true }));
+            scene.CreateObject("Main Camera").AddComponent(MusicSources.ForMenus(new AudioSource { Clip = Slow, Loop = true, PlayOnEnable = true }));
         rig.Load("Menu", Music);
         rig.Render(1f);
 

@@ -34,7 +34,7 @@ public sealed class CommandTests
         Assert.Equal(1f, visit.TimeScale);
         Assert.Equal(GeneralController.InPlayPanel, visit.ActivePanel());
         Assert.Equal(gameplayMusic + 1, visit.Plays(GameClips.MusicGamePlay));
-        Assert.True(visit.Sounds.CameraSource.Resumes, "the in-play music picks up where the pause stopped it");
+        Assert.False(visit.Sounds.CameraSource.Resumes, "resuming starts the in-play music from its beginning");
         Assert.False(visit.Sounds.PanelsSource.IsPlaying);
         Assert.True(engine.Enabled);
     }

@@ -73,7 +73,7 @@ public static class EngineSweep
 
     private static void PlayMusic(Engine engine)
     {
-        var source = engine.Scenes.Active!.CreateObject("Music").AddComponent(MusicSources.Prepare(new AudioSource
+        var source = engine.Scenes.Active!.CreateObject("Music").AddComponent(MusicSources.ForPlay(new AudioSource
         {
             Clip = GameClips.MusicGamePlay,
             Loop = true,

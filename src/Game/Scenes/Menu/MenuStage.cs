@@ -23,7 +23,7 @@ public static class MenuStage
         camera.Transform.LocalPosition = position;
         camera.Transform.LocalRotation = LookRotation(lookAt - position);
         camera.AddComponent(new ViewCamera { FieldOfView = fieldOfView });
-        camera.AddComponent(MusicSources.Prepare(new AudioSource
+        camera.AddComponent(MusicSources.ForMenus(new AudioSource
         {
             Clip = GameClips.MusicMenu,
             Loop = true,
