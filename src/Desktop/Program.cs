@@ -1,3 +1,4 @@
+using StuntDrive.Desktop.Audio.Export;
 using StuntDrive.Desktop.Cli;
 
 namespace StuntDrive.Desktop;
@@ -18,6 +19,7 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (options.ExportAudioFolder is { } folder) return AudioExport.Run(folder, Console.Out);
         return new DesktopApp(options).Run();
     }
 }

@@ -3,6 +3,7 @@ using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform;
 using StuntDrive.Platform.Hosting;
+using StuntDrive.Platform.Services;
 using StuntDrive.Platform.Settings;
 
 namespace StuntDrive.Logic;
@@ -22,12 +23,18 @@ public static class StuntDriveGame
 
     /// <summary>
     /// A headless host with the game installed and a fresh session, made the current engine of the calling thread;
-    /// <paramref name="courses"/> replaces the shipped courses (a test's own catalog gets its own mesh cache).
+    /// <paramref name="courses"/> replaces the shipped courses (a test's own catalog gets its own mesh cache), and
+    /// <paramref name="compose"/> adds or replaces services (a mixer for the sound, say).
     /// </summary>
-    public static HeadlessHost CreateHeadlessHost(SettingsStore? settings = null, float frameTime = 1f / 60f, CourseCatalog? courses = null)
+    public static HeadlessHost CreateHeadlessHost(SettingsStore? settings = null, float frameTime = 1f / 60f, CourseCatalog? courses = null,
+        Action<ServiceRegistry>? compose = null)
     {
         var meshes = courses is null || courses == CourseCatalog.Shipped ? CourseMeshCache.Shipped : new CourseMeshCache(courses);
-        var host = new HeadlessHost(settings, frameTime, services => services.Set(new GameSession(meshes)));
+        var host = new HeadlessHost(settings, frameTime, services =>
+        {
+            services.Set(new GameSession(meshes));
+            compose?.Invoke(services);
+        });
         Install(host.Engine);
         return host;
     }

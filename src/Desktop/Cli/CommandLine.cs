@@ -23,6 +23,8 @@ public static class CommandLine
           --level N            level 0 to 9 of the mode
           --vehicle V          vehicle 0 to 5
           --bot                let the course bot drive the level
+          --export-audio DIR   write every sound and each vehicle's engine on a scripted drive to WAV files
+                               in DIR (no window or sound device needed), then exit
         """;
 
     /// <summary>The options, or null with the problem in <paramref name="error"/>.</summary>
@@ -58,6 +60,7 @@ public static class CommandLine
                     "--level" => options with { Level = Integer(name, Value(), 0, 9) },
                     "--vehicle" => options with { Vehicle = Integer(name, Value(), 0, 5) },
                     "--bot" => options with { Bot = true },
+                    "--export-audio" => options with { ExportAudioFolder = Value() },
                     _ => throw new FormatException($"unknown argument {LogText.Quote(name)}"),
                 };
             }

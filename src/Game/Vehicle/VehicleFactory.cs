@@ -1,7 +1,6 @@
 using System.Numerics;
-using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Audio;
 using StuntDrive.Logic.Course;
-using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Physics;
 using StuntDrive.Platform.Rendering;
 using StuntDrive.Platform.Scene;
@@ -50,7 +49,7 @@ public static class VehicleFactory
         extras.LevelEndCamera = LevelEndCamera(scene, vehicle, v);
         extras.NitroEffect = NitroFlames(scene, vehicle, v);
         extras.BurnEffect = Fire(scene, vehicle, v);
-        controller.EngineSound = Audio(scene, vehicle);
+        VehicleSounds.Build(scene, vehicle, index, v.Handling.TopSpeed);
         return vehicle;
     }
 
@@ -179,17 +178,5 @@ public static class VehicleFactory
         smoke.AddComponent<SmokeRise>();
         effect.SetActive(false);
         return effect;
-    }
-
-    private static AudioSource Audio(Scene scene, SceneObject vehicle)
-    {
-        var audio = scene.CreateObject("Audio", vehicle);
-        return scene.CreateObject("Engine", audio).AddComponent(new AudioSource
-        {
-            Clip = GameClips.EngineLoop,
-            Loop = true,
-            PlayOnEnable = true,
-            Volume = 0.6f,
-        });
     }
 }

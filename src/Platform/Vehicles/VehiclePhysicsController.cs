@@ -1,5 +1,4 @@
 using System.Numerics;
-using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Physics;
 using StuntDrive.Platform.Scene;
 
@@ -10,10 +9,11 @@ namespace StuntDrive.Platform.Vehicles;
 /// suspension; a spring and damper hold the body up, and the tyre pushes along and across the road within its
 /// grip. Steer, throttle, brake and handbrake inputs are read every step. Brake held while (nearly) stopped
 /// drives backwards, unless the handbrake is held too. It reports how many wheels touch the ground (the game shows
-/// its reset button while any does). The suspension and tyre maths are <see cref="Suspension"/> and <see cref="Tyre"/>.
+/// its reset button while any does), and what the car does for its sounds: tyre slip, time in the air, landings
+/// and knocks. The suspension and tyre maths are <see cref="Suspension"/> and <see cref="Tyre"/>.
 /// Wheels are listed in axle pairs, left then right (front left, front right, rear left, rear right).
 /// </summary>
-public sealed class VehiclePhysicsController : Behaviour
+public sealed partial class VehiclePhysicsController : Behaviour
 {
     private const float RayHeadroom = 0.3f;
 
@@ -42,9 +42,6 @@ public sealed class VehiclePhysicsController : Behaviour
 
     /// <summary>The engine stops pulling at this forward speed, m/s.</summary>
     public float TopSpeed => Tuning.TopSpeed;
-
-    /// <summary>The engine loop; its pitch follows the speed.</summary>
-    public AudioSource? EngineSound { get; set; }
 
     /// <summary>Speed of the body, m/s.</summary>
     public float Speed => body?.Velocity.Length() ?? 0f;
@@ -90,6 +87,7 @@ public sealed class VehiclePhysicsController : Behaviour
         if (rb is null || world is null || Wheels.Count == 0) return;
         const float dt = Time.GameTime.FixedStep;
         pose = rb.SimulatedPose;
+        SenseContacts(rb);
         var forwardSpeed = ForwardSpeed;
         UpdateSteering(forwardSpeed, dt);
         var grounded = GroundedWheels;
@@ -115,8 +113,7 @@ public sealed class VehiclePhysicsController : Behaviour
         }
         GroundedWheels = grounded;
         PlaceVisuals(dt);
-        if (EngineSound is not null)
-            EngineSound.Pitch = 0.7f + 1.3f * Math.Clamp(MathF.Abs(forwardSpeed) / TopSpeed, 0f, 1.2f) + 0.1f * ThrottleInput;
+        Report(rb, grounded, dt);
     }
 
     private RigidBody? Body => body ??= GetComponent<RigidBody>();

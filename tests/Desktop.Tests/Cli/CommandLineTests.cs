@@ -84,4 +84,13 @@ public sealed class CommandLineTests
         Assert.DoesNotContain('\n', error);
         Assert.DoesNotContain('\u001b', error);
     }
+
+    [Fact]
+    public void Reads_the_folder_to_write_the_audio_to_and_refuses_the_option_without_one()
+    {
+        Assert.Equal("/tmp/sounds", CommandLine.Parse(["--export-audio", "/tmp/sounds"], out _)!.ExportAudioFolder);
+        Assert.Null(CommandLine.Parse([], out _)!.ExportAudioFolder);
+        Assert.Null(CommandLine.Parse(["--export-audio"], out var error));
+        Assert.Contains("--export-audio", error);
+    }
 }
