@@ -11,22 +11,36 @@ public static class CourseBotDrive
     /// <summary>Loads the gameplay scene for the level and vehicle; the bot is in place and the objective confirmed.</summary>
     public static GeneralModel Start(HeadlessHost host, int level, int vehicle)
     {
+        Load(host, level, vehicle);
+        return Begin(host, null);
+    }
+
+    /// <summary>Chooses the level and vehicle and builds the gameplay scene; nothing has run in it yet.</summary>
+    public static void Load(HeadlessHost host, int level, int vehicle)
+    {
         var choice = LevelChoice.OfGameplayLevel(level);
         var session = GameSession.Of(host.Engine);
         session.ModeSelected = choice.Mode;
         session.LevelSelected = choice.Level;
         session.SelectedVehicle = vehicle;
         host.Load(SceneNames.GamePlay);
-        host.RunFrames(2);
-        host.Press("Ok");
-        CourseBot.AttachTo(host.Scene!);
-        return host.Engine.FindObjectOfType<GeneralModel>()!;
     }
 
     /// <summary>Runs until the level is complete, failed, or the clock plus a margin has run out.</summary>
     public static BotDriveResult Run(HeadlessHost host, int level, int vehicle, Action? everyFrame = null)
     {
-        var general = Start(host, level, vehicle);
+        Load(host, level, vehicle);
+        return Drive(host, everyFrame);
+    }
+
+    /// <summary>
+    /// Drives the level of a gameplay scene just built by <see cref="Load"/>, from its first frame; <paramref name="everyFrame"/>
+    /// runs after each frame, those before "Ok" included.
+    /// </summary>
+    public static BotDriveResult Drive(HeadlessHost host, Action? everyFrame = null)
+    {
+        var general = Begin(host, everyFrame);
+        var level = general.selected_level;
         var view = host.Engine.FindObjectOfType<Levels>()!.Object.Transform.GetChild(level).Object.GetComponent<LevelView>()!;
         var limit = view.TotalTime + view.StartDelayTime + 5f;
         var frames = 0;
@@ -38,7 +52,20 @@ public static class CourseBotDrive
         }
         var timer = general.timer;
         var outcome = general.isLevelComplete ? "complete" : general.isGameOver ? (timer.isComplete ? "failed" : "time up") : "stuck";
-        return new BotDriveResult(level, vehicle, general.isLevelComplete && !general.isGameOver, timer.TimeConsumeInLevel,
+        return new BotDriveResult(level, general.selected_vehicle, general.isLevelComplete && !general.isGameOver, timer.TimeConsumeInLevel,
             timer.currentMedals, view.currentDestination, view.totalDestination, outcome, frames);
+    }
+
+    /// <summary>The scene's first frames (the objective panel comes up), then "Ok" and the bot.</summary>
+    private static GeneralModel Begin(HeadlessHost host, Action? everyFrame)
+    {
+        for (var i = 0; i < 2; i++)
+        {
+            host.RunFrames(1);
+            everyFrame?.Invoke();
+        }
+        host.Press("Ok");
+        CourseBot.AttachTo(host.Scene!);
+        return host.Engine.FindObjectOfType<GeneralModel>()!;
     }
 }
