@@ -34,6 +34,12 @@ public abstract class Behaviour : Component
 
     internal bool IsStarted { get; set; }
 
+    /// <summary>Its place in creation order, which every pass keeps.</summary>
+    internal long Order { get; set; }
+
+    /// <summary>Taken into the frame's passes (from the first frame after its creation).</summary>
+    internal bool IsJoined { get; set; }
+
     /// <summary>Has had its activation step and not yet its deactivation step.</summary>
     internal bool IsLive { get; private set; }
 
@@ -109,6 +115,7 @@ public abstract class Behaviour : Component
     {
         if (IsDestroyed) return;
         IsDestroyed = true;
+        Engine.Registry.Forget(this);
         if (IsCreated) Engine.Registry.Guard(this, "destroyed", OnDestroyed);
     }
 
@@ -116,6 +123,7 @@ public abstract class Behaviour : Component
     {
         if (IsLive || IsDestroyed) return;
         IsLive = true;
+        Engine.Registry.Enlist(this);
         Engine.Registry.Guard(this, "activated", OnActivated);
     }
 
@@ -123,6 +131,7 @@ public abstract class Behaviour : Component
     {
         if (!IsLive) return;
         IsLive = false;
+        Engine.Registry.Delist(this);
         Engine.Registry.Guard(this, "deactivated", OnDeactivated);
     }
 }
