@@ -73,7 +73,10 @@ public sealed class RigidBody : PhysicsComponent
         }
     }
 
-    /// <summary>Sweeps fast motion so thin geometry is not tunnelled through; set before activation.</summary>
+    /// <summary>
+    /// Sweeps a step's motion when it is long for the body (more than half its size along one of its axes), so thin
+    /// geometry is not tunnelled through.
+    /// </summary>
     public bool ContinuousCollision { get; set; }
 
     /// <summary>
@@ -180,22 +183,6 @@ public sealed class RigidBody : PhysicsComponent
         if (Native is { } n && CanBePushed(n)) n.AngularVelocity += change;
     }
 
-    /// <summary>
-    /// Starts a run of pushes (impulses and velocity changes) given together before the next step. A body with
-    /// continuous collision would otherwise re-fit its swept bounds in the broad phase after every push; in a
-    /// run they are re-fitted once, by <see cref="EndPushes"/>. The velocities come out exactly the same.
-    /// </summary>
-    public void BeginPushes()
-    {
-        if (Native is { EnableCcd: true } n) n.EnableCcd = false;
-    }
-
-    /// <summary>Ends a run of pushes begun with <see cref="BeginPushes"/>.</summary>
-    public void EndPushes()
-    {
-        if (Native is { } n && ContinuousCollision && !n.EnableCcd) n.EnableCcd = true;
-    }
-
     /// <summary>Moves the body to the object's transform at once (the next step would do it too).</summary>
     public void SyncFromTransform()
     {
@@ -209,7 +196,6 @@ public sealed class RigidBody : PhysicsComponent
     /// <summary>Sets up a freshly created native body: pose, motion, damping and the velocities set before.</summary>
     internal void Configure(JRigidBody native)
     {
-        native.EnableCcd = ContinuousCollision;
         ApplyDamping(native);
         ApplyMotionType(native);
         if (!kinematic)

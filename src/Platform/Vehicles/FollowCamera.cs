@@ -112,7 +112,7 @@ public sealed class FollowCamera : Behaviour
         }
         var ground = environment is { DrawGround: true } ? environment.GroundHeight : float.NegativeInfinity;
         var probe = 2f + MathF.Max(root is null ? 0f : height - position.Y, 0f);
-        if (world!.RayCast(position + Vector3.UnitY * probe, -Vector3.UnitY, probe + GroundClearance, rootBody, out var hit))
+        if (world!.RayCastGround(position + Vector3.UnitY * probe, -Vector3.UnitY, probe + GroundClearance, out var hit))
             ground = MathF.Max(ground, hit.Point.Y);
         return ground;
     }

@@ -97,7 +97,6 @@ public sealed partial class VehiclePhysicsController : Behaviour
             var wheelMass = rb.Mass / Wheels.Count;
             for (var i = 0; i < Wheels.Count; i++)
                 if (ProbeWheel(rb, Wheels[i], wheelMass, forwardSpeed, dt)) grounded++;
-            rb.BeginPushes();
             for (var i = 0; i < Wheels.Count; i++)
             {
                 var wheel = Wheels[i];
@@ -109,7 +108,6 @@ public sealed partial class VehiclePhysicsController : Behaviour
             if (grounded >= 2) ApplyYawStability(rb, forwardSpeed, dt);
             if (grounded > 0) ApplyDownforce(rb, dt);
             else ApplyAirControl(rb, dt);
-            rb.EndPushes();
         }
         GroundedWheels = grounded;
         PlaceVisuals(dt);
@@ -140,8 +138,8 @@ public sealed partial class VehiclePhysicsController : Behaviour
         var rayLength = tuning.SuspensionTravel + wheel.Radius + RayHeadroom;
         var origin = t.TransformPoint(wheel.Position + Vector3.UnitY * (tuning.SuspensionTravel + RayHeadroom));
         wheel.SteerAngle = wheel.Steers ? steerAngle : 0f;
-        if (!world!.RayCast(origin, -up, rayLength, rb, out var hit)
-            && !world.RayCast(origin + t.Right * EdgeDodge + t.Forward * EdgeDodge, -up, rayLength, rb, out hit))
+        if (!world!.RayCastGround(origin, -up, rayLength, out var hit)
+            && !world.RayCastGround(origin + t.Right * EdgeDodge + t.Forward * EdgeDodge, -up, rayLength, out hit))
         {
             wheel.IsGrounded = false;
             wheel.Compression = 0f;

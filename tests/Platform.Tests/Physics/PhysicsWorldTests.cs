@@ -2,6 +2,7 @@ using System.Numerics;
 using StuntDrive.Platform.Hosting;
 using StuntDrive.Platform.Physics;
 using StuntDrive.Platform.Scene;
+using StuntDrive.Platform.Time;
 using GameScene = StuntDrive.Platform.Scene.Scene;
 using Xunit;
 
@@ -153,7 +154,7 @@ public sealed class PhysicsWorldTests
             host.RunFrames(1);
             var drawn = crate.Transform.Position.Y;
             var simulated = body.SimulatedPose.Position.Y;
-            Assert.InRange(drawn, simulated, simulated - body.Velocity.Y * 0.0101f);
+            Assert.InRange(drawn, simulated, simulated - body.Velocity.Y * GameTime.FixedStep * 1.01f);
         }
         crate.Transform.Position = new Vector3(3, 20, 0);
         host.RunFrames(1);

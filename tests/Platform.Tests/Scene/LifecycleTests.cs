@@ -352,7 +352,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void Fixed_steps_reach_only_live_behaviours_ten_to_a_tenth_of_a_second()
+    public void Fixed_steps_reach_only_live_behaviours_six_to_a_tenth_of_a_second()
     {
         FixedCounter? on = null, off = null;
         var host = Playing(s =>
@@ -365,7 +365,7 @@ public sealed class LifecycleTests
 
         host.RunFrames(3);
 
-        Assert.Equal(before + 30, on.FixedSteps);
+        Assert.Equal(before + 18, on.FixedSteps);
         Assert.Equal(before, off.FixedSteps);
     }
 
