@@ -36,6 +36,6 @@ internal sealed class OverlapTable
     {
         if (resize is null) return;
         var (slots, pairs) = tree.HashSetInfo;
-        if (slots > SmallSlots && pairs < SmallSlots / 8) resize(SmallSlots);
+        if (slots > SmallSlots && pairs < SmallSlots / 4) resize(SmallSlots);
     }
 }

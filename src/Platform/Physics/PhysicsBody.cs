@@ -40,6 +40,9 @@ internal sealed class PhysicsBody
     /// <summary>The farthest any of its shapes reaches from its centre of mass.</summary>
     public float Reach { get; set; }
 
+    /// <summary>A prop (placed at rest) that a knock has set moving, counted among those moving now.</summary>
+    public bool IsMovingProp { get; set; }
+
     /// <summary>Sweeping its motion this step (continuous collision) because the step is long for its size.</summary>
     public bool Sweeps { get; set; }
 

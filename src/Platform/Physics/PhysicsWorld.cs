@@ -22,6 +22,7 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly World world = new();
     private readonly ContactTracker contacts = new();
     private readonly OverlapTable overlaps;
+    private readonly MovingProps props = new();
     private readonly Dictionary<RigidBodyShape, Collider> colliderOfShape = new(ReferenceEqualityComparer.Instance);
     private readonly List<RigidBody> movingBodies = new();
     private readonly List<RigidBody> pendingBodies = new();
@@ -58,6 +59,9 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>Bodies taking part in the world, static ones included.</summary>
     public int BodyCount => enabledBodies;
 
+    /// <summary>Props (bodies placed at rest) moving now; never many more than <see cref="MovingProps.MostMoving"/>.</summary>
+    internal int MovingPropCount => props.Count;
+
     /// <summary>The engine's table of overlapping pairs is at its small size (see <see cref="OverlapTable"/>).</summary>
     internal bool HasSmallOverlapTable => overlaps.IsSmall;
 
@@ -77,6 +81,7 @@ public sealed partial class PhysicsWorld : IDisposable
         world.Step(dt, false);
         StopSweeping();
         overlaps.Shrink();
+        props.Update(world, movingBodies);
         PutSleepersToSleep();
         for (var i = 0; i < movingBodies.Count; i++) movingBodies[i].PushTransform();
         contacts.Dispatch();
@@ -160,15 +165,8 @@ public sealed partial class PhysicsWorld : IDisposable
         for (var i = 0; i < sleepers.Count; i++)
         {
             if (sleepers[i].Body?.Native is not { IsActive: true } native || native.MotionType != MotionType.Dynamic) continue;
-            if (AllStartAsleep(native.Island)) world.ForceSleepIsland(native.Island);
+            if (MovingProps.AllProps(native.Island)) world.ForceSleepIsland(native.Island);
         }
         sleepers.Clear();
-    }
-
-    private static bool AllStartAsleep(Jitter2.Collision.Island island)
-    {
-        foreach (var b in island.Bodies)
-            if (b.Tag is not PhysicsBody { Owner.StartsAsleep: true }) return false;
-        return true;
     }
 }

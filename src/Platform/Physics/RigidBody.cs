@@ -85,6 +85,18 @@ public sealed class RigidBody : PhysicsComponent
     /// </summary>
     public bool StartsAsleep { get; set; }
 
+    /// <summary>How hard it grips what it slides on (of two touching bodies the larger grip counts); set before activation.</summary>
+    public float Friction { get; set; } = 0.2f;
+
+    /// <summary>
+    /// The body comes to rest (sleeps, costing nothing until something wakes it) once it has moved slower than
+    /// <see cref="RestSpeed"/> for this many seconds; set before activation.
+    /// </summary>
+    public float RestSeconds { get; set; } = 1f;
+
+    /// <summary>Below this speed, m/s (and this spin, rad/s), the body counts as still; set before activation.</summary>
+    public float RestSpeed { get; set; } = 0.316f;
+
     /// <summary>World velocity of the centre of mass, m/s.</summary>
     public Vector3 Velocity
     {
@@ -196,6 +208,9 @@ public sealed class RigidBody : PhysicsComponent
     /// <summary>Sets up a freshly created native body: pose, motion, damping and the velocities set before.</summary>
     internal void Configure(JRigidBody native)
     {
+        native.Friction = MathF.Max(Friction, 0f);
+        native.DeactivationTime = TimeSpan.FromSeconds(MathF.Max(RestSeconds, 0f));
+        native.DeactivationThreshold = (MathF.Max(RestSpeed, 0f), MathF.Max(RestSpeed, 0f));
         ApplyDamping(native);
         ApplyMotionType(native);
         if (!kinematic)
