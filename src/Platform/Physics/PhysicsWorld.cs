@@ -59,11 +59,17 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>Bodies taking part in the world, static ones included.</summary>
     public int BodyCount => enabledBodies;
 
-    /// <summary>Props (bodies placed at rest) moving now; never many more than <see cref="MovingProps.MostMoving"/>.</summary>
-    internal int MovingPropCount => props.Count;
+    /// <summary>
+    /// Props (bodies placed at rest: <see cref="RigidBody.StartsAsleep"/>) knocked into motion and moving now: once
+    /// down, never more than <see cref="MostMovingProps"/>.
+    /// </summary>
+    public int MovingPropCount => props.Count;
 
-    /// <summary>The engine's table of overlapping pairs is at its small size (see <see cref="OverlapTable"/>).</summary>
-    internal bool HasSmallOverlapTable => overlaps.IsSmall;
+    /// <summary>How many knocked props may move at once once they have come down (the rest are put to rest).</summary>
+    public static int MostMovingProps => MovingProps.MostMoving;
+
+    /// <summary>The physics engine's table of overlapping pairs is at its small size, as the world keeps it (see <see cref="OverlapTable"/>).</summary>
+    public bool HasSmallOverlapTable => overlaps.IsSmall;
 
     /// <summary>
     /// This world blends moving bodies' transforms between steps (between steps they then lag up to one step); it
