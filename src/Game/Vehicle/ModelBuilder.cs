@@ -1,6 +1,7 @@
 using System.Numerics;
 using StuntDrive.Platform.Rendering;
 using StuntDrive.Platform.Scene;
+using StuntDrive.Platform.Maths;
 
 namespace StuntDrive.Logic.Vehicle;
 
@@ -74,8 +75,8 @@ public sealed class ModelBuilder
     public static Quaternion LookAlong(Vector3 direction)
     {
         var d = Vector3.Normalize(direction);
-        var yaw = MathF.Atan2(d.X, d.Z);
-        var pitch = -MathF.Asin(Math.Clamp(d.Y, -1f, 1f));
-        return Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitch);
+        var yaw = SimMath.Atan2(d.X, d.Z);
+        var pitch = -SimMath.Asin(d.Y);
+        return SimMath.AxisAngle(Vector3.UnitY, yaw) * SimMath.AxisAngle(Vector3.UnitX, pitch);
     }
 }

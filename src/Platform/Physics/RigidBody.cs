@@ -3,6 +3,7 @@ using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using StuntDrive.Platform.Scene;
 using JRigidBody = Jitter2.Dynamics.RigidBody;
+using StuntDrive.Platform.Maths;
 
 namespace StuntDrive.Platform.Physics;
 
@@ -133,7 +134,7 @@ public sealed class RigidBody : PhysicsComponent
     {
         get
         {
-            if (Native is not { } n) return new Pose(Transform.Position, Transform.Rotation);
+            if (Native is not { } n || IsMovedByCode) return new Pose(Transform.Position, Transform.Rotation);
             Quaternion rotation = n.Orientation;
             return new Pose((Vector3)n.Position - Vector3.Transform(CenterOfMass, rotation), rotation);
         }
@@ -237,9 +238,11 @@ public sealed class RigidBody : PhysicsComponent
 
     internal void PullTransformIfMoved()
     {
-        var t = Transform;
-        if (t.LocalPosition != writtenPosition || t.LocalRotation != writtenRotation) PlaceBodyAtTransform();
+        if (IsMovedByCode) PlaceBodyAtTransform();
     }
+
+    /// <summary>Code has put the transform somewhere since the physics last wrote it (the body follows at the next step).</summary>
+    private bool IsMovedByCode => Transform.LocalPosition != writtenPosition || Transform.LocalRotation != writtenRotation;
 
     /// <summary>
     /// After a step: the body's new pose drives the transform. Two steps into a sleep the last poses and the
@@ -261,8 +264,7 @@ public sealed class RigidBody : PhysicsComponent
     /// <summary>Between steps: the transform shows the pose part of the way from the last step to this one.</summary>
     internal void BlendTransform(float alpha)
     {
-        var t = Transform;
-        if (t.LocalPosition != writtenPosition || t.LocalRotation != writtenRotation) return;
+        if (IsMovedByCode) return;
         Write(Vector3.Lerp(previousPosition, currentPosition, alpha), Quaternion.Slerp(previousRotation, currentRotation, alpha));
     }
 
@@ -298,6 +300,6 @@ public sealed class RigidBody : PhysicsComponent
     private void ApplyDamping(JRigidBody native)
     {
         var step = Time.GameTime.FixedStep;
-        native.Damping = (1f - MathF.Exp(-drag * step), 1f - MathF.Exp(-angularDrag * step));
+        native.Damping = (SimMath.Ease(drag, step), SimMath.Ease(angularDrag, step));
     }
 }
