@@ -56,8 +56,8 @@ public static class CourseBotDrive
             timer.currentMedals, view.currentDestination, view.totalDestination, outcome, frames);
     }
 
-    /// <summary>The scene's first frames (the objective panel comes up), then "Ok" and the bot.</summary>
-    private static GeneralModel Begin(HeadlessHost host, Action? everyFrame)
+    /// <summary>The scene's first frames (the objective panel comes up), then "Ok", as a player starts a level; <paramref name="everyFrame"/> runs after each frame.</summary>
+    public static GeneralModel Confirm(HeadlessHost host, Action? everyFrame = null)
     {
         for (var i = 0; i < 2; i++)
         {
@@ -65,7 +65,14 @@ public static class CourseBotDrive
             everyFrame?.Invoke();
         }
         host.Press("Ok");
-        CourseBot.AttachTo(host.Scene!);
         return host.Engine.FindObjectOfType<GeneralModel>()!;
+    }
+
+    /// <summary>The level confirmed, then the bot put in.</summary>
+    private static GeneralModel Begin(HeadlessHost host, Action? everyFrame)
+    {
+        var general = Confirm(host, everyFrame);
+        CourseBot.AttachTo(host.Scene!);
+        return general;
     }
 }

@@ -12,6 +12,9 @@ public sealed partial class PhysicsWorld
     private readonly List<Collider> colliderBuffer = new();
     private readonly List<RigidBody> bodyBuffer = new();
 
+    /// <summary>Every body made, in the order made.</summary>
+    private readonly List<PhysicsBody> bodies = new();
+
     /// <summary>
     /// Makes the bodies and shapes of every collider and rigid body at or below the object, switched on or not, and
     /// sizes the world's stores for them, so that switching them on later allocates nothing. The scene's builder
@@ -59,6 +62,7 @@ public sealed partial class PhysicsWorld
         var body = new PhysicsBody(nextBodyId++, native, rb);
         native.Tag = body;
         native.MotionType = MotionType.Static;
+        bodies.Add(body);
         return body;
     }
 
@@ -68,6 +72,7 @@ public sealed partial class PhysicsWorld
         var body = new PhysicsBody(nextBodyId++, native, null);
         native.Tag = body;
         native.MotionType = MotionType.Static;
+        bodies.Add(body);
         return body;
     }
 

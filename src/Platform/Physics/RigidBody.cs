@@ -261,11 +261,18 @@ public sealed class RigidBody : PhysicsComponent
         Write(currentPosition, currentRotation);
     }
 
-    /// <summary>Between steps: the transform shows the pose part of the way from the last step to this one.</summary>
+    /// <summary>
+    /// Between steps: the transform shows the pose part of the way from the last step to this one (the rotation blended
+    /// straight and made unit again, which within a step's turn looks the same as turning along the arc).
+    /// </summary>
     internal void BlendTransform(float alpha)
     {
         if (IsMovedByCode) return;
-        Write(Vector3.Lerp(previousPosition, currentPosition, alpha), Quaternion.Slerp(previousRotation, currentRotation, alpha));
+        var to = Quaternion.Dot(previousRotation, currentRotation) < 0f ? -currentRotation : currentRotation;
+        var rotation = new Quaternion(
+            SimMath.Lerp(previousRotation.X, to.X, alpha), SimMath.Lerp(previousRotation.Y, to.Y, alpha),
+            SimMath.Lerp(previousRotation.Z, to.Z, alpha), SimMath.Lerp(previousRotation.W, to.W, alpha));
+        Write(SimMath.Lerp(previousPosition, currentPosition, alpha), Quaternion.Normalize(rotation));
     }
 
     private void Write(Vector3 centre, Quaternion rotation)

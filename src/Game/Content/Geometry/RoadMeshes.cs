@@ -1,6 +1,7 @@
 using System.Numerics;
 using StuntDrive.Logic.Content.Model;
 using StuntDrive.Platform.Rendering;
+using StuntDrive.Platform.Maths;
 
 namespace StuntDrive.Logic.Content.Geometry;
 
@@ -202,7 +203,7 @@ public sealed class RoadMeshes
         var b = layout.At(StartLineDistance + 1.5f);
         var half = b.Width * 0.5f;
         Ribbon(startLine, a, b, -half, 0.03f, half, 0.03f);
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, a.Heading * MathF.PI / 180f);
+        var turn = SimMath.AxisAngle(Vector3.UnitY, a.Heading * MathF.PI / 180f);
         var centre = (a.Position + b.Position) * 0.5f;
         var ground = hazard == HazardKind.Water ? -centre.Y : -SlabThickness;
         foreach (var side in RailSides)
@@ -225,7 +226,7 @@ public sealed class RoadMeshes
             var centre = s.Position + s.Right * offset;
             centre.Y = (top + bottom) * 0.5f;
             pillars.AddBox(centre, new Vector3(size, top - bottom, size),
-                Quaternion.CreateFromAxisAngle(Vector3.UnitY, s.Heading * MathF.PI / 180f));
+                SimMath.AxisAngle(Vector3.UnitY, s.Heading * MathF.PI / 180f));
         }
     }
 
