@@ -72,6 +72,7 @@ public sealed partial class PhysicsWorld
         var body = new PhysicsBody(nextBodyId++, native, null);
         native.Tag = body;
         native.MotionType = MotionType.Static;
+        native.DeactivationTime = TimeSpan.Zero;
         bodies.Add(body);
         return body;
     }
@@ -117,6 +118,8 @@ public sealed partial class PhysicsWorld
         body.Native.Position = t.Position;
         body.Native.Orientation = t.Rotation;
         AttachShapes(body, c, c.ShapesFor(ShapePlacement.Own(t.LossyScale), false), MassInertiaUpdateMode.Preserve);
+        // Static shapes never move: the broad phase need not look at them again (it would for their first second).
+        for (var i = 0; i < body.Shapes.Count; i++) world.DynamicTree.DeactivateProxy(body.Shapes[i]);
         body.IsEnabled = true;
         enabledBodies++;
     }
