@@ -15,6 +15,9 @@ public sealed partial class PhysicsWorld
     /// <summary>Every body made, in the order made.</summary>
     private readonly List<PhysicsBody> bodies = new();
 
+    /// <summary>Every prepared collider with its body and shapes, rehearsed together by each <see cref="Prepare"/>.</summary>
+    private readonly List<(PhysicsBody Body, Collider Collider, List<RigidBodyShape> Shapes)> prepared = new();
+
     /// <summary>
     /// Makes the bodies and shapes of every collider and rigid body at or below the object, switched on or not, and
     /// sizes the world's stores for them, so that switching them on later allocates nothing. The scene's builder
@@ -33,27 +36,40 @@ public sealed partial class PhysicsWorld
             var c = colliderBuffer[i];
             var carrier = c.Object.GetComponentInParent<RigidBody>();
             var body = carrier is null ? c.Own ??= MakeStatic() : carrier.Own ??= MakeMoving(carrier);
-            if (body.IsEnabled) continue;
             var shapes = carrier is null ? c.ShapesFor(ShapePlacement.Own(c.Transform.LossyScale), false) : c.ShapesFor(PlacementOn(carrier, c), true);
-            Rehearse(body, c, shapes);
+            body.Reserve(shapes.Count);
+            prepared.Add((body, c, shapes));
         }
+        Rehearse();
         pendingColliders.EnsureCapacity(pendingColliders.Count + colliderBuffer.Count);
         pendingBodies.EnsureCapacity(pendingBodies.Count + bodyBuffer.Count);
         movingBodies.EnsureCapacity(movingBodies.Count + bodyBuffer.Count);
         sleepers.EnsureCapacity(sleepers.Count + bodyBuffer.Count);
     }
 
-    /// <summary>Puts the shapes in the world and takes them out again: every store they need grows now, not in play.</summary>
-    private void Rehearse(PhysicsBody body, Collider c, List<RigidBodyShape> shapes)
+    /// <summary>
+    /// Puts every prepared shape in the world at once and takes them out again: every store they need (the broad
+    /// phase's nodes, the shape index) grows now to hold all of them together, not in play.
+    /// </summary>
+    private void Rehearse()
     {
-        for (var i = 0; i < shapes.Count; i++)
+        for (var i = 0; i < prepared.Count; i++)
         {
-            body.Native.AddShape(shapes[i], MassInertiaUpdateMode.Preserve);
-            colliderOfShape[shapes[i]] = c;
+            var (body, c, shapes) = prepared[i];
+            if (body.IsEnabled) continue;
+            for (var k = 0; k < shapes.Count; k++)
+            {
+                body.Native.AddShape(shapes[k], MassInertiaUpdateMode.Preserve);
+                colliderOfShape[shapes[k]] = c;
+            }
         }
-        body.Native.ClearShapes(MassInertiaUpdateMode.Preserve);
-        for (var i = 0; i < shapes.Count; i++) colliderOfShape.Remove(shapes[i]);
-        body.Reserve(shapes.Count);
+        for (var i = 0; i < prepared.Count; i++)
+        {
+            var (body, _, shapes) = prepared[i];
+            if (body.IsEnabled) continue;
+            body.Native.ClearShapes(MassInertiaUpdateMode.Preserve);
+            for (var k = 0; k < shapes.Count; k++) colliderOfShape.Remove(shapes[k]);
+        }
     }
 
     private PhysicsBody MakeMoving(RigidBody rb)

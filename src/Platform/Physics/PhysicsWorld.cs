@@ -47,8 +47,9 @@ public sealed partial class PhysicsWorld : IDisposable
     }
 
     /// <summary>The world of a scene, made the first time anything asks for it.</summary>
-    public static PhysicsWorld Of(Scene.Scene scene) =>
-        scene.Services.Get<PhysicsWorld>() ?? scene.Services.GetOrAdd(() => new PhysicsWorld(scene.Engine));
+    public static PhysicsWorld Of(Scene.Scene scene) => scene.Services.Get<PhysicsWorld>() ?? Make(scene);
+
+    private static PhysicsWorld Make(Scene.Scene scene) => scene.Services.GetOrAdd(() => new PhysicsWorld(scene.Engine));
 
     public Vector3 Gravity
     {

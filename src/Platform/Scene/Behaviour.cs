@@ -100,7 +100,7 @@ public abstract class Behaviour : Component
         if (!IsCreated)
         {
             IsCreated = true;
-            Engine.Registry.Guard(this, "created", OnCreated);
+            Engine.Registry.Guard(this, "created", static b => b.OnCreated());
             if (IsDestroyed || !Object.ActiveInHierarchy) return;
         }
         if (enabled) Activate();
@@ -116,7 +116,7 @@ public abstract class Behaviour : Component
         if (IsDestroyed) return;
         IsDestroyed = true;
         Engine.Registry.Forget(this);
-        if (IsCreated) Engine.Registry.Guard(this, "destroyed", OnDestroyed);
+        if (IsCreated) Engine.Registry.Guard(this, "destroyed", static b => b.OnDestroyed());
     }
 
     private void Activate()
@@ -124,7 +124,7 @@ public abstract class Behaviour : Component
         if (IsLive || IsDestroyed) return;
         IsLive = true;
         Engine.Registry.Enlist(this);
-        Engine.Registry.Guard(this, "activated", OnActivated);
+        Engine.Registry.Guard(this, "activated", static b => b.OnActivated());
     }
 
     private void Deactivate()
@@ -132,6 +132,6 @@ public abstract class Behaviour : Component
         if (!IsLive) return;
         IsLive = false;
         Engine.Registry.Delist(this);
-        Engine.Registry.Guard(this, "deactivated", OnDeactivated);
+        Engine.Registry.Guard(this, "deactivated", static b => b.OnDeactivated());
     }
 }

@@ -29,9 +29,9 @@ public sealed class BehaviourRegistry
     {
         this.log = log;
         runFirstFrame = Start;
-        runFrame = b => Run(b, "frame", static b => b.RunFrame());
-        runLateFrame = b => Run(b, "late frame", static b => b.RunLateFrame());
-        runFixedStep = b => Run(b, "fixed step", static b => b.RunFixedStep());
+        runFrame = b => Guard(b, "frame", static b => b.RunFrame());
+        runLateFrame = b => Guard(b, "late frame", static b => b.RunLateFrame());
+        runFixedStep = b => Guard(b, "fixed step", static b => b.RunFixedStep());
     }
 
     public int BehaviourCount => joined + added.Count;
@@ -75,16 +75,11 @@ public sealed class BehaviourRegistry
         }
     }
 
-    internal void Guard(Behaviour b, string step, Action action)
+    /// <summary>Runs one step of a behaviour (a static lambda, so nothing is allocated); a failure is logged with the step's name.</summary>
+    internal void Guard(Behaviour b, string step, Action<Behaviour> action)
     {
-        try
-        {
-            action();
-        }
-        catch (Exception e)
-        {
-            Report(b, step, e);
-        }
+        try { action(b); }
+        catch (Exception e) { Report(b, step, e); }
     }
 
     /// <summary>A joined behaviour became live: it takes part in the passes from now on.</summary>
@@ -155,7 +150,7 @@ public sealed class BehaviourRegistry
         starting.Remove(b);
         b.IsStarted = true;
         AddToSteps(b);
-        Run(b, "first frame", static b => b.RunFirstFrame());
+        Guard(b, "first frame", static b => b.RunFirstFrame());
     }
 
     private void AddToSteps(Behaviour b)
@@ -165,9 +160,4 @@ public sealed class BehaviourRegistry
         if ((b.Steps & BehaviourSteps.FixedStep) != 0) fixedStep.Add(b);
     }
 
-    private void Run(Behaviour b, string step, Action<Behaviour> action)
-    {
-        try { action(b); }
-        catch (Exception e) { Report(b, step, e); }
-    }
 }
