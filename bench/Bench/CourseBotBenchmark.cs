@@ -30,7 +30,7 @@ public sealed class CourseBotBenchmark : IBenchmark
         var cold = FirstDrives.Measure(levels);
         var meter = new DriveMeter();
         foreach (var level in levels) meter.Drive(level); // every course once, so the timed drives run warm code
-        Console.WriteLine("level  outcome   used s  medals  speed-up  p50 µs  p99 µs  first p99  second p99  bytes/60 s  GCs  triangles");
+        Console.WriteLine("level  outcome   used s  medals  speed-up  p50 µs  p99 µs  first p99  second p99  bytes/60 s  after start  GCs  triangles");
         var slowest = double.MaxValue;
         var worstCold = 0.0;
         var mostBytes = 0.0;
@@ -42,8 +42,9 @@ public sealed class CourseBotBenchmark : IBenchmark
             worstCold = Math.Max(worstCold, Math.Max(cold[i].First, cold[i].Second));
             mostBytes = Math.Max(mostBytes, d.BytesPerMinute);
             Console.WriteLine(FormattableString.Invariant($"{levels[i],5}  {r.Outcome,-8}  {r.UsedTime,6:F1}  {r.Medals,6}  {d.SpeedUp,7:F0}x  {d.P50Micro,6:F1}  {d.P99Micro,6:F1}  ")
-                + FormattableString.Invariant($"{cold[i].First,9:F1}  {cold[i].Second,10:F1}  {d.BytesPerMinute,10:F0}  {d.Collections,3}  {Triangles(levels[i]),9}"));
+                + FormattableString.Invariant($"{cold[i].First,9:F1}  {cold[i].Second,10:F1}  {d.BytesPerMinute,10:F0}  {d.BytesPerMinuteAfterStart,11:F0}  {d.Collections,3}  {Triangles(levels[i]),9}"));
         }
+        DebrisField.Drive(); // its own code paths warm, as the courses' are
         var debris = DebrisField.Drive();
         Console.WriteLine(FormattableString.Invariant($"debris: {DebrisField.Count} knocked, p50 {debris.P50Micro:F1} µs, p99 {debris.P99Micro:F1} µs over the 10 s after the knock"));
         Console.WriteLine(FormattableString.Invariant($"real-time factor min: {slowest:F0}"));

@@ -14,8 +14,12 @@ public sealed class DriveMeter
     private const int MaxFrames = 60 * 240;
 
     private readonly long[] frameTicks = new long[MaxFrames];
+    /// <summary>The level's first second: it switches the level on and starts it.</summary>
+    private const int StartFrames = 60;
+
     private int count;
     private long last;
+    private long allocatedAtStart;
 
     /// <summary>Runs between frames while the drive is measured (a bench that knocks things over does it here).</summary>
     public Action<HeadlessHost, int>? BetweenFrames { get; set; }
@@ -28,11 +32,15 @@ public sealed class DriveMeter
         var host = createHost?.Invoke() ?? StuntDriveGame.CreateHeadlessHost();
         CourseBotDrive.Load(host, level, 0);
         count = 0;
+        void EveryFrame() => Tick(host);
+        Action tick = EveryFrame;
         var collections = Collections();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         last = Stopwatch.GetTimestamp();
-        var result = CourseBotDrive.Drive(host, () => Tick(host));
-        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        var result = CourseBotDrive.Drive(host, tick);
+        var end = GC.GetAllocatedBytesForCurrentThread();
+        allocated = end - allocated;
+        var afterStart = count > StartFrames ? end - allocatedAtStart : 0;
         collections = Collections() - collections;
 
         var from = Math.Min(Window.From - 1, count);
@@ -42,8 +50,8 @@ public sealed class DriveMeter
         var total = 0L;
         foreach (var t in sorted) total += t;
         var speedUp = measured * host.FrameTime / (total / (double)Stopwatch.Frequency);
-        return new DriveFigures(result, measured, Micro(sorted[measured / 2]), Micro(sorted[Math.Min(measured - 1, measured * 99 / 100)]),
-            speedUp, allocated, collections);
+        return new DriveFigures(result, count, Micro(sorted[measured / 2]), Micro(sorted[Math.Min(measured - 1, measured * 99 / 100)]),
+            speedUp, allocated, afterStart, collections);
     }
 
     /// <summary>After each frame: its wall time, then the bench's own work between frames (not timed).</summary>
@@ -52,6 +60,7 @@ public sealed class DriveMeter
         var now = Stopwatch.GetTimestamp();
         if (count < MaxFrames) frameTicks[count] = now - last;
         count++;
+        if (count == StartFrames) allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
         BetweenFrames?.Invoke(host, count);
         last = Stopwatch.GetTimestamp();
     }
