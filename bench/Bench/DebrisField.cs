@@ -27,7 +27,7 @@ public static class DebrisField
     {
         var courses = new CourseCatalog(new FieldSource());
         var meter = new DriveMeter { BetweenFrames = Knock, Window = (KnockFrame + 1, MeasuredFrames) };
-        return meter.Drive(Level, () => StuntDriveGame.CreateHeadlessHost(courses: courses));
+        return meter.Drive(Level, () => StuntDriveGame.CreateHeadlessHost(courses: courses, compose: DriveMeter.Quiet));
     }
 
     /// <summary>Every hurdle of the course gets a blow as a car at speed would give it, each a little different.</summary>

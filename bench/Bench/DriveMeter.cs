@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using StuntDrive.Logic;
 using StuntDrive.Logic.Bot;
+using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Hosting;
+using StuntDrive.Platform.Services;
 
 namespace StuntDrive.Bench;
 
@@ -29,7 +31,7 @@ public sealed class DriveMeter
 
     public DriveFigures Drive(int level, Func<HeadlessHost>? createHost = null)
     {
-        var host = createHost?.Invoke() ?? StuntDriveGame.CreateHeadlessHost();
+        var host = createHost?.Invoke() ?? StuntDriveGame.CreateHeadlessHost(compose: Quiet);
         CourseBotDrive.Load(host, level, 0);
         count = 0;
         void EveryFrame() => Tick(host);
@@ -66,6 +68,9 @@ public sealed class DriveMeter
     }
 
     /// <summary>Collections of any generation (every one of them collects generation 0).</summary>
+    /// <summary>The headless composition with sound that keeps nothing.</summary>
+    public static void Quiet(ServiceRegistry services) => services.Set<IAudioBackend>(new SilentAudio());
+
     private static int Collections() => GC.CollectionCount(0);
 
     private static double Micro(long ticks) => ticks * 1e6 / Stopwatch.Frequency;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2;
+using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 
@@ -37,7 +38,8 @@ public sealed partial class PhysicsWorld : IDisposable
         this.engine = engine;
         world.SolveMode = SolveMode.Deterministic;
         world.SubstepCount = SubstepCount;
-        world.NarrowPhaseFilter = new ContactFilter(world.NarrowPhaseFilter, this, contacts);
+        world.NarrowPhaseFilter = new ContactFilter(new TriangleEdgeCollisionFilter(), this, contacts);
+        world.DynamicTree.Filter = MayTouch;
         overlaps = new OverlapTable(world.DynamicTree);
         rayFilter = AcceptsRay;
         groundFilter = AcceptsGround;
@@ -93,6 +95,14 @@ public sealed partial class PhysicsWorld : IDisposable
         for (var i = 0; i < movingBodies.Count; i++) movingBodies[i].PushTransform();
         contacts.Dispatch();
     }
+
+    /// <summary>
+    /// Which shapes the broad phase keeps as pairs: not two of one body (the engine's own rule), and not two static
+    /// ones, which never touch (a gate's trigger over the road would otherwise fill the pair table as the level starts).
+    /// </summary>
+    private static bool MayTouch(IDynamicTreeProxy a, IDynamicTreeProxy b) =>
+        World.DefaultDynamicTreeFilter(a, b)
+        && !(a is RigidBodyShape { RigidBody.MotionType: MotionType.Static } && b is RigidBodyShape { RigidBody.MotionType: MotionType.Static });
 
     private void Blend(float alpha)
     {
