@@ -5,8 +5,9 @@ namespace StuntDrive.Logic.Core;
 /// <summary>
 /// One chosen level: the mode (0 ramp, any other value stunt) and the level within it as the player picked it.
 /// The one place that turns the choice into the level played and into settings keys: the gameplay level index
-/// (stunt levels come after the ten ramp levels), the mode's progress key, and the medal and best-time keys
-/// (today both modes share these, under the per-mode index).
+/// (stunt levels come after the ten ramp levels), the mode's progress key, and the medal and best-time keys, each
+/// mode under its own: "Star"+n and "Time"+n for the ramp mode (as stored files have them), "StuntStar"+n and
+/// "StuntTime"+n for the stunt mode, n being the per-mode index.
 /// </summary>
 public readonly record struct LevelChoice(int Mode, int Level)
 {
@@ -24,11 +25,11 @@ public readonly record struct LevelChoice(int Mode, int Level)
     /// <summary>The key of the mode's highest unlocked level.</summary>
     public string ProgressKey => ProgressKeyOf(Mode);
 
-    /// <summary>Best medal count of the level.</summary>
-    public string MedalKey => SettingsKeys.Star(Level);
+    /// <summary>Best medal count of the level, under its own mode's key.</summary>
+    public string MedalKey => IsStunt ? SettingsKeys.StuntStar(Level) : SettingsKeys.Star(Level);
 
-    /// <summary>Best time in whole seconds of the level.</summary>
-    public string BestTimeKey => SettingsKeys.Time(Level);
+    /// <summary>Best time in whole seconds of the level, under its own mode's key.</summary>
+    public string BestTimeKey => IsStunt ? SettingsKeys.StuntTime(Level) : SettingsKeys.Time(Level);
 
     /// <summary>The last stunt level: completing it opens the final panel.</summary>
     public bool IsLastLevel => GameplayLevel == LastGameplayLevel;

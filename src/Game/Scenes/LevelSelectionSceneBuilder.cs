@@ -77,7 +77,7 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
         ui.Label("Number" + number, card.Object, UiPlace.Top(0, 24, 200, 110), Core.NumberText.Int(number), 84f, Palette.White, bold: true);
         levels.Medals.Add(MedalHolder(ui, card.Object, number));
         ui.Label("BestCaption" + number, card.Object, UiPlace.Bottom(0, -72, 200, 30), "Best time", MenuPalette.SmallSize, CaptionTint);
-        levels.timmer.Add(ui.Label("BestTime" + number, card.Object, UiPlace.Bottom(0, -34, 200, 40), "00:00", MenuPalette.BodySize, Palette.White, bold: true));
+        levels.timmer.Add(ui.Label("BestTime" + number, card.Object, UiPlace.Bottom(0, -34, 200, 40), LevelSelection.NoTime, MenuPalette.BodySize, Palette.White, bold: true));
 
         var video = ui.Button("WatchVideo", card.Object, UiPlace.Bottom(0, -14, 196, 96), GameSprites.ButtonAccent, "", levels.WatchVideo);
         ui.Image("VideoIcon", video.Object, UiPlace.Left(14, -4, 44, 44), GameSprites.IconVideo).RaycastTarget = false;

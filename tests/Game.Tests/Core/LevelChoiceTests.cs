@@ -10,10 +10,10 @@ public sealed class LevelChoiceTests
         // mode, per-mode level, gameplay level, progress key, medal key, best-time key, last of all
         { 0, 0, 0, "Level", "Star0", "Time0", false },
         { 0, 9, 9, "Level", "Star9", "Time9", false },
-        { 1, 0, 10, "StuntLevel", "Star0", "Time0", false },
-        { 1, 3, 13, "StuntLevel", "Star3", "Time3", false },
-        { 1, 9, 19, "StuntLevel", "Star9", "Time9", true },
-        { 2, 4, 14, "StuntLevel", "Star4", "Time4", false },
+        { 1, 0, 10, "StuntLevel", "StuntStar0", "StuntTime0", false },
+        { 1, 3, 13, "StuntLevel", "StuntStar3", "StuntTime3", false },
+        { 1, 9, 19, "StuntLevel", "StuntStar9", "StuntTime9", true },
+        { 2, 4, 14, "StuntLevel", "StuntStar4", "StuntTime4", false },
         // "Next" past the last ramp level plays the first stunt course in the ramp mode, under keys no menu shows.
         { 0, 10, 10, "Level", "Star10", "Time10", false },
         { 0, 19, 19, "Level", "Star19", "Time19", true },
