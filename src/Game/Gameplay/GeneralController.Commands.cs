@@ -46,8 +46,7 @@ public sealed partial class GeneralController
             case "Game1":
             case "Game2":
             case "Game3":
-                // The cross-promotion slots carry no address; the platform refuses an empty one.
-                Engine.Application.OpenUrl("");
+                AdsControl.OpenPromotionSlot(Engine);
                 break;
             case "Dismiss":
                 general.RateUsDialogue.SetActive(false);

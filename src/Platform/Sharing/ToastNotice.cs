@@ -5,7 +5,10 @@ using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Platform.Sharing;
 
-/// <summary>A short notice near the bottom of the screen that goes by itself; it takes no input. A new one replaces the old.</summary>
+/// <summary>
+/// A short notice in the bottom right corner that goes by itself; it takes no input. A new one replaces the old. The
+/// corner is clear of the menus' buttons and of the game's cards, so the notice never covers the button it answers.
+/// </summary>
 public sealed class ToastNotice
 {
     public const string ObjectName = "Toast";
@@ -27,8 +30,8 @@ public sealed class ToastNotice
     public void Show(string text)
     {
         Hide();
-        var bottom = new Vector2(0.5f, 0.875f);
-        var toast = overlay.Rect(ObjectName, overlay.Notices, bottom, bottom, new Vector2(0.5f), Vector2.Zero, new Vector2(720, 64));
+        var corner = Vector2.One;
+        var toast = overlay.Rect(ObjectName, overlay.Notices, corner, corner, corner, new Vector2(-24, -24), new Vector2(720, 64));
         toast.AddComponent(new Image { Sprite = SystemOverlay.CardSprite, RaycastTarget = false });
         overlay.Label(toast, "Text", new Vector2(0.5f), new Vector2(700, 56), text, 28f);
         shown = toast;

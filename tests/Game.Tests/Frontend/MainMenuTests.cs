@@ -1,6 +1,7 @@
 using StuntDrive.Logic.Ads;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Scenes;
+using StuntDrive.Platform.Sharing;
 using StuntDrive.Platform.Ui;
 using Xunit;
 
@@ -202,7 +203,7 @@ public sealed class MainMenuTests
     [InlineData("Game1")]
     [InlineData("Game2")]
     [InlineData("Game3")]
-    public void Promotion_tiles_open_an_empty_link_which_is_refused(string tile)
+    public void Promotion_tiles_open_an_empty_link_which_is_refused_and_say_so_beside_the_buttons(string tile)
     {
         var menu = Open();
 
@@ -210,6 +211,11 @@ public sealed class MainMenuTests
 
         Assert.Empty(menu.Host.Urls.Opened);
         Assert.Contains(menu.Host.Engine.Log.Lines, l => l.StartsWith("Refused to open \"\"", StringComparison.Ordinal));
+        Assert.Equal(AdsControl.StoreUnavailableText, menu.Host.Engine.Toast.Text);
+        var ui = menu.Host.Engine.Ui;
+        var notice = ui.BoxOf(menu.Host.Engine.Overlay.Notices.FindChild(ToastNotice.ObjectName)!);
+        foreach (var button in new[] { "Promotions", "Game1", "Game2", "Game3", "MoreApp", "RateUs", "Settings" })
+            Assert.False(notice.Overlaps(ui.BoxOf(menu.Object(button))), $"the notice covers {button}");
         Assert.True(menu.IsShown("MainPanel"));
         Assert.False(menu.Host.Engine.Application.QuitRequested);
     }
