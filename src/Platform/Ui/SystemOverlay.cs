@@ -28,7 +28,7 @@ public sealed class SystemOverlay
     /// <summary>The look of the game's own shades behind its modal panels, laid over the banners while one is up.</summary>
     public static readonly Sprite BannerShadeSprite = new(SpriteKind.Panel, SpriteTone.Backdrop);
 
-    private readonly List<SceneObject> dimmers = new();
+    private readonly HolderSet dimmers = new();
     private readonly List<SceneObject> bannerShades = new();
 
     private readonly Engine engine;
@@ -65,20 +65,12 @@ public sealed class SystemOverlay
     public Canvas RootCanvas => Root.RequireComponent<Canvas>();
 
     /// <summary>True while a shade of the game is up: the banners above the game are dimmed with the rest of it.</summary>
-    public bool BannersDimmed
-    {
-        get
-        {
-            foreach (var dimmer in dimmers)
-                if (dimmer is { IsDestroyed: false, ActiveInHierarchy: true }) return true;
-            return false;
-        }
-    }
+    public bool BannersDimmed => dimmers.AnyActive;
 
     /// <summary>Dims the banners while the holder (a modal panel's shade) is active, until <see cref="UndimBanners"/>.</summary>
     public void DimBanners(SceneObject holder)
     {
-        if (!dimmers.Contains(holder)) dimmers.Add(holder);
+        dimmers.Add(holder);
         RefreshBannerShades();
     }
 
@@ -99,7 +91,7 @@ public sealed class SystemOverlay
 
     private void RefreshBannerShades()
     {
-        dimmers.RemoveAll(static d => d.IsDestroyed);
+        dimmers.ForgetDestroyed();
         bannerShades.RemoveAll(static s => s.IsDestroyed);
         var dimmed = BannersDimmed;
         foreach (var shade in bannerShades) shade.SetActive(dimmed);
