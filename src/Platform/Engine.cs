@@ -118,12 +118,13 @@ public sealed class Engine
 
     /// <summary>
     /// One frame: input, fixed steps, outside services' callbacks, delayed calls, sequences, frame steps,
-    /// end of frame, scene switch.
+    /// end of frame, scene switch. While a full-screen ad covers the game its time stands still (see
+    /// <see cref="GameTime.Held"/>) and the ad takes all input.
     /// </summary>
     public void RunFrame(float realFrameTime)
     {
         using var current = Enter();
-        Time.BeginFrame(realFrameTime);
+        Time.BeginFrame(realFrameTime, held: Ads.Screens.IsShowing);
         Ui.ProcessPointer();
         RunFixedSteps();
         FixedStepsDone?.Invoke(Math.Clamp(fixedAccumulator / GameTime.FixedStep, 0f, 1f));
