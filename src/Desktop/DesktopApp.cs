@@ -113,7 +113,7 @@ public sealed class DesktopApp
         using var fonts = new FontSet(typeface.Result, log);
         using var world = new WorldRenderer(engine, patterns.Result);
         var ui = new UiRenderer(engine, fonts);
-        var input = new DeviceInput(engine, ActionMap.Default);
+        using var input = new DeviceInput(engine, ActionMap.Default);
         engine.Scenes.LoadNow(start);
         var bot = options.Bot ? new CourseBotStarter() : null;
 

@@ -4,8 +4,13 @@ using StuntDrive.Platform;
 
 namespace StuntDrive.Desktop.Input;
 
-/// <summary>Reads the mouse, keyboard and first gamepad once per frame and hands them to the engine's input and controls.</summary>
-public sealed class DeviceInput
+/// <summary>
+/// Reads the mouse, keyboard and first gamepad once per frame and hands them to the engine's input and controls.
+/// No press is lost, however quick: the left button comes from every press and release the X input extension
+/// reports (the window library's state where that source is missing), keys from the window library's queue of
+/// presses; a press and a release within one frame count as a full click or tap.
+/// </summary>
+public sealed class DeviceInput : IDisposable
 {
     private const int Pad = 0;
     private readonly Engine engine;
@@ -14,20 +19,30 @@ public sealed class DeviceInput
     private readonly ControlDriver driver;
     private readonly AxisFeed axes = new();
     private readonly Dictionary<string, bool> wasHeld = new(StringComparer.Ordinal);
+    private readonly PointerButtonQueue buttons = new();
+    private readonly HashSet<KeyboardKey> keyPresses = new();
+    private readonly XInputButtonSource? buttonEvents;
 
     public DeviceInput(Engine engine, ActionMap map)
     {
         this.engine = engine;
         this.map = map;
         driver = new ControlDriver(engine, map);
+        buttonEvents = XInputButtonSource.TryOpen(out var why);
+        buttons.HasSource = buttonEvents is not null;
+        if (buttonEvents is null) engine.Log.Info("Mouse clicks are read from the window's button state (" + why + ").");
     }
 
     public void Read(float dt)
     {
-        engine.Input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        buttonEvents?.Drain(buttons, window);
+        var pointer = buttons.Next(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        engine.Input.SetPointer(pointer.Position, pointer.Pressed, pointer.Released, pointer.Held);
         engine.Input.WheelDelta = Raylib.GetMouseWheelMove();
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
 
+        ReadKeyPresses();
         var pad = Raylib.IsGamepadAvailable(Pad);
         var stick = pad ? new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY)) : (Vector2?)null;
         frame.Clear();
@@ -36,11 +51,27 @@ public sealed class DeviceInput
             var held = AnyKey(binding.Keys) || (pad && AnyPadButton(binding, stick!.Value));
             wasHeld.TryGetValue(binding.Action, out var before);
             wasHeld[binding.Action] = held;
-            frame.Set(binding.Action, held, held && !before);
+            frame.Set(binding.Action, held, (held && !before) || AnyPressed(binding.Keys));
         }
         driver.Apply(frame);
         axes.Apply(engine.Input, KeyAxis(KeyboardKey.A, KeyboardKey.Left, KeyboardKey.D, KeyboardKey.Right),
             KeyAxis(KeyboardKey.S, KeyboardKey.Down, KeyboardKey.W, KeyboardKey.Up), stick, dt);
+    }
+
+    public void Dispose() => buttonEvents?.Dispose();
+
+    /// <summary>Every key pressed since the last frame, released again or not.</summary>
+    private void ReadKeyPresses()
+    {
+        keyPresses.Clear();
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed()) keyPresses.Add((KeyboardKey)key);
+    }
+
+    private bool AnyPressed(KeyboardKey[] keys)
+    {
+        foreach (var k in keys)
+            if (keyPresses.Contains(k)) return true;
+        return false;
     }
 
     private static bool AnyKey(KeyboardKey[] keys)

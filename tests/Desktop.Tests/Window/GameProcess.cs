@@ -9,6 +9,13 @@ public static class GameProcess
 
     public static Result Run(IEnumerable<string> args, IDictionary<string, string?> environment)
     {
+        using var process = Start(args, environment, out var output, out var errors);
+        return Finish(process, output, errors);
+    }
+
+    /// <summary>Starts the game and returns at once; <see cref="Finish"/> waits for it and collects what it printed.</summary>
+    public static Process Start(IEnumerable<string> args, IDictionary<string, string?> environment, out Task<string> output, out Task<string> errors)
+    {
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
@@ -22,9 +29,14 @@ public static class GameProcess
             if (v is null) start.Environment.Remove(k);
             else start.Environment[k] = v;
         }
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
+        var process = Process.Start(start)!;
+        output = process.StandardOutput.ReadToEndAsync();
+        errors = process.StandardError.ReadToEndAsync();
+        return process;
+    }
+
+    public static Result Finish(Process process, Task<string> output, Task<string> errors)
+    {
         if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
         {
             process.Kill(entireProcessTree: true);

@@ -89,6 +89,31 @@ public sealed class UiModelTests
         Assert.Equal(0, clicks);
     }
 
+    [Fact]
+    public void A_press_and_release_within_one_frame_is_one_click_and_a_release_alone_is_none()
+    {
+        var host = new HeadlessHost();
+        var clicks = 0;
+        host.Engine.Scenes.Register("S", s =>
+        {
+            var canvas = s.CreateObject("canvas");
+            canvas.AddComponent<Canvas>();
+            var b = s.CreateObject("b", canvas);
+            b.AddComponent(new UiRect { SizeDelta = new Vector2(200, 100) });
+            b.AddComponent<Button>().OnClick.AddListener(() => clicks++);
+        });
+        host.Load("S");
+
+        host.Engine.Input.SetPointer(new Vector2(640, 360), pressed: true, released: true, held: false);
+        host.RunFrames(1);
+        Assert.Equal(1, clicks);
+        Assert.False(host.Engine.Input.PointerHeld);
+
+        host.Engine.Input.SetPointer(new Vector2(640, 360), pressed: false, released: true, held: false);
+        host.RunFrames(1);
+        Assert.Equal(1, clicks);
+    }
+
     private static void Tap(HeadlessHost host, Vector2 at)
     {
         host.Engine.Input.SetPointer(at, true);
