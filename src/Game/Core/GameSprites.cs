@@ -48,6 +48,7 @@ public static class GameSprites
     public static readonly Sprite IconTilt = new(SpriteKind.Icon, SpriteGlyph.Tilt);
     public static readonly Sprite IconButtons = new(SpriteKind.Icon, SpriteGlyph.Buttons);
     public static readonly Sprite IconWheel = new(SpriteKind.Icon, SpriteGlyph.Wheel);
+    public static readonly Sprite IconArrow = new(SpriteKind.Icon, SpriteGlyph.Arrow);
 
     public static readonly Sprite MedalGold = new(SpriteKind.Medal, SpriteTone.Gold);
     public static readonly Sprite MedalSilver = new(SpriteKind.Medal, SpriteTone.Silver);

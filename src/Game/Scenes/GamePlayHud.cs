@@ -10,7 +10,8 @@ namespace StuntDrive.Logic.Scenes;
 
 /// <summary>
 /// The in-play panel: the clock with its medal marks, the cash earned and owned, the camera, reset and pause
-/// buttons, the nitro button with its gauge, and one control set per steering choice.
+/// buttons, the nitro button, the speed with the nitro gauge, the pointer to the next destination, the first award's
+/// pop-up, and one control set per steering choice.
 /// </summary>
 public static class GamePlayHud
 {
@@ -39,11 +40,10 @@ public static class GamePlayHud
         var reset = widgets.Action("Reset", panel, UiPlace.TopRight(-204, 16, 80, 80), GameSprites.IconReset, "", () => car.vc?.ResetVehicle(), InputActions.Reset);
         general.ResetBtn = reset.Object;
 
-        widgets.Hold("Nitro", panel, UiPlace.BottomRight(-36, -252, 110, 110), GameSprites.IconNitro,
+        widgets.Hold("Nitro", panel, UiPlace.BottomRight(-36, -232, 110, 110), GameSprites.IconNitro,
             () => car.NitroButtonPressed(true), () => car.NitroButtonPressed(false), InputActions.Nitro);
-        var gauge = ui.Image("NitroGaugeBack", panel, UiPlace.BottomRight(-36, -222, 110, 18), GameSprites.BarBack).Object;
-        car.NitroImage = ui.Image("NitroGauge", gauge, UiPlace.Stretch(3), GameSprites.BarNitro);
-        car.NitroImage.Fill = FillMethod.Horizontal;
+        Dashboard(ui, game, panel);
+        Pointer(ui, panel);
 
         var buttons = ControlSet(widgets, game, panel, "ButtonControls");
         widgets.Hold("SteerLeft", buttons, UiPlace.BottomLeft(36, -30, 150, 150), GameSprites.SteerLeft,
@@ -61,6 +61,31 @@ public static class GamePlayHud
         general.GamePlaySteers.Add(wheel);
         general.GamePlaySteers.Add(tilt);
         return panel;
+    }
+
+    /// <summary>Bottom centre, between the steering and the pedals: the speed in km/h with the nitro gauge beside it.</summary>
+    private static void Dashboard(MenuUi ui, Game game, SceneObject panel)
+    {
+        var dash = ui.Image("Dashboard", panel, UiPlace.Bottom(0, -20, 400, 92), GameSprites.PanelHud).Object;
+        var speed = ui.Label("Speed", dash, UiPlace.Left(12, -2, 140, 64), "0", 52f, Palette.White, TextAlign.Right, bold: true);
+        ui.Label("SpeedUnit", dash, UiPlace.Left(160, 10, 70, 30), "km/h", MenuPalette.SmallSize, Palette.TextMuted, TextAlign.Left);
+        panel.AddComponent<Speedometer>().speedText = speed;
+        ui.Image("NitroIcon", dash, UiPlace.Left(236, 0, 34, 34), GameSprites.IconNitro);
+        var gauge = ui.Image("NitroGaugeBack", dash, UiPlace.Left(276, 0, 108, 20), GameSprites.BarBack).Object;
+        var car = game.controller.car;
+        car.NitroImage = ui.Image("NitroGauge", gauge, UiPlace.Stretch(3), GameSprites.BarNitro);
+        car.NitroImage.Fill = FillMethod.Horizontal;
+    }
+
+    /// <summary>Above the car: the arrow to the next destination's gate and its distance.</summary>
+    private static void Pointer(MenuUi ui, SceneObject panel)
+    {
+        var pointer = ui.Rect("DestinationPointer", panel, UiPlace.At(0.5f, 0.34f, 0, 0, 160, 120));
+        ui.Image("PointerPlate", pointer, UiPlace.Top(0, 0, 72, 72), GameSprites.PanelHud);
+        var arrow = ui.Image("PointerArrow", pointer, UiPlace.Top(0, 8, 56, 56), GameSprites.IconArrow, Palette.Gold);
+        var distance = ui.Label("PointerDistance", pointer, UiPlace.Top(0, 76, 160, 36), "", MenuPalette.BodySize, Palette.White, bold: true);
+        var behaviour = panel.AddComponent<DestinationPointer>();
+        (behaviour.pointer, behaviour.arrow, behaviour.distanceText) = (pointer, arrow, distance);
     }
 
     /// <summary>Under the clock: the wallet counted up by the first destination's award once the player has passed it.</summary>
