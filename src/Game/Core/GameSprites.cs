@@ -60,6 +60,9 @@ public static class GameSprites
     public static readonly Sprite BarNitro = new(SpriteKind.Bar, SpriteTone.Nitro);
     public static readonly Sprite BarHealth = new(SpriteKind.Bar, SpriteTone.Health);
 
+    /// <summary>A round dot in the colour it is tinted with (page dots).</summary>
+    public static readonly Sprite Dot = new(SpriteKind.Bar, SpriteTone.White);
+
     public static readonly Sprite PedalAccelerate = new(SpriteKind.Pedal, SpriteGlyph.Accelerate);
     public static readonly Sprite PedalBrake = new(SpriteKind.Pedal, SpriteGlyph.Brake);
     public static readonly Sprite PedalHandbrake = new(SpriteKind.Pedal, SpriteGlyph.Handbrake);

@@ -18,6 +18,11 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
     private const float CardWidth = 220f;
     private const float CardGap = 24f;
     private const float ScrollStep = 2f * (CardWidth + CardGap);
+
+    /// <summary>The row shows this many whole cards, with the same margin at both ends; the next card starts just out of view.</summary>
+    public const int CardsInView = 4;
+    private const float EdgeMargin = CardGap - 2f;
+    private const float RowWidth = 2f * EdgeMargin + CardsInView * CardWidth + (CardsInView - 1) * CardGap;
     private static readonly Vector4 LockTint = new(1f, 1f, 1f, 0.82f);
     private static readonly Vector4 CaptionTint = new(1f, 1f, 1f, 0.75f);
 
@@ -40,16 +45,17 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
         levels.getShowLevel = ui.Label("SelectedLevel", canvas, UiPlace.Top(0, 96, 600, 44), "", MenuPalette.BodySize, Palette.White)
             .Object.AddComponent<GetLevelAndShow>();
 
-        var viewport = ui.Rect("LevelRow", canvas, UiPlace.Center(0, 10, 1200, 360));
+        var viewport = ui.Rect("LevelRow", canvas, UiPlace.Center(0, 10, RowWidth, 360));
         var row = viewport.AddComponent<ScrollView>();
-        var content = ui.Rect("AllLevels", viewport, UiPlace.Left(0, 0, LevelCount * (CardWidth + CardGap) + CardGap, 340));
+        var content = ui.Rect("AllLevels", viewport, UiPlace.Left(0, 0, 2f * EdgeMargin + LevelCount * CardWidth + (LevelCount - 1) * CardGap, 340));
         viewport.RequireComponent<ScrollView>().Content = content.RequireComponent<UiRect>();
         levels.Content = content.RequireComponent<UiRect>();
         levels.AllLevels = content;
         for (var i = 0; i < LevelCount; i++) LevelCard(ui, levels, content, i);
-        MenuUi.Key(ui.Button("ScrollLeft", canvas, UiPlace.Bottom(-60, -92, 72, 72), GameSprites.SteerLeft, "",
+        PageDots(ui, canvas, viewport, content);
+        MenuUi.Key(ui.Button("ScrollLeft", canvas, UiPlace.Bottom(-60, -36, 72, 72), GameSprites.SteerLeft, "",
             () => row.ScrollBy(ScrollStep, scene.Engine.Ui.BoxOf(viewport))), InputActions.SteerLeft);
-        MenuUi.Key(ui.Button("ScrollRight", canvas, UiPlace.Bottom(60, -92, 72, 72), GameSprites.SteerRight, "",
+        MenuUi.Key(ui.Button("ScrollRight", canvas, UiPlace.Bottom(60, -36, 72, 72), GameSprites.SteerRight, "",
             () => row.ScrollBy(-ScrollStep, scene.Engine.Ui.BoxOf(viewport))), InputActions.SteerRight);
 
         MenuUi.Key(ui.Button("Back", canvas, UiPlace.BottomLeft(32, -32, 200, 80), GameSprites.ButtonSecondary, "Back",
@@ -62,9 +68,22 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
         LogSceneName.AddTo(scene);
     }
 
+    /// <summary>A dot per card under the row, lit for the cards in view.</summary>
+    private static void PageDots(MenuUi ui, SceneObject canvas, SceneObject viewport, SceneObject content)
+    {
+        var pages = canvas.AddComponent<LevelRowPages>();
+        (pages.content, pages.viewport, pages.cardWidth, pages.cardGap, pages.edgeMargin) = (content.RequireComponent<UiRect>(), viewport, CardWidth, CardGap, EdgeMargin);
+        const float spacing = 24f;
+        for (var i = 0; i < LevelCount; i++)
+        {
+            var x = (i - (LevelCount - 1) * 0.5f) * spacing;
+            pages.dots.Add(ui.Image("PageDot" + (i + 1), canvas, UiPlace.Center(x, 200, 12, 12), GameSprites.Dot, LevelRowPages.OutOfView));
+        }
+    }
+
     private void LevelCard(MenuUi ui, LevelSelection levels, SceneObject content, int level)
     {
-        var x = CardGap + level * (CardWidth + CardGap);
+        var x = EdgeMargin + level * (CardWidth + CardGap);
         var number = level + 1;
         var card = ui.Button("Level" + number, content, UiPlace.Left(x, 0, CardWidth, 320), GameSprites.ButtonSecondary, "",
             () => levels.makeLevelSelected(level));

@@ -30,7 +30,7 @@ public sealed class QuickPressTests : IDisposable
         // The ramp mode's orange card of the mode selection stands where the level selection shows its level row.
         var shot = RunAndPress(["--scene", "LevelSelection"], "key", "Escape");
 
-        var card = shot.At(250, 420);
+        var card = shot.At(500, 300);
         Assert.True(card.R > 200 && card.B < 110, $"not the mode selection: {card.R},{card.G},{card.B} where its ramp card stands");
     }
 

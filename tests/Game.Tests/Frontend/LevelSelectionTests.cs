@@ -322,4 +322,26 @@ public sealed class LevelSelectionTests
 
         Assert.DoesNotContain(levels.Host.Engine.Log.Lines, static l => l.StartsWith("Stored", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void The_row_shows_four_whole_cards_with_equal_margins_and_its_dots_follow_the_scroll()
+    {
+        var levels = Open();
+        var ui = levels.Host.Engine.Ui;
+        var row = ui.BoxOf(levels.Object("LevelRow"));
+        var first = ui.BoxOf(levels.Object("Level1"));
+        var fourth = ui.BoxOf(levels.Object("Level4"));
+
+        Assert.Equal(first.Position.X - row.Position.X, row.Position.X + row.Size.X - (fourth.Position.X + fourth.Size.X), 2);
+        Assert.True(ui.BoxOf(levels.Object("Level5")).Position.X >= row.Position.X + row.Size.X);
+        Assert.Equal([true, true, true, true, false, false, false, false, false, false], Lit(levels));
+
+        levels.Press("ScrollRight");
+        levels.Host.RunFrames(1);
+
+        Assert.Equal([false, false, true, true, true, true, false, false, false, false], Lit(levels));
+    }
+
+    private static bool[] Lit(MenuHost levels) =>
+        Enumerable.Range(1, 10).Select(n => levels.Object("PageDot" + n).RequireComponent<Image>().Color == LevelRowPages.InView).ToArray();
 }
