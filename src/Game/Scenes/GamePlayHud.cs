@@ -67,11 +67,11 @@ public static class GamePlayHud
     private static void Dashboard(MenuUi ui, Game game, SceneObject panel)
     {
         var dash = ui.Image("Dashboard", panel, UiPlace.Bottom(0, -20, 400, 92), GameSprites.PanelHud).Object;
-        var speed = ui.Label("Speed", dash, UiPlace.Left(12, -2, 140, 64), "0", 52f, Palette.White, TextAlign.Right, bold: true);
-        ui.Label("SpeedUnit", dash, UiPlace.Left(160, 10, 70, 30), "km/h", MenuPalette.SmallSize, Palette.TextMuted, TextAlign.Left);
+        var speed = ui.Label("Speed", dash, UiPlace.Left(18, -2, 112, 64), "0", 52f, Palette.White, TextAlign.Right, bold: true);
+        ui.Label("SpeedUnit", dash, UiPlace.Left(138, 10, 70, 30), "km/h", MenuPalette.SmallSize, Palette.TextMuted, TextAlign.Left);
         panel.AddComponent<Speedometer>().speedText = speed;
-        ui.Image("NitroIcon", dash, UiPlace.Left(236, 0, 34, 34), GameSprites.IconNitro);
-        var gauge = ui.Image("NitroGaugeBack", dash, UiPlace.Left(276, 0, 108, 20), GameSprites.BarBack).Object;
+        ui.Image("NitroIcon", dash, UiPlace.Left(222, 0, 34, 34), GameSprites.IconNitro);
+        var gauge = ui.Image("NitroGaugeBack", dash, UiPlace.Left(262, 0, 120, 20), GameSprites.BarBack).Object;
         var car = game.controller.car;
         car.NitroImage = ui.Image("NitroGauge", gauge, UiPlace.Stretch(3), GameSprites.BarNitro);
         car.NitroImage.Fill = FillMethod.Horizontal;
