@@ -22,7 +22,7 @@ public static class CommandLine
           --mode M             play mode 0 (ramp) or 1 (stunt)
           --level N            level 0 to 9 of the mode
           --vehicle V          vehicle 0 to 5
-          --bot                let the course bot drive the level
+          --bot                let the course bot drive every level that starts
           --export-audio DIR   write every sound and each vehicle's engine on a scripted drive to WAV files
                                in DIR (no window or sound device needed), then exit
         """;
