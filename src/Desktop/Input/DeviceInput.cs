@@ -8,7 +8,8 @@ namespace StuntDrive.Desktop.Input;
 /// Reads the mouse, keyboard and first gamepad once per frame and hands them to the engine's input and controls.
 /// No press is lost, however quick: the left button comes from every press and release the X input extension
 /// reports (the window library's state where that source is missing), keys from the window library's queue of
-/// presses; a press and a release within one frame count as a full click or tap.
+/// presses, gamepad buttons from the pads' own input devices where they can be read; a press and a release within one
+/// frame count as a full click or tap.
 /// </summary>
 public sealed class DeviceInput : IDisposable
 {
@@ -22,6 +23,8 @@ public sealed class DeviceInput : IDisposable
     private readonly PointerButtonQueue buttons = new();
     private readonly HashSet<KeyboardKey> keyPresses = new();
     private readonly XInputButtonSource? buttonEvents;
+    private readonly EvdevGamepadSource? padEvents = EvdevGamepadSource.TryOpen();
+    private readonly List<GamepadButton> padPresses = new();
 
     public DeviceInput(Engine engine, ActionMap map)
     {
@@ -43,6 +46,8 @@ public sealed class DeviceInput : IDisposable
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
 
         ReadKeyPresses();
+        padPresses.Clear();
+        padEvents?.Drain(padPresses, Raylib.GetTime());
         var pad = Raylib.IsGamepadAvailable(Pad);
         var stick = pad ? new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY)) : (Vector2?)null;
         frame.Clear();
@@ -51,14 +56,18 @@ public sealed class DeviceInput : IDisposable
             var held = AnyKey(binding.Keys) || (pad && AnyPadButton(binding, stick!.Value));
             wasHeld.TryGetValue(binding.Action, out var before);
             wasHeld[binding.Action] = held;
-            frame.Set(binding.Action, held, (held && !before) || AnyPressed(binding.Keys));
+            frame.Set(binding.Action, held, (held && !before) || AnyPressed(binding.Keys) || AnyPadPressed(binding.PadButtons));
         }
         driver.Apply(frame);
         axes.Apply(engine.Input, KeyAxis(KeyboardKey.A, KeyboardKey.Left, KeyboardKey.D, KeyboardKey.Right),
             KeyAxis(KeyboardKey.S, KeyboardKey.Down, KeyboardKey.W, KeyboardKey.Up), stick, dt);
     }
 
-    public void Dispose() => buttonEvents?.Dispose();
+    public void Dispose()
+    {
+        buttonEvents?.Dispose();
+        padEvents?.Dispose();
+    }
 
     /// <summary>Every key pressed since the last frame, released again or not.</summary>
     private void ReadKeyPresses()
@@ -71,6 +80,13 @@ public sealed class DeviceInput : IDisposable
     {
         foreach (var k in keys)
             if (keyPresses.Contains(k)) return true;
+        return false;
+    }
+
+    private bool AnyPadPressed(GamepadButton[] buttons)
+    {
+        foreach (var b in buttons)
+            if (padPresses.Contains(b)) return true;
         return false;
     }
 
