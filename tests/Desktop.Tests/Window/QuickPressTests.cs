@@ -9,7 +9,7 @@ namespace StuntDrive.Desktop.Tests.Window;
 /// </summary>
 public sealed class QuickPressTests : IDisposable
 {
-    private const int Frames = 420;
+    private const int Frames = 480;
     private readonly string folder = Directory.CreateTempSubdirectory("stuntdrive-press-").FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
@@ -44,7 +44,7 @@ public sealed class QuickPressTests : IDisposable
         using var process = GameProcess.Start(args, environment, out var output, out var errors);
         Xdotool(display.Name, "search", "--sync", "--onlyvisible", "--name", "StuntDrive");
         // Past the scene's first frames, well before the screenshot.
-        Thread.Sleep(TimeSpan.FromSeconds(2.5));
+        Thread.Sleep(TimeSpan.FromSeconds(3));
         Xdotool(display.Name, press);
         var run = GameProcess.Finish(process, output, errors);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
