@@ -49,6 +49,7 @@ public static class StuntDriveGame
         new VehicleSelectionScene(),
         new LoadingScene(),
         new GamePlaySceneBuilder(meshes),
+        new CustomCoursesScene(),
         new TestTrackScene(),
     ];
 }

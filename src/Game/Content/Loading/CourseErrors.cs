@@ -5,16 +5,34 @@ namespace StuntDrive.Logic.Content.Loading;
 /// <summary>Collects the errors of one course file as its fields are checked.</summary>
 public sealed class CourseErrors
 {
+    /// <summary>What the reader says of a number JSON has no form for, written bare in the file.</summary>
+    public const string UnwrittenNumber = "must be written as a number: NaN and Infinity are not numbers in JSON";
+
     private readonly string file;
     private readonly List<CourseError> errors = new();
+    private readonly HashSet<string> notNumbers = new(StringComparer.Ordinal);
 
     public CourseErrors(string file) => this.file = file;
 
     public IReadOnlyList<CourseError> All => errors;
 
+    /// <summary>
+    /// Reports every number that is NaN ("NaN" in the file) once, by its path; the checks of those fields that
+    /// follow say nothing more, since no range can hold it.
+    /// </summary>
+    public void RequireNumbers(IEnumerable<(string Field, float Value)> numbers)
+    {
+        foreach (var (field, value) in numbers)
+        {
+            if (!float.IsNaN(value)) continue;
+            errors.Add(new CourseError(file, field, "must be a number, not NaN."));
+            notNumbers.Add(field);
+        }
+    }
+
     public void Require(bool ok, string field, string problem)
     {
-        if (!ok) errors.Add(new CourseError(file, field, problem));
+        if (!ok && !notNumbers.Contains(field)) errors.Add(new CourseError(file, field, problem));
     }
 
     /// <summary>A value from <paramref name="min"/> to <paramref name="max"/>; also fails for a value no number is (infinity).</summary>

@@ -38,6 +38,7 @@ public sealed class CourseValidator
     private const int MaxPlaced = 500;
     private const int MaxNames = 200;
     private const int MaxLinePoints = 5000;
+    private const int MaxNameLength = 40;
 
     private readonly CourseFile course;
     private readonly CourseErrors errors;
@@ -74,6 +75,8 @@ public sealed class CourseValidator
 
     private void Run()
     {
+        errors.RequireNumbers(CourseFields.Numbers(course));
+        CheckName();
         CheckPropNames();
         CheckLevel(course.Level);
         CheckPlay(course.Play);
@@ -91,6 +94,15 @@ public sealed class CourseValidator
         CheckSequences(course.Sequences);
         CheckScenery(course.Scenery);
         CheckRacingLine();
+        if (errors.All.Count == 0) CourseDrivability.Check(course, errors);
+    }
+
+    /// <summary>The name the menus list the course by.</summary>
+    private void CheckName()
+    {
+        var name = course.Name.Trim();
+        errors.Require(name.Length is > 0 and <= MaxNameLength, "name", $"a course needs a name of 1 to {MaxNameLength} characters.");
+        errors.Require(!course.Name.Any(char.IsControl), "name", "must be one line of text, without control characters.");
     }
 
     /// <summary>The names the lists may refer to; places are checked after the track, whose pieces they index.</summary>
