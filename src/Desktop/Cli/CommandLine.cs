@@ -94,8 +94,8 @@ public static class CommandLine
     {
         error = options switch
         {
-            { Validate: false, ValidateFiles.Count: > 0 } => $"unknown argument {LogText.Quote(options.ValidateFiles[0])}",
             { Validate: false, Drive: true } => "--drive goes with --validate",
+            { Validate: false, ValidateFiles.Count: > 0 } => $"unknown argument {LogText.Quote(options.ValidateFiles[0])}",
             { Validate: true, ValidateFiles.Count: 0 } => "--validate needs at least one course file",
             _ => "",
         };

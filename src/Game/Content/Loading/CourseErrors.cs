@@ -10,29 +10,27 @@ public sealed class CourseErrors
 
     private readonly string file;
     private readonly List<CourseError> errors = new();
-    private readonly HashSet<string> notNumbers = new(StringComparer.Ordinal);
 
     public CourseErrors(string file) => this.file = file;
 
     public IReadOnlyList<CourseError> All => errors;
 
-    /// <summary>
-    /// Reports every number that is NaN ("NaN" in the file) once, by its path; the checks of those fields that
-    /// follow say nothing more, since no range can hold it.
-    /// </summary>
-    public void RequireNumbers(IEnumerable<(string Field, float Value)> numbers)
+    /// <summary>Reports every number that is NaN ("NaN" in the file) by its path; true when there is none.</summary>
+    public bool RequireNumbers(IEnumerable<(string Field, float Value)> numbers)
     {
+        var all = true;
         foreach (var (field, value) in numbers)
         {
             if (!float.IsNaN(value)) continue;
             errors.Add(new CourseError(file, field, "must be a number, not NaN."));
-            notNumbers.Add(field);
+            all = false;
         }
+        return all;
     }
 
     public void Require(bool ok, string field, string problem)
     {
-        if (!ok && !notNumbers.Contains(field)) errors.Add(new CourseError(file, field, problem));
+        if (!ok) errors.Add(new CourseError(file, field, problem));
     }
 
     /// <summary>A value from <paramref name="min"/> to <paramref name="max"/>; also fails for a value no number is (infinity).</summary>

@@ -21,7 +21,7 @@ public static class CourseReader
         AllowTrailingCommas = true,
         // "NaN" and "Infinity" are read as the numbers they name, so the check of every number can name the field.
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-        Converters = { new JsonStringEnumConverter(JsonNamingPolicy.CamelCase, allowIntegerValues: false) },
+        Converters = { new CourseEnumConverter() },
     };
 
     public static CourseFile Read(string fileName, string text)
@@ -62,6 +62,8 @@ public static class CourseReader
     {
         var line = e.LineNumber is { } n ? $" (line {n + 1})" : "";
         if (IsNamedNumber(e, text)) return CourseErrors.UnwrittenNumber + line + ".";
+        if (e.Message.StartsWith(CourseEnumConverter.Problem, StringComparison.Ordinal))
+            return e.Message[..(e.Message.IndexOf(" Path:", StringComparison.Ordinal) is var end and > 0 ? end : e.Message.Length)] + line + ".";
         if (e.Message.Contains("could not be mapped", StringComparison.Ordinal))
             return "is not a field a course knows" + line + ".";
         if (e.Message.Contains("Duplicate property", StringComparison.Ordinal))

@@ -6,8 +6,9 @@ namespace StuntDrive.Logic.Content.Loading;
 
 /// <summary>
 /// Checks a course's values: every number within a range the game can build and play (lengths, angles, radii,
-/// counts, times, positions), threshold order, indices and the props its lists name. Every error of the file is
-/// reported, not only the first.
+/// counts, times, positions), threshold order, indices and the props its lists name; then, when all of those
+/// hold, what would make it undrivable (<see cref="CourseDrivability"/>). Every error of the file is reported, not
+/// only the first (a NaN is reported alone: no other check can be trusted with one).
 /// </summary>
 public sealed class CourseValidator
 {
@@ -75,7 +76,8 @@ public sealed class CourseValidator
 
     private void Run()
     {
-        errors.RequireNumbers(CourseFields.Numbers(course));
+        // Every check after this one compares numbers: a NaN would fail them all, each naming some other field.
+        if (!errors.RequireNumbers(CourseFields.Numbers(course))) return;
         CheckName();
         CheckPropNames();
         CheckLevel(course.Level);
