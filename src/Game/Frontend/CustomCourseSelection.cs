@@ -3,6 +3,7 @@ using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Audio;
+using StuntDrive.Platform.Logging;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Ui;
 
@@ -65,7 +66,7 @@ public sealed class CustomCourseSelection : Behaviour
             cards[i].Sprite = i == index ? highlightSprite : courses[i].IsPlayable ? cardSprite : brokenSprite;
         var c = courses[index];
         play.Interactable = c.IsPlayable;
-        detailTitle.Text = c.IsPlayable ? c.Name + "  |  " + c.FileName : c.FileName + " cannot be played";
+        detailTitle.Text = c.IsPlayable ? c.Name + "  |  " + LogText.Escape(c.FileName) : LogText.Escape(c.FileName) + " cannot be played";
         detailText.Text = c.IsPlayable ? Proof(c) : Problems(c);
     }
 
@@ -92,7 +93,7 @@ public sealed class CustomCourseSelection : Behaviour
     /// <summary>The first errors of a broken file, one a line, and how many more there are.</summary>
     public static string Problems(CustomCourse course)
     {
-        var lines = course.Errors.Take(ShownErrors).Select(static e => e.Field + ": " + e.Problem).ToList();
+        var lines = course.Errors.Take(ShownErrors).Select(static e => LogText.Escape(e.Field) + ": " + e.Problem).ToList();
         var more = course.Errors.Count - lines.Count;
         if (more > 0) lines.Add(more == 1 ? "... and 1 more problem." : $"... and {NumberText.Int(more)} more problems.");
         return string.Join("\n", lines);
@@ -115,7 +116,7 @@ public sealed class CustomCourseSelection : Behaviour
     {
         play.Interactable = false;
         detailTitle.Text = "No course files yet";
-        detailText.Text = "Write a course as the course format reference shows, save it as a .json file in the folder above, and come back.";
+        detailText.Text = "Save a course file (.json) in the folder above and come back here: the course format reference shows how to write one.";
     }
 
     private static string Medals(int count) => count == 1 ? "1 medal" : NumberText.Int(count) + " medals";

@@ -13,6 +13,9 @@ namespace StuntDrive.Logic.Scenes;
 /// </summary>
 public sealed class CustomCoursesScene : ISceneBuilder
 {
+    /// <summary>The list's heading, and the caption of the button that leads to it.</summary>
+    public const string Title = "Custom courses";
+
     private const float CardHeight = 300f;
 
     public string SceneName => SceneNames.CustomCourses;
@@ -31,7 +34,7 @@ public sealed class CustomCoursesScene : ISceneBuilder
         var library = GameSession.Of(scene.Engine).CustomCourses;
         list.courses.AddRange(library.Scan());
 
-        ui.Label("Heading", canvas, UiPlace.Top(0, 26, 800, 64), LevelChoice.CustomTitle + "s", MenuPalette.HeadingSize, Palette.Orange, bold: true);
+        ui.Label("Heading", canvas, UiPlace.Top(0, 26, 800, 64), Title, MenuPalette.HeadingSize, Palette.Orange, bold: true);
         ui.Label("Folder", canvas, UiPlace.Top(0, 90, 1180, 34), library.Folder is { } folder ? "Course files in " + folder : "",
             MenuPalette.SmallSize, Palette.White);
 

@@ -42,8 +42,9 @@ public sealed class ModeSelectionScene : ISceneBuilder
             .Object.AddComponent<GetLevelAndShow>();
 
         MenuUi.Key(ui.Button("Back", canvas, UiPlace.BottomLeft(32, -32, 200, 80), GameSprites.ButtonSecondary, "Back", mode.GoBack), InputActions.Back);
-        ui.Button("CustomCourses", canvas, UiPlace.Bottom(0, -32, 330, 80), GameSprites.ButtonSecondary, LevelChoice.CustomTitle + "s",
-            mode.GoToCustomCourses);
+        // The button below the mode cards: the key that points down (the brake's) goes there.
+        MenuUi.Key(ui.Button("CustomCourses", canvas, UiPlace.Bottom(0, -32, 330, 80), GameSprites.ButtonSecondary, CustomCoursesScene.Title,
+            mode.GoToCustomCourses), InputActions.Brake);
         MenuUi.Key(ui.Button("Continue", canvas, UiPlace.BottomRight(-32, -32, 240, 80), GameSprites.ButtonPrimary, "Continue", mode.GoToLevelSelection), InputActions.Confirm);
         LogSceneName.AddTo(scene);
     }

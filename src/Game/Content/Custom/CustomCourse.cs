@@ -1,6 +1,7 @@
 using StuntDrive.Logic.Content.Geometry;
 using StuntDrive.Logic.Content.Loading;
 using StuntDrive.Logic.Content.Model;
+using StuntDrive.Platform.Logging;
 
 namespace StuntDrive.Logic.Content.Custom;
 
@@ -20,7 +21,7 @@ public sealed class CustomCourse
         Path = path;
         FileName = fileName;
         Hash = hash;
-        Name = string.IsNullOrWhiteSpace(name) ? fileName : name.Trim();
+        Name = LogText.Escape(string.IsNullOrWhiteSpace(name) ? fileName : name.Trim());
         Course = course;
         Errors = errors;
         Author = author;
@@ -36,7 +37,7 @@ public sealed class CustomCourse
     /// <summary>SHA-256 of the file's bytes in lower-case hex; empty when the file could not be read.</summary>
     public string Hash { get; }
 
-    /// <summary>The course's own name, or the file name when it has none that can be shown.</summary>
+    /// <summary>The course's own name, or the file name when it has none that can be shown; one line of text.</summary>
     public string Name { get; }
 
     /// <summary>The course, read and checked; null when the file has errors.</summary>
