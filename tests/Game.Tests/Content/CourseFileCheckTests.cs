@@ -26,7 +26,7 @@ public sealed class CourseFileCheckTests : IDisposable
         var bad = folder.Write("bad.json", CourseEdit.Set(CourseEdit.Set(CourseReference.Example, "track[2].length", "5000"), "level.twoStarDeductionTime", "30"));
         var missing = Path.Combine(folder.Courses, "missing.json");
 
-        var (code, lines) = Check(false, good, bad, missing);
+        var (code, lines) = Check(false, good, bad, missing, folder.Courses, "bad\0name.json");
 
         Assert.Equal(1, code);
         Assert.Equal(
@@ -34,7 +34,9 @@ public sealed class CourseFileCheckTests : IDisposable
                 $"{bad}: level.twoStarDeductionTime: must be less than oneStarDeductionTime.",
                 $"{bad}: track[2].length: must be above 0 and at most 1000 m.",
                 $"{missing}: (file): the file is missing.",
-                "3 files, 3 errors",
+                $"{folder.Courses}: (file): is a folder, not a course file.",
+                "bad\\u0000name.json: (file): is not a path a file can have.",
+                "5 files, 5 errors",
             ],
             lines);
     }

@@ -14,7 +14,15 @@ public static class CustomCourseReader
     /// <summary>Reads a file; <paramref name="shownAs"/> names it in messages (its file name when not given).</summary>
     public static CustomCourse Read(string path, string? shownAs = null)
     {
-        var full = System.IO.Path.GetFullPath(path);
+        string full;
+        try
+        {
+            full = System.IO.Path.GetFullPath(path);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return Broken(path, shownAs ?? path, "is not a path a file can have.");
+        }
         var name = shownAs ?? System.IO.Path.GetFileName(full);
         byte[] bytes;
         try
