@@ -29,7 +29,7 @@ public sealed class CustomCoursesTests : IDisposable
     private static bool Pressable(MenuHost game, string button) => game.Host.Engine.Ui.FindActive<Button>(button) is { Interactable: true };
 
     [Fact]
-    public void A_written_course_is_listed_driven_by_the_bot_and_its_best_time_kept_under_its_own_keys()
+    public void A_written_course_is_listed_driven_by_the_bot_and_its_best_time_kept_under_its_own_keys_with_no_cash_paid()
     {
         var path = folder.Write("lakeside.json", CourseReference.Example);
         var (medalKey, timeKey) = CourseFolder.KeysOf(path);
@@ -52,6 +52,7 @@ public sealed class CustomCoursesTests : IDisposable
         Assert.InRange(game.Settings.GetInt(medalKey), 1, 3);
         Assert.All(StoredKeys.AllResultKeys(), k => Assert.Equal(0, game.Settings.GetInt(k)));
         Assert.Equal(0, game.Settings.GetInt("Level"));
+        Assert.Equal(0, game.Settings.GetInt("Cash"));
         Assert.Empty(game.Errors);
 
         game.PressAndStep("Next");

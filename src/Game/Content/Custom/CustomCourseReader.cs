@@ -49,8 +49,18 @@ public static class CustomCourseReader
         }
         var errors = CourseValidator.Check(name, course);
         return errors.Count == 0
-            ? new CustomCourse(full, name, hash, course.Name, course, errors, AuthorRecordFile.Read(full, hash))
+            ? new CustomCourse(full, name, hash, course.Name, WithoutCash(course), errors, AuthorRecordFile.Read(full, hash))
             : new CustomCourse(full, name, hash, errors.Any(static e => e.Field == "name") ? null : course.Name, null, errors, null);
+    }
+
+    /// <summary>
+    /// A player's course races for times and medals only: the garage is bought with what the shipped courses pay,
+    /// so a file cannot print money.
+    /// </summary>
+    private static CourseFile WithoutCash(CourseFile course)
+    {
+        foreach (var destination in course.Destinations) destination.Cash = 0f;
+        return course;
     }
 
     /// <summary>The file's text: UTF-8, with or without a byte-order mark.</summary>
