@@ -11,6 +11,7 @@ using StuntDrive.Desktop.Ui;
 using StuntDrive.Logic;
 using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Content;
+using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform;
 using StuntDrive.Platform.Logging;
@@ -49,6 +50,7 @@ public sealed class DesktopApp
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
+        if (!StartCourse(start, out var course)) return 1;
         if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
         {
             Console.Error.WriteLine(noDisplay);
@@ -56,7 +58,7 @@ public sealed class DesktopApp
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The settings, the sound device and the game's set-up need no window: they get ready while it opens.
-        var boot = Task.Run(() => Boot(synthesis));
+        var boot = Task.Run(() => Boot(synthesis, course));
         OpenWindow();
         var (engine, audio) = boot.GetAwaiter().GetResult();
         engine.MakeCurrent();
@@ -80,10 +82,29 @@ public sealed class DesktopApp
         return names;
     }
 
-    private (Engine Engine, AudioOutput Audio) Boot(Task<SynthBuffer[]> synthesis)
+    /// <summary>
+    /// The --course file to play when the gameplay scene is the start; a file that cannot be played gives its
+    /// errors and no window.
+    /// </summary>
+    private bool StartCourse(string start, out CustomCourse? course)
+    {
+        course = null;
+        if (start != SceneNames.GamePlay || options.CourseFiles.Count == 0) return true;
+        var read = CustomCourseReader.Read(options.CourseFiles[0], options.CourseFiles[0]);
+        if (!read.IsPlayable)
+        {
+            foreach (var error in read.Errors) Console.Error.WriteLine(error.ToString());
+            Console.Error.WriteLine($"StuntDrive: {LogText.Quote(options.CourseFiles[0])} cannot be played.");
+            return false;
+        }
+        course = read;
+        return true;
+    }
+
+    private (Engine Engine, AudioOutput Audio) Boot(Task<SynthBuffer[]> synthesis, CustomCourse? course)
     {
         var audio = AudioOutput.Open(log, synthesis);
-        var engine = WindowComposition.Compose(options, log, audio.Backend);
+        var engine = WindowComposition.Compose(options, log, audio.Backend, course);
         engine.Application.Quitting += () => quitRequested = true;
         return (engine, audio);
     }

@@ -1,5 +1,6 @@
 using StuntDrive.Desktop.Audio.Export;
 using StuntDrive.Desktop.Cli;
+using StuntDrive.Logic.Content.Custom;
 
 namespace StuntDrive.Desktop;
 
@@ -20,6 +21,7 @@ public static class Program
             return 0;
         }
         if (options.ExportAudioFolder is { } folder) return AudioExport.Run(folder, Console.Out);
+        if (options.Validate) return CourseFileCheck.Run(options.ValidateFiles, options.Drive, options.Vehicle ?? 0, Console.Out);
         return new DesktopApp(options).Run();
     }
 }

@@ -30,6 +30,12 @@ public static class SettingsKeys
     /// <summary>Best time in whole seconds of a stunt level (per-mode index).</summary>
     public static string StuntTime(int level) => "StuntTime" + Number(level);
 
+    /// <summary>Best medal count of a custom course, by the key part of its content hash.</summary>
+    public static string CustomStar(string course) => "CustomStar" + course;
+
+    /// <summary>Best time in whole seconds of a custom course, by the key part of its content hash.</summary>
+    public static string CustomTime(string course) => "CustomTime" + course;
+
     /// <summary>Ownership of a vehicle index (1 = owned).</summary>
     public static string Car(int vehicle) => "Car" + Number(vehicle);
 

@@ -44,7 +44,7 @@ public sealed class LevelSelection : Behaviour
     public GetLevelAndShow getShowLevel = null!;
 
     /// <summary>The best time of a level never finished.</summary>
-    public const string NoTime = "--:--";
+    public const string NoTime = NumberText.NoTime;
 
     private bool isFirstTime;
 
@@ -88,6 +88,7 @@ public sealed class LevelSelection : Behaviour
             return;
         }
         levelSelected = index;
+        GameSession.Of(Engine).CustomCourse = null;
         Engine.Scenes.Load(SceneNames.VehicleSelection);
     }
 

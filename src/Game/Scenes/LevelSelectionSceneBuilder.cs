@@ -15,16 +15,10 @@ namespace StuntDrive.Logic.Scenes;
 public abstract class LevelSelectionSceneBuilder : ISceneBuilder
 {
     public const int LevelCount = 10;
-    private const float CardWidth = 220f;
-    private const float CardGap = 24f;
-    private const float ScrollStep = 2f * (CardWidth + CardGap);
 
-    /// <summary>The row shows this many whole cards, with the same margin at both ends; the next card starts just out of view.</summary>
+    /// <summary>Whole level cards in view at once.</summary>
     public const int CardsInView = 4;
-    private const float EdgeMargin = CardGap - 2f;
-    private const float RowWidth = 2f * EdgeMargin + CardsInView * CardWidth + (CardsInView - 1) * CardGap;
     private static readonly Vector4 LockTint = new(1f, 1f, 1f, 0.82f);
-    private static readonly Vector4 CaptionTint = new(1f, 1f, 1f, 0.75f);
 
     public abstract string SceneName { get; }
 
@@ -45,18 +39,10 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
         levels.getShowLevel = ui.Label("SelectedLevel", canvas, UiPlace.Top(0, 96, 600, 44), "", MenuPalette.BodySize, Palette.White)
             .Object.AddComponent<GetLevelAndShow>();
 
-        var viewport = ui.Rect("LevelRow", canvas, UiPlace.Center(0, 10, RowWidth, 360));
-        var row = viewport.AddComponent<ScrollView>();
-        var content = ui.Rect("AllLevels", viewport, UiPlace.Left(0, 0, 2f * EdgeMargin + LevelCount * CardWidth + (LevelCount - 1) * CardGap, 340));
-        viewport.RequireComponent<ScrollView>().Content = content.RequireComponent<UiRect>();
+        var content = CardRow.Build(ui, canvas, "LevelRow", "AllLevels", new Vector2(0, 10), CardsInView, LevelCount, 340, -36, dotsY: 200);
         levels.Content = content.RequireComponent<UiRect>();
         levels.AllLevels = content;
         for (var i = 0; i < LevelCount; i++) LevelCard(ui, levels, content, i);
-        PageDots(ui, canvas, viewport, content);
-        MenuUi.Key(ui.Button("ScrollLeft", canvas, UiPlace.Bottom(-60, -36, 72, 72), GameSprites.SteerLeft, "",
-            () => row.ScrollBy(ScrollStep, scene.Engine.Ui.BoxOf(viewport))), InputActions.SteerLeft);
-        MenuUi.Key(ui.Button("ScrollRight", canvas, UiPlace.Bottom(60, -36, 72, 72), GameSprites.SteerRight, "",
-            () => row.ScrollBy(-ScrollStep, scene.Engine.Ui.BoxOf(viewport))), InputActions.SteerRight);
 
         MenuUi.Key(ui.Button("Back", canvas, UiPlace.BottomLeft(32, -32, 200, 80), GameSprites.ButtonSecondary, "Back",
             () => levels.ChangeEvents("Back")), InputActions.Back);
@@ -68,24 +54,10 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
         LogSceneName.AddTo(scene);
     }
 
-    /// <summary>A dot per card under the row, lit for the cards in view.</summary>
-    private static void PageDots(MenuUi ui, SceneObject canvas, SceneObject viewport, SceneObject content)
-    {
-        var pages = canvas.AddComponent<LevelRowPages>();
-        (pages.content, pages.viewport, pages.cardWidth, pages.cardGap, pages.edgeMargin) = (content.RequireComponent<UiRect>(), viewport, CardWidth, CardGap, EdgeMargin);
-        const float spacing = 24f;
-        for (var i = 0; i < LevelCount; i++)
-        {
-            var x = (i - (LevelCount - 1) * 0.5f) * spacing;
-            pages.dots.Add(ui.Image("PageDot" + (i + 1), canvas, UiPlace.Center(x, 200, 12, 12), GameSprites.Dot, LevelRowPages.OutOfView));
-        }
-    }
-
     private void LevelCard(MenuUi ui, LevelSelection levels, SceneObject content, int level)
     {
-        var x = EdgeMargin + level * (CardWidth + CardGap);
         var number = level + 1;
-        var card = ui.Button("Level" + number, content, UiPlace.Left(x, 0, CardWidth, 320), GameSprites.ButtonSecondary, "",
+        var card = ui.Button("Level" + number, content, UiPlace.Left(CardRow.X(level), 0, CardRow.CardWidth, 320), GameSprites.ButtonSecondary, "",
             () => levels.makeLevelSelected(level));
         levels.LevelsimpleSprites.Add(GameSprites.ButtonSecondary);
         levels.pressedLevels.Add(HighlightSprite);
@@ -95,8 +67,8 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
         lockOverlay.Object.SetActive(false);
         ui.Label("Number" + number, card.Object, UiPlace.Top(0, 24, 200, 110), Core.NumberText.Int(number), 84f, Palette.White, bold: true);
         levels.Medals.Add(MedalHolder(ui, card.Object, number));
-        ui.Label("BestCaption" + number, card.Object, UiPlace.Bottom(0, -72, 200, 30), "Best time", MenuPalette.SmallSize, CaptionTint);
-        levels.timmer.Add(ui.Label("BestTime" + number, card.Object, UiPlace.Bottom(0, -34, 200, 40), LevelSelection.NoTime, MenuPalette.BodySize, Palette.White, bold: true));
+        ui.Label("BestCaption" + number, card.Object, UiPlace.Bottom(0, -72, 200, 30), "Best time", MenuPalette.SmallSize, CardRow.CaptionTint);
+        levels.timmer.Add(ui.Label("BestTime" + number, card.Object, UiPlace.Bottom(0, -34, 200, 40), NumberText.NoTime, MenuPalette.BodySize, Palette.White, bold: true));
 
         var video = ui.Button("WatchVideo", card.Object, UiPlace.Bottom(0, -14, 196, 96), GameSprites.ButtonAccent, "", levels.WatchVideo);
         ui.Image("VideoIcon", video.Object, UiPlace.Left(14, -4, 44, 44), GameSprites.IconVideo).RaycastTarget = false;
@@ -106,7 +78,7 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
     }
 
     /// <summary>Child n shows n gold medals of three; all start hidden until the scene shows the stored count.</summary>
-    private static SceneObject MedalHolder(MenuUi ui, SceneObject card, int number)
+    internal static SceneObject MedalHolder(MenuUi ui, SceneObject card, int number)
     {
         var holder = ui.Rect("Medals" + number, card, UiPlace.Top(0, 146, 180, 52));
         for (var count = 0; count <= 3; count++)
