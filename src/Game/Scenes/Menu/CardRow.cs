@@ -20,8 +20,11 @@ public static class CardRow
     /// <summary>The tint of the small captions on the cards.</summary>
     public static readonly Vector4 CaptionTint = new(1f, 1f, 1f, 0.75f);
 
-    /// <summary>The margin at each end of the row, a little less than the gap so no edge of the next card shows.</summary>
-    public const float EdgeMargin = CardGap - 2f;
+    /// <summary>
+    /// The margin at each end of the row: less than the gap by more than a card's outline is thick (it is drawn outside
+    /// the card), so no edge of the next card shows.
+    /// </summary>
+    public const float EdgeMargin = CardGap - 6f;
 
     /// <summary>Where card <paramref name="i"/> stands in the content, from its left edge.</summary>
     public static float X(int i) => EdgeMargin + i * (CardWidth + CardGap);
