@@ -39,6 +39,9 @@ public sealed class DestinationPointer : GameElements
         return (degrees, to.Length());
     }
 
+    /// <summary>Makes the distance texts now (the scene's build calls it), not when play first shows the pointer.</summary>
+    public static void MakeTexts() => _ = Metres[0];
+
     protected override void OnFirstFrame() => view = MainCameraRig.FollowCamera(Engine)?.Transform;
 
     protected override void OnFrame()

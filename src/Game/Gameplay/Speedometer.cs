@@ -12,6 +12,9 @@ public sealed class Speedometer : GameElements
 
     public Label speedText = null!;
 
+    /// <summary>Makes the speed texts now (the scene's build calls it), not when play first shows the speed.</summary>
+    public static void MakeTexts() => _ = Speeds[0];
+
     protected override void OnFrame()
     {
         var physics = game.controller.car.vc;

@@ -70,6 +70,7 @@ public static class GamePlayHud
         var speed = ui.Label("Speed", dash, UiPlace.Left(18, -2, 112, 64), "0", 52f, Palette.White, TextAlign.Right, bold: true);
         ui.Label("SpeedUnit", dash, UiPlace.Left(138, 10, 70, 30), "km/h", MenuPalette.SmallSize, Palette.TextMuted, TextAlign.Left);
         panel.AddComponent<Speedometer>().speedText = speed;
+        Speedometer.MakeTexts();
         ui.Image("NitroIcon", dash, UiPlace.Left(222, 0, 34, 34), GameSprites.IconNitro);
         var gauge = ui.Image("NitroGaugeBack", dash, UiPlace.Left(262, 0, 120, 20), GameSprites.BarBack).Object;
         var car = game.controller.car;
@@ -85,6 +86,7 @@ public static class GamePlayHud
         var arrow = ui.Image("PointerArrow", pointer, UiPlace.Top(0, 8, 56, 56), GameSprites.IconArrow, Palette.Gold);
         var distance = ui.Label("PointerDistance", pointer, UiPlace.Top(0, 76, 160, 36), "", MenuPalette.BodySize, Palette.White, bold: true);
         var behaviour = panel.AddComponent<DestinationPointer>();
+        DestinationPointer.MakeTexts();
         (behaviour.pointer, behaviour.arrow, behaviour.distanceText) = (pointer, arrow, distance);
     }
 
