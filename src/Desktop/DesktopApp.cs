@@ -52,7 +52,7 @@ public sealed class DesktopApp
             return 1;
         }
         logFile = new LogFile(folder);
-        _ = new DesktopLog(log, logFile, options.Verbose, Console.Error);
+        DesktopLog.Attach(log, logFile, options.Verbose, Console.Error);
         var guard = new CrashGuard(logFile, Console.Error);
         guard.WatchOtherThreads();
         log.Info($"StuntDrive {GameVersion.Number} started (process {Environment.ProcessId}).");

@@ -18,6 +18,7 @@ public static class IconExport
     /// <summary>Writes every size; 0 when all were written, else 1 with the reason on <paramref name="errors"/>.</summary>
     public static int Run(string folder, TextWriter output, TextWriter errors)
     {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         foreach (var size in Sizes)
         {
             var path = Path.GetFullPath(PathOf(folder, size));

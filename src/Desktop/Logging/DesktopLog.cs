@@ -14,15 +14,15 @@ public sealed class DesktopLog
     private readonly TextWriter terminal;
     private bool fileFailureShown;
 
-    public DesktopLog(GameLog log, LogFile file, bool verbose, TextWriter terminal)
+    private DesktopLog(LogFile file, bool verbose, TextWriter terminal)
     {
         this.file = file;
         this.verbose = verbose;
         this.terminal = terminal;
-        log.Sink = Write;
     }
 
-    public LogFile File => file;
+    /// <summary>From now on the log's lines go to the file and the terminal.</summary>
+    public static void Attach(GameLog log, LogFile file, bool verbose, TextWriter terminal) => log.Sink = new DesktopLog(file, verbose, terminal).Write;
 
     private void Write(LogLevel level, string line)
     {

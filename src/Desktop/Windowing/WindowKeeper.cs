@@ -13,12 +13,15 @@ public sealed class WindowKeeper
     /// <summary>How often (in frames) the window's place is noted while it is neither maximised nor full screen.</summary>
     private const int NoteEveryFrames = 30;
 
+    /// <summary>How many notes the window manager has to frame the window in (a desktop without one never does).</summary>
+    private const int FrameChecks = 10;
+
     private readonly (int Width, int Height)? asked;
     private readonly bool? fullScreenAsked;
     private readonly bool remembers;
     private PixelRect normal;
     private int frames;
-    private bool frameChecked;
+    private int frameChecksLeft = FrameChecks;
 
     /// <param name="asked">The size asked for on the command line, if any.</param>
     /// <param name="fullScreenAsked">Full screen or windowed as asked on the command line; null for as it was left.</param>
@@ -50,7 +53,7 @@ public sealed class WindowKeeper
         if (++frames % NoteEveryFrames != 0) return;
         if (!IsNormal) return;
         normal = Current();
-        if (!frameChecked) CheckFrame();
+        if (frameChecksLeft > 0) CheckFrame();
     }
 
     /// <summary>On close: the window's state into the settings (saved with them).</summary>
@@ -69,8 +72,9 @@ public sealed class WindowKeeper
     /// </summary>
     private void CheckFrame()
     {
+        frameChecksLeft--;
         if (X11Desktop.FrameOfThisProcess() is not { } frame) return;
-        frameChecked = true;
+        frameChecksLeft = 0;
         var monitors = Monitors();
         if (WindowPlacement.Fits(monitors, frame, normal)) return;
         normal = WindowPlacement.Place(monitors, frame, (normal.Width, normal.Height), new WindowState(normal, false, false));
