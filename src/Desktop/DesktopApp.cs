@@ -157,7 +157,7 @@ public sealed class DesktopApp
         var input = new DeviceInput(engine, ActionMap.Default);
         engine.Scenes.LoadNow(start);
         var bot = options.Bot ? new CourseBotStarter() : null;
-        var attention = new WindowAttention(engine);
+        var attention = new WindowAttention(engine, watches: !options.IsToolRun && !options.Bot);
 
         var bench = options.IsBench ? new BenchRecorder(options.BenchSeconds) : null;
         var parts = bench?.Parts;

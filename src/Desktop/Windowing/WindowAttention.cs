@@ -13,8 +13,14 @@ public sealed class WindowAttention
 {
     private const int IdleMilliseconds = 50;
     private readonly Engine engine;
+    private readonly bool watches;
 
-    public WindowAttention(Engine engine) => this.engine = engine;
+    /// <param name="watches">False for runs without a player (a screenshot, a benchmark, the course bot): they play on unwatched.</param>
+    public WindowAttention(Engine engine, bool watches)
+    {
+        this.engine = engine;
+        this.watches = watches;
+    }
 
     /// <summary>The window keeps running while minimised, rather than wait inside the window library for it to come back.</summary>
     public static ConfigFlags OpenFlags => ConfigFlags.AlwaysRunWindow;
@@ -22,6 +28,7 @@ public sealed class WindowAttention
     /// <summary>Before each frame: reports the focus; true (after a short rest) while the window is minimised and the game already knows.</summary>
     public bool Idle()
     {
+        if (!watches) return false;
         var minimised = Raylib.IsWindowMinimized();
         engine.Application.ReportFocus(Raylib.IsWindowFocused() && !minimised);
         if (!minimised || engine.Application.HasFocus) return false;

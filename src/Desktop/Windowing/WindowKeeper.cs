@@ -25,7 +25,10 @@ public sealed class WindowKeeper
 
     /// <param name="asked">The size asked for on the command line, if any.</param>
     /// <param name="fullScreenAsked">Full screen or windowed as asked on the command line; null for as it was left.</param>
-    /// <param name="remembers">False for tool runs (a screenshot, a benchmark): they open as asked and leave the stored state alone.</param>
+    /// <param name="remembers">
+    /// False for tool runs (a screenshot, a benchmark): their window has exactly the size asked for, so their figures
+    /// compare from run to run, and they leave the stored state alone.
+    /// </param>
     public WindowKeeper((int Width, int Height)? asked, bool? fullScreenAsked, bool remembers)
     {
         this.asked = asked;
@@ -39,7 +42,13 @@ public sealed class WindowKeeper
     /// <summary>Right after the window has opened: sizes, places and shows it, then maximises it or makes it full screen as it was left.</summary>
     public void Restore(SettingsStore settings)
     {
-        var stored = remembers ? WindowStateKeys.Load(settings) : null;
+        if (!remembers)
+        {
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+            if (fullScreenAsked == true) FullScreen.Toggle();
+            return;
+        }
+        var stored = WindowStateKeys.Load(settings);
         normal = WindowPlacement.Place(Monitors(), Frame(), asked, stored);
         Apply(normal);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
@@ -50,7 +59,7 @@ public sealed class WindowKeeper
     /// <summary>Once a frame: now and then notes where the window is; once it has its frame, makes sure the title bar is on screen.</summary>
     public void AfterFrame()
     {
-        if (++frames % NoteEveryFrames != 0) return;
+        if (!remembers || ++frames % NoteEveryFrames != 0) return;
         if (!IsNormal) return;
         normal = Current();
         if (frameChecksLeft > 0) CheckFrame();
