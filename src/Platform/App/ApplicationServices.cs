@@ -40,12 +40,19 @@ public sealed class ApplicationServices
         Quitting?.Invoke();
     }
 
-    /// <summary>The frame's start: a focus change the host reported since the last frame is raised.</summary>
+    /// <summary>The frame's start: a focus change the host reported since the last frame is raised; a listener that fails is logged.</summary>
     internal void DeliverFocus()
     {
         if (reportedFocus == HasFocus) return;
         HasFocus = reportedFocus;
-        FocusChanged?.Invoke(HasFocus);
+        try
+        {
+            FocusChanged?.Invoke(HasFocus);
+        }
+        catch (Exception e)
+        {
+            log.Error($"A focus listener failed: {e.GetType().Name}: {LogText.Escape(e.Message)}");
+        }
     }
 
     /// <summary>Opens an absolute http or https address; anything else is refused and logged.</summary>

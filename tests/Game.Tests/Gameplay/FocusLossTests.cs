@@ -89,6 +89,23 @@ public sealed class FocusLossTests
         Assert.True(visit.Host.Engine.Audio.Muted);
     }
 
+    [Fact]
+    public void After_play_has_been_left_looking_away_reaches_no_part_of_the_old_visit()
+    {
+        var visit = GamePlayVisit.Play();
+        visit.Press("Pause");
+        visit.Press("Home");
+        visit.Host.RunFrames(2);
+        Assert.Equal(SceneNames.MainMenu, visit.Host.Engine.Scenes.ActiveSceneName);
+
+        visit.Host.SetFocus(false);
+        visit.Host.RunFrames(1);
+
+        Assert.True(visit.Host.Engine.Audio.Muted);
+        Assert.Equal(1f, visit.TimeScale);
+        Assert.Empty(visit.Failures());
+    }
+
     [Theory]
     [InlineData(SceneNames.MainMenu)]
     [InlineData(SceneNames.ModeSelection)]

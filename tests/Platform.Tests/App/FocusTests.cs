@@ -35,6 +35,20 @@ public sealed class FocusTests
     }
 
     [Fact]
+    public void A_listener_that_fails_is_logged_and_the_frame_and_the_mute_go_on()
+    {
+        var host = new HeadlessHost();
+        host.Engine.Application.FocusChanged += _ => throw new InvalidOperationException("broken");
+
+        host.SetFocus(false);
+        host.RunFrames(1);
+
+        Assert.Contains("A focus listener failed: InvalidOperationException: broken", host.Engine.Log.Lines);
+        Assert.True(host.Engine.Audio.Muted);
+        Assert.Equal(1, host.Engine.Time.FrameCount);
+    }
+
+    [Fact]
     public void A_change_and_its_return_between_two_frames_is_no_change()
     {
         var host = new HeadlessHost();
