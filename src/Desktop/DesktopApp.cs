@@ -70,9 +70,7 @@ public sealed class DesktopApp
 
     private int RunGame()
     {
-        // Whether a window can open, on a display that answers and with the OpenGL it needs, is asked of the display
-        // (some tens of milliseconds) alongside the rest.
-        var windowCheck = Task.Run(() => DisplayCheck.Problem(Environment.GetEnvironmentVariable) ?? OpenGlCheck.Problem());
+        using var windowCheck = WindowCheck.Start();
         var synthesis = Task.Run(ClipSynthesizer.SynthesizeAll);
         var patterns = Task.Run(PatternTextures.GenerateAll);
         var typeface = FontSet.RasterizeInBackground();
@@ -86,7 +84,7 @@ public sealed class DesktopApp
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
-        if (windowCheck.GetAwaiter().GetResult() is { } noWindow)
+        if (windowCheck.Problem is { } noWindow)
         {
             logFile?.Write(LogLevel.Error, noWindow);
             Console.Error.WriteLine(noWindow);

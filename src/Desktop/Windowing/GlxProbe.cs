@@ -6,7 +6,7 @@ namespace StuntDrive.Desktop.Windowing;
 /// <summary>
 /// Asks the X display's OpenGL what it offers, before the window library tries (it crashes when it cannot have
 /// the context it asks for): whether a core context of a version can be made, and which version a program gets
-/// when it asks for none. Each question makes a small context and lets it go again.
+/// when it asks for none. Each question makes a small context and lets it go again, over one connection.
 /// </summary>
 public static unsafe partial class GlxProbe
 {
@@ -26,11 +26,17 @@ public static unsafe partial class GlxProbe
     private const int CoreProfileBit = 0x1;
     private const uint VersionName = 0x1F02;
 
-    /// <summary>Whether a core context of this version can be made; null where there is no OpenGL on this display at all.</summary>
-    public static bool? CanMakeCoreContext(Version version) => X11Desktop.WithDisplay(display => WithConfig(display, config =>
+    /// <summary>
+    /// Whether a core context of this version can be made, and if not, the version text a program gets when it asks
+    /// for none ("2.1 Mesa 22.3.6"); null where there is no OpenGL on this display at all.
+    /// </summary>
+    public static (bool CanMakeCore, string? Offered)? Ask(Version core) => X11Desktop.WithDisplay(display => WithConfig(display, config =>
+        CanMakeCoreContext(display, config, core) ? (true, null) : ((bool, string?)?)(false, OfferedVersion(display, config))));
+
+    private static bool CanMakeCoreContext(nint display, nint config, Version version)
     {
         var create = (delegate* unmanaged<nint, nint, nint, int, int*, nint>)glXGetProcAddressARB("glXCreateContextAttribsARB");
-        if (create is null) return (bool?)false;
+        if (create is null) return false;
         int* attributes = stackalloc int[] { MajorVersion, version.Major, MinorVersion, version.Minor, ProfileMask, CoreProfileBit, None };
         // A refusal comes as an X error, which would end the process by default: it is only noted while asking.
         var previous = XSetErrorHandler(&IgnoreError);
@@ -40,10 +46,9 @@ public static unsafe partial class GlxProbe
         if (context == 0) return false;
         glXDestroyContext(display, context);
         return true;
-    }));
+    }
 
-    /// <summary>The version text a program gets when it asks for no version ("2.1 Mesa 22.3.6"), or null where there is no OpenGL.</summary>
-    public static string? OfferedVersion() => X11Desktop.WithDisplay(display => WithConfig(display, config =>
+    private static string? OfferedVersion(nint display, nint config)
     {
         int* size = stackalloc int[] { PbufferWidth, 1, PbufferHeight, 1, None };
         var surface = glXCreatePbuffer(display, config, size);
@@ -61,7 +66,7 @@ public static unsafe partial class GlxProbe
             if (context != 0) glXDestroyContext(display, context);
             glXDestroyPbuffer(display, surface);
         }
-    }));
+    }
 
     /// <summary>The answer from the display's first colour drawing configuration; default when it has none.</summary>
     private static T? WithConfig<T>(nint display, Func<nint, T?> ask)

@@ -18,7 +18,8 @@ public static partial class OpenGlCheck
     public static string? Problem()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
-        return GlxProbe.CanMakeCoreContext(Needed) == true ? null : Message(Parse(GlxProbe.OfferedVersion()));
+        var answer = GlxProbe.Ask(Needed);
+        return answer is { CanMakeCore: true } ? null : Message(Parse(answer?.Offered));
     }
 
     /// <summary>The one line for a window that did not open, from the version the system offers (null: no OpenGL at all).</summary>

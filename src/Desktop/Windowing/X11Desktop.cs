@@ -42,8 +42,19 @@ public static unsafe partial class X11Desktop
         return null;
     });
 
+    /// <summary>
+    /// A connection to the display kept open until disposed (null where there is none). An X server with no client
+    /// left resets itself, refusing connections for a moment: a bare virtual display would do so between the game's
+    /// own checks and the window library's connection, and the window would fail to open.
+    /// </summary>
+    public static IDisposable? Hold()
+    {
+        var display = WithDisplay(static d => (nint?)d, close: false);
+        return display is { } open ? new Held(open) : null;
+    }
+
     /// <summary>The answer to a question put over a connection of its own to the display; default where there is no X.</summary>
-    internal static T? WithDisplay<T>(Func<nint, T?> ask)
+    internal static T? WithDisplay<T>(Func<nint, T?> ask, bool close = true)
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return default;
         try
@@ -56,7 +67,7 @@ public static unsafe partial class X11Desktop
             }
             finally
             {
-                _ = XCloseDisplay(display);
+                if (close) _ = XCloseDisplay(display);
             }
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -83,6 +94,18 @@ public static unsafe partial class X11Desktop
         finally
         {
             if (data is not null) _ = XFree(data);
+        }
+    }
+
+    private sealed class Held(nint display) : IDisposable
+    {
+        private nint display = display;
+
+        public void Dispose()
+        {
+            if (display == 0) return;
+            _ = XCloseDisplay(display);
+            display = 0;
         }
     }
 
