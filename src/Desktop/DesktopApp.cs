@@ -13,6 +13,7 @@ using StuntDrive.Desktop.Windowing;
 using StuntDrive.Logic;
 using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Content;
+using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform;
@@ -84,6 +85,7 @@ public sealed class DesktopApp
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
+        if (!StartCourse(start, out var course)) return 1;
         if (windowCheck.Problem is { } noWindow)
         {
             logFile?.Write(LogLevel.Error, noWindow);
@@ -92,7 +94,7 @@ public sealed class DesktopApp
         }
         RaylibTrace.Route(log, options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         // The settings, the sound device and the game's set-up need no window: they get ready while it opens.
-        var boot = Task.Run(() => Boot(synthesis));
+        var boot = Task.Run(() => Boot(synthesis, course));
         OpenWindow();
         var (engine, audio) = boot.GetAwaiter().GetResult();
         engine.MakeCurrent();
@@ -118,10 +120,29 @@ public sealed class DesktopApp
         return names;
     }
 
-    private (Engine Engine, AudioOutput Audio) Boot(Task<SynthBuffer[]> synthesis)
+    /// <summary>
+    /// The --course file to play when the gameplay scene is the start; a file that cannot be played gives its
+    /// errors and no window.
+    /// </summary>
+    private bool StartCourse(string start, out CustomCourse? course)
+    {
+        course = null;
+        if (start != SceneNames.GamePlay || options.CourseFiles.Count == 0) return true;
+        var read = CustomCourseReader.Read(options.CourseFiles[0], options.CourseFiles[0]);
+        if (!read.IsPlayable)
+        {
+            foreach (var error in read.Errors) Console.Error.WriteLine(error.ToString());
+            Console.Error.WriteLine($"StuntDrive: {LogText.Quote(options.CourseFiles[0])} cannot be played.");
+            return false;
+        }
+        course = read;
+        return true;
+    }
+
+    private (Engine Engine, AudioOutput Audio) Boot(Task<SynthBuffer[]> synthesis, CustomCourse? course)
     {
         var audio = AudioOutput.Open(log, synthesis);
-        var engine = WindowComposition.Compose(options, log, audio.Backend);
+        var engine = WindowComposition.Compose(options, log, audio.Backend, course);
         engine.Application.Quitting += () => quitRequested = true;
         return (engine, audio);
     }

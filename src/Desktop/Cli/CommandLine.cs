@@ -26,6 +26,12 @@ public static class CommandLine
           --level N            level 0 to 9 of the mode
           --vehicle V          vehicle 0 to 5
           --bot                let the course bot drive the level
+          --course FILE        list FILE among the custom courses (again for more); with --scene GamePlay,
+                               play it
+          --validate FILE...   check course files without a window: every error, one a line, then a count;
+                               exit 0 when all are valid, 1 otherwise
+          --drive              with --validate: the course bot drives each valid file headless and keeps its
+                               time beside it as the file's author time (--vehicle picks the car)
           --export-audio DIR   write every sound and each vehicle's engine on a scripted drive to WAV files
                                in DIR (no window or sound device needed), then exit
           --export-icons DIR   write the game's icon as PNG files for a desktop's icon theme in DIR, then exit
@@ -35,10 +41,17 @@ public static class CommandLine
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string error)
     {
         var options = new DesktopOptions();
+        var courses = new List<string>();
+        var files = new List<string>();
         error = "";
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
+            if (!name.StartsWith('-'))
+            {
+                files.Add(name);
+                continue;
+            }
             string Value()
             {
                 if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
@@ -68,6 +81,9 @@ public static class CommandLine
                     "--bot" => options with { Bot = true },
                     "--export-audio" => options with { ExportAudioFolder = Value() },
                     "--export-icons" => options with { ExportIconsFolder = FolderPath(name, Value()) },
+                    "--course" => WithCourse(options, courses, FilePath(name, Value())),
+                    "--validate" => options with { Validate = true },
+                    "--drive" => options with { Drive = true },
                     _ => throw new FormatException($"unknown argument {LogText.Quote(name)}"),
                 };
             }
@@ -77,7 +93,26 @@ public static class CommandLine
                 return null;
             }
         }
-        return options;
+        return Finish(options with { ValidateFiles = files }, out error);
+    }
+
+    /// <summary>What only a whole command line shows: course files go with --validate, and --validate needs some.</summary>
+    private static DesktopOptions? Finish(DesktopOptions options, out string error)
+    {
+        error = options switch
+        {
+            { Validate: false, Drive: true } => "--drive goes with --validate",
+            { Validate: false, ValidateFiles.Count: > 0 } => $"unknown argument {LogText.Quote(options.ValidateFiles[0])}",
+            { Validate: true, ValidateFiles.Count: 0 } => "--validate needs at least one course file",
+            _ => "",
+        };
+        return error.Length == 0 ? options : null;
+    }
+
+    private static DesktopOptions WithCourse(DesktopOptions options, List<string> courses, string file)
+    {
+        courses.Add(file);
+        return options with { CourseFiles = courses };
     }
 
     /// <summary>A folder to keep the player's data in: not empty, and not a file.</summary>

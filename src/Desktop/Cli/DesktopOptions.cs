@@ -42,6 +42,18 @@ public sealed record DesktopOptions
     /// <summary>The course bot confirms the objective and drives each gameplay visit.</summary>
     public bool Bot { get; init; }
 
+    /// <summary>Course files to list among the custom courses; with the gameplay scene to start in, the first is played.</summary>
+    public IReadOnlyList<string> CourseFiles { get; init; } = [];
+
+    /// <summary>Check <see cref="ValidateFiles"/> without opening a window, then exit.</summary>
+    public bool Validate { get; init; }
+
+    /// <summary>With <see cref="Validate"/>: the course bot also drives each valid file and keeps its author time.</summary>
+    public bool Drive { get; init; }
+
+    /// <summary>The course files to check.</summary>
+    public IReadOnlyList<string> ValidateFiles { get; init; } = [];
+
     /// <summary>Where to write the game's audio as WAV files; the game then exits without opening a window.</summary>
     public string? ExportAudioFolder { get; init; }
 

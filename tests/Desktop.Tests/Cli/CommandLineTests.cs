@@ -21,6 +21,19 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void Reads_the_course_files_to_check_drive_and_play()
+    {
+        var check = CommandLine.Parse(["--validate", "a.json", "--drive", "b.json", "--vehicle", "2"], out var error)!;
+        var play = CommandLine.Parse(["--course", "x.json", "--scene", "GamePlay", "--course", "y.json"], out _)!;
+
+        Assert.Equal("", error);
+        Assert.Equal((true, true, 2), (check.Validate, check.Drive, check.Vehicle));
+        Assert.Equal(["a.json", "b.json"], check.ValidateFiles);
+        Assert.Equal(["x.json", "y.json"], play.CourseFiles);
+        Assert.Equal((false, 0), (play.Validate, play.ValidateFiles.Count));
+    }
+
+    [Fact]
     public void Without_window_options_the_window_opens_as_it_was_left()
     {
         var o = CommandLine.Parse([], out _)!;
@@ -63,6 +76,13 @@ public sealed class CommandLineTests
     [InlineData("--data-dir", "bad\0folder")]
     [InlineData("--export-icons")]
     [InlineData("--export-icons", "")]
+    [InlineData("--validate")]
+    [InlineData("--validate", "--drive")]
+    [InlineData("--drive", "a.json")]
+    [InlineData("stray.json")]
+    [InlineData("--course")]
+    [InlineData("--course", "")]
+    [InlineData("--course", "courses/")]
     public void Refuses_a_bad_argument_with_a_message(params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));
