@@ -6,37 +6,72 @@ using StuntDrive.Desktop.Cli;
 using StuntDrive.Desktop.Demo;
 using StuntDrive.Desktop.Hosting;
 using StuntDrive.Desktop.Input;
+using StuntDrive.Desktop.Logging;
 using StuntDrive.Desktop.Rendering;
 using StuntDrive.Desktop.Ui;
+using StuntDrive.Desktop.Windowing;
 using StuntDrive.Logic;
 using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Custom;
+using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform;
 using StuntDrive.Platform.Logging;
+using StuntDrive.Platform.Settings;
 
 namespace StuntDrive.Desktop;
 
 /// <summary>
-/// The game in a window: opens it, runs the engine's frame with the window's time, input and size, draws the
-/// world and the interface, and on close (or the game's quit) saves the settings and shuts down.
+/// The game in a window: takes its data folder for itself, opens the window where it was left, runs the engine's
+/// frame with the window's time, input, size and focus, draws the world and the interface, and on close (or the
+/// game's quit) saves the window's state and the settings and shuts down. What goes wrong is in the log file.
 /// </summary>
 public sealed class DesktopApp
 {
     private const string Title = "StuntDrive";
     private readonly DesktopOptions options;
     private readonly GameLog log = new();
-    private bool quitRequested;
+    private readonly WindowKeeper keeper;
+    private volatile bool quitRequested;
+    private LogFile? logFile;
 
     public DesktopApp(DesktopOptions options)
     {
         this.options = options;
-        log.Sink = (level, line) => Console.Error.WriteLine(level == LogLevel.Info ? line : $"{level}: {line}");
+        keeper = new WindowKeeper(options.Size, options.Fullscreen, remembers: !options.IsToolRun);
     }
 
+    /// <summary>One game per data folder: a second is refused with one line; this one logs to the folder and reports any crash there.</summary>
     public int Run()
     {
+        var folder = DataFolder.Resolve(options.DataDirectory);
+        using var folderLock = DataFolderLock.TryTake(folder);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine(DataFolderLock.AlreadyRunning);
+            return 1;
+        }
+        logFile = new LogFile(folder);
+        DesktopLog.Attach(log, logFile, options.Verbose, Console.Error);
+        var guard = new CrashGuard(logFile, Console.Error);
+        guard.WatchOtherThreads();
+        log.Info($"StuntDrive {GameVersion.Number} started (process {Environment.ProcessId}).");
+        if (folderLock.Problem is { } problem) log.Warning(problem);
+        var signals = QuitSignals.Watch(() => quitRequested = true);
+        try
+        {
+            return guard.Run(RunGame);
+        }
+        finally
+        {
+            foreach (var signal in signals) signal.Dispose();
+        }
+    }
+
+    private int RunGame()
+    {
+        using var windowCheck = WindowCheck.Start();
         var synthesis = Task.Run(ClipSynthesizer.SynthesizeAll);
         var patterns = Task.Run(PatternTextures.GenerateAll);
         var typeface = FontSet.RasterizeInBackground();
@@ -51,23 +86,26 @@ public sealed class DesktopApp
             return 2;
         }
         if (!StartCourse(start, out var course)) return 1;
-        if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
+        if (windowCheck.Problem is { } noWindow)
         {
-            Console.Error.WriteLine(noDisplay);
+            logFile?.Write(LogLevel.Error, noWindow);
+            Console.Error.WriteLine(noWindow);
             return 1;
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibTrace.Route(log, options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         // The settings, the sound device and the game's set-up need no window: they get ready while it opens.
         var boot = Task.Run(() => Boot(synthesis, course));
         OpenWindow();
         var (engine, audio) = boot.GetAwaiter().GetResult();
         engine.MakeCurrent();
+        keeper.Restore(engine.Settings);
         try
         {
             return Loop(engine, audio, start, patterns, typeface);
         }
         finally
         {
+            keeper.Save(engine.Settings);
             engine.Settings.Flush();
             audio.Dispose();
             Raylib.CloseWindow();
@@ -109,23 +147,24 @@ public sealed class DesktopApp
         return (engine, audio);
     }
 
+    /// <summary>Opens the window, hidden until it is placed.</summary>
     private void OpenWindow()
     {
-        var flags = ConfigFlags.ResizableWindow;
+        var flags = ConfigFlags.ResizableWindow | WindowKeeper.OpenFlags | WindowAttention.OpenFlags;
         if (options.Antialias) flags |= ConfigFlags.Msaa4xHint;
         if (!options.IsBench) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, Title);
+        var (width, height) = options.Size ?? (WindowPlacement.DefaultWidth, WindowPlacement.DefaultHeight);
+        Raylib.InitWindow(width, height, Title);
         WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(640, 360);
+        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         if (options.IsBench) Raylib.SetTargetFPS(0);
         else
         {
             var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
             Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
         }
-        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
     }
 
     private int Loop(Engine engine, AudioOutput audio, string start, Task<float[][]> patterns,
@@ -137,12 +176,14 @@ public sealed class DesktopApp
         using var input = new DeviceInput(engine, ActionMap.Default);
         engine.Scenes.LoadNow(start);
         var bot = options.Bot ? new CourseBotStarter() : null;
+        var attention = new WindowAttention(engine, watches: !options.IsToolRun && !options.Bot);
 
         var bench = options.IsBench ? new BenchRecorder(options.BenchSeconds) : null;
         var parts = bench?.Parts;
         var frames = 0;
         while (!quitRequested && !Raylib.WindowShouldClose())
         {
+            if (attention.Idle()) continue;
             var dt = Raylib.GetFrameTime();
             var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             engine.Ui.ScreenSize = screen;
@@ -160,6 +201,7 @@ public sealed class DesktopApp
             parts?.Mark(FrameParts.Interface);
             Raylib.EndDrawing();
             parts?.Mark(FrameParts.Present);
+            keeper.AfterFrame();
             frames++;
 
             if (frames == 1) ReportFirstFrame();

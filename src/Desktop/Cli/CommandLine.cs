@@ -10,11 +10,14 @@ public static class CommandLine
         Usage: StuntDrive [options]
 
           --help               show this text
+          --version            print the game's version
           --data-dir DIR       keep settings and logs in DIR instead of the per-user data folder
+          --verbose            print every log line on the terminal, not only warnings and errors
           --scene NAME         start in scene NAME (default: MainMenu)
-          --windowed           start in a window (the default)
+          --windowed           start in a window (default: as the game was left)
           --fullscreen         start full screen
-          --size WxH           window size in pixels (default 1280x720)
+          --size WxH           window size in pixels (default: as the game was left, at first 1280x720;
+                               always made to fit the screen)
           --msaa               smooth edges with 4x multisampling (costly on software OpenGL)
           --screenshot FILE    run --frames frames, save the window as a PNG in FILE, exit
           --frames N           frames before the screenshot (default 60)
@@ -31,6 +34,7 @@ public static class CommandLine
                                time beside it as the file's author time (--vehicle picks the car)
           --export-audio DIR   write every sound and each vehicle's engine on a scripted drive to WAV files
                                in DIR (no window or sound device needed), then exit
+          --export-icons DIR   write the game's icon as PNG files for a desktop's icon theme in DIR, then exit
         """;
 
     /// <summary>The options, or null with the problem in <paramref name="error"/>.</summary>
@@ -60,6 +64,8 @@ public static class CommandLine
                 options = name switch
                 {
                     "--help" or "-h" => options with { ShowHelp = true },
+                    "--version" => options with { ShowVersion = true },
+                    "--verbose" => options with { Verbose = true },
                     "--data-dir" => options with { DataDirectory = FolderPath(name, Value()) },
                     "--scene" => options with { Scene = Value() },
                     "--windowed" => options with { Fullscreen = false },
@@ -74,6 +80,7 @@ public static class CommandLine
                     "--vehicle" => options with { Vehicle = Integer(name, Value(), 0, 5) },
                     "--bot" => options with { Bot = true },
                     "--export-audio" => options with { ExportAudioFolder = Value() },
+                    "--export-icons" => options with { ExportIconsFolder = FolderPath(name, Value()) },
                     "--course" => WithCourse(options, courses, FilePath(name, Value())),
                     "--validate" => options with { Validate = true },
                     "--drive" => options with { Drive = true },

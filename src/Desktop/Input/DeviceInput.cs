@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using StuntDrive.Desktop.Windowing;
 using StuntDrive.Platform;
 
 namespace StuntDrive.Desktop.Input;
@@ -43,7 +44,7 @@ public sealed class DeviceInput : IDisposable
         var pointer = buttons.Next(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
         engine.Input.SetPointer(pointer.Position, pointer.Pressed, pointer.Released, pointer.Held);
         engine.Input.WheelDelta = Raylib.GetMouseWheelMove();
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) FullScreen.Toggle();
 
         ReadKeyPresses();
         padPresses.Clear();

@@ -1,12 +1,10 @@
+using StuntDrive.Platform.Logging;
+
 namespace StuntDrive.Platform.Analytics;
 
 /// <summary>
-/// The analytics log on disk: one JSON line per event, UTF-8 without a byte-order mark, so line-by-line JSON readers
-/// take every line. A file that starts with one (written by another tool) loses the mark on the next append and keeps
-/// its events. An append starts on a fresh line even after a torn last
-/// line (a run killed mid-write), so no good event is glued onto a bad one. The file is capped: once it would
-/// pass <see cref="MaxBytes"/> it becomes <see cref="PreviousFileName"/> (replacing the one before) and a new
-/// file starts.
+/// The analytics log on disk: one JSON line per event, capped (see <see cref="CappedFile"/>): once it would pass
+/// <see cref="MaxBytes"/> it becomes <see cref="PreviousFileName"/> and a new file starts.
 /// </summary>
 public static class AnalyticsLogFile
 {
@@ -14,35 +12,6 @@ public static class AnalyticsLogFile
     public const string PreviousFileName = "analytics.1.jsonl";
 
     /// <summary>Appends one line of UTF-8 (given without its newline); throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/>.</summary>
-    public static void Append(string path, ReadOnlySpan<byte> line)
-    {
-        var existing = File.Exists(path) ? new FileInfo(path).Length : 0;
-        if (existing > 0 && existing + line.Length + 2 > MaxBytes)
-            File.Move(path, Path.Combine(Path.GetDirectoryName(path)!, PreviousFileName), overwrite: true);
-        using var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
-        DropByteOrderMark(stream);
-        if (stream.Length > 0)
-        {
-            stream.Seek(-1, SeekOrigin.End);
-            if (stream.ReadByte() != '\n') stream.WriteByte((byte)'\n');
-        }
-        stream.Seek(0, SeekOrigin.End);
-        stream.Write(line);
-        stream.WriteByte((byte)'\n');
-    }
-
-    private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
-
-    private static void DropByteOrderMark(FileStream stream)
-    {
-        if (stream.Length < ByteOrderMark.Length) return;
-        Span<byte> start = stackalloc byte[3];
-        stream.Seek(0, SeekOrigin.Begin);
-        stream.ReadExactly(start);
-        if (!start.SequenceEqual(ByteOrderMark)) return;
-        var rest = new byte[stream.Length - ByteOrderMark.Length];
-        stream.ReadExactly(rest);
-        stream.SetLength(0);
-        stream.Write(rest);
-    }
+    public static void Append(string path, ReadOnlySpan<byte> line) =>
+        CappedFile.Append(path, Path.Combine(Path.GetDirectoryName(path)!, PreviousFileName), MaxBytes, line);
 }

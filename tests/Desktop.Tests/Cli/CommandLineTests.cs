@@ -34,11 +34,23 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void Defaults_to_a_windowed_run_at_1280_by_720()
+    public void Without_window_options_the_window_opens_as_it_was_left()
     {
         var o = CommandLine.Parse([], out _)!;
-        Assert.Equal((false, 1280, 720, false, (string?)null, false), (o.Fullscreen, o.Width, o.Height, o.IsBench, o.Scene, o.Antialias));
+        Assert.Equal(((bool?)null, (int?)null, (int?)null, false, (string?)null, false), (o.Fullscreen, o.Width, o.Height, o.IsBench, o.Scene, o.Antialias));
+        Assert.Null(o.Size);
         Assert.False(CommandLine.Parse(["--fullscreen", "--windowed"], out _)!.Fullscreen);
+        Assert.Equal((1600, 900), CommandLine.Parse(["--size", "1600x900"], out _)!.Size);
+    }
+
+    [Fact]
+    public void Reads_the_version_the_verbose_log_and_the_icon_folder()
+    {
+        var o = CommandLine.Parse(["--version", "--verbose", "--export-icons", "/tmp/icons"], out var error)!;
+        Assert.Equal("", error);
+        Assert.Equal((true, true, "/tmp/icons"), (o.ShowVersion, o.Verbose, o.ExportIconsFolder));
+        var plain = CommandLine.Parse([], out _)!;
+        Assert.Equal((false, false, (string?)null), (plain.ShowVersion, plain.Verbose, plain.ExportIconsFolder));
     }
 
     [Theory]
@@ -62,6 +74,8 @@ public sealed class CommandLineTests
     [InlineData("--data-dir", "")]
     [InlineData("--data-dir", "\t")]
     [InlineData("--data-dir", "bad\0folder")]
+    [InlineData("--export-icons")]
+    [InlineData("--export-icons", "")]
     [InlineData("--validate")]
     [InlineData("--validate", "--drive")]
     [InlineData("--drive", "a.json")]
