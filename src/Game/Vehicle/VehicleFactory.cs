@@ -80,18 +80,18 @@ public static class VehicleFactory
         box.AddComponent(new BoxCollider { Size = size });
     }
 
-    /// <summary>How far a tyre's outer face stands beyond the body's side, so the wheels show from behind.</summary>
-    public const float TyreStandOut = 0.12f;
+    /// <summary>How far a tyre's outer face stands beyond the widest piece of the body, so the wheels show from behind.</summary>
+    public const float TyreStandOut = 0.16f;
 
     /// <summary>
     /// Four wheels, front left, front right, rear left, rear right; each a pivot with tyre, rim and spoke. The tyre is
-    /// drawn out from its pivot far enough to stand <see cref="TyreStandOut"/> beyond the body (the physics keeps the
-    /// wheel where it is).
+    /// drawn out from its pivot far enough to stand <see cref="TyreStandOut"/> beyond the body's widest piece (its
+    /// bumpers, say); the physics keeps the wheel where it is.
     /// </summary>
     private static void AddWheels(Scene scene, SceneObject model, VehicleDefinition v, List<VehicleWheel>? wheels)
     {
         var rest = RestCompression(v);
-        var outset = MathF.Max(0f, v.HullSize.X * 0.5f + TyreStandOut - (v.HalfTrack + v.WheelWidth * 0.5f));
+        var outset = MathF.Max(0f, HalfWidth(model) + TyreStandOut - (v.HalfTrack + v.WheelWidth * 0.5f));
         string[] names = ["Wheel FL", "Wheel FR", "Wheel RL", "Wheel RR"];
         for (var i = 0; i < 4; i++)
         {
@@ -116,6 +116,22 @@ public static class VehicleFactory
                 Visual = pivot.Transform,
             });
         }
+    }
+
+    /// <summary>How far the model's pieces reach to either side of its centre line, in its own frame.</summary>
+    public static float HalfWidth(SceneObject model)
+    {
+        var pieces = new List<MeshRenderer>();
+        model.GetComponentsInChildren(pieces, includeInactive: true);
+        var half = 0f;
+        foreach (var piece in pieces)
+            for (var c = 0; c < 8; c++)
+            {
+                var corner = new Vector3((c & 1) - 0.5f, ((c >> 1) & 1) - 0.5f, ((c >> 2) & 1) - 0.5f);
+                var local = model.Transform.InverseTransformPoint(piece.Transform.TransformPoint(corner));
+                half = MathF.Max(half, MathF.Abs(local.X));
+            }
+        return half;
     }
 
     /// <summary>Chase, far chase and hood views, in that order; the hood view sits over the bonnet ahead of the glass.</summary>
