@@ -14,8 +14,6 @@ public sealed class ShowroomFraming : Behaviour
     /// <summary>The canvas's reference size, in which <see cref="halfGap"/> is given.</summary>
     public static readonly Vector2 Reference = new(1280f, 720f);
 
-    private static readonly Vector3[] UnitCorners = BoxCorners();
-
     public VehicleSelection garage = null!;
 
     /// <summary>The point the camera looks at, on the stand's axis.</summary>
@@ -39,7 +37,7 @@ public sealed class ShowroomFraming : Behaviour
         foreach (var piece in scratch)
         {
             var world = piece.Transform.WorldMatrix;
-            foreach (var corner in UnitCorners)
+            foreach (var corner in UnitBox.Corners)
             {
                 var p = Vector3.Transform(corner, world) - axisPoint;
                 reach = MathF.Max(reach, MathF.Sqrt(p.X * p.X + p.Z * p.Z));
@@ -72,12 +70,5 @@ public sealed class ShowroomFraming : Behaviour
         var index = garage.index;
         if (index < 0 || index >= reaches.Count) return;
         Transform.Position = lookAt + away * DistanceFor(reaches[index], Engine.Ui.ScreenSize);
-    }
-
-    private static Vector3[] BoxCorners()
-    {
-        var corners = new Vector3[8];
-        for (var i = 0; i < 8; i++) corners[i] = new Vector3((i & 1) - 0.5f, ((i >> 1) & 1) - 0.5f, ((i >> 2) & 1) - 0.5f);
-        return corners;
     }
 }

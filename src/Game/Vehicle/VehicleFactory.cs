@@ -125,9 +125,8 @@ public static class VehicleFactory
         model.GetComponentsInChildren(pieces, includeInactive: true);
         var half = 0f;
         foreach (var piece in pieces)
-            for (var c = 0; c < 8; c++)
+            foreach (var corner in UnitBox.Corners)
             {
-                var corner = new Vector3((c & 1) - 0.5f, ((c >> 1) & 1) - 0.5f, ((c >> 2) & 1) - 0.5f);
                 var local = model.Transform.InverseTransformPoint(piece.Transform.TransformPoint(corner));
                 half = MathF.Max(half, MathF.Abs(local.X));
             }

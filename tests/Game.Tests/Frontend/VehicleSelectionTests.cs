@@ -317,9 +317,8 @@ public sealed class VehicleSelectionTests
             {
                 var spin = Matrix4x4.CreateRotationY(turn * MathF.PI / 12f);
                 foreach (var piece in pieces)
-                    for (var c = 0; c < 8; c++)
+                    foreach (var corner in StuntDrive.Platform.Rendering.UnitBox.Corners)
                     {
-                        var corner = new Vector3((c & 1) - 0.5f, ((c >> 1) & 1) - 0.5f, ((c >> 2) & 1) - 0.5f);
                         var p = Vector3.Transform(Vector3.Transform(corner, piece.Transform.WorldMatrix), spin) - t.Position;
                         var ahead = Vector3.Dot(p, t.Forward);
                         Assert.True(ahead > view.Near, "a piece of the vehicle is behind the camera");

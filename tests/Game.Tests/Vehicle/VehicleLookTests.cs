@@ -1,4 +1,3 @@
-using System.Numerics;
 using StuntDrive.Logic.Vehicle;
 using StuntDrive.Platform.Hosting;
 using StuntDrive.Platform.Rendering;
@@ -26,9 +25,8 @@ public sealed class VehicleLookTests
         var pieces = new List<MeshRenderer>();
         model.GetComponentsInChildren(pieces, includeInactive: true);
         foreach (var piece in pieces)
-            for (var c = 0; c < 8; c++)
+            foreach (var corner in UnitBox.Corners)
             {
-                var corner = new Vector3((c & 1) - 0.5f, ((c >> 1) & 1) - 0.5f, ((c >> 2) & 1) - 0.5f);
                 var x = MathF.Abs(model.Transform.InverseTransformPoint(piece.Transform.TransformPoint(corner)).X);
                 var isWheel = piece.Transform.Parent!.Object.Name.StartsWith("Wheel", StringComparison.Ordinal);
                 if (isWheel && piece.Object.Name == "Tyre") tyres = MathF.Max(tyres, x);
