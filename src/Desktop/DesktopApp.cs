@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using StuntDrive.Desktop.Audio;
@@ -124,10 +123,10 @@ public sealed class DesktopApp
         using var world = new WorldRenderer(engine, patterns.Result);
         var ui = new UiRenderer(engine, fonts);
         var input = new DeviceInput(engine, ActionMap.Default);
+        var bench = options.IsBench ? new BenchRecorder(options.BenchSeconds, SceneNames.GamePlay) : null;
+        if (bench is not null) engine.Scenes.SceneLoaded += scene => bench.SceneStarted(scene.Name);
         engine.Scenes.LoadNow(start);
         var bot = options.Bot ? new CourseBotStarter() : null;
-
-        var bench = options.IsBench ? new BenchRecorder(options.BenchSeconds) : null;
         var parts = bench?.Parts;
         var frames = 0;
         while (!quitRequested && !Raylib.WindowShouldClose())
@@ -155,7 +154,8 @@ public sealed class DesktopApp
             if (options.ScreenshotPath is { } path && frames >= options.Frames) return SaveScreenshot(path);
             if (bench is not null && bench.FrameDone())
             {
-                bench.Print(Console.Out, engine.Scenes.ActiveSceneName, screen, world.DrawCalls);
+                bench.Print(Console.Out, $"scene: {engine.Scenes.ActiveSceneName}  size: {screen.X}x{screen.Y}  draw calls: {world.DrawCalls}  "
+                    + $"triangles: {world.Triangles} drawn, {world.StaticTriangles} in the static world");
                 return 0;
             }
         }
@@ -165,8 +165,7 @@ public sealed class DesktopApp
     private void ReportFirstFrame()
     {
         if (!options.IsBench) return;
-        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        Console.WriteLine($"first frame: {sinceStart.TotalMilliseconds:F0} ms after process start");
+        Console.WriteLine($"first frame: {ProcessClock.MillisecondsSinceStart():F0} ms after process start");
     }
 
     private int SaveScreenshot(string path)

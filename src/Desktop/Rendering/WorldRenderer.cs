@@ -66,9 +66,16 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>Draw calls issued for the world in the last frame (batches plus single meshes).</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Triangles sent to be drawn in the last frame.</summary>
+    public int Triangles { get; private set; }
+
+    /// <summary>Triangles of the static world (the course) in its batches.</summary>
+    public int StaticTriangles { get; private set; }
+
     public void Draw(Vector2 screen)
     {
         DrawCalls = 0;
+        Triangles = 0;
         var view = ActiveCamera();
         if (view is null)
         {
@@ -167,8 +174,8 @@ public sealed class WorldRenderer : IDisposable
         var material = materials[(int)env.GroundPattern];
         SetColour(material, new Vector4(env.GroundColor, 1f));
         shader.SetSurface(1, new Vector3(GroundSize * env.GroundPatternScale), Vector2.Zero, false, false);
+        Counted(primitives[(int)MeshShape.Plane], 1);
         Raylib.DrawMesh(primitives[(int)MeshShape.Plane], material, Matrix4x4.Transpose(world));
-        DrawCalls++;
     }
 
     private void DrawBatches()
@@ -181,9 +188,8 @@ public sealed class WorldRenderer : IDisposable
             SetColour(material, Vector4.One);
             shader.SetSurface(0, Vector3.One, ScrollOf(batch.Pattern), batch.Emissive, batch.DoubleSided);
             if (batch.DoubleSided) Rlgl.DisableBackfaceCulling();
-            for (var m = 0; m < batch.Meshes.Count; m++) Raylib.DrawMesh(batch.Meshes[m], material, Matrix4x4.Identity);
+            for (var m = 0; m < batch.Meshes.Count; m++) Raylib.DrawMesh(Counted(batch.Meshes[m], 1), material, Matrix4x4.Identity);
             if (batch.DoubleSided) Rlgl.EnableBackfaceCulling();
-            DrawCalls += batch.Meshes.Count;
         }
     }
 
@@ -195,9 +201,8 @@ public sealed class WorldRenderer : IDisposable
             instancedShader.SetSurface(1, new Vector3(key.PatternScale), ScrollOf(key.Pattern), key.Emissive, key.Shape == MeshShape.Plane);
             var doubleSided = key.Shape == MeshShape.Plane;
             if (doubleSided) Rlgl.DisableBackfaceCulling();
-            Raylib.DrawMeshInstanced(primitives[(int)key.Shape], instancedMaterials[(int)key.Pattern], group.Transforms, group.Count);
+            Raylib.DrawMeshInstanced(Counted(primitives[(int)key.Shape], group.Count), instancedMaterials[(int)key.Pattern], group.Transforms, group.Count);
             if (doubleSided) Rlgl.EnableBackfaceCulling();
-            DrawCalls++;
         }
     }
 
@@ -221,17 +226,15 @@ public sealed class WorldRenderer : IDisposable
             var meshes = CustomMeshes(r.Mesh);
             shader.SetSurface(meshes.Projected ? 1 : 0, new Vector3(r.PatternScale), scroll, r.Emissive, true);
             Rlgl.DisableBackfaceCulling();
-            for (var i = 0; i < meshes.Meshes.Count; i++) Raylib.DrawMesh(meshes.Meshes[i], material, transform);
+            for (var i = 0; i < meshes.Meshes.Count; i++) Raylib.DrawMesh(Counted(meshes.Meshes[i], 1), material, transform);
             Rlgl.EnableBackfaceCulling();
-            DrawCalls += meshes.Meshes.Count;
             return;
         }
         shader.SetSurface(1, r.Transform.LossyScale * r.PatternScale, scroll, r.Emissive, StaticBatcher.IsDoubleSided(r));
         var doubleSided = StaticBatcher.IsDoubleSided(r);
         if (doubleSided) Rlgl.DisableBackfaceCulling();
-        Raylib.DrawMesh(primitives[(int)r.Shape], material, transform);
+        Raylib.DrawMesh(Counted(primitives[(int)r.Shape], 1), material, transform);
         if (doubleSided) Rlgl.EnableBackfaceCulling();
-        DrawCalls++;
     }
 
     private (List<Mesh> Meshes, bool Projected) CustomMeshes(MeshData data)
@@ -253,6 +256,10 @@ public sealed class WorldRenderer : IDisposable
         if (SameRenderers(staticNow, staticBuilt)) return;
         ReleaseBatches();
         batches = batcher.Build(staticNow);
+        StaticTriangles = 0;
+        foreach (var batch in batches)
+        foreach (var mesh in batch.Meshes)
+            StaticTriangles += mesh.TriangleCount;
         staticBuilt.Clear();
         staticBuilt.AddRange(staticNow);
     }
@@ -280,6 +287,14 @@ public sealed class WorldRenderer : IDisposable
         foreach (var mesh in list)
             Raylib.UnloadMesh(mesh);
         customMeshes.Clear();
+    }
+
+    /// <summary>Counts a draw of the mesh (of that many instances) in the frame's figures.</summary>
+    private Mesh Counted(Mesh mesh, int copies)
+    {
+        DrawCalls++;
+        Triangles += mesh.TriangleCount * copies;
+        return mesh;
     }
 
     private Vector2 ScrollOf(SurfacePattern pattern) =>
