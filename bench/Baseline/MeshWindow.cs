@@ -54,6 +54,7 @@ public static class MeshWindow
         var clock = Stopwatch.StartNew();
         var last = 0.0;
         var frames = 0;
+        var cpu = (Main: 0.0, All: 0.0);
         while (!Raylib.WindowShouldClose() && clock.Elapsed.TotalSeconds < seconds)
         {
             Raylib.BeginDrawing();
@@ -63,11 +64,14 @@ public static class MeshWindow
             Raylib.EndMode3D();
             Raylib.EndDrawing();
             var now = clock.Elapsed.TotalMilliseconds;
-            if (++frames > WarmUpFrames) times.Add(now - last);
+            if (++frames == WarmUpFrames) cpu = (ProcessClock.CpuMilliseconds(true), ProcessClock.CpuMilliseconds(false));
+            if (frames > WarmUpFrames) times.Add(now - last);
             last = now;
         }
         Console.WriteLine($"triangles: {triangles}");
         Console.WriteLine(times.Summary());
+        Console.WriteLine($"processor time: {(ProcessClock.CpuMilliseconds(true) - cpu.Main) / times.Count:F2} ms on the main thread and "
+            + $"{(ProcessClock.CpuMilliseconds(false) - cpu.All) / times.Count:F2} ms in all per frame");
         Raylib.UnloadMesh(mesh);
         Raylib.CloseWindow();
         return 0;

@@ -26,6 +26,7 @@ public sealed class BenchRecorder
     private double lastFrame;
     private long lastAllocated = GC.GetAllocatedBytesForCurrentThread();
     private long steadyAllocated;
+    private (double Main, double All)? cpuAtSteady;
 
     /// <param name="levelScene">The scene whose first seconds are a level start.</param>
     public BenchRecorder(double seconds, string levelScene)
@@ -56,6 +57,7 @@ public sealed class BenchRecorder
         var settled = lastFrame - sceneSince >= SettleMilliseconds;
         if (settled)
         {
+            cpuAtSteady ??= Cpu();
             steady.Add(duration);
             steadyAllocated += allocated - lastAllocated;
             Parts.Keep();
@@ -83,5 +85,12 @@ public sealed class BenchRecorder
             + $"{levelStart.CountOver(HitchMilliseconds)} over {HitchMilliseconds:F0} ms, worst {levelStart.Percentile(1):F2} ms");
         var perFrame = steady.Count > 0 ? steadyAllocated / (double)steady.Count : 0;
         output.WriteLine($"allocated: {perFrame:F0} bytes per steady frame on the main thread");
+        if (cpuAtSteady is not { } before || steady.Count < 2) return;
+        var after = Cpu();
+        output.WriteLine($"processor time: {(after.Main - before.Main) / (steady.Count - 1):F2} ms on the main thread and "
+            + $"{(after.All - before.All) / (steady.Count - 1):F2} ms in all per steady frame");
     }
+
+    /// <summary>Processor time of the main thread (this one) and of the whole process.</summary>
+    private static (double Main, double All) Cpu() => (ProcessClock.CpuMilliseconds(true), ProcessClock.CpuMilliseconds(false));
 }

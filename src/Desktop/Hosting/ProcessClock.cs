@@ -3,8 +3,9 @@ using System.Globalization;
 namespace StuntDrive.Desktop.Hosting;
 
 /// <summary>
-/// How long the process has been running, from the kernel's own record of its start (Linux's /proc, in clock
-/// ticks since boot), so that the runtime's own start-up counts too; elsewhere, from the runtime's record.
+/// The kernel's own clocks of this process (Linux's /proc, in clock ticks): how long ago it started, so that the
+/// runtime's start-up counts too, and the processor time it and its calling thread have used; elsewhere the
+/// runtime's records.
 /// </summary>
 public static class ProcessClock
 {
@@ -14,11 +15,26 @@ public static class ProcessClock
     {
         if (!OperatingSystem.IsLinux()) return (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         var uptime = File.ReadAllText("/proc/uptime");
-        var stat = File.ReadAllText("/proc/self/stat");
         var now = double.Parse(uptime.AsSpan(0, uptime.IndexOf(' ')), NumberStyles.Float, CultureInfo.InvariantCulture);
-        // The command name (field 2) is in parentheses and may hold spaces: count the fields after its closing one.
-        var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
-        var started = long.Parse(fields[19], CultureInfo.InvariantCulture) / TicksPerSecond;
-        return (now - started) * 1000.0;
+        return (now - Field(Stat("/proc/self/stat"), 22) / TicksPerSecond) * 1000.0;
     }
+
+    /// <summary>Processor milliseconds (user and system) used by every thread of the process, or by the calling thread.</summary>
+    public static double CpuMilliseconds(bool callingThreadOnly)
+    {
+        if (!OperatingSystem.IsLinux())
+            return callingThreadOnly ? double.NaN : System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds;
+        var stat = Stat(callingThreadOnly ? "/proc/thread-self/stat" : "/proc/self/stat");
+        return (Field(stat, 14) + Field(stat, 15)) * 1000.0 / TicksPerSecond;
+    }
+
+    /// <summary>The fields after the command name, which is in parentheses and may hold spaces.</summary>
+    private static string[] Stat(string path)
+    {
+        var stat = File.ReadAllText(path);
+        return stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+    }
+
+    /// <summary>A numbered field of a stat line (fields 1 and 2 are the id and the command name).</summary>
+    private static long Field(string[] afterName, int number) => long.Parse(afterName[number - 3], CultureInfo.InvariantCulture);
 }

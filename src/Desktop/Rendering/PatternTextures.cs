@@ -10,6 +10,8 @@ namespace StuntDrive.Desktop.Rendering;
 public sealed class PatternTextures : IDisposable
 {
     private const int Size = 256;
+    private const int MinifyingFilter = 0x2801;
+    private const int LinearMipmapNearest = 0x2701;
     private readonly Texture2D[] textures;
 
     /// <summary>Uploads the texels of every pattern (from <see cref="GenerateAll"/>, which needs no window).</summary>
@@ -88,7 +90,10 @@ public sealed class PatternTextures : IDisposable
             texture = Raylib.LoadTextureFromImage(image);
         }
         Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        // Bilinear within the nearest mipmap level: half the texel reads of blending two levels, which a software
+        // renderer feels on every textured pixel; the fog hides the step between levels far off.
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Rlgl.TextureParameters(texture.Id, MinifyingFilter, LinearMipmapNearest);
         Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
         return texture;
     }

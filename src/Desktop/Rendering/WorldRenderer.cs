@@ -15,7 +15,6 @@ namespace StuntDrive.Desktop.Rendering;
 /// </summary>
 public sealed class WorldRenderer : IDisposable
 {
-    private const float GroundSize = 4000f;
     private static readonly SceneEnvironment DefaultEnvironment = new();
     private static readonly DirectionalLight DefaultLight = new();
     private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.5f));
@@ -30,6 +29,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly Material[] instancedMaterials;
     private readonly Mesh[] primitives;
     private readonly MeshData[] primitiveData;
+    private readonly Mesh ground;
     private readonly Dictionary<MeshData, List<Mesh>> customMeshes = new();
     private readonly StaticBatcher batcher;
     private readonly List<MeshRenderer> renderers = new();
@@ -55,6 +55,8 @@ public sealed class WorldRenderer : IDisposable
             var d = primitiveData[(int)shape];
             primitives[(int)shape] = MeshUploader.Upload(d.Positions, d.Normals, d.Uvs, [], d.Indices)[0];
         }
+        var rings = GroundRings.Build();
+        ground = MeshUploader.Upload(rings.Positions, rings.Normals, rings.Uvs, [], rings.Indices)[0];
         var patterns = Enum.GetValues<SurfacePattern>();
         materials = patterns.Select(p => CreateMaterial(shader, textures[p])).ToArray();
         instancedMaterials = patterns.Select(p => CreateMaterial(instancedShader, textures[p])).ToArray();
@@ -125,6 +127,7 @@ public sealed class WorldRenderer : IDisposable
         ReleaseBatches();
         ReleaseCustomMeshes();
         foreach (var m in primitives) Raylib.UnloadMesh(m);
+        Raylib.UnloadMesh(ground);
         textures.Dispose();
         shadows.Dispose();
         shader.Dispose();
@@ -170,12 +173,10 @@ public sealed class WorldRenderer : IDisposable
         var period = env.GroundPatternScale > 0 ? 1f / env.GroundPatternScale : 1f;
         var snap = period * MathF.Max(1f, MathF.Round(32f / period));
         var centre = new Vector3(MathF.Round(eye.X / snap) * snap, env.GroundHeight - 0.03f, MathF.Round(eye.Z / snap) * snap);
-        var world = Matrix4x4.CreateScale(GroundSize, 1f, GroundSize) * Matrix4x4.CreateTranslation(centre);
         var material = materials[(int)env.GroundPattern];
         SetColour(material, new Vector4(env.GroundColor, 1f));
-        shader.SetSurface(1, new Vector3(GroundSize * env.GroundPatternScale), Vector2.Zero, false, false);
-        Counted(primitives[(int)MeshShape.Plane], 1);
-        Raylib.DrawMesh(primitives[(int)MeshShape.Plane], material, Matrix4x4.Transpose(world));
+        shader.SetSurface(1, new Vector3(env.GroundPatternScale), Vector2.Zero, false, false, env.GroundPattern != SurfacePattern.None);
+        Raylib.DrawMesh(Counted(ground, 1), material, Matrix4x4.Transpose(Matrix4x4.CreateTranslation(centre)));
     }
 
     private void DrawBatches()
@@ -186,7 +187,7 @@ public sealed class WorldRenderer : IDisposable
             if (!frustum.Intersects(batch.Min, batch.Max)) continue;
             var material = materials[(int)batch.Pattern];
             SetColour(material, Vector4.One);
-            shader.SetSurface(0, Vector3.One, ScrollOf(batch.Pattern), batch.Emissive, batch.DoubleSided);
+            shader.SetSurface(0, Vector3.One, ScrollOf(batch.Pattern), batch.Emissive, batch.DoubleSided, batch.Pattern != SurfacePattern.None);
             if (batch.DoubleSided) Rlgl.DisableBackfaceCulling();
             for (var m = 0; m < batch.Meshes.Count; m++) Raylib.DrawMesh(Counted(batch.Meshes[m], 1), material, Matrix4x4.Identity);
             if (batch.DoubleSided) Rlgl.EnableBackfaceCulling();
@@ -198,7 +199,8 @@ public sealed class WorldRenderer : IDisposable
         foreach (var (key, group) in instances.Groups)
         {
             if (group.Count == 0) continue;
-            instancedShader.SetSurface(1, new Vector3(key.PatternScale), ScrollOf(key.Pattern), key.Emissive, key.Shape == MeshShape.Plane);
+            instancedShader.SetSurface(1, new Vector3(key.PatternScale), ScrollOf(key.Pattern), key.Emissive, key.Shape == MeshShape.Plane,
+                key.Pattern != SurfacePattern.None);
             var doubleSided = key.Shape == MeshShape.Plane;
             if (doubleSided) Rlgl.DisableBackfaceCulling();
             Raylib.DrawMeshInstanced(Counted(primitives[(int)key.Shape], group.Count), instancedMaterials[(int)key.Pattern], group.Transforms, group.Count);
@@ -224,13 +226,13 @@ public sealed class WorldRenderer : IDisposable
         {
             if (r.Mesh is null) return;
             var meshes = CustomMeshes(r.Mesh);
-            shader.SetSurface(meshes.Projected ? 1 : 0, new Vector3(r.PatternScale), scroll, r.Emissive, true);
+            shader.SetSurface(meshes.Projected ? 1 : 0, new Vector3(r.PatternScale), scroll, r.Emissive, true, r.Pattern != SurfacePattern.None);
             Rlgl.DisableBackfaceCulling();
             for (var i = 0; i < meshes.Meshes.Count; i++) Raylib.DrawMesh(Counted(meshes.Meshes[i], 1), material, transform);
             Rlgl.EnableBackfaceCulling();
             return;
         }
-        shader.SetSurface(1, r.Transform.LossyScale * r.PatternScale, scroll, r.Emissive, StaticBatcher.IsDoubleSided(r));
+        shader.SetSurface(1, r.Transform.LossyScale * r.PatternScale, scroll, r.Emissive, StaticBatcher.IsDoubleSided(r), r.Pattern != SurfacePattern.None);
         var doubleSided = StaticBatcher.IsDoubleSided(r);
         if (doubleSided) Rlgl.DisableBackfaceCulling();
         Raylib.DrawMesh(Counted(primitives[(int)r.Shape], 1), material, transform);
