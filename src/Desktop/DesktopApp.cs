@@ -107,12 +107,8 @@ public sealed class DesktopApp
         WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
-        if (options.IsBench) Raylib.SetTargetFPS(0);
-        else
-        {
-            var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-            Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
-        }
+        // The frame loop paces itself (FramePacer), so that it knows each frame's working time.
+        Raylib.SetTargetFPS(0);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
     }
 
@@ -122,6 +118,12 @@ public sealed class DesktopApp
         using var fonts = new FontSet(typeface.Result, log);
         using var world = new WorldRenderer(engine, patterns.Result);
         var ui = new UiRenderer(engine, fonts);
+        using var target = new WorldTarget();
+        var pacer = new FramePacer(options.IsBench ? 0 : RefreshRate());
+        var software = OpenGlInfo.IsSoftware(OpenGlInfo.RendererName());
+        var fixedScale = RenderScaleSetting.Resolve(options.RenderScale, engine.Settings, software, log);
+        var automatic = fixedScale is null ? new AutomaticScale(pacer.BudgetMilliseconds) : null;
+        target.Scale = fixedScale ?? automatic!.Scale;
         var input = new DeviceInput(engine, ActionMap.Default);
         var bench = options.IsBench ? new BenchRecorder(options.BenchSeconds, SceneNames.GamePlay) : null;
         if (bench is not null) engine.Scenes.SceneLoaded += scene => bench.SceneStarted(scene.Name);
@@ -132,6 +134,7 @@ public sealed class DesktopApp
         while (!quitRequested && !Raylib.WindowShouldClose())
         {
             var dt = Raylib.GetFrameTime();
+            pacer.BeginFrame();
             var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             engine.Ui.ScreenSize = screen;
             parts?.Begin();
@@ -142,24 +145,35 @@ public sealed class DesktopApp
             parts?.Mark(FrameParts.Update);
 
             Raylib.BeginDrawing();
+            target.Begin(screen);
             world.Draw(screen);
+            target.End(screen);
             parts?.Mark(FrameParts.World);
             ui.Draw();
             parts?.Mark(FrameParts.Interface);
             Raylib.EndDrawing();
             parts?.Mark(FrameParts.Present);
+            var work = pacer.EndFrame();
+            if (automatic is not null) target.Scale = automatic.Observe(work);
             frames++;
 
             if (frames == 1) ReportFirstFrame();
             if (options.ScreenshotPath is { } path && frames >= options.Frames) return SaveScreenshot(path);
             if (bench is not null && bench.FrameDone())
             {
-                bench.Print(Console.Out, $"scene: {engine.Scenes.ActiveSceneName}  size: {screen.X}x{screen.Y}  draw calls: {world.DrawCalls}  "
+                bench.Print(Console.Out, $"scene: {engine.Scenes.ActiveSceneName}  size: {screen.X}x{screen.Y}  "
+                    + $"render scale: {target.Scale:F2}{(automatic is null ? "" : " (automatic)")}  draw calls: {world.DrawCalls}  "
                     + $"triangles: {world.Triangles} drawn, {world.StaticTriangles} in the static world");
                 return 0;
             }
         }
         return 0;
+    }
+
+    private static int RefreshRate()
+    {
+        var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        return refresh > 0 ? refresh : 60;
     }
 
     private void ReportFirstFrame()
