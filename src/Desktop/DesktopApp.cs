@@ -41,8 +41,6 @@ public sealed class DesktopApp
         var synthesis = Task.Run(ClipSynthesizer.SynthesizeAll);
         var patterns = Task.Run(PatternTextures.GenerateAll);
         var typeface = FontSet.RasterizeInBackground();
-        // The courses are read and meshed while the menus show, so entering the first level does not stall.
-        _ = Task.Run(CourseLibrary.WarmUp);
         var known = KnownScenes();
         var start = options.Scene ?? (known.Contains(SceneNames.First) ? SceneNames.First : DemoScene.Name);
         if (!known.Contains(start))
@@ -112,7 +110,7 @@ public sealed class DesktopApp
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
     }
 
-    private int Loop(Engine engine, AudioOutput audio, string start, Task<float[][]> patterns,
+    private int Loop(Engine engine, AudioOutput audio, string start, Task<Image[]> patterns,
         Task<(FontRaster? Regular, FontRaster? Bold)> typeface)
     {
         using var fonts = new FontSet(typeface.Result, log);
@@ -157,7 +155,13 @@ public sealed class DesktopApp
             if (automatic is not null) target.Scale = automatic.Observe(work);
             frames++;
 
-            if (frames == 1) ReportFirstFrame();
+            if (frames == 1)
+            {
+                ReportFirstFrame();
+                // The courses are read and meshed while the menus show, so entering the first level does not stall;
+                // not before the first frame, whose start-up they would slow down.
+                _ = Task.Run(CourseLibrary.WarmUp);
+            }
             if (options.ScreenshotPath is { } path && frames >= options.Frames) return SaveScreenshot(path);
             if (bench is not null && bench.FrameDone())
             {

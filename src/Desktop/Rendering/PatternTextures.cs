@@ -14,11 +14,11 @@ public sealed class PatternTextures : IDisposable
     private const int LinearMipmapNearest = 0x2701;
     private readonly Texture2D[] textures;
 
-    /// <summary>Uploads the texels of every pattern (from <see cref="GenerateAll"/>, which needs no window).</summary>
-    public PatternTextures(float[][] texels)
+    /// <summary>Uploads every pattern's image (from <see cref="GenerateAll"/>, which needs no window) and frees it.</summary>
+    public PatternTextures(Raylib_cs.Image[] images)
     {
-        textures = new Texture2D[texels.Length];
-        for (var i = 0; i < texels.Length; i++) textures[i] = Upload(texels[i]);
+        textures = new Texture2D[images.Length];
+        for (var i = 0; i < images.Length; i++) textures[i] = Upload(images[i]);
     }
 
     public Texture2D this[SurfacePattern pattern] => textures[(int)pattern];
@@ -28,8 +28,11 @@ public sealed class PatternTextures : IDisposable
         foreach (var t in textures) Raylib.UnloadTexture(t);
     }
 
-    /// <summary>Every pattern's texels, indexed by <see cref="SurfacePattern"/>.</summary>
-    public static float[][] GenerateAll() => Enum.GetValues<SurfacePattern>().Select(Generate).ToArray();
+    /// <summary>
+    /// Every pattern as an image with its mipmap levels, indexed by <see cref="SurfacePattern"/>: all made on the
+    /// processor, on any thread, so the window's thread only copies them.
+    /// </summary>
+    public static Raylib_cs.Image[] GenerateAll() => Enum.GetValues<SurfacePattern>().Select(p => ToImage(Generate(p))).ToArray();
 
     /// <summary>The brightness (0 to 1) of each texel of one repeat of the pattern, row by row.</summary>
     public static float[] Generate(SurfacePattern pattern)
@@ -68,28 +71,23 @@ public sealed class PatternTextures : IDisposable
         return 0.72f + 0.28f * MathF.Pow(ripple, 6f);
     }
 
-    private static unsafe Texture2D Upload(float[] values)
+    private static unsafe Raylib_cs.Image ToImage(float[] values)
     {
-        var pixels = new Color[values.Length];
+        var image = Raylib.GenImageColor(Size, Size, Color.White);
+        var pixels = (Color*)image.Data;
         for (var i = 0; i < values.Length; i++)
         {
             var b = (byte)(Math.Clamp(values[i], 0f, 1f) * 255f + 0.5f);
             pixels[i] = new Color(b, b, b, (byte)255);
         }
-        Texture2D texture;
-        fixed (Color* data = pixels)
-        {
-            var image = new Raylib_cs.Image
-            {
-                Data = data,
-                Width = Size,
-                Height = Size,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
-        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.ImageMipmaps(&image);
+        return image;
+    }
+
+    private static Texture2D Upload(Raylib_cs.Image image)
+    {
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
         // Bilinear within the nearest mipmap level: half the texel reads of blending two levels, which a software
         // renderer feels on every textured pixel; the fog hides the step between levels far off.
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);

@@ -40,11 +40,11 @@ public sealed class WorldRenderer : IDisposable
     private List<StaticBatch> batches = new();
     private Frustum frustum;
 
-    /// <param name="patternTexels">The surface patterns from <see cref="PatternTextures.GenerateAll"/>.</param>
-    public WorldRenderer(Engine engine, float[][] patternTexels)
+    /// <param name="patternImages">The surface patterns from <see cref="PatternTextures.GenerateAll"/>.</param>
+    public WorldRenderer(Engine engine, Image[] patternImages)
     {
         this.engine = engine;
-        textures = new PatternTextures(patternTexels);
+        textures = new PatternTextures(patternImages);
         shadows = new VehicleShadows(engine);
         var shapes = Enum.GetValues<MeshShape>();
         primitiveData = new MeshData[shapes.Length];
