@@ -50,13 +50,14 @@ public sealed class DesktopApp
             return 2;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // The settings, the sound device and the game's set-up need no window: they get ready while it opens.
-        var boot = Task.Run(() => Boot(synthesis));
+        // The settings, the sound device, the game's set-up and its first scene need no window: they get ready while
+        // it opens.
+        var boot = Task.Run(() => Boot(synthesis, start));
         OpenWindow();
         var (engine, audio) = boot.GetAwaiter().GetResult();
         try
         {
-            return Loop(engine, audio, start, patterns, typeface);
+            return Loop(engine, audio, patterns, typeface);
         }
         finally
         {
@@ -74,7 +75,8 @@ public sealed class DesktopApp
         return names;
     }
 
-    private (Engine Engine, AudioOutput Audio) Boot(Task<SynthBuffer[]> synthesis)
+    /// <summary>Everything up to the first scene built; it needs no window (the scenes only describe what to draw).</summary>
+    private (Engine Engine, AudioOutput Audio) Boot(Task<SynthBuffer[]> synthesis, string start)
     {
         var settings = new SettingsStore(new SettingsFile(DataFolder.Resolve(options.DataDirectory), log));
         var audio = AudioOutput.Open(log, synthesis);
@@ -85,6 +87,7 @@ public sealed class DesktopApp
         WindowScenes.Register(engine);
         ApplySelections();
         engine.Application.Quitting += () => quitRequested = true;
+        engine.Scenes.LoadNow(start);
         return (engine, audio);
     }
 
@@ -110,7 +113,7 @@ public sealed class DesktopApp
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
     }
 
-    private int Loop(Engine engine, AudioOutput audio, string start, Task<Image[]> patterns,
+    private int Loop(Engine engine, AudioOutput audio, Task<Image[]> patterns,
         Task<(FontRaster? Regular, FontRaster? Bold)> typeface)
     {
         using var fonts = new FontSet(typeface.Result, log);
@@ -124,8 +127,11 @@ public sealed class DesktopApp
         target.Scale = fixedScale ?? automatic!.Scale;
         var input = new DeviceInput(engine, ActionMap.Default);
         var bench = options.IsBench ? new BenchRecorder(options.BenchSeconds, SceneNames.GamePlay) : null;
-        if (bench is not null) engine.Scenes.SceneLoaded += scene => bench.SceneStarted(scene.Name);
-        engine.Scenes.LoadNow(start);
+        if (bench is not null)
+        {
+            bench.SceneStarted(engine.Scenes.ActiveSceneName);
+            engine.Scenes.SceneLoaded += scene => bench.SceneStarted(scene.Name);
+        }
         var bot = options.Bot ? new CourseBotStarter() : null;
         var parts = bench?.Parts;
         var frames = 0;
