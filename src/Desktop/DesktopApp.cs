@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using Raylib_cs;
 using StuntDrive.Desktop.Audio;
 using StuntDrive.Desktop.Cli;
@@ -167,6 +168,7 @@ public sealed class DesktopApp
                 // The courses are read and meshed while the menus show, so entering the first level does not stall;
                 // not before the first frame, whose start-up they would slow down.
                 _ = Task.Run(CourseLibrary.WarmUp);
+                _ = Task.Run(() => CodeWarmer.Prepare(GameAssemblies()));
             }
             if (options.ScreenshotPath is { } path && frames >= options.Frames) return SaveScreenshot(path);
             if (bench is not null && bench.FrameDone())
@@ -179,6 +181,10 @@ public sealed class DesktopApp
         }
         return 0;
     }
+
+    /// <summary>The game's own code and the libraries its levels run on.</summary>
+    private static Assembly[] GameAssemblies() =>
+        [typeof(DesktopApp).Assembly, typeof(StuntDriveGame).Assembly, typeof(Engine).Assembly, typeof(Jitter2.World).Assembly];
 
     private static int RefreshRate()
     {
