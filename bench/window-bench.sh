@@ -16,8 +16,11 @@ starts=3
 level=(--mode 0 --level 9 --vehicle 0)
 out=$(mktemp -d)
 trap 'rm -rf "$out"' EXIT
-dotnet publish -c Release src/Desktop -o "$out/game" -v quiet -nologo >/dev/null
-dotnet publish -c Release bench/Baseline -o "$out/baseline" -v quiet -nologo >/dev/null
+# Both built the way a player gets the fast start (README): precompiled (ReadyToRun), run by the same host.
+case "$(uname -m)" in aarch64) rid=linux-arm64 ;; *) rid=linux-x64 ;; esac
+publish() { dotnet publish -c Release "$1" -r "$rid" --self-contained false -p:PublishReadyToRun=true -o "$2" -v quiet -nologo >/dev/null; }
+publish src/Desktop "$out/game"
+publish bench/Baseline "$out/baseline"
 game="$out/game/StuntDrive.dll"
 baseline="$out/baseline/Baseline.dll"
 

@@ -13,9 +13,7 @@ public static class OpenGlInfo
     {
         try
         {
-            var text = OperatingSystem.IsWindows() ? WindowsGl.glGetString(Renderer)
-                : OperatingSystem.IsMacOS() ? MacGl.glGetString(Renderer)
-                : LinuxGl.glGetString(Renderer);
+            var text = NativeGl.GetString(Renderer);
             return Marshal.PtrToStringUTF8(text) ?? "";
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -27,22 +25,4 @@ public static class OpenGlInfo
     /// <summary>Whether the renderer draws on the processor (no graphics card).</summary>
     public static bool IsSoftware(string rendererName) =>
         SoftwareNames.Any(n => rendererName.Contains(n, StringComparison.OrdinalIgnoreCase));
-
-    private static class LinuxGl
-    {
-        [DllImport("libGL.so.1")]
-        public static extern IntPtr glGetString(int name);
-    }
-
-    private static class WindowsGl
-    {
-        [DllImport("opengl32.dll")]
-        public static extern IntPtr glGetString(int name);
-    }
-
-    private static class MacGl
-    {
-        [DllImport("/System/Library/Frameworks/OpenGL.framework/OpenGL")]
-        public static extern IntPtr glGetString(int name);
-    }
 }

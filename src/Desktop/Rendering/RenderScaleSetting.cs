@@ -18,7 +18,8 @@ public static class RenderScaleSetting
         if (commandLine is { } chosen) return chosen == DesktopOptions.AutomaticScale ? null : chosen;
         var fallback = softwareRenderer ? (float?)null : WorldTarget.MaxScale;
         if (!settings.HasKey(Key)) return fallback;
-        var stored = settings.GetFloat(Key);
+        // A whole number (1, or 0 for automatic) may have been written without a decimal point.
+        var stored = settings.GetInt(Key) is var whole and not 0 ? whole : settings.GetFloat(Key);
         if (stored == DesktopOptions.AutomaticScale) return null;
         if (stored is >= WorldTarget.MinScale and <= WorldTarget.MaxScale) return stored;
         log.Warning($"The stored render scale {stored} is neither 0 (automatic) nor 0.5 to 1; the default is used.");

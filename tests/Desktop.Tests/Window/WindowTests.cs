@@ -12,12 +12,16 @@ public sealed class WindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    [WindowFact]
-    public void TheShowcaseDrawsTheWorldAndItsTitleText()
+    /// <summary>At a lower render scale the world is drawn smaller and stretched, and the interface stays as sharp.</summary>
+    [WindowTheory]
+    [InlineData("1")]
+    [InlineData("0.5")]
+    public void TheShowcaseDrawsTheWorldAndItsTitleText(string renderScale)
     {
         using var display = VirtualDisplay.Open();
         var png = Path.Combine(folder, "shot", "demo.png");
-        var run = GameProcess.Run(["--scene", DemoScene.Name, "--screenshot", png, "--frames", "20", "--data-dir", Path.Combine(folder, "data")],
+        var run = GameProcess.Run(["--scene", DemoScene.Name, "--screenshot", png, "--frames", "20", "--render-scale", renderScale,
+                "--data-dir", Path.Combine(folder, "data")],
             new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["WAYLAND_DISPLAY"] = null });
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
         Assert.All(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries),

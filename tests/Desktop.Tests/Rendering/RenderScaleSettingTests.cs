@@ -1,0 +1,54 @@
+using StuntDrive.Desktop.Cli;
+using StuntDrive.Desktop.Rendering;
+using StuntDrive.Platform.Logging;
+using StuntDrive.Platform.Settings;
+using Xunit;
+
+namespace StuntDrive.Desktop.Tests.Rendering;
+
+public sealed class RenderScaleSettingTests
+{
+    [Theory]
+    [InlineData(null, null, true, null)]
+    [InlineData(null, null, false, 1f)]
+    [InlineData(0.5f, 1f, true, 0.5f)]
+    [InlineData(DesktopOptions.AutomaticScale, 0.75f, false, null)]
+    [InlineData(null, 0.75f, true, 0.75f)]
+    [InlineData(null, 0f, false, null)]
+    public void TheCommandLineWinsThenTheStoredChoiceThenTheRenderer(float? commandLine, float? stored, bool software, float? expected)
+    {
+        var settings = new SettingsStore();
+        if (stored is { } value) settings.SetFloat(RenderScaleSetting.Key, value);
+        var log = new GameLog();
+        Assert.Equal(expected, RenderScaleSetting.Resolve(commandLine, settings, software, log));
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void AWholeNumberStoredWithoutAPointIsRead()
+    {
+        var settings = new SettingsStore();
+        settings.SetInt(RenderScaleSetting.Key, 1);
+        Assert.Equal(1f, RenderScaleSetting.Resolve(null, settings, true, new GameLog()));
+    }
+
+    [Theory]
+    [InlineData(3f, true, null)]
+    [InlineData(0.2f, false, 1f)]
+    [InlineData(float.NaN, false, 1f)]
+    public void AStoredScaleOutOfRangeIsReportedAndTheDefaultUsed(float stored, bool software, float? expected)
+    {
+        var settings = new SettingsStore();
+        settings.SetFloat(RenderScaleSetting.Key, stored);
+        var log = new GameLog();
+        Assert.Equal(expected, RenderScaleSetting.Resolve(null, settings, software, log));
+        Assert.Contains(log.Lines, l => l.StartsWith("The stored render scale", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", true)]
+    [InlineData("softpipe", true)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
+    [InlineData("", false)]
+    public void KnowsASoftwareRendererByName(string name, bool software) => Assert.Equal(software, OpenGlInfo.IsSoftware(name));
+}
