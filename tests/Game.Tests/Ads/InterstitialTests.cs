@@ -1,5 +1,7 @@
+using StuntDrive.Game.Tests.Gameplay;
 using StuntDrive.Logic.Ads;
 using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Gameplay;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Ads;
 using StuntDrive.Platform.Ads.Glint;
@@ -69,5 +71,33 @@ public sealed class InterstitialTests
         Assert.Equal(loads + 1, world.GlintLoads(GlintAdFormat.Interstitial));
         world.Ads.showGlintInterstitialAd();
         Assert.Equal(2, Count(world, "SHOW AD XXX"));
+    }
+
+    [Theory]
+    [InlineData("pause", 0, 1, 0)]
+    [InlineData("complete", 2, 0, 1)]
+    [InlineData("last level", 9, 0, 1)]
+    public void The_game_shows_a_Glint_interstitial_on_pause_and_a_Vanta_one_when_a_level_is_done(string moment, int level, int glint, int vanta)
+    {
+        var world = new AdsHost();
+        var visit = GamePlayVisit.Play(mode: 1, level: level, host: world.Host,
+            setUp: v => v.Host.Settings.SetInt(SettingsKeys.StuntLevel, level));
+        var glintShown = Count(world, "SHOW AD XXX");
+        var vantaShown = world.Engine.Ads.Vanta.Shows.Count(static p => p == "video");
+
+        if (moment == "pause")
+        {
+            visit.Press("Pause");
+            Assert.Equal(GeneralController.PausePanel, visit.ActivePanel());
+        }
+        else
+        {
+            visit.ReachAll();
+            visit.RunSeconds(2.5f);
+            Assert.Equal(level == 9 ? GeneralController.FinalLevelPanel : GeneralController.LevelCompletePanel, visit.ActivePanel());
+        }
+
+        Assert.Equal(glintShown + glint, Count(world, "SHOW AD XXX"));
+        Assert.Equal(vantaShown + vanta, world.Engine.Ads.Vanta.Shows.Count(static p => p == "video"));
     }
 }

@@ -97,4 +97,20 @@ public sealed class StoreAndShareTests
         Assert.Single(world.Engine.Scenes.Persistent.Roots, r => r.Name == Platform.Ui.SystemOverlay.RootName);
         Assert.Equal("second", world.Engine.Scenes.Persistent.Find(ShareSheet.DialogName)!.FindChild("Text")!.GetComponent<Platform.Ui.Label>()!.Text);
     }
+
+    [Theory]
+    [InlineData("RateUs", Store + "?id=com.stuntdrive.game&hl=en")]
+    [InlineData("MoreApp", "https://store.example/store/apps/developer?id=Maker")]
+    public void The_main_menu_store_buttons_open_their_pages(string button, string page)
+    {
+        var world = new AdsHost(ads =>
+        {
+            ads.Store_Details_Link_Android = Store;
+            ads.More_Apps_Link_Android = "https://store.example/store/apps/developer?id=Maker";
+        });
+
+        world.Host.Press(button);
+
+        Assert.Equal([page], world.Host.Urls.Opened.Select(static u => u.AbsoluteUri));
+    }
 }

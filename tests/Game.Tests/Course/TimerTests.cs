@@ -99,4 +99,24 @@ public sealed class TimerTests
         Assert.Equal(remaining, timer.timeStart);
         Assert.Equal(2, timer.currentMedals);
     }
+
+    [Theory]
+    [InlineData(100f, 3)]
+    [InlineData(79f, 2)]
+    [InlineData(41f, 2)]
+    [InlineData(39f, 1)]
+    [InlineData(2f, 1)]
+    public void The_clock_and_the_result_panel_light_as_many_medal_marks_as_the_medal_count(float remaining, int medals)
+    {
+        var visit = Clock(120f, 80f, 40f);
+        var timer = visit.General.timer;
+        timer.timeStart = remaining;
+
+        visit.Host.RunFrames(1);
+
+        Assert.Equal(medals, timer.currentMedals);
+        var lit = Enumerable.Range(0, 3).Select(i => i < medals).ToArray();
+        Assert.Equal(lit, timer.Medals.Select(static m => m.ActiveSelf));
+        Assert.Equal(lit, timer.DialogueMedals.Select(static m => m.ActiveSelf));
+    }
 }

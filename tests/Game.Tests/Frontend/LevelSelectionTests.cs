@@ -1,3 +1,4 @@
+using StuntDrive.Game.Tests.Core;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Scenes;
@@ -211,5 +212,66 @@ public sealed class LevelSelectionTests
 
         Assert.Equal(0, levels.Settings.GetInt(SettingsKeys.Level));
         Assert.False(levels.IsShown("UnlockedSuccessPanel"));
+    }
+
+    private static string SceneOf(int mode) => mode == StoredKeys.Ramp ? SceneNames.LevelSelection : SceneNames.StuntLevelSelection;
+
+    [Theory]
+    [InlineData(StoredKeys.Ramp)]
+    [InlineData(StoredKeys.Stunt)]
+    public void A_watched_video_opens_the_next_level_of_its_own_mode_only(int mode)
+    {
+        var other = 1 - mode;
+        var levels = MenuHost.ThroughMainMenu(SceneOf(mode), AdViewer.WatchesToEnd, s =>
+        {
+            ModeSelection.mode_selected = mode;
+            s.SetInt(SettingsKeys.Mode, mode);
+            s.SetInt(StoredKeys.Progress(mode), 4);
+            s.SetInt(StoredKeys.Progress(other), 1);
+        });
+
+        levels.Press("WatchVideo");
+        Assert.True(levels.Host.RunUntil(() => levels.IsShown("UnlockedSuccessPanel"), 2f));
+
+        Assert.Equal(5, levels.Settings.GetInt(StoredKeys.Progress(mode)));
+        Assert.Equal(1, levels.Settings.GetInt(StoredKeys.Progress(other)));
+    }
+
+    [Theory]
+    [InlineData(StoredKeys.Ramp)]
+    [InlineData(StoredKeys.Stunt)]
+    public void Each_mode_shows_the_medals_and_best_times_stored_under_its_keys(int mode)
+    {
+        var levels = Open(s =>
+        {
+            ModeSelection.mode_selected = mode;
+            s.SetInt(SettingsKeys.Mode, mode);
+            s.SetInt(StoredKeys.Medals(mode, 3), 2);
+            s.SetInt(StoredKeys.BestTime(mode, 6), 125);
+        }, SceneOf(mode));
+
+        var holder = levels.Object("Medals4").Transform;
+        for (var count = 0; count <= 3; count++) Assert.Equal(count == 2, holder.GetChild(count).Object.ActiveSelf);
+        Assert.Equal("02:05", levels.Text("BestTime7"));
+        Assert.Equal("00:00", levels.Text("BestTime4"));
+    }
+
+    [Theory]
+    [InlineData(SceneNames.VehicleSelection, "FreeCash", SceneNames.LevelSelection, "WatchVideo", 250, 1)]
+    [InlineData(SceneNames.LevelSelection, "WatchVideo", SceneNames.VehicleSelection, "FreeCash", 3250, 0)]
+    public void A_video_pays_only_the_reward_of_the_screen_that_asked_for_it_after_an_earlier_skipped_one(
+        string firstScene, string firstButton, string secondScene, string secondButton, int cash, int level)
+    {
+        var game = MenuHost.ThroughMainMenu(firstScene, AdViewer.Skips, s => s.SetInt(SettingsKeys.Cash, 250));
+        game.Press(firstButton);
+        game.Host.RunSeconds(1f);
+        game.Host.Engine.Ads.Viewer = AdViewer.WatchesToEnd;
+        game.Open(secondScene);
+
+        game.Press(secondButton);
+        game.Host.RunSeconds(1f);
+
+        Assert.Equal(cash, game.Settings.GetInt(SettingsKeys.Cash));
+        Assert.Equal(level, game.Settings.GetInt(SettingsKeys.Level));
     }
 }

@@ -73,6 +73,25 @@ public sealed class VehicleSelectionTests
         Assert.Equal(3, garage.Clicks);
     }
 
+    [Theory]
+    [InlineData("L", 5)]
+    [InlineData("RL", 0)]
+    [InlineData("RRL", 1)]
+    [InlineData("RRRRRL", 4)]
+    [InlineData("LL", 4)]
+    [InlineData("LR", 0)]
+    [InlineData("RRRRR", 5)]
+    [InlineData("RRRRRR", 0)]
+    public void The_arrows_step_one_vehicle_at_a_time_and_wrap_only_at_the_ends(string presses, int shown)
+    {
+        var garage = Open();
+
+        foreach (var press in presses) garage.Press(press == 'L' ? "Left" : "Right");
+
+        Assert.Equal(shown, ShownCar(garage));
+        Assert.Equal(VehicleCatalog.ModelNames[shown], garage.Text("Model"));
+    }
+
     [Fact]
     public void Buying_with_exactly_the_price_owns_the_vehicle_flushes_and_reopens_on_it()
     {
@@ -90,6 +109,10 @@ public sealed class VehicleSelectionTests
             garage.Press("Buy");
 
             Assert.Equal(savesBefore + 1, store.SaveCount);
+            var saved = new SettingsStore(new SettingsFile(folder.FullName, new GameLog()));
+            Assert.Equal(0, saved.GetInt(SettingsKeys.Cash));
+            Assert.Equal(1, saved.GetInt(SettingsKeys.Car(2)));
+            Assert.Equal(2, saved.GetInt(SettingsKeys.LastUnlocked));
             Assert.Equal(0, store.GetInt(SettingsKeys.Cash));
             Assert.Equal(1, store.GetInt(SettingsKeys.Car(2)));
             Assert.Equal(2, store.GetInt(SettingsKeys.LastUnlocked));

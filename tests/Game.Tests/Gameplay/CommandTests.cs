@@ -144,4 +144,24 @@ public sealed class CommandTests
         visit.Controller.LikeItDialogue();
         Assert.False(visit.General.RateUsDialogue.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("https://store.example/details", "https://store.example/details?id=com.stuntdrive.game&hl=en")]
+    public void Rate_us_remembers_the_rating_opens_the_store_page_and_the_prompt_is_not_offered_again(string storeLink, string? opened)
+    {
+        var world = new AdsHost(ads => ads.Store_Details_Link_Android = storeLink);
+        var visit = GamePlayVisit.Play(level: 3, host: world.Host);
+
+        visit.Controller.btnEvents("RateUs");
+
+        Assert.Equal(1, visit.Stored(SettingsKeys.RateUs));
+        string[] pages = opened is null ? [] : [opened];
+        Assert.Equal(pages, world.Host.Urls.Opened.Select(static u => u.AbsoluteUri));
+        Assert.Equal(opened is null ? AdsControl.StoreUnavailableText : null, world.Engine.Toast.Text);
+        visit.ReachAll();
+        visit.RunSeconds(3f);
+        Assert.Equal(GeneralController.LevelCompletePanel, visit.ActivePanel());
+        Assert.False(visit.General.RateUsDialogue.ActiveSelf);
+    }
 }

@@ -1,4 +1,5 @@
 using StuntDrive.Game.Tests.Ads;
+using StuntDrive.Game.Tests.Core;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Gameplay;
 using StuntDrive.Platform.Analytics;
@@ -210,5 +211,27 @@ public sealed class OutcomeTests
 
         var report = Assert.Single(world.Engine.Analytics.Events, e => e[PulsarNames.ParameterItemName] == outcome);
         Assert.Equal("level_3", report[PulsarNames.ParameterLevelName]);
+    }
+
+    [Theory]
+    [InlineData(StoredKeys.Ramp, 0)]
+    [InlineData(StoredKeys.Ramp, 2)]
+    [InlineData(StoredKeys.Stunt, 2)]
+    [InlineData(StoredKeys.Stunt, 9)]
+    public void A_completed_level_keeps_its_medals_and_best_time_under_its_own_mode_keys_and_no_other(int mode, int level)
+    {
+        var visit = GamePlayVisit.Play(mode, level, setUp: v => v.Host.Settings.SetInt(StoredKeys.Progress(mode), 9));
+        visit.General.timer.timeStart = 60f;
+        visit.Host.RunFrames(1);
+        visit.General.timer.TimeConsumeInLevel = 42.5f;
+
+        visit.ReachAll();
+
+        var medals = StoredKeys.Medals(mode, level);
+        var time = StoredKeys.BestTime(mode, level);
+        Assert.Equal(2, visit.Stored(medals));
+        Assert.Equal(42, visit.Stored(time));
+        foreach (var key in StoredKeys.AllResultKeys().Where(k => k != medals && k != time))
+            Assert.False(visit.Host.Settings.HasKey(key), $"completing level {level} of mode {mode} wrote \"{key}\"");
     }
 }

@@ -33,6 +33,28 @@ public sealed class SecondChanceTests
         return visit;
     }
 
+    /// <summary>Two hurdle hits, each followed by the wait after which the next hit counts.</summary>
+    private static void TwoCountedHits(GamePlayVisit visit)
+    {
+        for (var i = 0; i < 2; i++)
+        {
+            visit.Hit();
+            visit.RunSeconds(1.1f);
+        }
+    }
+
+    private static GamePlayVisit WreckedOnTheHurdles(AdsHost world)
+    {
+        var visit = GamePlayVisit.Play(host: world.Host);
+        TwoCountedHits(visit);
+        visit.Hit();
+        Assert.True(visit.Host.RunUntil(() => visit.ActivePanel() == GeneralController.GameOverPanel, 5f));
+        return visit;
+    }
+
+    private static GamePlayVisit GameOverBy(AdsHost world, string cause) =>
+        cause == "hurdles" ? WreckedOnTheHurdles(world) : FellIntoTheFailZone(world);
+
     private static void WatchToTheEnd(GamePlayVisit visit)
     {
         visit.Press("WatchVideo");
@@ -109,10 +131,7 @@ public sealed class SecondChanceTests
         WatchToTheEnd(visit);
         visit.Vehicle.FindChild("BurnEffect")!.SetActive(true);
 
-        visit.Hit();
-        visit.RunSeconds(1.1f);
-        visit.Hit();
-        visit.RunSeconds(1.1f);
+        TwoCountedHits(visit);
         Assert.False(visit.General.isGameOver);
         visit.Hit();
 
@@ -180,5 +199,31 @@ public sealed class SecondChanceTests
 
         Assert.False(visit.Sounds.OtherSource2.Mute);
         Assert.True(visit.Sounds.OtherSource2.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData("hurdles")]
+    [InlineData("fall")]
+    public void Another_life_clears_the_offer_and_the_fire_and_gives_three_hurdle_hits_again(string cause)
+    {
+        var world = new AdsHost();
+        var visit = GameOverBy(world, cause);
+        var fire = visit.Vehicle.FindChild("BurnEffect")!;
+        Assert.True(visit.General.RewardVideoPanel.ActiveSelf);
+        Assert.True(visit.IsShown("AnotherLifeText"));
+        Assert.Equal(cause == "hurdles", fire.ActiveSelf);
+        fire.SetActive(true);
+
+        WatchToTheEnd(visit);
+
+        Assert.Equal(GeneralController.InPlayPanel, visit.ActivePanel());
+        Assert.False(visit.General.RewardVideoPanel.ActiveSelf);
+        Assert.False(fire.ActiveSelf);
+        Assert.Equal(1f, visit.TimeScale);
+        visit.RunSeconds(1.1f);
+        TwoCountedHits(visit);
+        Assert.False(visit.General.isGameOver);
+        visit.Hit();
+        Assert.True(visit.General.isGameOver);
     }
 }

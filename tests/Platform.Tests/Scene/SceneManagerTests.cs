@@ -113,4 +113,96 @@ public sealed class SceneManagerTests
         host.RunFrames(1);
         Assert.Equal(1, late.Frames);
     }
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(2f)]
+    public void A_background_load_starts_low_stays_below_full_while_it_builds_and_takes_its_time(float seconds)
+    {
+        var host = HostWithScenes(out _);
+        host.RunSeconds(1f);
+        host.Engine.Scenes.BackgroundLoadSeconds = seconds;
+        var load = host.Engine.Scenes.LoadInBackground("Second")!;
+        var readings = new List<float>();
+        while (!load.IsDone && readings.Count < 1000)
+        {
+            host.RunFrames(1);
+            if (load.IsDone) break;
+            readings.Add(load.Progress);
+            Assert.Equal("First", host.Engine.Scenes.ActiveSceneName);
+        }
+
+        Assert.InRange(readings[0], 0.001f, 0.1f);
+        Assert.All(readings, static p => Assert.InRange(p, 0f, 0.9f));
+        Assert.True(readings.Zip(readings.Skip(1)).All(static r => r.Second > r.First), "progress should rise every frame");
+        Assert.InRange(readings.Count, seconds * 60f - 2f, seconds * 60f + 1f);
+        Assert.Equal("Second", host.Engine.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
+    public void A_background_load_whose_builder_fails_is_reported_failed_and_the_current_scene_stays()
+    {
+        var host = HostWithScenes(out var first);
+        host.Engine.Scenes.Register("Broken", _ => throw new FormatException("no course"));
+        var broken = host.Engine.Scenes.LoadInBackground("Broken")!;
+        Assert.True(host.RunUntil(() => broken.IsDone, 2f));
+
+        Assert.True(broken.Failed);
+        Assert.True(broken.Progress < 1f, $"a failed load should not read as complete, read {broken.Progress}");
+        Assert.Equal("First", host.Engine.Scenes.ActiveSceneName);
+        Assert.False(first().Destroyed);
+        Assert.Contains("Scene 'Broken' could not be built: no course", host.Engine.Log.Lines);
+
+        var good = host.Engine.Scenes.LoadInBackground("Second")!;
+        Assert.True(host.RunUntil(() => good.IsDone, 2f));
+        Assert.False(good.Failed);
+        Assert.Equal("Second", host.Engine.Scenes.ActiveSceneName);
+    }
+
+    public static TheoryData<string, Func<SceneManager, bool>> LoadKinds => new()
+    {
+        { "at the end of the frame", static m => { m.Load("Nowhere"); return true; } },
+        { "in the background", static m => m.LoadInBackground("Nowhere") is null },
+        { "at once", static m => { m.LoadNow("Nowhere"); return true; } },
+    };
+
+    [Theory]
+    [MemberData(nameof(LoadKinds))]
+    public void Each_way_of_loading_an_unknown_scene_says_so_once_and_keeps_the_current_scene(string kind, Func<SceneManager, bool> load)
+    {
+        var host = HostWithScenes(out var first);
+        var loaded = 0;
+        host.Engine.Scenes.SceneLoaded += _ => loaded++;
+
+        Assert.True(load(host.Engine.Scenes), kind);
+        host.RunFrames(2);
+
+        Assert.Equal(["Scene 'Nowhere' is not known; the current scene stays."], host.Engine.Log.Lines);
+        Assert.Equal("First", host.Engine.Scenes.ActiveSceneName);
+        Assert.Equal(2, first().Frames);
+        Assert.Equal(0, loaded);
+    }
+
+    [Fact]
+    public void A_kept_object_and_its_children_move_to_the_scene_that_survives_loads_and_each_switch_is_announced()
+    {
+        var host = HostWithScenes(out var first);
+        var kept = first().Object;
+        var child = host.Scene!.CreateObject("child", kept);
+        var announced = new List<string>();
+        host.Engine.Scenes.SceneLoaded += s => announced.Add(s.Name);
+
+        host.Engine.Scenes.KeepAcrossLoads(child);
+        host.Engine.Scenes.KeepAcrossLoads(kept);
+        host.Engine.Scenes.Load("Second");
+        host.RunFrames(1);
+
+        var persistent = host.Engine.Scenes.Persistent;
+        Assert.Equal("DontDestroyOnLoad", persistent.Name);
+        Assert.Equal([kept], persistent.Roots);
+        Assert.Same(persistent, kept.Scene);
+        Assert.Same(persistent, child.Scene);
+        Assert.DoesNotContain(kept, host.Scene!.Roots);
+        Assert.Equal(["Second"], announced);
+    }
 }

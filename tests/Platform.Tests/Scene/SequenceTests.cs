@@ -25,12 +25,15 @@ public sealed class SequenceTests
             Marks.Add("next");
         }
 
+        /// <summary>Called later by name: starts a sequence that waits for the next frame.</summary>
+        public void StartWaitingAFrame() => StartSequence("next", Waits(SequenceWait.NextFrame, "next"));
+
         protected override void OnFrame() => Marks.Add("frame");
     }
 
-    private static (HeadlessHost Host, Sequencer S) Start()
+    private static (HeadlessHost Host, Sequencer S) Start(float frameTime = 0.1f)
     {
-        var host = new HeadlessHost(frameTime: 0.1f);
+        var host = new HeadlessHost(frameTime: frameTime);
         Sequencer? s = null;
         host.Engine.Scenes.Register("S", scene => s = scene.CreateObject("seq").AddComponent<Sequencer>());
         host.Load("S");
@@ -85,5 +88,59 @@ public sealed class SequenceTests
         host.RunFrames(3);
         Assert.DoesNotContain("c:end", s.Marks);
         Assert.False(s.IsSequenceRunning("c"));
+    }
+
+    [Theory]
+    [InlineData("game", 1f)]
+    [InlineData("real", 1f)]
+    [InlineData("real", 0f)]
+    [InlineData("real", 0.5f)]
+    public void A_timed_wait_ends_neither_early_nor_late(string clock, float timeScale)
+    {
+        var (host, s) = Start(frameTime: 1f / 16f);
+        host.Engine.Time.Scale = timeScale;
+        var wait = clock == "game" ? SequenceWait.GameSeconds(0.5f) : SequenceWait.RealSeconds(0.5f);
+        s.StartSequence("wait", s.Waits(wait, "w"));
+        Assert.Equal(["w:start"], s.Marks.Where(static m => m != "frame"));
+
+        host.RunFrames(7);
+        Assert.DoesNotContain("w:end", s.Marks);
+        Assert.True(s.IsSequenceRunning("wait"));
+
+        host.RunFrames(1);
+        Assert.Equal(["w:end", "frame"], s.Marks.TakeLast(2));
+        Assert.False(s.IsSequenceRunning("wait"));
+        Assert.Equal(0, host.Engine.Sequences.RunningCount);
+    }
+
+    [Fact]
+    public void A_sequence_stopped_on_the_frame_its_wait_ends_never_goes_on()
+    {
+        var (host, s) = Start(frameTime: 1f / 16f);
+        s.StartSequence("late", s.Waits(SequenceWait.GameSeconds(1f / 16f), "late"));
+        s.StartSequence("kept", s.Waits(SequenceWait.GameSeconds(1f / 16f), "kept"));
+
+        s.StopSequence("late");
+        Assert.False(s.IsSequenceRunning("late"));
+        Assert.True(s.IsSequenceRunning("kept"));
+        host.RunFrames(1);
+
+        Assert.DoesNotContain("late:end", s.Marks);
+        Assert.Contains("kept:end", s.Marks);
+        Assert.False(s.IsSequenceRunning("late"));
+    }
+
+    [Fact]
+    public void A_sequence_started_by_a_delayed_call_waits_for_the_next_frame_not_the_same_one()
+    {
+        var (host, s) = Start();
+        s.Invoke(nameof(Sequencer.StartWaitingAFrame), 0f);
+
+        host.RunFrames(1);
+        Assert.Contains("next:start", s.Marks);
+        Assert.DoesNotContain("next:end", s.Marks);
+
+        host.RunFrames(1);
+        Assert.Contains("next:end", s.Marks);
     }
 }

@@ -45,6 +45,73 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal(1.5f, store.GetFloat("Cash"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_key_rewritten_as_the_other_type_keeps_only_the_new_one_also_after_a_reopen(bool firstAsInt)
+    {
+        var store = Open();
+        if (firstAsInt) store.SetInt("Volume", 7);
+        else store.SetFloat("Volume", 0.5f);
+        store.SaveIfChanged();
+        if (firstAsInt) store.SetFloat("Volume", 0.5f);
+        else store.SetInt("Volume", 7);
+        store.SaveIfChanged();
+
+        foreach (var read in new[] { store, Open() })
+        {
+            Assert.True(read.HasKey("Volume"));
+            Assert.Equal(firstAsInt ? 0 : 7, read.GetInt("Volume"));
+            Assert.Equal(firstAsInt ? 0.5f : 0f, read.GetFloat("Volume"));
+        }
+    }
+
+    [Theory]
+    [InlineData("a new int", false, false)]
+    [InlineData("a changed int", false, true)]
+    [InlineData("a new float", true, false)]
+    [InlineData("a changed float", true, true)]
+    public void A_frame_that_only_writes_one_value_saves_it(string kind, bool asFloat, bool existing)
+    {
+        var store = Open();
+        store.SetInt("Other", 1);
+        if (existing) Write(store, asFloat, 0.25f);
+        store.SaveIfChanged();
+        var saves = store.SaveCount;
+
+        Write(store, asFloat, 0.75f);
+        store.SaveIfChanged();
+
+        Assert.True(store.SaveCount == saves + 1, $"{kind} should be saved at the end of the frame");
+        var reopened = Open();
+        if (asFloat) Assert.Equal(0.75f, reopened.GetFloat("Music"));
+        else Assert.Equal(75, reopened.GetInt("Music"));
+    }
+
+    private static void Write(SettingsStore store, bool asFloat, float value)
+    {
+        if (asFloat) store.SetFloat("Music", value);
+        else store.SetInt("Music", (int)(value * 100));
+    }
+
+    [Fact]
+    public void Without_the_main_file_the_store_starts_from_the_backup()
+    {
+        var store = Open();
+        store.SetInt("Level", 5);
+        store.SetFloat("MusicVolume", 0.3f);
+        store.Flush();
+        store.SetInt("Level", 6);
+        store.Flush();
+        File.Delete(MainFile);
+
+        var reopened = Open();
+
+        Assert.Equal(5, reopened.GetInt("Level"));
+        Assert.Equal(0.3f, reopened.GetFloat("MusicVolume"));
+        Assert.Empty(log.Lines);
+    }
+
     [Fact]
     public void Writes_are_saved_at_the_end_of_the_frame_only_when_something_changed()
     {
@@ -78,6 +145,7 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.True(reopened.GetInt("Level") == 2, $"a {kind} file should fall back to the backup");
         Assert.Single(log.Lines);
         Assert.Contains("unreadable", log.Lines[0]);
+        Assert.EndsWith("starting from the backup.", log.Lines[0]);
         Assert.Single(Directory.GetFiles(folder, SettingsFile.FileName + ".bad-*"));
     }
 
@@ -128,5 +196,90 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
         Assert.Equal(19, Open().GetInt("Time19"));
         Assert.Equal(18, new SettingsStore(new SettingsFile(folder, log)).GetInt("Time18"));
+    }
+
+    [Theory]
+    [InlineData("[1,2,3]", "not a JSON object")]
+    [InlineData("{\"ints\":{}}", "missing 'ints' or 'floats'")]
+    [InlineData("{\"ints\":{\"Level\":null},\"floats\":{}}", "'Level' has no value")]
+    [InlineData("{\"ints\":{},\"floats\":{\"MusicVolume\":null}}", "'MusicVolume' has no value")]
+    public void The_log_says_what_is_wrong_with_a_bad_file(string content, string problem)
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(MainFile, content);
+
+        Open();
+
+        Assert.Contains($"({problem})", Assert.Single(log.Lines));
+    }
+
+    [Fact]
+    public void A_bad_file_and_a_bad_backup_are_both_kept_aside_and_the_store_starts_from_defaults()
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(MainFile, "{broken");
+        File.WriteAllText(MainFile + ".bak", "{broken too");
+
+        var store = Open();
+
+        Assert.Equal(0, store.GetInt("Level"));
+        Assert.Equal(2, log.Lines.Count);
+        Assert.Contains("starting from the backup", log.Lines[0]);
+        Assert.Contains("unreadable too", log.Lines[1]);
+        Assert.EndsWith("starting from defaults.", log.Lines[1]);
+        Assert.Equal(["{broken too"], Directory.GetFiles(folder, SettingsFile.FileName + ".bak.bad-*").Select(File.ReadAllText));
+    }
+
+    [Fact]
+    public void A_save_never_puts_a_damaged_main_file_in_place_of_a_good_backup()
+    {
+        var store = Open();
+        store.SetInt("Level", 2);
+        store.Flush();
+        store.SetInt("Level", 3);
+        store.Flush();
+        File.WriteAllText(MainFile, "{damaged on disk");
+
+        store.SetInt("Level", 4);
+        store.Flush();
+        File.Delete(MainFile);
+
+        Assert.Equal(2, Open().GetInt("Level"));
+    }
+
+    [Fact]
+    public void The_file_is_indented_json_with_its_version_and_keys_in_order()
+    {
+        var store = Open();
+        store.SetInt("b", 2);
+        store.SetInt("a", 1);
+        store.SetFloat("z", 0.5f);
+        store.SetFloat("y", 1.5f);
+        store.Flush();
+
+        var text = File.ReadAllText(MainFile);
+        var root = System.Text.Json.Nodes.JsonNode.Parse(text)!.AsObject();
+
+        Assert.Equal(1, root["version"]!.GetValue<int>());
+        Assert.Equal(["a", "b"], root["ints"]!.AsObject().Select(static p => p.Key));
+        Assert.Equal(["y", "z"], root["floats"]!.AsObject().Select(static p => p.Key));
+        Assert.Contains("\n  \"ints\": {", text);
+    }
+
+    [Fact]
+    public void A_store_in_memory_keeps_its_values_and_saving_writes_nothing()
+    {
+        var store = new SettingsStore();
+        store.SetInt("Cash", 5);
+        store.SetFloat("MusicVolume", 0.5f);
+
+        store.Flush();
+        store.SaveIfChanged();
+
+        Assert.Null(store.Folder);
+        Assert.Equal(0, store.SaveCount);
+        Assert.Equal(5, store.GetInt("Cash"));
+        Assert.Equal(0.5f, store.GetFloat("MusicVolume"));
+        Assert.False(store.HasKey("Level"));
     }
 }

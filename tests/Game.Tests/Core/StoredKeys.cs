@@ -1,0 +1,38 @@
+namespace StuntDrive.Game.Tests.Core;
+
+/// <summary>
+/// The settings keys each mode keeps its results under, written out as they stand in the player's settings file.
+/// The stunt mode shares the ramp mode's medal and time keys today: this is the one place that says so.
+/// </summary>
+public static class StoredKeys
+{
+    public const int Ramp = 0;
+    public const int Stunt = 1;
+
+    /// <summary>The highest open level of a mode.</summary>
+    public static string Progress(int mode) => mode == Ramp ? "Level" : "StuntLevel";
+
+    /// <summary>The best medal count of a level (0 to 9 within its mode).</summary>
+    public static string Medals(int mode, int level) => "Star" + Number(level);
+
+    /// <summary>The best time in whole seconds of a level (0 to 9 within its mode).</summary>
+    public static string BestTime(int mode, int level) => "Time" + Number(level);
+
+    /// <summary>Every key a level result could wrongly land under: both modes' keys and the gameplay-index keys 0 to 19.</summary>
+    public static IEnumerable<string> AllResultKeys()
+    {
+        for (var n = 0; n < 20; n++)
+        {
+            yield return "Star" + Number(n);
+            yield return "Time" + Number(n);
+        }
+        for (var mode = Ramp; mode <= Stunt; mode++)
+        for (var level = 0; level < 10; level++)
+        {
+            yield return Medals(mode, level);
+            yield return BestTime(mode, level);
+        }
+    }
+
+    private static string Number(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}
