@@ -168,7 +168,11 @@ public sealed class DesktopApp
                 // The courses are read and meshed while the menus show, so entering the first level does not stall;
                 // not before the first frame, whose start-up they would slow down.
                 _ = Task.Run(CourseLibrary.WarmUp);
-                _ = Task.Run(() => CodeWarmer.Prepare(GameAssemblies()));
+                _ = Task.Run(() =>
+                {
+                    StaticBatcher.Rehearse();
+                    CodeWarmer.Prepare(GameAssemblies());
+                });
             }
             if (options.ScreenshotPath is { } path && frames >= options.Frames) return SaveScreenshot(path);
             if (bench is not null && bench.FrameDone())

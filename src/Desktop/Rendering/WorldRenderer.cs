@@ -3,6 +3,7 @@ using Raylib_cs;
 using StuntDrive.Logic.Core;
 using StuntDrive.Platform;
 using StuntDrive.Platform.Rendering;
+using StuntDrive.Platform.Scene;
 
 namespace StuntDrive.Desktop.Rendering;
 
@@ -61,7 +62,11 @@ public sealed class WorldRenderer : IDisposable
         materials = patterns.Select(p => CreateMaterial(shader, textures[p])).ToArray();
         instancedMaterials = patterns.Select(p => CreateMaterial(instancedShader, textures[p])).ToArray();
         batcher = new StaticBatcher(shape => primitiveData[(int)shape]);
-        engine.Scenes.SceneLoaded += _ => ReleaseCustomMeshes();
+        engine.Scenes.SceneLoaded += scene =>
+        {
+            ReleaseCustomMeshes();
+            batcher.Anticipate(RenderersOf(scene));
+        };
         if (!shader.IsValid) engine.Log.Warning("The world shader did not compile; 3D scenes are drawn unlit.");
     }
 
@@ -264,6 +269,14 @@ public sealed class WorldRenderer : IDisposable
             StaticTriangles += mesh.TriangleCount;
         staticBuilt.Clear();
         staticBuilt.AddRange(staticNow);
+    }
+
+    /// <summary>Every mesh renderer of the scene, switched on or not.</summary>
+    private static List<MeshRenderer> RenderersOf(Scene scene)
+    {
+        var all = new List<MeshRenderer>();
+        foreach (var root in scene.Roots) root.GetComponentsInChildren(all, includeInactive: true);
+        return all;
     }
 
     private static bool SameRenderers(List<MeshRenderer> a, List<MeshRenderer> b)
