@@ -1,13 +1,15 @@
 #!/usr/bin/env bash
 # The window against a bare Raylib-cs program (bench/Baseline), in the same run and in turns, under a virtual
 # display with Mesa software rendering (the case of a player without a graphics card). Each round runs:
-#   the heaviest course (ramp level 10) from its loading screen with the bot driving, at render scale 1.0;
+#   the heaviest course (ramp level 10) from its loading screen with the bot driving, at render scale 1.0, and
+#   again at render scale 0.5;
 #   the baseline drawing the same number of triangles in one mesh with a plain lit shader;
 #   the game's start to its first main-menu frame, and a bare window's first frame (three starts each).
 # Usage: bench/window-bench.sh [SECONDS_PER_LEVEL_RUN] [ROUNDS]   (defaults 16 and 3)
-# The last four lines are the medians over the rounds: render ratios (the game's steady frame p50 and p99 over
-# the baseline's p50), start ratio (first menu frame over the bare window's first frame) and the frames over
-# 33 ms in the first 10 s of the level.
+# The last lines are the medians over the rounds: the frame at render scale 0.5 over the frame at 1.0 (p50), then,
+# as the last four, the render ratios (the game's steady frame p50 and p99 over the baseline's p50), the start
+# ratio (first menu frame over the bare window's first frame) and the frames over 33 ms in the first 10 s of the
+# level.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 seconds=${1:-16}
@@ -29,7 +31,7 @@ field() { sed -n "s/.*$1 \\([0-9.]*\\).*/\\1/p" | head -n 1; }
 ratio() { awk -v a="$1" -v b="$2" 'BEGIN { printf "%.2f", a / b }'; }
 median() { sort -g | awk '{ v[NR] = $1 } END { if (NR % 2) print v[(NR + 1) / 2]; else printf "%.2f\n", (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
 
-: >"$out/p50"; : >"$out/p99"; : >"$out/start"; : >"$out/hitches"
+: >"$out/p50"; : >"$out/p99"; : >"$out/start"; : >"$out/hitches"; : >"$out/half"
 for round in $(seq "$rounds"); do
   run=$(window dotnet "$game" --scene Loading "${level[@]}" --bot --render-scale 1 --bench "$seconds" --data-dir "$out/data")
   triangles=$(sed -n 's/.*drawn, \([0-9]*\) in the static world.*/\1/p' <<<"$run")
@@ -37,6 +39,8 @@ for round in $(seq "$rounds"); do
   game_p99=$(grep '^frames:' <<<"$run" | field "p99:")
   hitches=$(sed -n 's/.*s of a level, \([0-9]*\) over 33 ms.*/\1/p' <<<"$run")
   base=$(window dotnet "$baseline" mesh "$triangles" "$seconds")
+  half=$(window dotnet "$game" --scene Loading "${level[@]}" --bot --render-scale 0.5 --bench "$seconds" --data-dir "$out/data")
+  half_p50=$(grep '^frames:' <<<"$half" | field "p50:")
   base_p50=$(grep '^frames:' <<<"$base" | field "p50:")
   game_start=(); base_start=()
   for _ in $(seq "$starts"); do
@@ -46,13 +50,15 @@ for round in $(seq "$rounds"); do
   game_first=$(printf '%s\n' "${game_start[@]}" | median)
   base_first=$(printf '%s\n' "${base_start[@]}" | median)
   echo "round $round: level $game_p50 / $game_p99 ms (p50 / p99, $hitches start frames over 33 ms), baseline $base_p50 ms for $triangles triangles;" \
-    "first frame $game_first ms, bare window $base_first ms"
+    "first frame $game_first ms, bare window $base_first ms; at render scale 0.5 $half_p50 ms"
+  ratio "$half_p50" "$game_p50" >>"$out/half"; echo >>"$out/half"
   ratio "$game_p50" "$base_p50" >>"$out/p50"; echo >>"$out/p50"
   ratio "$game_p99" "$base_p50" >>"$out/p99"; echo >>"$out/p99"
   ratio "$game_first" "$base_first" >>"$out/start"; echo >>"$out/start"
   echo "$hitches" >>"$out/hitches"
 done
 echo "machine: $(nproc) cores, load $(cut -d' ' -f1-3 /proc/loadavg)"
+echo "render scale 0.5 / 1.0 frame p50: $(median <"$out/half")"
 echo "render ratio p50: $(median <"$out/p50")"
 echo "render ratio p99: $(median <"$out/p99")"
 echo "start ratio: $(median <"$out/start")"

@@ -42,9 +42,9 @@ public sealed class DesktopApp
         var synthesis = Task.Run(ClipSynthesizer.SynthesizeAll);
         var patterns = Task.Run(PatternTextures.GenerateAll);
         var typeface = FontSet.RasterizeInBackground();
-        var known = KnownScenes();
-        var start = options.Scene ?? (known.Contains(SceneNames.First) ? SceneNames.First : DemoScene.Name);
-        if (!known.Contains(start))
+        // A scene asked for is checked before any window opens; the game's own first scene needs no search.
+        var start = options.Scene ?? SceneNames.First;
+        if (options.Scene is not null && KnownScenes() is var known && !known.Contains(start))
         {
             Console.Error.WriteLine($"StuntDrive: unknown scene '{start}'; known: {string.Join(", ", known.Order(StringComparer.Ordinal))}");
             Console.Error.WriteLine(CommandLine.Usage);
