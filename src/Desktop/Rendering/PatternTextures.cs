@@ -10,8 +10,6 @@ namespace StuntDrive.Desktop.Rendering;
 public sealed class PatternTextures : IDisposable
 {
     private const int Size = 256;
-    private const int MinifyingFilter = 0x2801;
-    private const int LinearMipmapNearest = 0x2701;
     private readonly Texture2D[] textures;
 
     /// <summary>Uploads every pattern's image (from <see cref="GenerateAll"/>, which needs no window) and frees it.</summary>
@@ -88,10 +86,9 @@ public sealed class PatternTextures : IDisposable
     {
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        // Bilinear within the nearest mipmap level: half the texel reads of blending two levels, which a software
-        // renderer feels on every textured pixel; the fog hides the step between levels far off.
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Rlgl.TextureParameters(texture.Id, MinifyingFilter, LinearMipmapNearest);
+        // Blending two mipmap levels costs a software renderer more than one, but one level shows a hard line across
+        // stripes where the level steps, nearer the eye the lower the render scale: the patterns blend.
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
         return texture;
     }
