@@ -274,4 +274,26 @@ public sealed class LevelSelectionTests
         Assert.Equal(cash, game.Settings.GetInt(SettingsKeys.Cash));
         Assert.Equal(level, game.Settings.GetInt(SettingsKeys.Level));
     }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(-1)]
+    public void A_medal_count_outside_the_marks_shows_none_for_that_level_and_names_it(int stored)
+    {
+        var levels = Open(s => s.SetInt(SettingsKeys.Star(5), stored));
+
+        var holder = levels.Object("Medals6").Transform;
+        for (var count = 0; count <= 3; count++) Assert.False(holder.GetChild(count).Object.ActiveSelf);
+        Assert.True(levels.Object("Medals7").Transform.GetChild(0).Object.ActiveSelf);
+        Assert.Equal([$"Stored medal count {stored} of level 6 is out of range; no medals shown."],
+            levels.Host.Engine.Log.Lines.Where(static l => l.StartsWith("Stored medal", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_first_run_warns_of_nothing()
+    {
+        var levels = Open();
+
+        Assert.DoesNotContain(levels.Host.Engine.Log.Lines, static l => l.StartsWith("Stored", StringComparison.Ordinal));
+    }
 }

@@ -235,4 +235,33 @@ public sealed class MainMenuTests
 
         menu.AssertScene(SceneNames.ModeSelection);
     }
+
+    [Theory]
+    [InlineData("MusicVolume")]
+    [InlineData("SoundsVolume")]
+    public void A_volume_moved_twice_is_still_there_when_the_game_starts_again(string slider)
+    {
+        var folder = Directory.CreateTempSubdirectory("stuntdrive-volume-");
+        try
+        {
+            var menu = new MenuHost(SceneNames.MainMenu, Store(folder));
+            menu.Object(slider).RequireComponent<Slider>().Value = 0.3f;
+            menu.Host.RunFrames(1);
+            menu.Object(slider).RequireComponent<Slider>().Value = 0.7f;
+            menu.Host.RunFrames(1);
+
+            var again = new MenuHost(SceneNames.MainMenu, Store(folder));
+
+            Assert.Equal(0.7f, SliderValue(again, slider));
+            Assert.Equal(0.7f, slider == "MusicVolume" ? again.Music.Volume : again.Effects.Volume);
+            Assert.Equal(0.5f, slider == "MusicVolume" ? again.Effects.Volume : again.Music.Volume);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static Platform.Settings.SettingsStore Store(DirectoryInfo folder) =>
+        new(new Platform.Settings.SettingsFile(folder.FullName, new Platform.Logging.GameLog()));
 }

@@ -1,3 +1,4 @@
+using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Rendering;
 using StuntDrive.Platform.Ui;
@@ -52,5 +53,24 @@ public sealed class MenuScenesTests
         foreach (var button in presses.Split(' ')) menu.Press(button);
 
         Assert.Equal(closer, KeyTarget(menu, InputActions.Back));
+    }
+
+    [Theory]
+    [InlineData(SceneNames.ModeSelection)]
+    [InlineData(SceneNames.LevelSelection)]
+    [InlineData(SceneNames.StuntLevelSelection)]
+    [InlineData(SceneNames.VehicleSelection)]
+    public void Each_menu_scene_plays_at_the_volumes_the_player_set(string scene)
+    {
+        var menu = new MenuHost(scene, stored: s =>
+        {
+            s.SetInt(SettingsKeys.StartMusicVolume, 1);
+            s.SetFloat(SettingsKeys.MusicVolume, 0.2f);
+            s.SetInt(SettingsKeys.StartSoundVolume, 1);
+            s.SetFloat(SettingsKeys.SoundVolume, 0.9f);
+        });
+
+        Assert.Equal(0.2f, menu.Music.Volume);
+        Assert.Equal(0.9f, menu.Effects.Volume);
     }
 }

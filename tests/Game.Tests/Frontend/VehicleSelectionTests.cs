@@ -236,4 +236,35 @@ public sealed class VehicleSelectionTests
         Assert.Equal(viewer == AdViewer.WatchesToEnd, !ReferenceEquals(before, garage.Behaviour<VehicleSelection>()));
         garage.AssertScene(SceneNames.VehicleSelection);
     }
+
+    [Theory]
+    [InlineData("Right")]
+    [InlineData("Left")]
+    [InlineData("Buy")]
+    [InlineData("Play")]
+    [InlineData("Back")]
+    public void Every_garage_button_clicks(string button)
+    {
+        var garage = Open(s => s.SetInt(SettingsKeys.LastUnlocked, 1));
+        if (button == "Play") garage.Press("Left");
+        var clicks = garage.Clicks;
+
+        garage.Press(button);
+
+        Assert.Equal(clicks + 1, garage.Clicks);
+    }
+
+    [Theory]
+    [InlineData(0, false, "Car Is Unlocked")]
+    [InlineData(5, false, "Car Is Locked")]
+    [InlineData(-1, true, "Car Is Unlocked")]
+    [InlineData(6, true, "Car Is Unlocked")]
+    public void The_garage_log_says_whether_the_shown_vehicle_is_owned_and_why_a_stored_vehicle_was_not_shown(int stored, bool warned, string line)
+    {
+        var garage = Open(s => s.SetInt(SettingsKeys.LastUnlocked, stored));
+
+        Assert.Equal(line, garage.Host.Engine.Log.Lines.Last(static l => l.StartsWith("Car Is ", StringComparison.Ordinal)));
+        string[] warnings = warned ? [$"Stored last vehicle {stored} is not in the garage; showing vehicle 1."] : [];
+        Assert.Equal(warnings, garage.Host.Engine.Log.Lines.Where(static l => l.StartsWith("Stored last vehicle", StringComparison.Ordinal)));
+    }
 }

@@ -226,4 +226,21 @@ public sealed class SecondChanceTests
         visit.Hit();
         Assert.True(visit.General.isGameOver);
     }
+
+    [Fact]
+    public void Another_life_after_a_wreck_on_the_hurdles_before_any_checkpoint_goes_on_where_the_car_stopped()
+    {
+        var world = new AdsHost();
+        var visit = GamePlayVisit.Play(host: world.Host);
+        var wreck = new Vector3(7f, 1f, 33f);
+        visit.Vehicle.Transform.Position = wreck;
+        TwoCountedHits(visit);
+        visit.Hit();
+        Assert.True(visit.Host.RunUntil(() => visit.ActivePanel() == GeneralController.GameOverPanel, 5f));
+
+        WatchToTheEnd(visit);
+
+        GamePlayVisit.AssertAt(wreck, visit.Vehicle.Transform.Position);
+        Assert.Equal(GeneralController.InPlayPanel, visit.ActivePanel());
+    }
 }
