@@ -165,14 +165,7 @@ public sealed class DesktopApp
             if (frames == 1)
             {
                 ReportFirstFrame();
-                // The courses are read and meshed while the menus show, so entering the first level does not stall;
-                // not before the first frame, whose start-up they would slow down.
-                _ = Task.Run(CourseLibrary.WarmUp);
-                _ = Task.Run(() =>
-                {
-                    StaticBatcher.Rehearse();
-                    CodeWarmer.Prepare(GameAssemblies());
-                });
+                WarmUpInBackground();
             }
             if (options.ScreenshotPath is { } path && frames >= options.Frames) return SaveScreenshot(path);
             if (bench is not null && bench.FrameDone())
@@ -184,6 +177,20 @@ public sealed class DesktopApp
             }
         }
         return 0;
+    }
+
+    /// <summary>
+    /// While the menus show, the courses are read and meshed and the game's code compiled, so entering the first
+    /// level does not stall; not before the first frame, whose start-up they would slow down.
+    /// </summary>
+    private static void WarmUpInBackground()
+    {
+        _ = Task.Run(CourseLibrary.WarmUp);
+        _ = Task.Run(() =>
+        {
+            StaticBatcher.Rehearse();
+            CodeWarmer.Prepare(GameAssemblies());
+        });
     }
 
     /// <summary>The game's own code and the libraries its levels run on.</summary>
