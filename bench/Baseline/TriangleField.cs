@@ -23,26 +23,26 @@ public static class TriangleField
         var normals = mesh.NormalsAs<Vector3>();
         var step = 2f * HalfSize / cells;
         for (var z = 0; z < side; z++)
-        for (var x = 0; x < side; x++)
-        {
-            var (px, pz) = (-HalfSize + x * step, -HalfSize + z * step);
-            positions[z * side + x] = new Vector3(px, Height(px, pz), pz);
-            var dx = Height(px + 0.5f, pz) - Height(px - 0.5f, pz);
-            var dz = Height(px, pz + 0.5f) - Height(px, pz - 0.5f);
-            normals[z * side + x] = Vector3.Normalize(new Vector3(-dx, 1f, -dz));
-        }
+            for (var x = 0; x < side; x++)
+            {
+                var (px, pz) = (-HalfSize + x * step, -HalfSize + z * step);
+                positions[z * side + x] = new Vector3(px, Height(px, pz), pz);
+                var dx = Height(px + 0.5f, pz) - Height(px - 0.5f, pz);
+                var dz = Height(px, pz + 0.5f) - Height(px, pz - 0.5f);
+                normals[z * side + x] = Vector3.Normalize(new Vector3(-dx, 1f, -dz));
+            }
         var indices = mesh.IndicesAs<ushort>();
         var written = 0;
         for (var z = 0; z < cells && written < triangles * 3; z++)
-        for (var x = 0; x < cells && written < triangles * 3; x++)
-        {
-            var a = (ushort)(z * side + x);
-            var b = (ushort)(a + 1);
-            var c = (ushort)(a + side);
-            var d = (ushort)(c + 1);
-            Write(indices, ref written, triangles, a, c, b);
-            Write(indices, ref written, triangles, b, c, d);
-        }
+            for (var x = 0; x < cells && written < triangles * 3; x++)
+            {
+                var a = (ushort)(z * side + x);
+                var b = (ushort)(a + 1);
+                var c = (ushort)(a + side);
+                var d = (ushort)(c + 1);
+                Write(indices, ref written, triangles, a, c, b);
+                Write(indices, ref written, triangles, b, c, d);
+            }
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }

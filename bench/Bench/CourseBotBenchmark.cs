@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using StuntDrive.Logic;
+using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Scenes;
 
@@ -20,7 +21,7 @@ public sealed class CourseBotBenchmark : IBenchmark
 
     public void Run(string[] args)
     {
-        var levels = args.Length > 0 ? args.Select(int.Parse).ToArray() : Enumerable.Range(0, CourseLibrary.LevelCount).ToArray();
+        var levels = args.Length > 0 ? args.Select(int.Parse).ToArray() : Enumerable.Range(0, CourseCatalog.LevelCount).ToArray();
         SceneBuild();
         CourseBotDrive.Run(StuntDriveGame.CreateHeadlessHost(), levels[0], 0); // warm-up: compiled code for the timed runs
         Console.WriteLine("level  outcome   used s  medals  wall ms  speed-up  p50 µs  p99 µs  bytes/frame  triangles");
@@ -69,7 +70,7 @@ public sealed class CourseBotBenchmark : IBenchmark
     /// <summary>Triangles the course draws from its generated meshes.</summary>
     private static int Triangles(int level)
     {
-        var g = CourseLibrary.Geometry(level);
+        var g = CourseMeshCache.Shipped.Geometry(level);
         var meshes = new[]
         {
             g.Road.Road, g.Road.Ramp, g.Road.Beam, g.Road.Kerbs, g.Road.Sides, g.Road.Rails, g.Road.Pillars, g.Road.StartLine,

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using StuntDrive.Logic;
-using StuntDrive.Logic.Content;
-using StuntDrive.Logic.Frontend;
+using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Hosting;
 
@@ -24,9 +23,9 @@ public sealed class GamePlaySceneBenchmark : IBenchmark
     {
         var level = args.Length > 0 ? int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 0;
         var host = StuntDriveGame.CreateHeadlessHost();
-        ModeSelection.mode_selected = level >= 10 ? 1 : 0;
-        LevelSelection.levelSelected = level % 10;
-        var courses = Time(() => CourseLibrary.Objectives());
+        var session = GameSession.Of(host.Engine);
+        (session.ModeSelected, session.LevelSelected) = LevelChoice.OfGameplayLevel(level);
+        var courses = Time(() => session.Meshes.WarmUp());
         var first = Time(() => host.Load(SceneNames.GamePlay));
         var times = new double[Builds];
         for (var i = 0; i < Builds; i++) times[i] = Time(() => host.Load(SceneNames.GamePlay));

@@ -9,14 +9,11 @@ using StuntDrive.Desktop.Input;
 using StuntDrive.Desktop.Rendering;
 using StuntDrive.Desktop.Ui;
 using StuntDrive.Logic;
+using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Content;
-using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform;
-using StuntDrive.Platform.App;
-using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Logging;
-using StuntDrive.Platform.Settings;
 
 namespace StuntDrive.Desktop;
 
@@ -50,12 +47,18 @@ public sealed class DesktopApp
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
+        if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
+        {
+            Console.Error.WriteLine(noDisplay);
+            return 1;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The settings, the sound device, the game's set-up and its first scene need no window: they get ready while
         // it opens.
         var boot = Task.Run(() => Boot(synthesis, start));
         OpenWindow();
         var (engine, audio) = boot.GetAwaiter().GetResult();
+        engine.MakeCurrent();
         try
         {
             return Loop(engine, audio, patterns, typeface);
@@ -72,31 +75,18 @@ public sealed class DesktopApp
     private static HashSet<string> KnownScenes()
     {
         var names = new HashSet<string>(WindowScenes.Names, StringComparer.Ordinal);
-        foreach (var builder in StuntDriveGame.Builders()) names.Add(builder.SceneName);
+        foreach (var builder in StuntDriveGame.Builders(CourseMeshCache.Shipped)) names.Add(builder.SceneName);
         return names;
     }
 
     /// <summary>Everything up to the first scene built; it needs no window (the scenes only describe what to draw).</summary>
     private (Engine Engine, AudioOutput Audio) Boot(Task<SynthBuffer[]> synthesis, string start)
     {
-        var settings = new SettingsStore(new SettingsFile(DataFolder.Resolve(options.DataDirectory), log));
         var audio = AudioOutput.Open(log, synthesis);
-        var engine = new Engine(settings, audio.Backend, new SystemUrlLauncher(log), log);
-        StuntDrive.Platform.Physics.PhysicsWorld.SmoothDrawing = true;
-        engine.Share.Clipboard = new RaylibClipboard();
-        StuntDriveGame.Install(engine);
-        WindowScenes.Register(engine);
-        ApplySelections();
+        var engine = WindowComposition.Compose(options, log, audio.Backend);
         engine.Application.Quitting += () => quitRequested = true;
         engine.Scenes.LoadNow(start);
         return (engine, audio);
-    }
-
-    private void ApplySelections()
-    {
-        if (options.Mode is { } mode) ModeSelection.mode_selected = mode;
-        if (options.Level is { } level) LevelSelection.levelSelected = level;
-        if (options.Vehicle is { } vehicle) VehicleSelection.selectedVehicle = vehicle;
     }
 
     private void OpenWindow()
@@ -185,7 +175,7 @@ public sealed class DesktopApp
     /// </summary>
     private static void WarmUpInBackground()
     {
-        _ = Task.Run(CourseLibrary.WarmUp);
+        _ = Task.Run(CourseMeshCache.Shipped.WarmUp);
         _ = Task.Run(() =>
         {
             StaticBatcher.Rehearse();
@@ -209,16 +199,23 @@ public sealed class DesktopApp
         Console.WriteLine($"first frame: {ProcessClock.MillisecondsSinceStart():F0} ms after process start");
     }
 
-    private int SaveScreenshot(string path)
+    private static int SaveScreenshot(string path)
     {
         var full = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        try
+        {
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Reported below with the path: the export into a folder that is not there fails too.
+        }
         var image = Raylib.LoadImageFromScreen();
         var saved = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
         if (saved) return 0;
-        Console.Error.WriteLine($"StuntDrive: could not write the screenshot to {full}");
+        Console.Error.WriteLine($"StuntDrive: could not write the screenshot to {LogText.Quote(full)}");
         return 1;
     }
 }

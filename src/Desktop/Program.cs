@@ -1,5 +1,5 @@
+using StuntDrive.Desktop.Audio.Export;
 using StuntDrive.Desktop.Cli;
-using StuntDrive.Desktop.Hosting;
 
 namespace StuntDrive.Desktop;
 
@@ -19,11 +19,7 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
-        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
-        {
-            Console.Error.WriteLine(DisplayCheck.Missing);
-            return 1;
-        }
+        if (options.ExportAudioFolder is { } folder) return AudioExport.Run(folder, Console.Out);
         return new DesktopApp(options).Run();
     }
 }

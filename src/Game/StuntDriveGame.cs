@@ -1,33 +1,54 @@
+using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform;
 using StuntDrive.Platform.Hosting;
+using StuntDrive.Platform.Services;
 using StuntDrive.Platform.Settings;
 
 namespace StuntDrive.Logic;
 
-/// <summary>Installs the game into an engine: its process-wide fields and every scene builder of this assembly.</summary>
+/// <summary>
+/// The game's side of every host: the scene builders over the session's courses, and the headless composition root
+/// (the window's is in the desktop program).
+/// </summary>
 public static class StuntDriveGame
 {
+    /// <summary>Registers every scene of the game with an engine composed with a <see cref="GameSession"/>.</summary>
     public static void Install(Engine engine)
     {
-        GameStatics.RegisterWithHost();
-        foreach (var builder in Builders())
+        foreach (var builder in Builders(GameSession.Of(engine).Meshes))
             engine.Scenes.Register(builder.SceneName, builder.Build);
     }
 
-    /// <summary>A headless host with the game installed and every process-wide field at its start value.</summary>
-    public static HeadlessHost CreateHeadlessHost(SettingsStore? settings = null, float frameTime = 1f / 60f)
+    /// <summary>
+    /// A headless host with the game installed and a fresh session, made the current engine of the calling thread;
+    /// <paramref name="courses"/> replaces the shipped courses (a test's own catalog gets its own mesh cache), and
+    /// <paramref name="compose"/> adds or replaces services (a mixer for the sound, say).
+    /// </summary>
+    public static HeadlessHost CreateHeadlessHost(SettingsStore? settings = null, float frameTime = 1f / 60f, CourseCatalog? courses = null,
+        Action<ServiceRegistry>? compose = null)
     {
-        GameStatics.RegisterWithHost();
-        var host = new HeadlessHost(settings, frameTime);
+        var meshes = courses is null || courses == CourseCatalog.Shipped ? CourseMeshCache.Shipped : new CourseMeshCache(courses);
+        var host = new HeadlessHost(settings, frameTime, services =>
+        {
+            services.Set(new GameSession(meshes));
+            compose?.Invoke(services);
+        });
         Install(host.Engine);
         return host;
     }
 
-    public static IEnumerable<ISceneBuilder> Builders() =>
-        typeof(StuntDriveGame).Assembly.GetTypes()
-            .Where(t => typeof(ISceneBuilder).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
-            .OrderBy(t => t.FullName, StringComparer.Ordinal)
-            .Select(t => (ISceneBuilder)Activator.CreateInstance(t)!);
+    /// <summary>Every scene of the game, the gameplay scene built on the given courses.</summary>
+    public static IReadOnlyList<ISceneBuilder> Builders(CourseMeshCache meshes) =>
+    [
+        new MainMenuScene(),
+        new ModeSelectionScene(),
+        new RampLevelSelectionScene(),
+        new StuntLevelSelectionScene(),
+        new VehicleSelectionScene(),
+        new LoadingScene(),
+        new GamePlaySceneBuilder(meshes),
+        new TestTrackScene(),
+    ];
 }

@@ -5,6 +5,7 @@ using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Logging;
 using StuntDrive.Platform.Scene;
+using StuntDrive.Platform.Services;
 using StuntDrive.Platform.Settings;
 using StuntDrive.Platform.Sharing;
 using StuntDrive.Platform.Time;
@@ -15,35 +16,57 @@ namespace StuntDrive.Platform;
 /// <summary>
 /// The runtime the game stands on: scenes, behaviours, time, delayed calls, sequences, settings, UI, audio,
 /// input and application services, and the frame that drives them. The window host and the headless host
-/// both run <see cref="RunFrame"/>.
+/// both run <see cref="RunFrame"/>. All state of one running game belongs to its engine, so several can run in
+/// one process at once; each host makes its engine the <see cref="Current"/> one of its thread.
 /// </summary>
 public sealed class Engine
 {
     /// <summary>At most this many fixed steps per frame; a slow frame drops simulated time instead of spiralling.</summary>
     public const int MaxFixedStepsPerFrame = 10;
 
+    private static readonly AsyncLocal<Engine?> Ambient = new();
+
     private readonly Action<Exception> reportCallbackFailure;
     private float fixedAccumulator;
 
-    public Engine(SettingsStore settings, IAudioBackend audioBackend, IUrlLauncher urlLauncher, GameLog? log = null)
+    /// <summary>
+    /// An engine over the services its host composed: a <see cref="SettingsStore"/>, an <see cref="IAudioBackend"/>
+    /// and an <see cref="IUrlLauncher"/> are required; a <see cref="GameLog"/>, an <see cref="IClipboard"/> and
+    /// <see cref="EngineOptions"/> are taken when registered.
+    /// </summary>
+    public Engine(ServiceRegistry services)
     {
-        Log = log ?? new GameLog();
-        Settings = settings;
+        Services = services;
+        Options = services.Get<EngineOptions>() ?? EngineOptions.Default;
+        Log = services.Get<GameLog>() ?? new GameLog();
+        Settings = services.Require<SettingsStore>();
         Registry = new BehaviourRegistry(Log);
         DelayedCalls = new DelayedCallQueue(this);
         Sequences = new SequenceRunner(this);
-        Scenes = new SceneManager(this, Log);
-        Audio = new AudioSystem(audioBackend);
-        Application = new ApplicationServices(Log, urlLauncher);
+        Scenes = new SceneManager(this, Log) { BackgroundLoadSeconds = Options.BackgroundLoadSeconds };
+        Audio = new AudioSystem(services.Require<IAudioBackend>());
+        Application = new ApplicationServices(Log, services.Require<IUrlLauncher>());
         Ui = new UiSystem(this);
         Callbacks = new MainThreadDispatcher();
         reportCallbackFailure = ReportCallbackFailure;
         Overlay = new SystemOverlay(this);
-        Ads = new AdNetworks(Callbacks, Overlay, Ui);
-        Analytics = new PulsarClient(Callbacks, Log, settings.Folder);
+        Ads = new AdNetworks(Callbacks, Overlay, Ui) { Viewer = Options.AdViewer };
+        Analytics = new PulsarClient(Callbacks, Log, Settings.Folder);
         Share = new ShareSheet(Overlay, Ui, Log);
+        if (services.Get<IClipboard>() is { } clipboard) Share.Clipboard = clipboard;
         Toast = new ToastNotice(Overlay, Callbacks);
     }
+
+    /// <summary>
+    /// The engine of this thread and async flow: the one whose frame, scene load or button press is running, else
+    /// the one its host made current. Null where no host has made one current.
+    /// </summary>
+    public static Engine? Current => Ambient.Value;
+
+    /// <summary>The services the host composed this engine from.</summary>
+    public ServiceRegistry Services { get; }
+
+    public EngineOptions Options { get; }
 
     public GameLog Log { get; }
 
@@ -99,6 +122,7 @@ public sealed class Engine
     /// </summary>
     public void RunFrame(float realFrameTime)
     {
+        using var current = Enter();
         Time.BeginFrame(realFrameTime);
         Ui.ProcessPointer();
         RunFixedSteps();
@@ -116,18 +140,21 @@ public sealed class Engine
         Input.EndFrame();
     }
 
-    /// <summary>Back to a process start: no scenes, no pending calls, time scale 1.</summary>
-    public void Reset()
+    /// <summary>Makes this engine the current one of the calling thread and async flow, until another host's is.</summary>
+    public void MakeCurrent() => SetCurrent(this);
+
+    /// <summary>This engine is the current one until the scope is disposed (frames, scene loads and presses run inside one).</summary>
+    public EngineScope Enter()
     {
-        Scenes.Reset();
-        DelayedCalls.Clear();
-        Sequences.Clear();
-        Registry.Clear();
-        Time.Reset();
-        Callbacks.Clear();
-        Overlay.Reset();
-        Ads.Reset();
-        fixedAccumulator = 0f;
+        var previous = Ambient.Value;
+        if (previous == this) return default;
+        Ambient.Value = this;
+        return new EngineScope(previous, switched: true);
+    }
+
+    internal static void SetCurrent(Engine? engine)
+    {
+        if (Ambient.Value != engine) Ambient.Value = engine;
     }
 
     private void ReportCallbackFailure(Exception e) => Log.Error($"A service callback failed: {e.GetType().Name}: {e.Message}");

@@ -1,23 +1,33 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Logging;
 
 namespace StuntDrive.Desktop.Audio;
 
-/// <summary>The sound device and the backend the engine plays through; silent, with one log line, without a device.</summary>
-public sealed class AudioOutput : IDisposable
+/// <summary>
+/// The sound device and the backend the engine plays through: one 44.1 kHz stream that the device's thread fills
+/// from the game's mixer whenever it needs more. Silent, with one log line, without a device.
+/// </summary>
+public sealed unsafe class AudioOutput : IDisposable
 {
-    private readonly RaylibAudioBackend? device;
+    /// <summary>The mixer the device's thread reads (the device calls back with no context of its own).</summary>
+    private static Mixer? heard;
 
-    private AudioOutput(IAudioBackend backend, RaylibAudioBackend? device)
+    private readonly MixerAudioBackend? mixing;
+    private readonly AudioStream stream;
+
+    private AudioOutput(IAudioBackend backend, MixerAudioBackend? mixing, AudioStream stream)
     {
         Backend = backend;
-        this.device = device;
+        this.mixing = mixing;
+        this.stream = stream;
     }
 
     public IAudioBackend Backend { get; }
 
-    /// <param name="synthesis">The clips being written meanwhile; they go on the device as soon as they are done.</param>
+    /// <param name="synthesis">The clips being written meanwhile; they sound as soon as they are done.</param>
     public static AudioOutput Open(GameLog log, Task<SynthBuffer[]> synthesis)
     {
         AlsaMessages.Silence();
@@ -27,19 +37,42 @@ public sealed class AudioOutput : IDisposable
         if (!Raylib.IsAudioDeviceReady())
         {
             log.Warning("No sound device found: the game runs silent.");
-            return new AudioOutput(new SilentAudioBackend(), null);
+            return new AudioOutput(new SilentAudioBackend(), null, default);
         }
-        var device = new RaylibAudioBackend(log, synthesis);
-        return new AudioOutput(device, device);
+        var mixer = new Mixer();
+        var backend = new MixerAudioBackend(mixer, ClipLibrary.OfGame(synthesis, log));
+        var stream = Raylib.LoadAudioStream(Mixer.SampleRate, 32, 1);
+        heard = mixer;
+        Raylib.SetAudioStreamCallback(stream, &Fill);
+        Raylib.PlayAudioStream(stream);
+        return new AudioOutput(backend, backend, stream);
     }
 
-    /// <summary>Keeps the streamed loops fed; once per frame.</summary>
-    public void Pump() => device?.Pump();
+    /// <summary>Starts what waited for the clips to be written; once per frame.</summary>
+    public void Pump() => mixing?.Pump();
 
     public void Dispose()
     {
-        if (device is null) return;
-        device.Dispose();
+        if (mixing is null) return;
+        Raylib.StopAudioStream(stream);
+        Raylib.UnloadAudioStream(stream);
+        heard = null;
         Raylib.CloseAudioDevice();
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Fill(void* buffer, uint frames)
+    {
+        var output = new Span<float>(buffer, (int)frames);
+        try
+        {
+            if (heard is { } mixer) mixer.Render(output);
+            else output.Clear();
+        }
+        catch (Exception)
+        {
+            // Nothing may leave the device's thread: a failed stretch is silence.
+            output.Clear();
+        }
     }
 }

@@ -1,18 +1,19 @@
 namespace StuntDrive.Desktop.Audio;
 
 /// <summary>
-/// A mono sample buffer notes are mixed into. A looping buffer wraps every note's tail round to its start, so
-/// the loop repeats without a seam.
+/// A mono sample buffer notes are mixed into, at 44.1 kHz. A looping buffer wraps every note's tail round to its
+/// start, so the loop repeats without a seam.
 /// </summary>
 public sealed class SynthBuffer
 {
-    public const int SampleRate = 22050;
-    private uint noiseState = 0x9E3779B9u;
+    public const int SampleRate = 44100;
+    private uint noiseState;
 
-    public SynthBuffer(float seconds, bool loops)
+    public SynthBuffer(float seconds, bool loops, uint seed = 0x9E3779B9u)
     {
-        Samples = new float[Math.Max(1, (int)(seconds * SampleRate))];
+        Samples = new float[Math.Max(1, (int)MathF.Round(seconds * SampleRate))];
         Loops = loops;
+        noiseState = seed == 0 ? 1u : seed;
     }
 
     public float[] Samples { get; }
@@ -25,9 +26,9 @@ public sealed class SynthBuffer
     public void Note(float start, float length, float frequency, Waveform wave, Envelope env, float gain,
         float? endFrequency = null, float vibrato = 0f)
     {
-        var span = env.Span(length);
-        var count = (int)(span * SampleRate);
+        var count = (int)(env.Span(length) * SampleRate);
         var first = (int)(start * SampleRate);
+        var highest = MathF.Max(frequency, endFrequency ?? frequency) * MathF.Pow(2f, vibrato / 12f);
         var phase = 0.0;
         for (var i = 0; i < count; i++)
         {
@@ -37,7 +38,7 @@ public sealed class SynthBuffer
             phase += f / SampleRate;
             var level = env.At(t, length);
             if (level <= 0f && t > env.Attack) continue;
-            Mix(first + i, gain * level * Oscillator(wave, phase, t));
+            Mix(first + i, gain * level * Oscillator(wave, phase, t, highest));
         }
     }
 
@@ -54,6 +55,19 @@ public sealed class SynthBuffer
             var a = 1f - MathF.Exp(-MathF.Tau * cutoff / SampleRate);
             low += a * (NextNoise() - low);
             Mix(first + i, gain * env.At(t, length) * low);
+        }
+    }
+
+    /// <summary>A noise burst through a band-pass (centre in Hz, sharper for a higher <paramref name="q"/>).</summary>
+    public void BandNoise(float start, float length, Envelope env, float gain, float centre, float q)
+    {
+        var count = (int)(env.Span(length) * SampleRate);
+        var first = (int)(start * SampleRate);
+        var band = Biquad.BandPass(centre, q);
+        for (var i = 0; i < count; i++)
+        {
+            var t = i / (float)SampleRate;
+            Mix(first + i, gain * env.At(t, length) * band.Next(NextNoise()));
         }
     }
 
@@ -82,6 +96,30 @@ public sealed class SynthBuffer
         }
     }
 
+    /// <summary>Runs the whole buffer through a filter; a loop goes round twice so the filter has settled at the seam.</summary>
+    public void Filter(Biquad filter)
+    {
+        if (Loops)
+            foreach (var s in Samples) filter.Next(s);
+        for (var i = 0; i < Samples.Length; i++) Samples[i] = filter.Next(Samples[i]);
+    }
+
+    /// <summary>
+    /// Turns sound that runs on (noise, wobbles, filters) into a seamless loop: the buffer is written longer than the
+    /// loop by <paramref name="overlapSeconds"/>, and that overhang is faded (at equal power) into the loop's start.
+    /// </summary>
+    public void FoldInto(SynthBuffer loop, float overlapSeconds)
+    {
+        var n = loop.Samples.Length;
+        var overlap = Math.Min((int)(overlapSeconds * SampleRate), Samples.Length - n);
+        for (var i = 0; i < n; i++) loop.Samples[i] = Samples[i];
+        for (var i = 0; i < overlap; i++)
+        {
+            var x = MathF.PI / 2f * (i + 0.5f) / overlap;
+            loop.Samples[i] = Samples[i] * MathF.Sin(x) + Samples[n + i] * MathF.Cos(x);
+        }
+    }
+
     /// <summary>Fades the last <paramref name="seconds"/> to silence, so a clip never ends on a click.</summary>
     public void FadeOut(float seconds)
     {
@@ -89,49 +127,37 @@ public sealed class SynthBuffer
         for (var i = 0; i < count; i++) Samples[Samples.Length - 1 - i] *= i / (float)count;
     }
 
-    /// <summary>Scales the buffer so its loudest sample is at <paramref name="peak"/>.</summary>
-    public void Normalize(float peak)
+    /// <summary>White noise from -1 to 1, the same series for the same seed.</summary>
+    public float NextNoise()
     {
-        var max = 0f;
-        foreach (var s in Samples) max = MathF.Max(max, MathF.Abs(s));
-        if (max <= 0f) return;
-        var k = peak / max;
-        for (var i = 0; i < Samples.Length; i++) Samples[i] *= k;
+        noiseState ^= noiseState << 13;
+        noiseState ^= noiseState >> 17;
+        noiseState ^= noiseState << 5;
+        return (noiseState & 0xFFFF) / 32768f - 1f;
     }
 
-    public short[] ToPcm16()
-    {
-        var pcm = new short[Samples.Length];
-        for (var i = 0; i < pcm.Length; i++) pcm[i] = (short)(Math.Clamp(Samples[i], -1f, 1f) * 32000f);
-        return pcm;
-    }
-
-    private void Mix(int index, float value)
+    public void Mix(int index, float value)
     {
         if (Loops) index %= Samples.Length;
         else if (index >= Samples.Length) return;
         Samples[index] += value;
     }
 
-    private static float Oscillator(Waveform wave, double phase, float t)
+    private static float Oscillator(Waveform wave, double phase, float t, float highest)
     {
-        var p = (float)(phase - Math.Floor(phase));
-        var x = MathF.Tau * p;
-        return wave switch
+        switch (wave)
         {
-            Waveform.Triangle => 1f - 4f * MathF.Abs(p - 0.5f),
-            Waveform.SoftSquare => (MathF.Sin(x) + MathF.Sin(3 * x) / 3f + MathF.Sin(5 * x) / 5f) * 0.9f,
-            Waveform.SoftSaw => (MathF.Sin(x) + MathF.Sin(2 * x) / 2f + MathF.Sin(3 * x) / 3f + MathF.Sin(4 * x) / 4f) * 0.6f,
-            Waveform.Bell => MathF.Sin(x) + 0.4f * MathF.Exp(-t * 6f) * MathF.Sin(x * 2.76f) + 0.2f * MathF.Exp(-t * 9f) * MathF.Sin(x * 5.4f),
-            _ => MathF.Sin(x),
-        };
-    }
-
-    private float NextNoise()
-    {
-        noiseState ^= noiseState << 13;
-        noiseState ^= noiseState >> 17;
-        noiseState ^= noiseState << 5;
-        return (noiseState & 0xFFFF) / 32768f - 1f;
+            case Waveform.Sine:
+                return MathF.Sin(MathF.Tau * (float)(phase - Math.Floor(phase)));
+            case Waveform.Bell:
+                var x = MathF.Tau * (float)(phase - Math.Floor(phase));
+                var bell = MathF.Sin(x);
+                var partials = BandLimitedWaves.PartialsBelowTheTop(highest);
+                if (partials > 2) bell += 0.4f * MathF.Exp(-t * 6f) * MathF.Sin(MathF.Tau * (float)(phase * 2.76 % 1.0));
+                if (partials > 5) bell += 0.2f * MathF.Exp(-t * 9f) * MathF.Sin(MathF.Tau * (float)(phase * 5.4 % 1.0));
+                return bell;
+            default:
+                return BandLimitedWaves.Read(wave, phase, highest);
+        }
     }
 }

@@ -1,6 +1,6 @@
 namespace StuntDrive.Desktop.Audio;
 
-/// <summary>The oscillator shapes of the synthesiser; the harsher ones are band-limited to a few partials.</summary>
+/// <summary>The oscillator shapes of the synthesiser; every one holds only partials below the top of the audible band.</summary>
 public enum Waveform
 {
     Sine,

@@ -1,4 +1,5 @@
 using System.Globalization;
+using StuntDrive.Platform.Logging;
 
 namespace StuntDrive.Desktop.Cli;
 
@@ -24,6 +25,8 @@ public static class CommandLine
           --level N            level 0 to 9 of the mode
           --vehicle V          vehicle 0 to 5
           --bot                let the course bot drive the level
+          --export-audio DIR   write every sound and each vehicle's engine on a scripted drive to WAV files
+                               in DIR (no window or sound device needed), then exit
         """;
 
     /// <summary>The options, or null with the problem in <paramref name="error"/>.</summary>
@@ -46,21 +49,22 @@ public static class CommandLine
                 options = name switch
                 {
                     "--help" or "-h" => options with { ShowHelp = true },
-                    "--data-dir" => options with { DataDirectory = Value() },
+                    "--data-dir" => options with { DataDirectory = FolderPath(name, Value()) },
                     "--scene" => options with { Scene = Value() },
                     "--windowed" => options with { Fullscreen = false },
                     "--fullscreen" => options with { Fullscreen = true },
                     "--size" => WithSize(options, name, Value()),
                     "--msaa" => options with { Antialias = true },
                     "--render-scale" => options with { RenderScale = Scale(name, Value()) },
-                    "--screenshot" => options with { ScreenshotPath = Value() },
+                    "--screenshot" => options with { ScreenshotPath = FilePath(name, Value()) },
                     "--frames" => options with { Frames = Integer(name, Value(), 1, 1_000_000) },
                     "--bench" => options with { BenchSeconds = Seconds(name, Value()) },
                     "--mode" => options with { Mode = Integer(name, Value(), 0, 1) },
                     "--level" => options with { Level = Integer(name, Value(), 0, 9) },
                     "--vehicle" => options with { Vehicle = Integer(name, Value(), 0, 5) },
                     "--bot" => options with { Bot = true },
-                    _ => throw new FormatException($"unknown argument '{name}'"),
+                    "--export-audio" => options with { ExportAudioFolder = Value() },
+                    _ => throw new FormatException($"unknown argument {LogText.Quote(name)}"),
                 };
             }
             catch (FormatException e)
@@ -72,17 +76,48 @@ public static class CommandLine
         return options;
     }
 
+    /// <summary>A folder to keep the player's data in: not empty, and not a file.</summary>
+    private static string FolderPath(string name, string value)
+    {
+        if (File.Exists(FullPath(name, value))) throw new FormatException($"{name} takes a folder, but {LogText.Quote(value)} is a file");
+        return value;
+    }
+
+    /// <summary>A file to write: not empty, not a folder, and not inside something that is a file.</summary>
+    private static string FilePath(string name, string value)
+    {
+        var full = FullPath(name, value);
+        if (Directory.Exists(full) || value.EndsWith('/') || value.EndsWith(Path.DirectorySeparatorChar))
+            throw new FormatException($"{name} takes a file name, but {LogText.Quote(value)} is a folder");
+        if (Path.GetDirectoryName(full) is { } folder && File.Exists(folder))
+            throw new FormatException($"{name} cannot write into {LogText.Quote(folder)}: it is a file");
+        return value;
+    }
+
+    private static string FullPath(string name, string value)
+    {
+        if (string.IsNullOrWhiteSpace(value)) throw new FormatException($"{name} needs a path, not an empty value");
+        try
+        {
+            return Path.GetFullPath(value);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new FormatException($"{name} takes a usable path, not {LogText.Quote(value)}");
+        }
+    }
+
     private static DesktopOptions WithSize(DesktopOptions options, string name, string value)
     {
         var parts = value.Split('x', 'X');
-        if (parts.Length != 2) throw new FormatException($"{name} takes WxH, for example 1280x720, not '{value}'");
+        if (parts.Length != 2) throw new FormatException($"{name} takes WxH, for example 1280x720, not {LogText.Quote(value)}");
         return options with { Width = Integer(name, parts[0], 320, 16384), Height = Integer(name, parts[1], 200, 16384) };
     }
 
     private static int Integer(string name, string value, int min, int max)
     {
         if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < min || n > max)
-            throw new FormatException($"{name} takes a whole number from {min} to {max}, not '{value}'");
+            throw new FormatException($"{name} takes a whole number from {min} to {max}, not {LogText.Quote(value)}");
         return n;
     }
 
@@ -97,7 +132,7 @@ public static class CommandLine
     private static float Seconds(string name, string value)
     {
         if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !float.IsFinite(s) || s <= 0 || s > 3600)
-            throw new FormatException($"{name} takes a number of seconds above 0 (at most 3600), not '{value}'");
+            throw new FormatException($"{name} takes a number of seconds above 0 (at most 3600), not {LogText.Quote(value)}");
         return s;
     }
 }

@@ -32,6 +32,9 @@ public sealed record DesktopOptions
     /// <summary>The course bot confirms the objective and drives each gameplay visit.</summary>
     public bool Bot { get; init; }
 
+    /// <summary>Where to write the game's audio as WAV files; the game then exits without opening a window.</summary>
+    public string? ExportAudioFolder { get; init; }
+
     /// <summary>
     /// Smooth edges with 4× multisampling: free on a graphics card, but it takes a software renderer (Mesa
     /// llvmpipe) several times as long per frame, so it is asked for rather than assumed.

@@ -139,7 +139,7 @@ public static class DemoScene
         UiKit.Image(gauge, GameSprites.BarBack);
         var ring = UiKit.Image(UiKit.Fill(gauge, "Level"), GameSprites.BarNitro);
         ring.Fill = FillMethod.Radial;
-        gauge.FindChild("Level")!.AddComponent<FillCycler>().Period = 6f;
+        ring.Object.AddComponent<FillCycler>().Period = 6f;
         var nitro = UiKit.Rect(gauge, "Nitro", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(80, 80));
         UiKit.Image(nitro, GameSprites.IconNitro, Palette.Gold);
         nitro.AddComponent<HoldButton>();
@@ -149,7 +149,7 @@ public static class DemoScene
         UiKit.Image(bar, GameSprites.BarBack);
         var fill = UiKit.Image(UiKit.Fill(bar, "Fill", 3f), GameSprites.BarNitro);
         fill.Fill = FillMethod.Horizontal;
-        bar.FindChild("Fill")!.AddComponent<FillCycler>();
+        fill.Object.AddComponent<FillCycler>();
         UiKit.Label(UiKit.Rect(canvas, "BoostLabel", new Vector2(0.5f, 1), new Vector2(0, -64), new Vector2(320, 30)), "NITRO", 20, bold: true,
             colour: Palette.TextMuted);
     }

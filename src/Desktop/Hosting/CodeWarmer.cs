@@ -19,12 +19,12 @@ public static class CodeWarmer
     {
         var prepared = 0;
         foreach (var assembly in assemblies)
-        foreach (var type in Types(assembly))
-        {
-            if (type.ContainsGenericParameters) continue;
-            foreach (var method in type.GetMethods(Everything).Cast<MethodBase>().Concat(type.GetConstructors(Everything)))
-                if (TryPrepare(method)) prepared++;
-        }
+            foreach (var type in Types(assembly))
+            {
+                if (type.ContainsGenericParameters) continue;
+                foreach (var method in type.GetMethods(Everything).Cast<MethodBase>().Concat(type.GetConstructors(Everything)))
+                    if (TryPrepare(method)) prepared++;
+            }
         return prepared;
     }
 

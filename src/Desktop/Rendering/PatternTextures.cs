@@ -37,20 +37,20 @@ public sealed class PatternTextures : IDisposable
     {
         var values = new float[Size * Size];
         for (var y = 0; y < Size; y++)
-        for (var x = 0; x < Size; x++)
-        {
-            var u = (x + 0.5f) / Size;
-            var v = (y + 0.5f) / Size;
-            values[y * Size + x] = pattern switch
+            for (var x = 0; x < Size; x++)
             {
-                SurfacePattern.Checker => (u < 0.5f) == (v < 0.5f) ? 1f : 0.74f,
-                SurfacePattern.Grid => Grid(u, v),
-                SurfacePattern.Asphalt => 0.78f + 0.12f * (Noise.Value(u * 64f, v * 64f, 64) - 0.5f) + 0.1f * (Noise.Value(u * 8f, v * 8f, 8) - 0.5f),
-                SurfacePattern.Stripes => ((u + v) * 4f % 2f) < 1f ? 1f : 0.3f,
-                SurfacePattern.Water => Water(u, v),
-                _ => 1f,
-            };
-        }
+                var u = (x + 0.5f) / Size;
+                var v = (y + 0.5f) / Size;
+                values[y * Size + x] = pattern switch
+                {
+                    SurfacePattern.Checker => (u < 0.5f) == (v < 0.5f) ? 1f : 0.74f,
+                    SurfacePattern.Grid => Grid(u, v),
+                    SurfacePattern.Asphalt => 0.78f + 0.12f * (Noise.Value(u * 64f, v * 64f, 64) - 0.5f) + 0.1f * (Noise.Value(u * 8f, v * 8f, 8) - 0.5f),
+                    SurfacePattern.Stripes => ((u + v) * 4f % 2f) < 1f ? 1f : 0.3f,
+                    SurfacePattern.Water => Water(u, v),
+                    _ => 1f,
+                };
+            }
         return values;
     }
 

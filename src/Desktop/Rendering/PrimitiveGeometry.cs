@@ -97,13 +97,13 @@ public static class PrimitiveGeometry
         }
         var row = RoundSegments + 1;
         for (var ring = 0; ring < rings; ring++)
-        for (var i = 0; i < RoundSegments; i++)
-        {
-            var a = ring * row + i;
-            var b = a + row;
-            if (ring > 0) g.Indices.AddRange([a, b, a + 1]);
-            if (ring < rings - 1) g.Indices.AddRange([a + 1, b, b + 1]);
-        }
+            for (var i = 0; i < RoundSegments; i++)
+            {
+                var a = ring * row + i;
+                var b = a + row;
+                if (ring > 0) g.Indices.AddRange([a, b, a + 1]);
+                if (ring < rings - 1) g.Indices.AddRange([a + 1, b, b + 1]);
+            }
         return g.ToMeshData();
     }
 

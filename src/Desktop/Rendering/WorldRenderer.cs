@@ -265,8 +265,8 @@ public sealed class WorldRenderer : IDisposable
         batches = batcher.Build(staticNow);
         StaticTriangles = 0;
         foreach (var batch in batches)
-        foreach (var mesh in batch.Meshes)
-            StaticTriangles += mesh.TriangleCount;
+            foreach (var mesh in batch.Meshes)
+                StaticTriangles += mesh.TriangleCount;
         staticBuilt.Clear();
         staticBuilt.AddRange(staticNow);
     }
@@ -290,8 +290,8 @@ public sealed class WorldRenderer : IDisposable
     private void ReleaseBatches()
     {
         foreach (var batch in batches)
-        foreach (var mesh in batch.Meshes)
-            Raylib.UnloadMesh(mesh);
+            foreach (var mesh in batch.Meshes)
+                Raylib.UnloadMesh(mesh);
         batches = new List<StaticBatch>();
         staticBuilt.Clear();
     }
@@ -299,8 +299,8 @@ public sealed class WorldRenderer : IDisposable
     private void ReleaseCustomMeshes()
     {
         foreach (var list in customMeshes.Values)
-        foreach (var mesh in list)
-            Raylib.UnloadMesh(mesh);
+            foreach (var mesh in list)
+                Raylib.UnloadMesh(mesh);
         customMeshes.Clear();
     }
 

@@ -1,68 +1,69 @@
 using System.Numerics;
 using Raylib_cs;
+using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Desktop.Ui;
 
-/// <summary>Draws the icon glyphs from shapes, centred in a square of the given size.</summary>
+/// <summary>Draws the icon glyphs from shapes, centred in a square of the given size; every glyph has its case.</summary>
 public static class GlyphPainter
 {
-    public static void Draw(string glyph, Vector2 c, float size, Color ink, Color back)
+    public static void Draw(SpriteGlyph glyph, Vector2 c, float size, Color ink, Color back)
     {
         var h = size * 0.5f;
         var t = MathF.Max(1.5f, size * 0.09f);
         switch (glyph)
         {
-            case "pause":
+            case SpriteGlyph.Pause:
                 Raylib.DrawRectangleRounded(new Rectangle(c.X - h * 0.55f, c.Y - h * 0.6f, h * 0.38f, h * 1.2f), 0.4f, 4, ink);
                 Raylib.DrawRectangleRounded(new Rectangle(c.X + h * 0.17f, c.Y - h * 0.6f, h * 0.38f, h * 1.2f), 0.4f, 4, ink);
                 break;
-            case "play" or "next":
+            case SpriteGlyph.Play or SpriteGlyph.Next:
                 Triangle(c + new Vector2(-h * 0.4f, -h * 0.6f), c + new Vector2(-h * 0.4f, h * 0.6f), c + new Vector2(h * 0.6f, 0), ink);
                 break;
-            case "back":
+            case SpriteGlyph.Back:
                 Raylib.DrawLineEx(c + new Vector2(h * 0.55f, 0), c + new Vector2(-h * 0.45f, 0), t * 1.3f, ink);
                 Triangle(c + new Vector2(-h * 0.7f, 0), c + new Vector2(-h * 0.15f, h * 0.5f), c + new Vector2(-h * 0.15f, -h * 0.5f), ink);
                 break;
-            case "camera":
+            case SpriteGlyph.Camera:
                 Raylib.DrawRectangleRounded(new Rectangle(c.X - h * 0.75f, c.Y - h * 0.4f, h * 1.5f, h * 0.95f), 0.25f, 6, ink);
                 Raylib.DrawRectangle((int)(c.X - h * 0.3f), (int)(c.Y - h * 0.6f), (int)(h * 0.6f), (int)(h * 0.25f), ink);
                 Raylib.DrawCircleV(c + new Vector2(0, h * 0.08f), h * 0.32f, back);
                 Raylib.DrawCircleV(c + new Vector2(0, h * 0.08f), h * 0.18f, ink);
                 break;
-            case "nitro":
+            case SpriteGlyph.Nitro:
                 Triangle(c + new Vector2(h * 0.25f, -h * 0.8f), c + new Vector2(-h * 0.5f, h * 0.12f), c + new Vector2(h * 0.05f, h * 0.12f), ink);
                 Triangle(c + new Vector2(-h * 0.05f, -h * 0.12f), c + new Vector2(-h * 0.25f, h * 0.8f), c + new Vector2(h * 0.5f, -h * 0.12f), ink);
                 Raylib.DrawRectangleV(c + new Vector2(-h * 0.2f, -h * 0.12f), new Vector2(h * 0.4f, h * 0.24f), ink);
                 break;
-            case "reset":
+            case SpriteGlyph.Reset:
                 Raylib.DrawRing(c, h * 0.5f, h * 0.5f + t, 40, 320, 24, ink);
                 var tip = c + Polar(40f, h * 0.5f + t * 0.5f);
                 Triangle(tip + new Vector2(-h * 0.3f, -h * 0.05f), tip + new Vector2(h * 0.25f, -h * 0.1f), tip + new Vector2(0, h * 0.35f), ink);
                 break;
-            case "lock":
+            case SpriteGlyph.Lock:
                 Raylib.DrawRing(c + new Vector2(0, -h * 0.15f), h * 0.3f, h * 0.3f + t, 180, 360, 16, ink);
                 Raylib.DrawRectangleRounded(new Rectangle(c.X - h * 0.55f, c.Y - h * 0.15f, h * 1.1f, h * 0.85f), 0.2f, 6, ink);
                 Raylib.DrawCircleV(c + new Vector2(0, h * 0.22f), h * 0.12f, back);
                 break;
-            case "home":
+            case SpriteGlyph.Home:
                 Triangle(c + new Vector2(0, -h * 0.75f), c + new Vector2(-h * 0.75f, -h * 0.05f), c + new Vector2(h * 0.75f, -h * 0.05f), ink);
                 Raylib.DrawRectangleV(c + new Vector2(-h * 0.5f, -h * 0.1f), new Vector2(h, h * 0.75f), ink);
                 Raylib.DrawRectangleV(c + new Vector2(-h * 0.15f, h * 0.25f), new Vector2(h * 0.3f, h * 0.4f), back);
                 break;
-            case "music":
+            case SpriteGlyph.Music:
                 Raylib.DrawCircleV(c + new Vector2(-h * 0.4f, h * 0.45f), h * 0.22f, ink);
                 Raylib.DrawCircleV(c + new Vector2(h * 0.4f, h * 0.3f), h * 0.22f, ink);
                 Raylib.DrawLineEx(c + new Vector2(-h * 0.2f, h * 0.45f), c + new Vector2(-h * 0.2f, -h * 0.55f), t, ink);
                 Raylib.DrawLineEx(c + new Vector2(h * 0.6f, h * 0.3f), c + new Vector2(h * 0.6f, -h * 0.7f), t, ink);
                 Raylib.DrawLineEx(c + new Vector2(-h * 0.2f, -h * 0.55f), c + new Vector2(h * 0.6f, -h * 0.7f), t * 1.6f, ink);
                 break;
-            case "sound":
+            case SpriteGlyph.Sound:
                 Raylib.DrawRectangleV(c + new Vector2(-h * 0.7f, -h * 0.22f), new Vector2(h * 0.35f, h * 0.44f), ink);
                 Triangle(c + new Vector2(-h * 0.45f, 0), c + new Vector2(h * 0.05f, h * 0.6f), c + new Vector2(h * 0.05f, -h * 0.6f), ink);
                 Raylib.DrawRing(c + new Vector2(h * 0.05f, 0), h * 0.3f, h * 0.3f + t * 0.8f, -45, 45, 10, ink);
                 Raylib.DrawRing(c + new Vector2(h * 0.05f, 0), h * 0.55f, h * 0.55f + t * 0.8f, -45, 45, 12, ink);
                 break;
-            case "settings":
+            case SpriteGlyph.Settings:
                 for (var i = 0; i < 8; i++)
                 {
                     var d = Polar(i * 45f, 1f);
@@ -71,25 +72,25 @@ public static class GlyphPainter
                 Raylib.DrawCircleV(c, h * 0.55f, ink);
                 Raylib.DrawCircleV(c, h * 0.22f, back);
                 break;
-            case "close":
+            case SpriteGlyph.Close:
                 Raylib.DrawLineEx(c + new Vector2(-h * 0.5f, -h * 0.5f), c + new Vector2(h * 0.5f, h * 0.5f), t * 1.4f, ink);
                 Raylib.DrawLineEx(c + new Vector2(-h * 0.5f, h * 0.5f), c + new Vector2(h * 0.5f, -h * 0.5f), t * 1.4f, ink);
                 break;
-            case "star" or "rate":
+            case SpriteGlyph.Star or SpriteGlyph.Rate:
                 Star(c, h * 0.85f, ink);
                 break;
-            case "cash":
+            case SpriteGlyph.Cash:
                 Raylib.DrawCircleV(c, h * 0.75f, ink);
                 Raylib.DrawRing(c, h * 0.55f, h * 0.55f + t * 0.6f, 0, 360, 28, back);
                 Raylib.DrawRectangleV(c + new Vector2(-t * 0.5f, -h * 0.45f), new Vector2(t, h * 0.9f), back);
                 Raylib.DrawRing(c + new Vector2(0, -h * 0.15f), h * 0.12f, h * 0.12f + t * 0.8f, 90, 360, 10, back);
                 Raylib.DrawRing(c + new Vector2(0, h * 0.15f), h * 0.12f, h * 0.12f + t * 0.8f, -90, 180, 10, back);
                 break;
-            case "video":
+            case SpriteGlyph.Video:
                 Raylib.DrawRectangleRounded(new Rectangle(c.X - h * 0.75f, c.Y - h * 0.5f, h * 1.5f, h), 0.25f, 6, ink);
                 Triangle(c + new Vector2(-h * 0.2f, -h * 0.3f), c + new Vector2(-h * 0.2f, h * 0.3f), c + new Vector2(h * 0.35f, 0), back);
                 break;
-            case "share":
+            case SpriteGlyph.Share:
                 var a = c + new Vector2(-h * 0.5f, 0);
                 var b = c + new Vector2(h * 0.45f, -h * 0.5f);
                 var d2 = c + new Vector2(h * 0.45f, h * 0.5f);
@@ -99,32 +100,34 @@ public static class GlyphPainter
                 Raylib.DrawCircleV(b, h * 0.22f, ink);
                 Raylib.DrawCircleV(d2, h * 0.22f, ink);
                 break;
-            case "clock":
+            case SpriteGlyph.Clock:
                 Raylib.DrawRing(c, h * 0.62f, h * 0.62f + t, 0, 360, 32, ink);
                 Raylib.DrawLineEx(c, c + new Vector2(0, -h * 0.45f), t, ink);
                 Raylib.DrawLineEx(c, c + new Vector2(h * 0.32f, 0), t, ink);
                 break;
-            case "heart":
+            case SpriteGlyph.Heart:
                 Raylib.DrawCircleV(c + new Vector2(-h * 0.3f, -h * 0.2f), h * 0.34f, ink);
                 Raylib.DrawCircleV(c + new Vector2(h * 0.3f, -h * 0.2f), h * 0.34f, ink);
                 Triangle(c + new Vector2(-h * 0.62f, -h * 0.08f), c + new Vector2(0, h * 0.7f), c + new Vector2(h * 0.62f, -h * 0.08f), ink);
                 break;
-            case "check":
+            case SpriteGlyph.Check:
                 Raylib.DrawLineEx(c + new Vector2(-h * 0.55f, 0), c + new Vector2(-h * 0.15f, h * 0.45f), t * 1.5f, ink);
                 Raylib.DrawLineEx(c + new Vector2(-h * 0.15f, h * 0.45f), c + new Vector2(h * 0.6f, -h * 0.45f), t * 1.5f, ink);
                 break;
-            case "tilt":
+            case SpriteGlyph.Tilt:
                 Raylib.DrawRectanglePro(new Rectangle(c.X, c.Y, h * 0.75f, h * 1.35f), new Vector2(h * 0.375f, h * 0.675f), 20f, ink);
                 Raylib.DrawCircleV(c + Polar(110f, h * 0.5f), h * 0.07f, back);
                 break;
-            case "buttons":
+            case SpriteGlyph.Buttons:
                 Triangle(c + new Vector2(-h * 0.8f, 0), c + new Vector2(-h * 0.15f, -h * 0.5f), c + new Vector2(-h * 0.15f, h * 0.5f), ink);
                 Triangle(c + new Vector2(h * 0.8f, 0), c + new Vector2(h * 0.15f, h * 0.5f), c + new Vector2(h * 0.15f, -h * 0.5f), ink);
                 break;
-            case "wheel":
+            case SpriteGlyph.Wheel:
                 WheelPainter.Draw(c, h * 0.8f, 0f, ink, ink, back);
                 break;
-            default:
+            // Marks of the other kinds (pedals, arrows, the wheel) are drawn by their kinds; as an icon they are a dot.
+            case SpriteGlyph.None or SpriteGlyph.Accelerate or SpriteGlyph.Brake or SpriteGlyph.Handbrake or SpriteGlyph.Left
+                or SpriteGlyph.Right or SpriteGlyph.Steering:
                 Raylib.DrawCircleV(c, h * 0.35f, ink);
                 break;
         }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using StuntDrive.Desktop.Rendering;
 using StuntDrive.Logic.Core;
+using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Desktop.Ui;
 
@@ -12,8 +13,6 @@ public sealed class SpriteBook
     private readonly FontSet fonts;
 
     public SpriteBook(FontSet fonts) => this.fonts = fonts;
-
-    public SpriteCatalog Catalog { get; } = new();
 
     /// <summary>Draws a look in a screen rectangle; <paramref name="asButton"/> puts icons on a round plate.</summary>
     public void Draw(SpriteLook look, Rectangle r, Vector4 tint, WidgetState state, float rotation, bool asButton)
@@ -29,7 +28,6 @@ public sealed class SpriteBook
             case SpriteKind.Steer: DrawSteer(look, r, tint, state); break;
             case SpriteKind.Wheel: DrawWheel(look, r, tint, rotation); break;
             case SpriteKind.Fade: Raylib.DrawRectangleRec(r, Colours.Tint(look.Main, tint)); break;
-            default: DrawCard(look, r, tint, state); break;
         }
     }
 
@@ -37,7 +35,7 @@ public sealed class SpriteBook
     public static void DrawPlain(Rectangle r, Vector4 tint) => Raylib.DrawRectangleRec(r, Colours.ToColor(tint));
 
     /// <summary>The colour a radial fill of this look shows.</summary>
-    public static Vector4 FillColour(SpriteLook look) => look.Kind is SpriteKind.Panel or SpriteKind.Card ? look.Edge : look.Main;
+    public static Vector4 FillColour(SpriteLook look) => look.Kind is SpriteKind.Panel ? look.Edge : look.Main;
 
     private static float Brightness(Vector4 c) => 0.299f * c.X + 0.587f * c.Y + 0.114f * c.Z;
 
@@ -56,9 +54,10 @@ public sealed class SpriteBook
             WidgetState.Disabled => Palette.Grey,
             _ => look.Main,
         };
-        if (look.Variant == "primary-pressed") main = Colours.Darker(main, 0.12f);
+        var tone = look.Sprite.Tone;
+        if (tone == SpriteTone.PrimaryPressed) main = Colours.Darker(main, 0.12f);
         var depth = MathF.Min(6f, MathF.Max(2f, r.Height * 0.07f));
-        var round = look.Variant == "round";
+        var round = tone == SpriteTone.Round;
         var radius = round ? MathF.Min(r.Width, r.Height) * 0.5f : MathF.Min(18f, r.Height * 0.3f);
         var body = new Rectangle(r.X, r.Y, r.Width, r.Height - depth);
         if (state == WidgetState.Pressed) body.Y += depth * 0.7f;
@@ -70,13 +69,13 @@ public sealed class SpriteBook
         var gloss = Brightness(main) > 0.45f ? 0.12f : 0.045f;
         Raylib.DrawRectangleRounded(shine, Roundness(shine, radius), Segments, Colours.Tint(new Vector4(1, 1, 1, gloss), tint));
         var edge = state == WidgetState.Disabled ? Colours.Darker(Palette.Grey, 0.2f) : look.Edge;
-        if (look.Variant is "secondary" or "selected" or "round" || look.Main == Palette.NavyLight)
+        if (tone is SpriteTone.Secondary or SpriteTone.Selected or SpriteTone.Round || look.Main == Palette.NavyLight)
             Raylib.DrawRectangleRoundedLinesEx(body, roundness, Segments, MathF.Max(1.5f, depth * 0.45f), Colours.Tint(edge, tint));
     }
 
     private static void DrawPanel(SpriteLook look, Rectangle r, Vector4 tint)
     {
-        if (look.Variant == "backdrop")
+        if (look.Sprite.Tone == SpriteTone.Backdrop)
         {
             Raylib.DrawRectangleRec(r, Colours.Tint(look.Main, tint));
             return;
@@ -108,7 +107,7 @@ public sealed class SpriteBook
             Raylib.DrawRing(c, size * 0.5f - MathF.Max(1.5f, size * 0.035f), size * 0.5f, 0, 360, 36, Colours.ToColor(Palette.Teal));
             size *= 0.62f;
         }
-        GlyphPainter.Draw(look.Variant, c, size, Colours.Tint(look.Main, tint), Colours.ToColor(back));
+        GlyphPainter.Draw(look.Sprite.Glyph, c, size, Colours.Tint(look.Main, tint), Colours.ToColor(back));
     }
 
     private static void DrawMedal(SpriteLook look, Rectangle r, Vector4 tint)
@@ -117,7 +116,7 @@ public sealed class SpriteBook
         var radius = MathF.Min(r.Width, r.Height) * 0.5f;
         Raylib.DrawCircleV(c, radius, Colours.Tint(look.Edge, tint));
         Raylib.DrawCircleV(c, radius * 0.84f, Colours.Tint(look.Main, tint));
-        var star = look.Variant == "empty" ? look.Edge : Colours.Lighter(look.Main, 0.55f);
+        var star = look.Sprite.Tone == SpriteTone.Empty ? look.Edge : Colours.Lighter(look.Main, 0.55f);
         GlyphPainter.Star(c, radius * 0.62f, Colours.Tint(star, tint));
     }
 
@@ -125,7 +124,7 @@ public sealed class SpriteBook
     {
         var roundness = Roundness(r, MathF.Min(r.Width, r.Height) * 0.5f);
         Raylib.DrawRectangleRounded(r, roundness, Segments, Colours.Tint(look.Main, tint));
-        if (look.Variant == "back")
+        if (look.Sprite.Tone == SpriteTone.Back)
         {
             Raylib.DrawRectangleRoundedLinesEx(r, roundness, Segments, 1.5f, Colours.Tint(look.Edge, tint));
             return;
@@ -152,12 +151,12 @@ public sealed class SpriteBook
         var c = new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.22f);
         var s = MathF.Min(r.Width * 0.3f, r.Height * 0.14f);
         var ink = Colours.Tint(edge, tint);
-        switch (look.Variant)
+        switch (look.Sprite.Glyph)
         {
-            case "brake":
+            case SpriteGlyph.Brake:
                 Raylib.DrawRectangleRounded(new Rectangle(c.X - s, c.Y - s * 0.3f, s * 2f, s * 0.6f), 0.5f, 4, ink);
                 break;
-            case "handbrake":
+            case SpriteGlyph.Handbrake:
                 var text = "P";
                 var size = s * 1.9f;
                 var m = Raylib.MeasureTextEx(fonts.Bold, text, size, 0);
@@ -178,7 +177,7 @@ public sealed class SpriteBook
         var edge = state == WidgetState.Pressed ? Palette.Orange : look.Edge;
         Raylib.DrawRing(c, radius - MathF.Max(2f, radius * 0.07f), radius, 0, 360, 40, Colours.Tint(edge, tint));
         var s = radius * 0.45f;
-        var dir = look.Variant == "left" ? -1f : 1f;
+        var dir = look.Sprite.Glyph == SpriteGlyph.Left ? -1f : 1f;
         GlyphPainter.Triangle(c + new Vector2(dir * s, 0), c + new Vector2(-dir * s * 0.6f, -s * 0.9f), c + new Vector2(-dir * s * 0.6f, s * 0.9f),
             Colours.Tint(Palette.White, tint));
     }
@@ -192,11 +191,4 @@ public sealed class SpriteBook
             Colours.Tint(Palette.Teal, tint));
     }
 
-    private static void DrawCard(SpriteLook look, Rectangle r, Vector4 tint, WidgetState state)
-    {
-        var main = state == WidgetState.Hover ? Colours.Lighter(look.Main, 0.1f) : look.Main;
-        var roundness = Roundness(r, MathF.Min(14f, MathF.Min(r.Width, r.Height) * 0.2f));
-        Raylib.DrawRectangleRounded(r, roundness, Segments, Colours.Tint(main, tint));
-        Raylib.DrawRectangleRoundedLinesEx(r, roundness, Segments, 1.5f, Colours.Tint(look.Edge, tint));
-    }
 }

@@ -1,93 +1,59 @@
 using System.Numerics;
 using StuntDrive.Logic.Core;
+using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Desktop.Ui;
 
 /// <summary>
-/// Resolves sprite names to looks in the game's palette. A known kind with an unknown variant gets that kind's
-/// default look; an unknown kind is a neutral card. Names are resolved once and kept.
+/// The colours of every sprite in the game's palette: plain shapes by their palette entry, glyph shapes by their kind
+/// (pedals by their mark). Every kind and every palette entry is spelt out, so a new one does not build until it
+/// has its colours.
 /// </summary>
-public sealed class SpriteCatalog
+public static class SpriteCatalog
 {
-    private readonly Dictionary<string, SpriteLook> resolved = new(StringComparer.Ordinal);
-
-    public SpriteLook Resolve(string name)
+    public static SpriteLook Resolve(Sprite sprite)
     {
-        if (resolved.TryGetValue(name, out var look)) return look;
-        look = Build(name);
-        resolved[name] = look;
-        return look;
-    }
-
-    private static SpriteLook Build(string name)
-    {
-        var slash = name.IndexOf('/');
-        var kind = slash < 0 ? name : name[..slash];
-        var variant = slash < 0 ? "" : name[(slash + 1)..];
-        return kind switch
+        var (main, edge) = sprite.Kind switch
         {
-            "button" => Button(variant),
-            "panel" => Panel(variant),
-            "icon" => new SpriteLook(SpriteKind.Icon, variant, Palette.White, Palette.NavyLight),
-            "medal" => Medal(variant),
-            "bar" => Bar(variant),
-            "pedal" => Pedal(variant),
-            "steer" => new SpriteLook(SpriteKind.Steer, variant, Palette.NavyLight, Palette.Teal),
-            "wheel" => new SpriteLook(SpriteKind.Wheel, variant, Palette.NavyLight, Palette.Orange),
-            "fade" => new SpriteLook(SpriteKind.Fade, variant, variant == "white" ? Palette.White : Palette.Black, Palette.Black),
-            _ => new SpriteLook(SpriteKind.Card, variant, Palette.NavyLight, Palette.Grey),
+            SpriteKind.Button or SpriteKind.Panel or SpriteKind.Medal or SpriteKind.Bar or SpriteKind.Fade => ColoursOf(sprite.Tone),
+            SpriteKind.Icon => (Palette.White, Palette.NavyLight),
+            SpriteKind.Pedal => (Palette.NavyLight, PedalEdge(sprite.Glyph)),
+            SpriteKind.Steer => (Palette.NavyLight, Palette.Teal),
+            SpriteKind.Wheel => (Palette.NavyLight, Palette.Orange),
         };
+        return new SpriteLook(sprite, main, edge);
     }
 
-    private static SpriteLook Button(string variant)
+    private static (Vector4 Main, Vector4 Edge) ColoursOf(SpriteTone tone) => tone switch
     {
-        var (main, edge) = variant switch
-        {
-            "primary" or "primary-pressed" => (Palette.Orange, Palette.OrangeDark),
-            "accent" => (Palette.Teal, Palette.TealDark),
-            "danger" => (Palette.Red, Darker(Palette.Red)),
-            "disabled" => (Palette.Grey, Darker(Palette.Grey)),
-            "selected" => (Palette.Teal, Palette.White),
-            "round" => (Palette.NavyLight, Palette.Teal),
-            _ => (Palette.NavyLight, Palette.Teal),
-        };
-        return new SpriteLook(SpriteKind.Button, variant, main, edge);
-    }
-
-    private static SpriteLook Panel(string variant)
-    {
-        var (main, edge) = variant switch
-        {
-            "dark" => (Palette.NavyDeep with { W = 0.97f }, Palette.NavyLight),
-            "hud" => (Palette.Navy with { W = 0.78f }, Palette.NavyLight with { W = 0.8f }),
-            "header" => (Palette.Orange, Palette.OrangeDark),
-            "backdrop" => (Palette.NavyDeep with { W = 0.72f }, Palette.NavyDeep with { W = 0f }),
-            _ => (Palette.Navy with { W = 0.97f }, Palette.NavyLight),
-        };
-        return new SpriteLook(SpriteKind.Panel, variant, main, edge);
-    }
-
-    private static SpriteLook Medal(string variant) => variant switch
-    {
-        "empty" => new SpriteLook(SpriteKind.Medal, variant, Palette.NavyDeep, Palette.Grey),
-        "silver" => new SpriteLook(SpriteKind.Medal, variant, Palette.Silver, Darker(Palette.Silver)),
-        "bronze" => new SpriteLook(SpriteKind.Medal, variant, new Vector4(0.84f, 0.52f, 0.28f, 1f), new Vector4(0.6f, 0.34f, 0.16f, 1f)),
-        _ => new SpriteLook(SpriteKind.Medal, variant, Palette.Gold, Darker(Palette.Gold)),
+        SpriteTone.Primary or SpriteTone.PrimaryPressed => (Palette.Orange, Palette.OrangeDark),
+        SpriteTone.Secondary or SpriteTone.Round or SpriteTone.None => (Palette.NavyLight, Palette.Teal),
+        SpriteTone.Accent => (Palette.Teal, Palette.TealDark),
+        SpriteTone.Danger => (Palette.Red, Darker(Palette.Red)),
+        SpriteTone.Disabled => (Palette.Grey, Darker(Palette.Grey)),
+        SpriteTone.Selected => (Palette.Teal, Palette.White),
+        SpriteTone.Card => (Palette.Navy with { W = 0.97f }, Palette.NavyLight),
+        SpriteTone.Dark => (Palette.NavyDeep with { W = 0.97f }, Palette.NavyLight),
+        SpriteTone.Hud => (Palette.Navy with { W = 0.78f }, Palette.NavyLight with { W = 0.8f }),
+        SpriteTone.Header => (Palette.Orange, Palette.OrangeDark),
+        SpriteTone.Backdrop => (Palette.NavyDeep with { W = 0.72f }, Palette.NavyDeep with { W = 0f }),
+        SpriteTone.Gold => (Palette.Gold, Darker(Palette.Gold)),
+        SpriteTone.Silver => (Palette.Silver, Darker(Palette.Silver)),
+        SpriteTone.Bronze => (new Vector4(0.84f, 0.52f, 0.28f, 1f), new Vector4(0.6f, 0.34f, 0.16f, 1f)),
+        SpriteTone.Empty => (Palette.NavyDeep, Palette.Grey),
+        SpriteTone.Back => (Palette.NavyDeep with { W = 0.9f }, Palette.NavyLight),
+        SpriteTone.Fill => (Palette.Teal, Palette.White),
+        SpriteTone.Nitro => (Palette.Orange, Palette.Gold),
+        SpriteTone.Health => (Palette.Green, Palette.White),
+        SpriteTone.Black => (Palette.Black, Palette.Black),
+        SpriteTone.White => (Palette.White, Palette.Black),
     };
 
-    private static SpriteLook Bar(string variant) => variant switch
+    private static Vector4 PedalEdge(SpriteGlyph mark) => mark switch
     {
-        "back" => new SpriteLook(SpriteKind.Bar, variant, Palette.NavyDeep with { W = 0.9f }, Palette.NavyLight),
-        "nitro" => new SpriteLook(SpriteKind.Bar, variant, Palette.Orange, Palette.Gold),
-        "health" => new SpriteLook(SpriteKind.Bar, variant, Palette.Green, Palette.White),
-        _ => new SpriteLook(SpriteKind.Bar, variant, Palette.Teal, Palette.White),
-    };
-
-    private static SpriteLook Pedal(string variant) => variant switch
-    {
-        "brake" => new SpriteLook(SpriteKind.Pedal, variant, Palette.NavyLight, Palette.Red),
-        "handbrake" => new SpriteLook(SpriteKind.Pedal, variant, Palette.NavyLight, Palette.Gold),
-        _ => new SpriteLook(SpriteKind.Pedal, variant, Palette.NavyLight, Palette.Green),
+        SpriteGlyph.Brake => Palette.Red,
+        SpriteGlyph.Handbrake => Palette.Gold,
+        _ => Palette.Green,
     };
 
     private static Vector4 Darker(Vector4 c) => new(c.X * 0.7f, c.Y * 0.7f, c.Z * 0.7f, c.W);

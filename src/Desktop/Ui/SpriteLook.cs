@@ -1,6 +1,10 @@
 using System.Numerics;
+using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Desktop.Ui;
 
-/// <summary>One sprite name resolved to its style: the kind, the variant (which glyph) and its two colours.</summary>
-public readonly record struct SpriteLook(SpriteKind Kind, string Variant, Vector4 Main, Vector4 Edge);
+/// <summary>One sprite with the two colours of the game's palette it is drawn in.</summary>
+public readonly record struct SpriteLook(Sprite Sprite, Vector4 Main, Vector4 Edge)
+{
+    public SpriteKind Kind => Sprite.Kind;
+}

@@ -107,7 +107,7 @@ public sealed class UiRenderer
         if (image.FillAmount <= 0f) return;
         if (image.Fill == FillMethod.Radial)
         {
-            var colour = sprite is null ? image.Color : SpriteBook.FillColour(sprites.Catalog.Resolve(sprite.Name)) * image.Color;
+            var colour = sprite is null ? image.Color : SpriteBook.FillColour(SpriteCatalog.Resolve(sprite)) * image.Color;
             var c = new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);
             Raylib.DrawCircleSector(c, MathF.Min(r.Width, r.Height) * 0.5f, -90f, -90f + 360f * image.FillAmount, 48, Colours.ToColor(colour));
             return;
@@ -115,7 +115,7 @@ public sealed class UiRenderer
         var part = image.Fill == FillMethod.Horizontal
             ? r with { Width = r.Width * image.FillAmount }
             : r with { Y = r.Y + r.Height * (1f - image.FillAmount), Height = r.Height * image.FillAmount };
-        if (sprite is null || ShrinksToFill(sprites.Catalog.Resolve(sprite.Name).Kind))
+        if (sprite is null || ShrinksToFill(sprite.Kind))
         {
             DrawSprite(sprite, part, image.Color, state, rotation, false);
             return;
@@ -129,12 +129,12 @@ public sealed class UiRenderer
     /// Bars, buttons and panels show a part fill as a shorter shape of their own look (no clipping, which would
     /// cost the renderer a flush); glyphs and medals are cut off.
     /// </summary>
-    private static bool ShrinksToFill(SpriteKind kind) => kind is SpriteKind.Bar or SpriteKind.Button or SpriteKind.Panel or SpriteKind.Card or SpriteKind.Fade;
+    private static bool ShrinksToFill(SpriteKind kind) => kind is SpriteKind.Bar or SpriteKind.Button or SpriteKind.Panel or SpriteKind.Fade;
 
     private void DrawSprite(Sprite? sprite, Rectangle r, Vector4 tint, WidgetState state, float rotation, bool asButton)
     {
         if (sprite is null) SpriteBook.DrawPlain(r, tint);
-        else sprites.Draw(sprites.Catalog.Resolve(sprite.Name), r, tint, state, rotation, asButton);
+        else sprites.Draw(SpriteCatalog.Resolve(sprite), r, tint, state, rotation, asButton);
     }
 
     private WidgetState StateOf(Button? button, HoldButton? hold, Rectangle r)
@@ -154,7 +154,7 @@ public sealed class UiRenderer
         return WidgetState.Hover;
     }
 
-    private void DrawSlider(Slider slider, Rectangle r)
+    private static void DrawSlider(Slider slider, Rectangle r)
     {
         var trackHeight = MathF.Max(6f, r.Height * 0.3f);
         var track = new Rectangle(r.X, r.Y + (r.Height - trackHeight) * 0.5f, r.Width, trackHeight);

@@ -77,27 +77,47 @@ public sealed class AdsControl : Behaviour, IVantaInitializationListener, IVanta
     private GlintRewardedVideo? rewardBasedVideoAd;
 
     /// <summary>Interstitial alternation: callers flip it before each alternating request (true = Glint).</summary>
-    public static bool isGlintAd;
+    public static bool isGlintAd
+    {
+        get => GameSession.Current.IsGlintAd;
+        set => GameSession.Current.IsGlintAd = value;
+    }
 
     /// <summary>Rewarded-video alternation: callers flip it before each request (true = Glint).</summary>
-    public static bool isGlintRewardAd;
+    public static bool isGlintRewardAd
+    {
+        get => GameSession.Current.IsGlintRewardAd;
+        set => GameSession.Current.IsGlintRewardAd = value;
+    }
 
-    public static AdsControl? Instance { get; private set; }
+    /// <summary>The current game's coordinator, the first one created; null before that.</summary>
+    public static AdsControl? Instance => GameSession.Current.Ads;
 
     public int videoNumber;
 
     /// <summary>The reward event: the scene's own listeners stay; code keeps one listener, the reward registered last.</summary>
     public GameEvent CallBackEvent { get; } = new();
 
-    public static bool isAdShow;
+    public static bool isAdShow
+    {
+        get => GameSession.Current.IsAdShow;
+        set => GameSession.Current.IsAdShow = value;
+    }
+
     public int CoinsToReward;
-    public static int watchVideoGold;
+
+    public static int watchVideoGold
+    {
+        get => GameSession.Current.WatchVideoGold;
+        set => GameSession.Current.WatchVideoGold = value;
+    }
+
     public int getRewarded = 5;
 
     protected override void OnCreated()
     {
-        if (!ProcessSingleton.Claim(this)) return;
-        Instance = this;
+        if (!SessionSingleton.Claim(this)) return;
+        GameSession.Of(Engine).Ads = this;
         var vanta = Engine.Ads.Vanta;
         if (vanta.IsInitialized)
         {
@@ -435,14 +455,5 @@ public sealed class AdsControl : Behaviour, IVantaInitializationListener, IVanta
     {
         yield return SequenceWait.EndOfFrame;
         Engine.Share.Share(ShareChooserTitle, GiftTitle ?? "", url ?? "");
-    }
-
-    internal static void ResetProcessState()
-    {
-        isGlintAd = false;
-        isGlintRewardAd = false;
-        isAdShow = false;
-        watchVideoGold = 0;
-        Instance = null;
     }
 }

@@ -7,12 +7,13 @@ namespace StuntDrive.Logic.Analytics;
 /// <summary>The one analytics handler of the running game; it survives scene loads and sends the game's reports.</summary>
 public sealed class PulsarHandler : Behaviour
 {
-    public static PulsarHandler? Instance { get; private set; }
+    /// <summary>The current game's handler, the first one created; null before that.</summary>
+    public static PulsarHandler? Instance => GameSession.Current.Analytics;
 
     protected override void OnCreated()
     {
-        if (!ProcessSingleton.Claim(this)) return;
-        Instance = this;
+        if (!SessionSingleton.Claim(this)) return;
+        GameSession.Of(Engine).Analytics = this;
     }
 
     protected override void OnFirstFrame() => Engine.Analytics.CheckAndFixDependencies(status =>
@@ -41,6 +42,4 @@ public sealed class PulsarHandler : Behaviour
         Engine.Analytics.LogEvent(eventName,
             new PulsarParameter(PulsarNames.ParameterLevelName, levelName),
             new PulsarParameter(PulsarNames.ParameterItemName, location));
-
-    internal static void ResetProcessState() => Instance = null;
 }

@@ -1,4 +1,5 @@
 using StuntDrive.Platform.Analytics;
+using StuntDrive.Platform.Logging;
 using StuntDrive.Platform.Scene;
 
 namespace StuntDrive.Logic.Analytics;
@@ -22,8 +23,8 @@ public sealed class PulsarNotification : Behaviour
     }
 
     public void OnTokenReceived(object? sender, PulsarTokenEventArgs token) =>
-        Engine.Log.Info("Received Registration Token: " + token.Token);
+        Engine.Log.Info("Received Registration Token: " + LogText.Escape(token.Token));
 
     public void OnMessageReceived(object? sender, PulsarMessageEventArgs e) =>
-        Engine.Log.Info("Received a new message from: " + e.From);
+        Engine.Log.Info("Received a new message from: " + LogText.Escape(e.From));
 }

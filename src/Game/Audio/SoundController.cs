@@ -3,7 +3,10 @@ using StuntDrive.Platform.Audio;
 
 namespace StuntDrive.Logic.Audio;
 
-/// <summary>The music and sound of the gameplay scene: one music per panel, jingles, clicks, hazard sounds and volumes.</summary>
+/// <summary>
+/// The music and sound of the gameplay scene: one music per panel, jingles, clicks, hazard sounds, the chimes of
+/// gates and checkpoints, and volumes (the vehicle's own audio plays at the effects volume).
+/// </summary>
 public sealed class SoundController : GameElements
 {
     /// <summary>The volume used while the player has never stored one.</summary>
@@ -39,6 +42,13 @@ public sealed class SoundController : GameElements
         var s = sounds;
         s.ButtonSource.Clip = s.ButtonClick;
         s.ButtonSource.PlayOneShot(s.ButtonClick);
+    }
+
+    /// <summary>A gate or checkpoint reached: a chime over whatever plays.</summary>
+    public void GateChime()
+    {
+        var s = sounds;
+        s.ChimeSource.PlayOneShot(s.GateChime);
     }
 
     public void OtherSource1() => PlayClip(sounds.OtherSource1, sounds.OtherClip1);
@@ -83,6 +93,8 @@ public sealed class SoundController : GameElements
         s.ButtonSource.Volume = volume;
         s.OtherSource1.Volume = volume;
         s.OtherSource2.Volume = volume;
+        s.ChimeSource.Volume = volume;
+        s.VehicleAudioVolume(volume);
         s.MuteAudioCars(volume < VehicleMuteBelow);
     }
 

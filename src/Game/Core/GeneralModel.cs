@@ -8,6 +8,10 @@ namespace StuntDrive.Logic.Core;
 public sealed class GeneralModel : GameElements
 {
     public Label objText = null!;
+
+    /// <summary>The mode and level line over the objective.</summary>
+    public Label objLevelText = null!;
+
     public List<SceneObject> panels = new();
     public SceneObject RateUsDialogue = null!;
     public List<string> objectives = new();
@@ -19,6 +23,10 @@ public sealed class GeneralModel : GameElements
     public int camera_no;
     public int selected_vehicle;
     public int selected_level;
+
+    /// <summary>The level being played as the player chose it; <see cref="selected_level"/> is its gameplay level index.</summary>
+    public LevelChoice choice;
+
     public int steerSaved;
     public bool isGameOver;
     public bool isLevelComplete;

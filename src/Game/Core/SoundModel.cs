@@ -1,3 +1,4 @@
+using StuntDrive.Logic.Audio;
 using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Scene;
 
@@ -12,6 +13,9 @@ public sealed class SoundModel : GameElements
     public AudioSource ButtonSource = null!;
     public AudioSource OtherSource1 = null!;
     public AudioSource OtherSource2 = null!;
+
+    /// <summary>The gates' and checkpoints' chimes (an effect source).</summary>
+    public AudioSource ChimeSource = null!;
     public AudioClip GamePlay = null!;
     public AudioClip PauseMenu = null!;
     public AudioClip LevelComplete = null!;
@@ -20,6 +24,7 @@ public sealed class SoundModel : GameElements
     public AudioClip ObjectiveMenu = null!;
     public AudioClip OtherClip1 = null!;
     public AudioClip OtherClip2 = null!;
+    public AudioClip GateChime = null!;
     public List<SceneObject> CarsAudioSources = new();
 
     /// <summary>Switches every audio source of the vehicle in use on or off.</summary>
@@ -27,6 +32,13 @@ public sealed class SoundModel : GameElements
 
     /// <summary>Mutes or unmutes every audio source of the vehicle in use.</summary>
     public void MuteAudioCars(bool val) => ForEachVehicleSource(static (source, mute) => source.Mute = mute, val);
+
+    /// <summary>Sets the effects volume every vehicle's audio plays at.</summary>
+    public void VehicleAudioVolume(float volume)
+    {
+        foreach (var group in CarsAudioSources)
+            if (group.GetComponent<VehicleAudio>() is { } audio) audio.EffectsVolume = volume;
+    }
 
     /// <summary>The sources on the direct children of the vehicle in use's audio group.</summary>
     private void ForEachVehicleSource(Action<AudioSource, bool> apply, bool val)

@@ -15,8 +15,12 @@ namespace StuntDrive.Logic.Frontend;
 /// </summary>
 public sealed class LevelSelection : Behaviour
 {
-    /// <summary>The chosen level within its mode, 0 to 9.</summary>
-    public static int levelSelected;
+    /// <summary>The chosen level within its mode, 0 to 9 (the current game's choice).</summary>
+    public static int levelSelected
+    {
+        get => GameSession.Current.LevelSelected;
+        set => GameSession.Current.LevelSelected = value;
+    }
 
     public int index;
     public int currentLevel;
@@ -47,7 +51,7 @@ public sealed class LevelSelection : Behaviour
 
     protected override void OnFirstFrame()
     {
-        var key = ModeSelection.ProgressKey(ModeSelection.mode_selected);
+        var key = LevelChoice.ProgressKeyOf(ModeSelection.mode_selected);
         if (Store.GetInt(key) < 0)
             Engine.Log.Warning($"Stored progress {Store.GetInt(key)} under \"{key}\" is not a level; level 1 stays open.");
         SetTheLastUnlockedLevel();
@@ -110,7 +114,7 @@ public sealed class LevelSelection : Behaviour
 
     public void GiveReward()
     {
-        Store.SetInt(ModeSelection.ProgressKey(ModeSelection.mode_selected), ProgressValue + 1);
+        Store.SetInt(LevelChoice.ProgressKeyOf(ModeSelection.mode_selected), ProgressValue + 1);
         UnlockedSuccessPanel.SetActive(true);
     }
 
@@ -153,7 +157,7 @@ public sealed class LevelSelection : Behaviour
         for (var i = 0; i < AllLevels.Transform.ChildCount; i++)
         {
             var holder = Medals[i].Transform;
-            var medals = Store.GetInt(SettingsKeys.Star(i));
+            var medals = Store.GetInt(new LevelChoice(ModeSelection.mode_selected, i).MedalKey);
             if (medals < 0 || medals >= holder.ChildCount)
             {
                 Engine.Log.Warning($"Stored medal count {medals} of level {i + 1} is out of range; no medals shown.");
@@ -167,7 +171,7 @@ public sealed class LevelSelection : Behaviour
     {
         for (var i = 0; i < AllLevels.Transform.ChildCount; i++)
         {
-            var t = Store.GetInt(SettingsKeys.Time(i));
+            var t = Store.GetInt(new LevelChoice(ModeSelection.mode_selected, i).BestTimeKey);
             var minutes = (long)Math.Floor(t / 60.0);
             timmer[i].Text = NumberText.Clock(minutes, t - 60 * minutes);
         }

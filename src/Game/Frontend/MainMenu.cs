@@ -141,6 +141,7 @@ public sealed class MainMenu : Behaviour
         }
     }
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "Run by name as a delayed call, which calls instance methods.")]
     private void LoadAndShowBanner() => AdsControl.Instance?.showGlintAdaptiveBannerAd();
 
     private void activatingPanels(int val)

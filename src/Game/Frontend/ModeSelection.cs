@@ -10,8 +10,12 @@ namespace StuntDrive.Logic.Frontend;
 /// <summary>The mode selection: ramp or stunt mode, the reached level of each, and the way on to its levels.</summary>
 public sealed class ModeSelection : Behaviour
 {
-    /// <summary>0 ramp mode, any other value stunt mode.</summary>
-    public static int mode_selected;
+    /// <summary>0 ramp mode, any other value stunt mode (the current game's choice).</summary>
+    public static int mode_selected
+    {
+        get => GameSession.Current.ModeSelected;
+        set => GameSession.Current.ModeSelected = value;
+    }
 
     public Image RampModeImage = null!;
     public Image StuntModeImage = null!;
@@ -26,14 +30,11 @@ public sealed class ModeSelection : Behaviour
 
     private bool clicked;
 
-    /// <summary>The key that holds the highest open level of a mode.</summary>
-    public static string ProgressKey(int mode) => mode != 0 ? SettingsKeys.StuntLevel : SettingsKeys.Level;
-
     /// <summary>
     /// The highest open level of a mode. Level 1 is always open: a negative stored value (a damaged settings
     /// file) counts as 0 and stays stored as it is.
     /// </summary>
-    public static int Progress(SettingsStore settings, int mode) => Math.Max(0, settings.GetInt(ProgressKey(mode)));
+    public static int Progress(SettingsStore settings, int mode) => Math.Max(0, settings.GetInt(LevelChoice.ProgressKeyOf(mode)));
 
     /// <summary>The level selection scene of a mode.</summary>
     public static string LevelSceneOf(int mode) => mode != 0 ? SceneNames.StuntLevelSelection : SceneNames.LevelSelection;

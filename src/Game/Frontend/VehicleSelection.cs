@@ -17,8 +17,12 @@ public sealed class VehicleSelection : Behaviour
 {
     public const int VideoCash = 3000;
 
-    /// <summary>The vehicle the player drives, 0 to 5.</summary>
-    public static int selectedVehicle;
+    /// <summary>The vehicle the player drives, 0 to 5 (the current game's choice).</summary>
+    public static int selectedVehicle
+    {
+        get => GameSession.Current.SelectedVehicle;
+        set => GameSession.Current.SelectedVehicle = value;
+    }
 
     public List<SceneObject> Cars = new();
     public int index;

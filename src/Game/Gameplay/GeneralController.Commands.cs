@@ -29,7 +29,7 @@ public sealed partial class GeneralController
                 break;
             case "Next":
                 Engine.Time.Scale = 1f;
-                LevelSelection.levelSelected += 1;
+                LevelSelection.levelSelected = general.choice.Next.Level;
                 Engine.Scenes.Load(SceneNames.Loading);
                 break;
             case "Restart":
@@ -72,7 +72,7 @@ public sealed partial class GeneralController
     /// <summary>Offers the rating prompt on the fourth and eighth level of either mode until the player has rated.</summary>
     public void LikeItDialogue()
     {
-        var level = LevelSelection.levelSelected;
+        var level = general.choice.Level;
         if (level == 3 || level == 7)
         {
             if (Engine.Settings.GetInt(SettingsKeys.RateUs) != 0) return;

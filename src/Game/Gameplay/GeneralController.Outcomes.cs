@@ -1,7 +1,6 @@
 using StuntDrive.Logic.Ads;
 using StuntDrive.Logic.Analytics;
 using StuntDrive.Logic.Core;
-using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Vehicle;
 using StuntDrive.Platform.Ui;
 
@@ -22,8 +21,8 @@ public sealed partial class GeneralController
             extras.isLevelEndBrake = true;
         }
         activatingPanels(NoControlsPanel);
-        SetMedals(LevelSelection.levelSelected, g.timer.currentMedals);
-        SetBestTime(LevelSelection.levelSelected, (int)MathF.Floor(g.timer.TimeConsumeInLevel));
+        SetMedals(g.timer.currentMedals);
+        SetBestTime((int)MathF.Floor(g.timer.TimeConsumeInLevel));
         g.timer.isComplete = false;
         var level = game.model.level;
         if (level.isLevelEndTime) Invoke(nameof(CompletelyLevelEnd), level.EndTime);
@@ -48,14 +47,14 @@ public sealed partial class GeneralController
         if (g.forceLevelComplete) return;
         LikeItDialogue();
         int panel;
-        if (g.selected_level == LastLevel)
+        if (g.choice.IsLastLevel)
         {
             panel = FinalLevelPanel;
         }
         else
         {
             panel = LevelCompletePanel;
-            AdvanceUnlock(g.selected_level);
+            AdvanceUnlock();
         }
         activatingPanels(panel);
         game.controller.sound.LevelComplete();
@@ -118,34 +117,27 @@ public sealed partial class GeneralController
     }
 
     /// <summary>Keeps the higher medal count; an equal count is written again.</summary>
-    private void SetMedals(int lvl_no, int current_medal)
+    private void SetMedals(int current_medal)
     {
-        var key = SettingsKeys.Star(lvl_no);
+        var key = general.choice.MedalKey;
         if (current_medal >= Engine.Settings.GetInt(key)) Engine.Settings.SetInt(key, current_medal);
     }
 
     /// <summary>Keeps the lower time; a stored 0 means none recorded.</summary>
-    private void SetBestTime(int lvl_no, int currentTime)
+    private void SetBestTime(int currentTime)
     {
-        var key = SettingsKeys.Time(lvl_no);
+        var key = general.choice.BestTimeKey;
         var stored = Engine.Settings.GetInt(key);
         if (stored == 0 || stored >= currentTime) Engine.Settings.SetInt(key, currentTime);
     }
 
     /// <summary>Completing the highest unlocked level of the mode opens the next one (not past the mode's last).</summary>
-    private void AdvanceUnlock(int selectedLevel)
+    private void AdvanceUnlock()
     {
         var settings = Engine.Settings;
-        if (ModeSelection.mode_selected != 0)
-        {
-            var stunt = settings.GetInt(SettingsKeys.StuntLevel);
-            if (stunt + StuntLevelOffset == selectedLevel) settings.SetInt(SettingsKeys.StuntLevel, stunt + 1);
-        }
-        else
-        {
-            var ramp = settings.GetInt(SettingsKeys.Level);
-            if (ramp == selectedLevel && selectedLevel != 9) settings.SetInt(SettingsKeys.Level, ramp + 1);
-        }
+        var key = general.choice.ProgressKey;
+        var stored = settings.GetInt(key);
+        if (general.choice.RaisesProgress(stored)) settings.SetInt(key, stored + 1);
     }
 
     private ExtraFeatures? ActiveVehicleExtras()

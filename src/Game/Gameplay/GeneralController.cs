@@ -1,4 +1,5 @@
 using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Course;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Platform.Ui;
 
@@ -20,16 +21,10 @@ public sealed partial class GeneralController : GameElements
     public const int NoControlsPanel = 6;
     public const int ObjectivePanel = 7;
 
-    /// <summary>Gameplay level indices of the stunt mode start here.</summary>
-    public const int StuntLevelOffset = 10;
-
-    /// <summary>The last stunt level: completing it opens the final panel.</summary>
-    public const int LastLevel = 19;
-
     private GeneralModel general => game.model.general;
 
     /// <summary>The level name the analytics reports carry (the per-mode index, the same for both modes).</summary>
-    private static string LevelName => "level_" + NumberText.Int(LevelSelection.levelSelected);
+    private string LevelName => "level_" + NumberText.Int(general.choice.Level);
 
     /// <summary>Shows panel <paramref name="val"/> and hides every other; an index outside the list hides all.</summary>
     public void activatingPanels(int val)
@@ -90,11 +85,18 @@ public sealed partial class GeneralController : GameElements
         }
     }
 
+    /// <summary>
+    /// Takes over the player's choices: the level (kept as one <see cref="LevelChoice"/>, read from here on by
+    /// everything downstream) and the vehicle; the played level's values and links go into the models; the stored
+    /// steering choice is applied.
+    /// </summary>
     protected override void OnActivated()
     {
         var g = general;
-        g.selected_level = LevelSelection.levelSelected + (ModeSelection.mode_selected != 0 ? StuntLevelOffset : 0);
+        g.choice = new LevelChoice(ModeSelection.mode_selected, LevelSelection.levelSelected);
+        g.selected_level = g.choice.GameplayLevel;
         g.selected_vehicle = VehicleSelection.selectedVehicle;
+        if (HasSelectedCourse) game.view.level.Transform.GetChild(g.selected_level).Object.RequireComponent<LevelSetUp>().ApplyTo(game);
         SteerControlsSet(Engine.Settings.GetInt(SettingsKeys.Steer));
     }
 
@@ -108,6 +110,7 @@ public sealed partial class GeneralController : GameElements
         activatingPanels(ObjectivePanel);
         Engine.Time.Scale = 0f;
         general.objText.Text = general.objectives[general.selected_level];
+        general.objLevelText.Text = general.choice.ModeName + "  |  Level " + NumberText.Int(general.choice.Level + 1);
         Engine.Settings.SetInt(SettingsKeys.FirstCycle, 1);
         game.controller.sound.ObjectiveMenu();
     }

@@ -1,6 +1,5 @@
 using StuntDrive.Logic.Ads;
 using StuntDrive.Logic.Core;
-using StuntDrive.Logic.Course;
 using StuntDrive.Logic.Gameplay;
 using StuntDrive.Logic.Scenes.Menu;
 using StuntDrive.Platform.Scene;
@@ -21,7 +20,6 @@ public sealed class GamePlayEndPanels
     private readonly SceneObject canvas;
     private readonly List<SceneObject> endPanels = new();
     private readonly List<SceneObject> completePanels = new();
-    private readonly List<SceneObject> failureCash = new();
 
     public GamePlayEndPanels(GamePlayWidgets widgets, Game game, SceneObject canvas)
     {
@@ -88,19 +86,13 @@ public sealed class GamePlayEndPanels
         Follow(completion, completePanels);
     }
 
-    /// <summary>The failure panels show cash rows only for a level that pays out on failure.</summary>
-    public void ShowFailureCash(bool shown)
-    {
-        foreach (var rows in failureCash) rows.SetActive(shown);
-    }
-
     /// <summary>The offer of a second chance by video, as a strip under the failure panels.</summary>
     public void RewardOffer()
     {
         var general = game.model.general;
         var controller = game.controller.general;
-        var offer = Ui.Image("RewardVideoPanel", canvas, UiPlace.Bottom(0, -12, 780, 100), GameSprites.PanelCard.Name).Object;
-        Ui.Image("RewardVideoIcon", offer, UiPlace.Left(22, 0, 52, 52), GameSprites.IconVideo.Name);
+        var offer = Ui.Image("RewardVideoPanel", canvas, UiPlace.Bottom(0, -12, 780, 100), GameSprites.PanelCard).Object;
+        Ui.Image("RewardVideoIcon", offer, UiPlace.Left(22, 0, 52, 52), GameSprites.IconVideo);
         general.TimeRewardText = Ui.Label("TimeRewardText", offer, UiPlace.Left(90, 0, 420, 60), "Watch a video for 60 more seconds", MenuPalette.SmallSize, Palette.White, TextAlign.Left).Object;
         general.AnotherLifeText = Ui.Label("AnotherLifeText", offer, UiPlace.Left(90, 0, 420, 60), "Watch a video for another life", MenuPalette.SmallSize, Palette.White, TextAlign.Left).Object;
         widgets.Action("WatchVideo", offer, UiPlace.Right(-104, 0, 180, 68), GameSprites.ButtonAccent, "Watch", controller.WatchVideo);
@@ -114,7 +106,7 @@ public sealed class GamePlayEndPanels
     {
         var prompt = Ui.Rect("RateUsDialogue", canvas, UiPlace.Fill);
         Ui.Shade("RateUsShade", prompt);
-        var card = Ui.Image("RateUsCard", prompt, UiPlace.Center(0, 0, 620, 300), GameSprites.PanelCard.Name).Object;
+        var card = Ui.Image("RateUsCard", prompt, UiPlace.Center(0, 0, 620, 300), GameSprites.PanelCard).Object;
         Ui.Label("RateUsTitle", card, UiPlace.Top(0, 30, 560, 56), "Enjoying StuntDrive?", MenuPalette.HeadingSize, Palette.Orange, bold: true);
         Ui.Label("RateUsNote", card, UiPlace.Top(0, 100, 560, 40), "A rating on the store helps us a lot.", MenuPalette.SmallSize, Palette.TextMuted);
         widgets.Command("LikeIt", card, UiPlace.Bottom(-140, -32, 240, 80), GameSprites.ButtonPrimary, "Rate it");
@@ -127,7 +119,7 @@ public sealed class GamePlayEndPanels
     {
         var panel = Ui.Rect(name, canvas, UiPlace.Fill);
         Ui.Shade(name + "Shade", panel);
-        var card = Ui.Image(name + "Card", panel, Card, GameSprites.PanelCard.Name).Object;
+        var card = Ui.Image(name + "Card", panel, Card, GameSprites.PanelCard).Object;
         Ui.Label(name + "Title", card, UiPlace.Top(0, 22, 700, 60), title, MenuPalette.HeadingSize, titleColour, bold: true);
         endPanels.Add(panel);
         if (completion)
@@ -156,9 +148,9 @@ public sealed class GamePlayEndPanels
     {
         var (panel, card) = Panel(name, title, Palette.Red, completion: false);
         Note(card, name + "Note", note);
-        Ui.Image(name + "Icon", card, UiPlace.Top(0, 128, 72, 72), icon.Name);
+        Ui.Image(name + "Icon", card, UiPlace.Top(0, 128, 72, 72), icon);
         var cash = Ui.Rect(name + "CashRows", card, UiPlace.Fill);
-        failureCash.Add(cash);
+        game.model.ui.failureCashRows.Add(cash);
         (earned, total) = CashRows(cash, name);
         widgets.Command("Restart", card, UiPlace.Bottom(-130, -28, 220, 80), GameSprites.ButtonPrimary, "Restart", InputActions.Confirm);
         widgets.Command("Home", card, UiPlace.Bottom(130, -28, 220, 80), GameSprites.ButtonSecondary, "Home", InputActions.Back);

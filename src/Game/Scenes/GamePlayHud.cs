@@ -20,12 +20,12 @@ public static class GamePlayHud
         var timer = general.timer;
         var panel = ui.Rect("InPlayPanel", canvas, UiPlace.Fill);
 
-        var clock = ui.Image("ClockBox", panel, UiPlace.TopLeft(20, 16, 230, 118), GameSprites.PanelHud.Name).Object;
+        var clock = ui.Image("ClockBox", panel, UiPlace.TopLeft(20, 16, 230, 118), GameSprites.PanelHud).Object;
         timer.timerText = ui.Label("Clock", clock, UiPlace.Top(0, 8, 210, 58), "00:00", 48f, Palette.White, bold: true);
         timer.Medals.AddRange(GamePlayWidgets.MedalRow(ui, clock, "Medal", 70, 40, 56));
 
-        var cash = ui.Image("CashBar", panel, UiPlace.Top(0, 16, 420, 76), GameSprites.PanelHud.Name).Object;
-        ui.Image("CashIcon", cash, UiPlace.Left(16, 0, 44, 44), GameSprites.IconCash.Name);
+        var cash = ui.Image("CashBar", panel, UiPlace.Top(0, 16, 420, 76), GameSprites.PanelHud).Object;
+        ui.Image("CashIcon", cash, UiPlace.Left(16, 0, 44, 44), GameSprites.IconCash);
         ui.Label("LevelCashCaption", cash, UiPlace.Left(74, -17, 150, 26), "This level", MenuPalette.SmallSize, Palette.TextMuted, TextAlign.Left);
         general.GamePlayCash = ui.Label("GamePlayCash", cash, UiPlace.Left(74, 14, 150, 36), "0", MenuPalette.BodySize, Palette.Gold, TextAlign.Left, bold: true);
         ui.Label("TotalCashCaption", cash, UiPlace.Left(240, -17, 170, 26), "Wallet", MenuPalette.SmallSize, Palette.TextMuted, TextAlign.Left);
@@ -38,8 +38,8 @@ public static class GamePlayHud
 
         widgets.Hold("Nitro", panel, UiPlace.BottomRight(-36, -252, 110, 110), GameSprites.IconNitro,
             () => car.NitroButtonPressed(true), () => car.NitroButtonPressed(false), InputActions.Nitro);
-        var gauge = ui.Image("NitroGaugeBack", panel, UiPlace.BottomRight(-36, -222, 110, 18), GameSprites.BarBack.Name).Object;
-        car.NitroImage = ui.Image("NitroGauge", gauge, UiPlace.Stretch(3), GameSprites.BarNitro.Name);
+        var gauge = ui.Image("NitroGaugeBack", panel, UiPlace.BottomRight(-36, -222, 110, 18), GameSprites.BarBack).Object;
+        car.NitroImage = ui.Image("NitroGauge", gauge, UiPlace.Stretch(3), GameSprites.BarNitro);
         car.NitroImage.Fill = FillMethod.Horizontal;
 
         var buttons = ControlSet(widgets, game, panel, "ButtonControls");
@@ -49,7 +49,7 @@ public static class GamePlayHud
             () => car.SteerInput(1), () => car.SteerInput(0), InputActions.SteerRight);
 
         var wheel = ControlSet(widgets, game, panel, "WheelControls");
-        car.sw = ui.Image("SteeringWheel", wheel, UiPlace.BottomLeft(30, -20, 250, 250), GameSprites.WheelSteering.Name).Object.AddComponent<SteeringWheel>();
+        car.sw = ui.Image("SteeringWheel", wheel, UiPlace.BottomLeft(30, -20, 250, 250), GameSprites.WheelSteering).Object.AddComponent<SteeringWheel>();
 
         var tilt = ControlSet(widgets, game, panel, "TiltControls");
         ui.Label("TiltHint", tilt, UiPlace.BottomLeft(36, -40, 460, 40), "Tilt steering: arrow keys or stick", MenuPalette.SmallSize, Palette.TextMuted, TextAlign.Left);

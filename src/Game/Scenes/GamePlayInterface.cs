@@ -24,7 +24,7 @@ public static class GamePlayInterface
         var general = game.model.general;
         var canvas = ui.Canvas("GamePlayCanvas", sortOrder: 1);
 
-        var fade = ui.Image("FadeInAndOut", canvas, UiPlace.Fill, GameSprites.FadeBlack.Name, Palette.Black);
+        var fade = ui.Image("FadeInAndOut", canvas, UiPlace.Fill, GameSprites.FadeBlack, Palette.Black);
         fade.RaycastTarget = false;
         game.model.level.FadeInAndOut = fade.Object.AddComponent<Animator>();
         fade.Object.SetActive(false);
@@ -48,33 +48,35 @@ public static class GamePlayInterface
         return endPanels;
     }
 
-    /// <summary>Gives the skip button to the level's opening sequence, shown while that sequence runs in play.</summary>
-    public static void BindSkip(Game game, SceneObject level)
+    /// <summary>
+    /// Gives the skip button to the levels' opening sequences: it is shown while the played level's opening runs in
+    /// play, and skips through that one.
+    /// </summary>
+    public static void BindSkip(Game game, List<StartingEffect> openings)
     {
-        var effects = new List<StartingEffect>();
-        level.GetComponentsInChildren(effects, includeInactive: true);
-        var opening = effects.Find(static e => e.isStartingEffect);
-        if (opening is null) return;
+        if (openings.Count == 0) return;
         var skip = game.model.general.skipButton;
-        skip.RequireComponent<Button>().OnClick.AddPersistentListener(opening.StoppingEffect);
+        skip.RequireComponent<Button>().OnClick.AddPersistentListener(() => PlayedOpening(game)?.StoppingEffect());
         var shown = skip.Transform.Parent!.Object.AddComponent<ShowWhileAnyActive>();
         shown.target = skip;
-        shown.sources.Add(opening.Object);
+        foreach (var opening in openings) shown.sources.Add(opening.Object);
         var panels = game.model.general.panels;
         shown.panels.Add(panels[GeneralController.InPlayPanel]);
         shown.panels.Add(panels[GeneralController.NoControlsPanel]);
     }
 
+    private static StartingEffect? PlayedOpening(Game game) => game.model.level.CurrentLevelInfo?.GetComponent<LevelSetUp>()?.Opening;
+
     private static void HintBoxes(MenuUi ui, HintModel hints, SceneObject canvas)
     {
-        var hint = ui.Image("HintBox", canvas, UiPlace.Top(0, 110, 700, 64), GameSprites.PanelHud.Name).Object;
+        var hint = ui.Image("HintBox", canvas, UiPlace.Top(0, 110, 700, 64), GameSprites.PanelHud).Object;
         // A hurdle hit shows the box with whatever it holds: before any destination hint, this warning.
         hints.hintText = ui.Label("HintText", hint, UiPlace.Stretch(12), HurdleWarning, MenuPalette.BodySize, Palette.White);
         hints.HintBox = hint;
         hint.SetActive(false);
 
-        var cash = ui.Image("CashBox", canvas, UiPlace.Top(0, 184, 260, 60), GameSprites.PanelHud.Name).Object;
-        ui.Image("CashBoxIcon", cash, UiPlace.Left(14, 0, 40, 40), GameSprites.IconCash.Name);
+        var cash = ui.Image("CashBox", canvas, UiPlace.Top(0, 184, 260, 60), GameSprites.PanelHud).Object;
+        ui.Image("CashBoxIcon", cash, UiPlace.Left(14, 0, 40, 40), GameSprites.IconCash);
         ui.Label("CashBoxPlus", cash, UiPlace.Left(62, 0, 30, 44), "+", MenuPalette.BodySize, Palette.Gold, bold: true);
         hints.CashBoxText = ui.Label("CashBoxText", cash, UiPlace.Left(92, 0, 150, 44), "", MenuPalette.BodySize, Palette.Gold, TextAlign.Left, bold: true);
         hints.CashBox = cash;

@@ -1,7 +1,6 @@
 using StuntDrive.Logic.Ads;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Course;
-using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Scenes.Menu;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Ui;
@@ -19,7 +18,7 @@ public static class GamePlayPanels
         var panel = ui.Rect("PausePanel", canvas, UiPlace.Fill);
         panel.AddComponent<BannerOnPanels>();
         ui.Shade("PauseShade", panel);
-        var card = ui.Image("PauseCard", panel, UiPlace.Center(0, 0, 820, 600), GameSprites.PanelCard.Name).Object;
+        var card = ui.Image("PauseCard", panel, UiPlace.Center(0, 0, 820, 600), GameSprites.PanelCard).Object;
         ui.Label("PauseTitle", card, UiPlace.Top(0, 22, 300, 60), "Paused", MenuPalette.HeadingSize, Palette.Orange, bold: true);
         Wallet(ui, card);
 
@@ -44,11 +43,9 @@ public static class GamePlayPanels
         var ui = widgets.Ui;
         var panel = ui.Rect("ObjectivePanel", canvas, UiPlace.Fill);
         ui.Shade("ObjectiveShade", panel);
-        var card = ui.Image("ObjectiveCard", panel, UiPlace.Center(0, 0, 820, 360), GameSprites.PanelCard.Name).Object;
+        var card = ui.Image("ObjectiveCard", panel, UiPlace.Center(0, 0, 820, 360), GameSprites.PanelCard).Object;
         ui.Label("ObjectiveTitle", card, UiPlace.Top(0, 22, 700, 60), "Objective", MenuPalette.HeadingSize, Palette.Orange, bold: true);
-        var mode = ModeSelection.mode_selected != 0 ? GetModeAndShow.StuntName : GetModeAndShow.RampName;
-        ui.Label("ObjectiveLevel", card, UiPlace.Top(0, 82, 700, 36), mode + "  |  Level " + NumberText.Int(LevelSelection.levelSelected + 1),
-            MenuPalette.SmallSize, Palette.TextMuted);
+        game.model.general.objLevelText = ui.Label("ObjectiveLevel", card, UiPlace.Top(0, 82, 700, 36), "", MenuPalette.SmallSize, Palette.TextMuted);
         game.model.general.objText = ui.Label("ObjectiveText", card, UiPlace.Top(0, 132, 760, 80), "", MenuPalette.BodySize, Palette.White);
         widgets.Command("Ok", card, UiPlace.Bottom(0, -32, 260, 84), GameSprites.ButtonPrimary, "Start", InputActions.Confirm);
         return panel;
@@ -57,7 +54,7 @@ public static class GamePlayPanels
     /// <summary>The cash owned, by the cash counter (which stands still while the game is paused).</summary>
     private static void Wallet(MenuUi ui, SceneObject card)
     {
-        ui.Image("WalletIcon", card, UiPlace.TopRight(-196, 34, 40, 40), GameSprites.IconCash.Name);
+        ui.Image("WalletIcon", card, UiPlace.TopRight(-196, 34, 40, 40), GameSprites.IconCash);
         var counter = ui.Label("CashCounter", card, UiPlace.TopRight(-30, 30, 156, 48), "", MenuPalette.BodySize, Palette.Gold, TextAlign.Left, bold: true);
         counter.Object.AddComponent<CashAdditionEffect>().CashText = counter;
     }
@@ -75,7 +72,7 @@ public static class GamePlayPanels
     {
         var button = widgets.Command(name, card, UiPlace.Top(x, 300, 210, 150), GameSprites.ButtonSecondary, "");
         button.SpriteState.Disabled = GameSprites.ButtonSecondary;
-        widgets.Ui.Image(name + "Icon", button.Object, UiPlace.Top(0, 18, 64, 64), icon.Name).RaycastTarget = false;
+        widgets.Ui.Image(name + "Icon", button.Object, UiPlace.Top(0, 18, 64, 64), icon).RaycastTarget = false;
         widgets.Ui.Label(name + "Caption", button.Object, UiPlace.Bottom(0, -16, 190, 40), caption, MenuPalette.BodySize, Palette.White, bold: true);
         general.steeringControls.Add(button.Object);
         general.pressedSprites.Add(GameSprites.ButtonSelected);

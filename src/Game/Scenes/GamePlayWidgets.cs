@@ -31,7 +31,7 @@ public sealed class GamePlayWidgets
     public Button Action(string name, SceneObject parent, UiPlace place, Sprite sprite, string caption, Action onClick, string? key = null)
     {
         var sound = game.controller.sound;
-        var button = Ui.Button(name, parent, place, sprite.Name, caption, sound.ButtonClick);
+        var button = Ui.Button(name, parent, place, sprite, caption, sound.ButtonClick);
         button.OnClick.AddPersistentListener(onClick);
         if (key is not null) MenuUi.Key(button, key);
         return button;
@@ -44,8 +44,8 @@ public sealed class GamePlayWidgets
         for (var i = 0; i < 3; i++)
         {
             var place = UiPlace.Top((i - 1) * spacing, y, size, size);
-            ui.Image(name + "Place" + (i + 1), parent, place, GameSprites.MedalEmpty.Name);
-            marks.Add(ui.Image(name + (i + 1), parent, place, GameSprites.MedalGold.Name).Object);
+            ui.Image(name + "Place" + (i + 1), parent, place, GameSprites.MedalEmpty);
+            marks.Add(ui.Image(name + (i + 1), parent, place, GameSprites.MedalGold).Object);
         }
         return marks;
     }
@@ -53,7 +53,7 @@ public sealed class GamePlayWidgets
     /// <summary>A control that acts while held: one call on press and one on release, driven by a key too.</summary>
     public HoldButton Hold(string name, SceneObject parent, UiPlace place, Sprite sprite, Action down, Action up, string key)
     {
-        var image = Ui.Image(name, parent, place, sprite.Name);
+        var image = Ui.Image(name, parent, place, sprite);
         var hold = image.Object.AddComponent<HoldButton>();
         hold.OnDown.AddPersistentListener(down);
         hold.OnUp.AddPersistentListener(up);

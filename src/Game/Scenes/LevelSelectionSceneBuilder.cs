@@ -47,14 +47,14 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
         levels.Content = content.RequireComponent<UiRect>();
         levels.AllLevels = content;
         for (var i = 0; i < LevelCount; i++) LevelCard(ui, levels, content, i);
-        MenuUi.Key(ui.Button("ScrollLeft", canvas, UiPlace.Bottom(-60, -92, 72, 72), GameSprites.SteerLeft.Name, "",
+        MenuUi.Key(ui.Button("ScrollLeft", canvas, UiPlace.Bottom(-60, -92, 72, 72), GameSprites.SteerLeft, "",
             () => row.ScrollBy(ScrollStep, scene.Engine.Ui.BoxOf(viewport))), InputActions.SteerLeft);
-        MenuUi.Key(ui.Button("ScrollRight", canvas, UiPlace.Bottom(60, -92, 72, 72), GameSprites.SteerRight.Name, "",
+        MenuUi.Key(ui.Button("ScrollRight", canvas, UiPlace.Bottom(60, -92, 72, 72), GameSprites.SteerRight, "",
             () => row.ScrollBy(-ScrollStep, scene.Engine.Ui.BoxOf(viewport))), InputActions.SteerRight);
 
-        MenuUi.Key(ui.Button("Back", canvas, UiPlace.BottomLeft(32, -32, 200, 80), GameSprites.ButtonSecondary.Name, "Back",
+        MenuUi.Key(ui.Button("Back", canvas, UiPlace.BottomLeft(32, -32, 200, 80), GameSprites.ButtonSecondary, "Back",
             () => levels.ChangeEvents("Back")), InputActions.Back);
-        MenuUi.Key(ui.Button("Select", canvas, UiPlace.BottomRight(-32, -32, 240, 80), GameSprites.ButtonPrimary.Name, "Play", levels.Select),
+        MenuUi.Key(ui.Button("Select", canvas, UiPlace.BottomRight(-32, -32, 240, 80), GameSprites.ButtonPrimary, "Play", levels.Select),
             InputActions.Confirm);
 
         levels.LevelLocked = LockedDialog(ui, levels);
@@ -66,21 +66,21 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
     {
         var x = CardGap + level * (CardWidth + CardGap);
         var number = level + 1;
-        var card = ui.Button("Level" + number, content, UiPlace.Left(x, 0, CardWidth, 320), GameSprites.ButtonSecondary.Name, "",
+        var card = ui.Button("Level" + number, content, UiPlace.Left(x, 0, CardWidth, 320), GameSprites.ButtonSecondary, "",
             () => levels.makeLevelSelected(level));
         levels.LevelsimpleSprites.Add(GameSprites.ButtonSecondary);
         levels.pressedLevels.Add(HighlightSprite);
 
-        var lockOverlay = ui.Image("Lock" + number, card.Object, UiPlace.Fill, GameSprites.PanelDark.Name, LockTint);
-        ui.Image("Padlock" + number, lockOverlay.Object, UiPlace.TopRight(-10, 10, 48, 48), GameSprites.IconLock.Name);
+        var lockOverlay = ui.Image("Lock" + number, card.Object, UiPlace.Fill, GameSprites.PanelDark, LockTint);
+        ui.Image("Padlock" + number, lockOverlay.Object, UiPlace.TopRight(-10, 10, 48, 48), GameSprites.IconLock);
         lockOverlay.Object.SetActive(false);
         ui.Label("Number" + number, card.Object, UiPlace.Top(0, 24, 200, 110), Core.NumberText.Int(number), 84f, Palette.White, bold: true);
         levels.Medals.Add(MedalHolder(ui, card.Object, number));
         ui.Label("BestCaption" + number, card.Object, UiPlace.Bottom(0, -72, 200, 30), "Best time", MenuPalette.SmallSize, CaptionTint);
         levels.timmer.Add(ui.Label("BestTime" + number, card.Object, UiPlace.Bottom(0, -34, 200, 40), "00:00", MenuPalette.BodySize, Palette.White, bold: true));
 
-        var video = ui.Button("WatchVideo", card.Object, UiPlace.Bottom(0, -14, 196, 96), GameSprites.ButtonAccent.Name, "", levels.WatchVideo);
-        ui.Image("VideoIcon", video.Object, UiPlace.Left(14, -4, 44, 44), GameSprites.IconVideo.Name).RaycastTarget = false;
+        var video = ui.Button("WatchVideo", card.Object, UiPlace.Bottom(0, -14, 196, 96), GameSprites.ButtonAccent, "", levels.WatchVideo);
+        ui.Image("VideoIcon", video.Object, UiPlace.Left(14, -4, 44, 44), GameSprites.IconVideo).RaycastTarget = false;
         ui.Label("VideoCaption", video.Object, UiPlace.Left(62, -4, 124, 44), "Unlock", MenuPalette.SmallSize, Palette.White, TextAlign.Left, bold: true);
         video.Object.SetActive(false);
         levels.WatchVideoBtns.Add(video.Object);
@@ -94,7 +94,7 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
         {
             var row = ui.Rect("Medals" + count, holder, UiPlace.Fill);
             for (var m = 0; m < 3; m++)
-                ui.Image("Medal" + m, row, UiPlace.Center((m - 1) * 58f, 0, 50, 50), m < count ? GameSprites.MedalGold.Name : GameSprites.MedalEmpty.Name);
+                ui.Image("Medal" + m, row, UiPlace.Center((m - 1) * 58f, 0, 50, 50), m < count ? GameSprites.MedalGold : GameSprites.MedalEmpty);
             row.SetActive(false);
         }
         return holder;
@@ -103,10 +103,10 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
     private static SceneObject LockedDialog(MenuUi ui, LevelSelection levels)
     {
         var dialog = ui.Dialog("LevelLocked", 10, 620, 320, out var card);
-        ui.Image("LockedIcon", card, UiPlace.Top(0, 24, 72, 72), GameSprites.IconLock.Name);
+        ui.Image("LockedIcon", card, UiPlace.Top(0, 24, 72, 72), GameSprites.IconLock);
         ui.Label("LockedTitle", card, UiPlace.Top(0, 104, 560, 56), "This level is locked", MenuPalette.HeadingSize, Palette.White, bold: true);
         ui.Label("LockedHint", card, UiPlace.Top(0, 164, 560, 40), "Finish the level before it to open it.", MenuPalette.SmallSize, Palette.TextMuted);
-        MenuUi.Key(ui.Button("Cross", card, UiPlace.Bottom(0, -24, 220, 72), GameSprites.ButtonPrimary.Name, "OK", () => levels.ChangeEvents("Cross")),
+        MenuUi.Key(ui.Button("Cross", card, UiPlace.Bottom(0, -24, 220, 72), GameSprites.ButtonPrimary, "OK", () => levels.ChangeEvents("Cross")),
             InputActions.Back);
         return dialog;
     }
@@ -117,7 +117,7 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
         ui.Label("UnlockedTitle", card, UiPlace.Top(0, 48, 560, 60), "New level unlocked!", MenuPalette.HeadingSize, Palette.Orange, bold: true);
         MenuUi.TypeOut(ui.Label("UnlockedHint", card, UiPlace.Top(0, 118, 560, 40), "Thanks for watching. Enjoy the new course!",
             MenuPalette.SmallSize, Palette.TextMuted), levels.ad);
-        MenuUi.Key(ui.Button("UnlockedOk", card, UiPlace.Bottom(0, -28, 240, 72), GameSprites.ButtonPrimary.Name, "Great", levels.ReloadSceneToViewChanges),
+        MenuUi.Key(ui.Button("UnlockedOk", card, UiPlace.Bottom(0, -28, 240, 72), GameSprites.ButtonPrimary, "Great", levels.ReloadSceneToViewChanges),
             InputActions.Confirm);
         return dialog;
     }

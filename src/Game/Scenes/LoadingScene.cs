@@ -38,8 +38,8 @@ public sealed class LoadingScene : ISceneBuilder
         ui.Label("Title", canvas, UiPlace.Top(0, 40, 800, 90), "StuntDrive", MenuPalette.TitleSize, Palette.Orange, bold: true);
         ChoiceLine.Build(ui, canvas, 132);
         MenuUi.TypeOut(ui.Label("LoadingText", canvas, UiPlace.Bottom(0, -120, 600, 44), "Loading the course...", MenuPalette.BodySize, Palette.White), ticks);
-        var back = ui.Image("ProgressBar", canvas, UiPlace.Bottom(0, -70, 720, 28), GameSprites.BarBack.Name);
-        var fill = ui.Image("ProgressFill", back.Object, UiPlace.Fill, GameSprites.BarFill.Name);
+        var back = ui.Image("ProgressBar", canvas, UiPlace.Bottom(0, -70, 720, 28), GameSprites.BarBack);
+        var fill = ui.Image("ProgressFill", back.Object, UiPlace.Fill, GameSprites.BarFill);
         fill.Fill = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         loader.AddComponent(new LoadingBar { loading = loading, fill = fill });

@@ -36,20 +36,20 @@ public sealed class MainMenuScene : ISceneBuilder
     private static SceneObject MainPanel(MenuUi ui, SceneObject canvas, MainMenu menu)
     {
         var panel = ui.Rect("MainPanel", canvas, UiPlace.Fill);
-        var header = ui.Image("Header", panel, UiPlace.Top(0, 56, 760, 180), GameSprites.PanelHud.Name).Object;
+        var header = ui.Image("Header", panel, UiPlace.Top(0, 56, 760, 180), GameSprites.PanelHud).Object;
         ui.Label("Title", header, UiPlace.Top(0, 20, 740, 100), "StuntDrive", MenuPalette.TitleSize, Palette.Orange, bold: true);
         ui.Label("Tagline", header, UiPlace.Top(0, 122, 740, 40), "Ramps, stunts and the clock against you", MenuPalette.SmallSize, Palette.White);
-        MenuUi.Key(Command(ui, panel, menu, "Play", UiPlace.Center(0, 40, 360, 96), GameSprites.ButtonPrimary.Name, "PLAY", MenuPalette.HeadingSize), InputActions.Confirm);
-        Command(ui, panel, menu, "Settings", UiPlace.Center(-250, 170, 220, 70), GameSprites.ButtonSecondary.Name, "Settings");
-        Command(ui, panel, menu, "RateUs", UiPlace.Center(0, 170, 220, 70), GameSprites.ButtonSecondary.Name, "Rate Us");
-        Command(ui, panel, menu, "MoreApp", UiPlace.Center(250, 170, 220, 70), GameSprites.ButtonSecondary.Name, "More Games");
-        MenuUi.Key(Command(ui, panel, menu, "Exit", UiPlace.TopRight(-24, 24, 72, 72), GameSprites.IconClose.Name, ""), InputActions.Back);
+        MenuUi.Key(Command(ui, panel, menu, "Play", UiPlace.Center(0, 40, 360, 96), GameSprites.ButtonPrimary, "PLAY", MenuPalette.HeadingSize), InputActions.Confirm);
+        Command(ui, panel, menu, "Settings", UiPlace.Center(-250, 170, 220, 70), GameSprites.ButtonSecondary, "Settings");
+        Command(ui, panel, menu, "RateUs", UiPlace.Center(0, 170, 220, 70), GameSprites.ButtonSecondary, "Rate Us");
+        Command(ui, panel, menu, "MoreApp", UiPlace.Center(250, 170, 220, 70), GameSprites.ButtonSecondary, "More Games");
+        MenuUi.Key(Command(ui, panel, menu, "Exit", UiPlace.TopRight(-24, 24, 72, 72), GameSprites.IconClose, ""), InputActions.Back);
 
-        var promo = ui.Image("Promotions", panel, UiPlace.BottomLeft(20, -20, 440, 116), GameSprites.PanelCard.Name).Object;
+        var promo = ui.Image("Promotions", panel, UiPlace.BottomLeft(20, -20, 440, 116), GameSprites.PanelCard).Object;
         ui.Label("PromotionsTitle", promo, UiPlace.TopLeft(16, 8, 300, 32), "Also try", MenuPalette.SmallSize, Palette.TextMuted, TextAlign.Left);
-        Command(ui, promo, menu, "Game1", UiPlace.BottomLeft(12, -12, 132, 56), GameSprites.ButtonSecondary.Name, "Ramp Rush", 22f);
-        Command(ui, promo, menu, "Game2", UiPlace.BottomLeft(154, -12, 132, 56), GameSprites.ButtonSecondary.Name, "Sky Loop", 22f);
-        Command(ui, promo, menu, "Game3", UiPlace.BottomLeft(296, -12, 132, 56), GameSprites.ButtonSecondary.Name, "Dune Dash", 22f);
+        Command(ui, promo, menu, "Game1", UiPlace.BottomLeft(12, -12, 132, 56), GameSprites.ButtonSecondary, "Ramp Rush", 22f);
+        Command(ui, promo, menu, "Game2", UiPlace.BottomLeft(154, -12, 132, 56), GameSprites.ButtonSecondary, "Sky Loop", 22f);
+        Command(ui, promo, menu, "Game3", UiPlace.BottomLeft(296, -12, 132, 56), GameSprites.ButtonSecondary, "Dune Dash", 22f);
         return panel;
     }
 
@@ -57,9 +57,9 @@ public sealed class MainMenuScene : ISceneBuilder
     {
         var panel = ui.Rect("SettingsPanel", canvas, UiPlace.Fill);
         ui.Shade("SettingsShade", panel);
-        var card = ui.Image("SettingsCard", panel, UiPlace.Center(0, 0, 760, 560), GameSprites.PanelCard.Name).Object;
+        var card = ui.Image("SettingsCard", panel, UiPlace.Center(0, 0, 760, 560), GameSprites.PanelCard).Object;
         ui.Label("SettingsTitle", card, UiPlace.Top(0, 24, 600, 56), "Settings", MenuPalette.HeadingSize, Palette.Orange, bold: true);
-        MenuUi.Key(Command(ui, card, menu, "Cross", UiPlace.TopRight(-20, 20, 64, 64), GameSprites.IconClose.Name, ""), InputActions.Back);
+        MenuUi.Key(Command(ui, card, menu, "Cross", UiPlace.TopRight(-20, 20, 64, 64), GameSprites.IconClose, ""), InputActions.Back);
 
         menu.musics = VolumeRow(ui, card, menu, "Music", "Music", 120, music);
         menu.musics.OnValueChanged.AddListener(_ => menu.onMusicVolumeChange());
@@ -78,7 +78,7 @@ public sealed class MainMenuScene : ISceneBuilder
         ui.Label(toggleName + "Label", card, UiPlace.TopLeft(48, y, 220, 60), caption, MenuPalette.BodySize, Palette.White, TextAlign.Left);
         var slider = ui.Rect(toggleName + "Volume", card, UiPlace.TopLeft(270, y + 10, 330, 40)).AddComponent<Slider>();
         slider.SetValueWithoutNotify(MenuVolumes.Untouched);
-        var icon = toggleName == "Music" ? GameSprites.IconMusic.Name : GameSprites.IconSound.Name;
+        var icon = toggleName == "Music" ? GameSprites.IconMusic : GameSprites.IconSound;
         var toggle = Command(ui, card, menu, toggleName, UiPlace.TopLeft(630, y, 80, 60), icon, "");
         toggle.Object.AddComponent(new MuteIcon { source = source, image = toggle.Object.RequireComponent<Image>() });
         return slider;
@@ -86,8 +86,8 @@ public sealed class MainMenuScene : ISceneBuilder
 
     private static void AddSteering(MenuUi ui, SceneObject card, MainMenu menu, string name, string caption, Sprite icon, float x)
     {
-        var button = Command(ui, card, menu, name, UiPlace.Top(x, 380, 200, 130), GameSprites.ButtonSecondary.Name, "");
-        ui.Image(name + "Icon", button.Object, UiPlace.Top(0, 14, 60, 60), icon.Name).RaycastTarget = false;
+        var button = Command(ui, card, menu, name, UiPlace.Top(x, 380, 200, 130), GameSprites.ButtonSecondary, "");
+        ui.Image(name + "Icon", button.Object, UiPlace.Top(0, 14, 60, 60), icon).RaycastTarget = false;
         ui.Label(name + "Caption", button.Object, UiPlace.Bottom(0, -14, 190, 40), caption, MenuPalette.BodySize, Palette.White, bold: true);
         button.SpriteState.Disabled = GameSprites.ButtonSecondary;
         menu.steeringControls.Add(button.Object);
@@ -98,15 +98,15 @@ public sealed class MainMenuScene : ISceneBuilder
     {
         var panel = ui.Rect("ExitPanel", canvas, UiPlace.Fill);
         ui.Shade("ExitShade", panel);
-        var card = ui.Image("ExitCard", panel, UiPlace.Center(0, 0, 600, 300), GameSprites.PanelCard.Name).Object;
+        var card = ui.Image("ExitCard", panel, UiPlace.Center(0, 0, 600, 300), GameSprites.PanelCard).Object;
         ui.Label("ExitQuestion", card, UiPlace.Top(0, 40, 520, 60), "Leave StuntDrive?", MenuPalette.HeadingSize, Palette.White, bold: true);
         ui.Label("ExitNote", card, UiPlace.Top(0, 104, 520, 40), "Your progress is saved.", MenuPalette.SmallSize, Palette.TextMuted);
-        Command(ui, card, menu, "Yes", UiPlace.Bottom(-130, -40, 220, 80), GameSprites.ButtonDanger.Name, "Quit");
-        MenuUi.Key(Command(ui, card, menu, "No", UiPlace.Bottom(130, -40, 220, 80), GameSprites.ButtonPrimary.Name, "Stay"), InputActions.Back);
+        Command(ui, card, menu, "Yes", UiPlace.Bottom(-130, -40, 220, 80), GameSprites.ButtonDanger, "Quit");
+        MenuUi.Key(Command(ui, card, menu, "No", UiPlace.Bottom(130, -40, 220, 80), GameSprites.ButtonPrimary, "Stay"), InputActions.Back);
         return panel;
     }
 
-    private static Button Command(MenuUi ui, SceneObject parent, MainMenu menu, string name, UiPlace place, string sprite,
+    private static Button Command(MenuUi ui, SceneObject parent, MainMenu menu, string name, UiPlace place, Sprite sprite,
         string caption, float fontSize = MenuPalette.BodySize) =>
         ui.Button(name, parent, place, sprite, caption, () => menu.BtnEvents(name), fontSize);
 }

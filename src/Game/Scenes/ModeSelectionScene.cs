@@ -31,23 +31,23 @@ public sealed class ModeSelectionScene : ISceneBuilder
         mode.StuntModeImage = ModeCard(ui, canvas, "StuntMode", 250, GetModeAndShow.StuntName, "Master the stunt courses", GameSprites.IconStar,
             mode.StuntNormal, () => mode.ModeSelections(1), InputActions.SteerRight);
 
-        var info = ui.Image("ChosenMode", canvas, UiPlace.Bottom(0, -128, 520, 104), GameSprites.PanelCard.Name).Object;
+        var info = ui.Image("ChosenMode", canvas, UiPlace.Bottom(0, -128, 520, 104), GameSprites.PanelCard).Object;
         mode.getShow = ui.Label("ModeName", info, UiPlace.Top(0, 12, 500, 50), "", MenuPalette.BodySize, Palette.Orange, bold: true)
             .Object.AddComponent<GetModeAndShow>();
         ui.Label("ReachedCaption", info, UiPlace.Bottom(-106, -14, 200, 40), "Reached", MenuPalette.SmallSize, Palette.TextMuted, TextAlign.Right);
         mode.getShowLevel = ui.Label("ReachedLevel", info, UiPlace.Bottom(106, -14, 200, 40), "", MenuPalette.SmallSize, Palette.White, TextAlign.Left)
             .Object.AddComponent<GetLevelAndShow>();
 
-        MenuUi.Key(ui.Button("Back", canvas, UiPlace.BottomLeft(32, -32, 200, 80), GameSprites.ButtonSecondary.Name, "Back", mode.GoBack), InputActions.Back);
-        MenuUi.Key(ui.Button("Continue", canvas, UiPlace.BottomRight(-32, -32, 240, 80), GameSprites.ButtonPrimary.Name, "Continue", mode.GoToLevelSelection), InputActions.Confirm);
+        MenuUi.Key(ui.Button("Back", canvas, UiPlace.BottomLeft(32, -32, 200, 80), GameSprites.ButtonSecondary, "Back", mode.GoBack), InputActions.Back);
+        MenuUi.Key(ui.Button("Continue", canvas, UiPlace.BottomRight(-32, -32, 240, 80), GameSprites.ButtonPrimary, "Continue", mode.GoToLevelSelection), InputActions.Confirm);
         LogSceneName.AddTo(scene);
     }
 
     private static Image ModeCard(MenuUi ui, SceneObject canvas, string name, float x, string title, string blurb, Sprite emblem, Sprite look,
         Action choose, string key)
     {
-        var button = MenuUi.Key(ui.Button(name, canvas, UiPlace.Center(x, -56, 420, 290), look.Name, "", choose), key);
-        ui.Image(name + "Emblem", button.Object, UiPlace.Top(0, 30, 120, 120), emblem.Name).RaycastTarget = false;
+        var button = MenuUi.Key(ui.Button(name, canvas, UiPlace.Center(x, -56, 420, 290), look, "", choose), key);
+        ui.Image(name + "Emblem", button.Object, UiPlace.Top(0, 30, 120, 120), emblem).RaycastTarget = false;
         ui.Label(name + "Title", button.Object, UiPlace.Bottom(0, -76, 400, 50), title, MenuPalette.BodySize, Palette.White, bold: true);
         ui.Label(name + "Blurb", button.Object, UiPlace.Bottom(0, -36, 400, 36), blurb, MenuPalette.SmallSize, Palette.White);
         return button.Object.RequireComponent<Image>();

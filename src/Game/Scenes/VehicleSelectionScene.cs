@@ -39,8 +39,8 @@ public sealed class VehicleSelectionScene : ISceneBuilder
         TopBar(ui, canvas, cars);
         StatCard(ui, canvas, cars);
         BuyCard(ui, canvas, cars);
-        MenuUi.Key(ui.Button("Left", canvas, UiPlace.Center(-330, -30, 84, 110), GameSprites.SteerLeft.Name, "", cars.left), InputActions.SteerLeft);
-        MenuUi.Key(ui.Button("Right", canvas, UiPlace.Center(330, -30, 84, 110), GameSprites.SteerRight.Name, "", cars.right), InputActions.SteerRight);
+        MenuUi.Key(ui.Button("Left", canvas, UiPlace.Center(-330, -30, 84, 110), GameSprites.SteerLeft, "", cars.left), InputActions.SteerLeft);
+        MenuUi.Key(ui.Button("Right", canvas, UiPlace.Center(330, -30, 84, 110), GameSprites.SteerRight, "", cars.right), InputActions.SteerRight);
         cars.NotEnoughCash = NotEnoughCashDialog(ui, cars);
         LogSceneName.AddTo(scene);
     }
@@ -73,22 +73,22 @@ public sealed class VehicleSelectionScene : ISceneBuilder
 
     private static void TopBar(MenuUi ui, SceneObject canvas, VehicleSelection cars)
     {
-        MenuUi.Key(ui.Button("Back", canvas, UiPlace.TopLeft(24, 24, 180, 72), GameSprites.ButtonSecondary.Name, "Back", cars.Back), InputActions.Back);
+        MenuUi.Key(ui.Button("Back", canvas, UiPlace.TopLeft(24, 24, 180, 72), GameSprites.ButtonSecondary, "Back", cars.Back), InputActions.Back);
         ui.Label("Heading", canvas, UiPlace.Top(0, 20, 600, 60), "Garage", MenuPalette.HeadingSize, Palette.White, bold: true);
         ChoiceLine.Build(ui, canvas, 80);
 
-        var wallet = ui.Image("Wallet", canvas, UiPlace.TopRight(-24, 24, 300, 72), GameSprites.PanelCard.Name).Object;
-        ui.Image("CashIcon", wallet, UiPlace.Left(14, 0, 44, 44), GameSprites.IconCash.Name);
+        var wallet = ui.Image("Wallet", canvas, UiPlace.TopRight(-24, 24, 300, 72), GameSprites.PanelCard).Object;
+        ui.Image("CashIcon", wallet, UiPlace.Left(14, 0, 44, 44), GameSprites.IconCash);
         cars.CashText = ui.Label("Cash", wallet, UiPlace.Left(66, 0, 220, 56), "0", MenuPalette.BodySize, Palette.Orange, TextAlign.Left, bold: true);
-        var video = ui.Button("FreeCash", canvas, UiPlace.TopRight(-24, 108, 300, 64), GameSprites.ButtonAccent.Name, "", cars.ShowRewardedVideo);
-        ui.Image("VideoIcon", video.Object, UiPlace.Left(20, -3, 40, 40), GameSprites.IconVideo.Name).RaycastTarget = false;
+        var video = ui.Button("FreeCash", canvas, UiPlace.TopRight(-24, 108, 300, 64), GameSprites.ButtonAccent, "", cars.ShowRewardedVideo);
+        ui.Image("VideoIcon", video.Object, UiPlace.Left(20, -3, 40, 40), GameSprites.IconVideo).RaycastTarget = false;
         ui.Label("VideoCaption", video.Object, UiPlace.Left(72, -3, 210, 44), "+" + NumberText.Int(VehicleSelection.VideoCash) + " cash",
             MenuPalette.SmallSize, Palette.White, TextAlign.Left, bold: true);
     }
 
     private static void StatCard(MenuUi ui, SceneObject canvas, VehicleSelection cars)
     {
-        var card = ui.Image("StatCard", canvas, UiPlace.BottomLeft(24, -24, 400, 300), GameSprites.PanelCard.Name).Object;
+        var card = ui.Image("StatCard", canvas, UiPlace.BottomLeft(24, -24, 400, 300), GameSprites.PanelCard).Object;
         cars.ModelText = ui.Label("Model", card, UiPlace.Top(0, 16, 370, 52), "", MenuPalette.BodySize, Palette.Orange, bold: true);
         cars.Speed = StatBar(ui, card, "Speed", 0);
         cars.Acceleration = StatBar(ui, card, "Acceleration", 1);
@@ -100,25 +100,25 @@ public sealed class VehicleSelectionScene : ISceneBuilder
     {
         var y = 84f + row * 52f;
         ui.Label(name + "Label", card, UiPlace.TopLeft(20, y, 170, 40), name, MenuPalette.SmallSize, Palette.White, TextAlign.Left);
-        var back = ui.Image(name + "Bar", card, UiPlace.TopLeft(192, y + 10, 188, 20), GameSprites.BarBack.Name);
-        var fill = ui.Image(name + "Fill", back.Object, UiPlace.Fill, GameSprites.BarFill.Name);
+        var back = ui.Image(name + "Bar", card, UiPlace.TopLeft(192, y + 10, 188, 20), GameSprites.BarBack);
+        var fill = ui.Image(name + "Fill", back.Object, UiPlace.Fill, GameSprites.BarFill);
         fill.Fill = FillMethod.Horizontal;
         return fill;
     }
 
     private static void BuyCard(MenuUi ui, SceneObject canvas, VehicleSelection cars)
     {
-        var card = ui.Image("BuyCard", canvas, UiPlace.BottomRight(-24, -24, 340, 300), GameSprites.PanelCard.Name).Object;
+        var card = ui.Image("BuyCard", canvas, UiPlace.BottomRight(-24, -24, 340, 300), GameSprites.PanelCard).Object;
         cars.Owned = ui.Rect("Owned", card, UiPlace.Top(0, 20, 300, 150));
-        ui.Image("OwnedIcon", cars.Owned, UiPlace.Top(0, 0, 80, 80), GameSprites.IconCheck.Name, Palette.Green);
+        ui.Image("OwnedIcon", cars.Owned, UiPlace.Top(0, 0, 80, 80), GameSprites.IconCheck, Palette.Green);
         ui.Label("OwnedText", cars.Owned, UiPlace.Top(0, 90, 300, 50), "In your garage", MenuPalette.BodySize, Palette.White, bold: true);
-        cars.LockedImage = ui.Image("Locked", card, UiPlace.Top(0, 16, 56, 56), GameSprites.IconLock.Name).Object;
+        cars.LockedImage = ui.Image("Locked", card, UiPlace.Top(0, 16, 56, 56), GameSprites.IconLock).Object;
         cars.CarPriceBox = ui.Rect("PriceBox", card, UiPlace.Top(0, 84, 300, 90));
         ui.Label("PriceCaption", cars.CarPriceBox, UiPlace.Top(0, 0, 300, 34), "Price", MenuPalette.SmallSize, Palette.TextMuted);
-        ui.Image("PriceIcon", cars.CarPriceBox, UiPlace.Top(-80, 40, 40, 40), GameSprites.IconCash.Name);
+        ui.Image("PriceIcon", cars.CarPriceBox, UiPlace.Top(-80, 40, 40, 40), GameSprites.IconCash);
         cars.PriceText = ui.Label("Price", cars.CarPriceBox, UiPlace.Top(30, 36, 180, 48), "", MenuPalette.HeadingSize, Palette.White, TextAlign.Left, bold: true);
-        cars.BuyButton = ui.Button("Buy", card, UiPlace.Bottom(0, -24, 280, 84), GameSprites.ButtonPrimary.Name, "Buy", cars.BuyButtonClick).Object;
-        cars.PlayButton = MenuUi.Key(ui.Button("Play", card, UiPlace.Bottom(0, -24, 280, 84), GameSprites.ButtonPrimary.Name, "Play", cars.Play),
+        cars.BuyButton = ui.Button("Buy", card, UiPlace.Bottom(0, -24, 280, 84), GameSprites.ButtonPrimary, "Buy", cars.BuyButtonClick).Object;
+        cars.PlayButton = MenuUi.Key(ui.Button("Play", card, UiPlace.Bottom(0, -24, 280, 84), GameSprites.ButtonPrimary, "Play", cars.Play),
             InputActions.Confirm).Object;
     }
 
@@ -130,7 +130,7 @@ public sealed class VehicleSelectionScene : ISceneBuilder
         ui.Label("WalletCaption", card, UiPlace.Top(-106, 150, 200, 44), "You have", MenuPalette.BodySize, Palette.TextMuted, TextAlign.Right);
         ui.Label("WalletCash", card, UiPlace.Top(106, 150, 200, 44), "", MenuPalette.BodySize, Palette.Orange, TextAlign.Left, bold: true)
             .Object.AddComponent<GetCashAndShow>();
-        MenuUi.Key(ui.Button("CloseNotEnough", card, UiPlace.Bottom(0, -28, 240, 76), GameSprites.ButtonPrimary.Name, "OK",
+        MenuUi.Key(ui.Button("CloseNotEnough", card, UiPlace.Bottom(0, -28, 240, 76), GameSprites.ButtonPrimary, "OK",
             () => cars.DeactivePanel(cars.NotEnoughCash)), InputActions.Back);
         return dialog;
     }

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace StuntDrive.Logic.Vehicle;
 
 /// <summary>An open dune buggy: a narrow tub, a tubular roll cage and the engine out in the back.</summary>

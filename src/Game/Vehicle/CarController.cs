@@ -95,11 +95,16 @@ public sealed class CarController : GameElements
         NitroEffect = ef?.NitroEffect;
     }
 
-    /// <summary>Steering by wheel or tilt as the stored choice says, then the nitro gauge.</summary>
+    /// <summary>
+    /// Steering by wheel or tilt as the stored choice says, then the nitro gauge; the reset button shows while a wheel
+    /// of the vehicle in use touches the ground.
+    /// </summary>
     protected override void OnFrame()
     {
-        if (game.model.general.selected_vehicle != boundVehicle) Bind();
+        var general = game.model.general;
+        if (general.selected_vehicle != boundVehicle) Bind();
         if (vc is null) return;
+        general.ResetBtn.SetActive(vc.IsGrounded);
         var steer = Engine.Settings.GetInt(SettingsKeys.Steer);
         if (steer == 1) vc.SteerInput = sw.WheelAngle / sw.MaximumSteeringAngle;
         else if (steer == 2) vc.SteerInput = Engine.Input.Accelerometer.X;

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace StuntDrive.Logic.Vehicle;
 
 /// <summary>A short, tall hatchback with a squared-off tail.</summary>

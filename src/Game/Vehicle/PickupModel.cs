@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace StuntDrive.Logic.Vehicle;
 
 /// <summary>A high-riding pickup: a cab up front, an open bed with a roll bar behind it.</summary>

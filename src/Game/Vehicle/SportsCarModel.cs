@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace StuntDrive.Logic.Vehicle;
 
 /// <summary>A low grand tourer with a sloping nose, a glasshouse set back and a long rear deck.</summary>

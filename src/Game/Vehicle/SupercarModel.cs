@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace StuntDrive.Logic.Vehicle;
 
 /// <summary>A very low, wide mid-engined supercar: wedge nose, cockpit forward, side intakes and a rear wing.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using StuntDrive.Platform.Vehicles;
 
 namespace StuntDrive.Logic.Vehicle;
 
@@ -18,32 +19,8 @@ public sealed class VehicleDefinition
     /// <summary>kg.</summary>
     public float Mass { get; init; } = 1200f;
 
-    /// <summary>Pull of the engine at low speed, N.</summary>
-    public float EngineForce { get; init; } = 9000f;
-
-    /// <summary>m/s.</summary>
-    public float TopSpeed { get; init; } = 32f;
-
-    /// <summary>All wheels together at full brake, N.</summary>
-    public float BrakeForce { get; init; } = 15000f;
-
-    /// <summary>Tyre friction coefficient.</summary>
-    public float Grip { get; init; } = 1.4f;
-
-    public float SuspensionTravel { get; init; } = 0.3f;
-
-    /// <summary>Hz: stiffer suspensions ride higher and firmer.</summary>
-    public float SuspensionFrequency { get; init; } = 1.6f;
-
-    /// <summary>Share of critical damping.</summary>
-    public float SuspensionDamping { get; init; } = 0.45f;
-
-    public float AntiRoll { get; init; } = 9000f;
-
-    /// <summary>Degrees at standstill and at top speed.</summary>
-    public float MaxSteerAngle { get; init; } = 34f;
-
-    public float HighSpeedSteerAngle { get; init; } = 7f;
+    /// <summary>Engine, brakes, tyres, steering and suspension, as the vehicle's physics controller takes them.</summary>
+    public required VehicleTuning Handling { get; init; }
 
     public float NitroAcceleration { get; init; } = 10f;
 

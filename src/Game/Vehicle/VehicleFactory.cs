@@ -1,7 +1,6 @@
 using System.Numerics;
-using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Audio;
 using StuntDrive.Logic.Course;
-using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Physics;
 using StuntDrive.Platform.Rendering;
 using StuntDrive.Platform.Scene;
@@ -50,7 +49,7 @@ public static class VehicleFactory
         extras.LevelEndCamera = LevelEndCamera(scene, vehicle, v);
         extras.NitroEffect = NitroFlames(scene, vehicle, v);
         extras.BurnEffect = Fire(scene, vehicle, v);
-        controller.EngineSound = Audio(scene, vehicle);
+        VehicleSounds.Build(scene, vehicle, index, v.Handling.TopSpeed);
         return vehicle;
     }
 
@@ -67,23 +66,11 @@ public static class VehicleFactory
     /// <summary>How far the springs sit in at rest: the vehicle's weight over its spring rate.</summary>
     public static float RestCompression(VehicleDefinition v)
     {
-        var omega = 2f * MathF.PI * v.SuspensionFrequency;
-        return MathF.Min(Gravity / (omega * omega), v.SuspensionTravel * 0.8f);
+        var omega = 2f * MathF.PI * v.Handling.SuspensionFrequency;
+        return MathF.Min(Gravity / (omega * omega), v.Handling.SuspensionTravel * 0.8f);
     }
 
-    private static VehiclePhysicsController Controller(VehicleDefinition v) => new()
-    {
-        EngineForce = v.EngineForce,
-        TopSpeed = v.TopSpeed,
-        BrakeForce = v.BrakeForce,
-        Grip = v.Grip,
-        SuspensionTravel = v.SuspensionTravel,
-        SuspensionFrequency = v.SuspensionFrequency,
-        SuspensionDamping = v.SuspensionDamping,
-        AntiRoll = v.AntiRoll,
-        MaxSteerAngle = v.MaxSteerAngle,
-        HighSpeedSteerAngle = v.HighSpeedSteerAngle,
-    };
+    private static VehiclePhysicsController Controller(VehicleDefinition v) => new() { Tuning = v.Handling };
 
     private static void Hitbox(Scene scene, SceneObject vehicle, string name, Vector3 center, Vector3 size)
     {
@@ -191,17 +178,5 @@ public static class VehicleFactory
         smoke.AddComponent<SmokeRise>();
         effect.SetActive(false);
         return effect;
-    }
-
-    private static AudioSource Audio(Scene scene, SceneObject vehicle)
-    {
-        var audio = scene.CreateObject("Audio", vehicle);
-        return scene.CreateObject("Engine", audio).AddComponent(new AudioSource
-        {
-            Clip = GameClips.EngineLoop,
-            Loop = true,
-            PlayOnEnable = true,
-            Volume = 0.6f,
-        });
     }
 }

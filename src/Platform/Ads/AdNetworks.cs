@@ -23,12 +23,12 @@ public sealed class AdNetworks
         Vanta = new VantaAds(this);
     }
 
-    public GlintAds Glint { get; private set; }
+    public GlintAds Glint { get; }
 
-    public VantaAds Vanta { get; private set; }
+    public VantaAds Vanta { get; }
 
     /// <summary>The full-screen sponsor screens both networks show.</summary>
-    public SponsorScreens Screens { get; private set; }
+    public SponsorScreens Screens { get; }
 
     /// <summary>Real seconds from a load or initialisation request to its callback; 0 = the next frame boundary.</summary>
     public float LoadLatencySeconds { get; set; } = 0.5f;
@@ -47,12 +47,4 @@ public sealed class AdNetworks
 
     /// <summary>Runs a network's callback after the load latency, at a frame boundary.</summary>
     internal void AfterLatency(Action callback) => Dispatcher.PostAfter(LoadLatencySeconds, callback);
-
-    /// <summary>Back to a process start: nothing initialised, loaded or on screen.</summary>
-    internal void Reset()
-    {
-        Screens = new SponsorScreens(this);
-        Glint = new GlintAds(this);
-        Vanta = new VantaAds(this);
-    }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 using StuntDrive.Platform.App;
 using StuntDrive.Platform.Logging;
@@ -8,7 +7,8 @@ namespace StuntDrive.Platform.Analytics;
 
 /// <summary>
 /// The stand-in analytics client: every event is appended as one JSON line to <see cref="FileName"/> in the
-/// player's data folder, and kept in <see cref="Events"/>; nothing leaves the machine. Without a data folder
+/// player's data folder (capped, see <see cref="AnalyticsLogFile"/>), and kept in <see cref="Events"/>; nothing
+/// leaves the machine. Without a data folder
 /// (an in-memory settings store) events are only kept in memory.
 /// </summary>
 public sealed class PulsarClient
@@ -73,17 +73,17 @@ public sealed class PulsarClient
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.AppendAllText(path, ToJsonLine(logged), Encoding.UTF8);
+            AnalyticsLogFile.Append(path, ToJsonLine(logged));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             if (writeFailureReported) return;
             writeFailureReported = true;
-            log.Warning($"Analytics events cannot be written to {path} ({e.Message}); they are kept in memory for this run.");
+            log.Warning($"Analytics events cannot be written to {LogText.Quote(path)} ({LogText.Escape(e.Message)}); they are kept in memory for this run.");
         }
     }
 
-    private static string ToJsonLine(PulsarEvent logged)
+    private static byte[] ToJsonLine(PulsarEvent logged)
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer))
@@ -96,7 +96,7 @@ public sealed class PulsarClient
             json.WriteEndObject();
             json.WriteEndObject();
         }
-        return Encoding.UTF8.GetString(buffer.ToArray()) + "\n";
+        return buffer.ToArray();
     }
 
     private static PulsarDependencyStatus Check(string? path)

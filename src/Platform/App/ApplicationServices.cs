@@ -35,7 +35,7 @@ public sealed class ApplicationServices
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
-            log.Warning($"Refused to open \"{address}\": only http and https addresses are opened.");
+            log.Warning($"Refused to open {LogText.Quote(address)}: only http and https addresses are opened.");
             return false;
         }
         Launcher.Open(uri);

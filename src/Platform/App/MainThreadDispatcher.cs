@@ -29,11 +29,6 @@ public sealed class MainThreadDispatcher
         lock (gate) pending.Add((now + Math.Max(0f, float.IsFinite(realSeconds) ? realSeconds : 0f), callback));
     }
 
-    internal void Clear()
-    {
-        lock (gate) pending.Clear();
-    }
-
     /// <summary>The frame boundary: runs what is due by this real time; a failing callback is reported and the rest run.</summary>
     internal void Deliver(double realNow, Action<Exception> report)
     {

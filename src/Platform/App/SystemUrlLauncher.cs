@@ -21,14 +21,14 @@ public sealed class SystemUrlLauncher : IUrlLauncher
             var start = OperatingSystem.IsWindows() ? WindowsStart(address) : UnixStart(address);
             if (start is null)
             {
-                log.Warning($"No program to open {address} was found on this system.");
+                log.Warning($"No program to open {LogText.Quote(address.AbsoluteUri)} was found on this system.");
                 return;
             }
             using var process = Process.Start(start);
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
-            log.Warning($"Could not open {address}: {e.Message}");
+            log.Warning($"Could not open {LogText.Quote(address.AbsoluteUri)}: {LogText.Escape(e.Message)}");
         }
     }
 

@@ -5,6 +5,7 @@ namespace StuntDrive.Platform.Audio;
 /// <summary>
 /// Plays clips: one at a time with <see cref="Play"/>, overlapping with <see cref="PlayOneShot"/>.
 /// A disabled source or one on an inactive object is silent; a source that plays on enable starts again when enabled.
+/// Nothing stops dead: a stopped source fades out over a few milliseconds, or over its <see cref="Crossfade"/>.
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
@@ -29,23 +30,35 @@ public sealed class AudioSource : Behaviour
     /// <summary>Starts the clip whenever the source becomes active (the vehicle's engine loop, for example).</summary>
     public bool PlayOnEnable { get; set; }
 
+    /// <summary>
+    /// Seconds over which the source fades in when it starts and out when it stops (0: it starts at once, a loop
+    /// rising over a few milliseconds, and stops over a few milliseconds). Music sources overlap this way when the
+    /// music changes.
+    /// </summary>
+    public float Crossfade { get; set; }
+
+    /// <summary>Playing a clip continues it from where a resuming source last stopped it, not from its beginning.</summary>
+    public bool Resumes { get; set; }
+
     public bool IsPlaying { get; private set; }
 
-    /// <summary>The clip the source plays on its own (not one-shots), from the beginning.</summary>
+    /// <summary>The clip the source plays on its own (not one-shots), from the beginning (see <see cref="Resumes"/>).</summary>
     public void Play()
     {
         if (Clip is null || !IsLive) return;
         IsPlaying = true;
         playingUntil = Loop || Clip.Loops ? double.MaxValue : Engine.Time.RealNow + Clip.LengthSeconds;
-        Engine.Audio.Backend.Play(this, Clip, oneShot: false);
+        Engine.Audio.Backend.Play(this, Clip, oneShot: false, volumeScale: 1f);
         Engine.Audio.Started(this);
     }
 
-    public void PlayOneShot(AudioClip clip)
+    /// <summary>Plays a clip over whatever the source plays, at <paramref name="volumeScale"/> times the source's volume.</summary>
+    public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
     {
         if (!IsLive) return;
         oneShotsUntil = Math.Max(oneShotsUntil, Engine.Time.RealNow + clip.LengthSeconds);
-        Engine.Audio.Backend.Play(this, clip, oneShot: true);
+        var scale = float.IsFinite(volumeScale) ? Math.Clamp(volumeScale, 0f, 1f) : 0f;
+        Engine.Audio.Backend.Play(this, clip, oneShot: true, scale);
         Engine.Audio.Started(this);
     }
 

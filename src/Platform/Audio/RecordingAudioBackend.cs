@@ -10,8 +10,8 @@ public sealed class RecordingAudioBackend : IAudioBackend
 
     public IReadOnlyList<string> Stopped => stopped;
 
-    public void Play(AudioSource source, AudioClip clip, bool oneShot) =>
-        played.Add(new PlayedSound(source.Name, clip.Name, oneShot, source.Volume, source.Mute));
+    public void Play(AudioSource source, AudioClip clip, bool oneShot, float volumeScale) =>
+        played.Add(new PlayedSound(source.Name, clip.Name, oneShot, source.Volume * volumeScale, source.Mute));
 
     public void Stop(AudioSource source) => stopped.Add(source.Name);
 

@@ -1,26 +1,38 @@
 using StuntDrive.Platform.Ads;
 using StuntDrive.Platform.App;
 using StuntDrive.Platform.Audio;
+using StuntDrive.Platform.Services;
 using StuntDrive.Platform.Settings;
 
 namespace StuntDrive.Platform.Hosting;
 
 /// <summary>
 /// Runs the engine's frame without a window, with a fixed frame time. Tests, the course bot and the
-/// benchmarks drive the game through it. A new host starts from a clean process state.
+/// benchmarks drive the game through it. Each host has an engine of its own, made the current engine of the
+/// thread that creates it; several hosts can run side by side.
 /// </summary>
 public sealed class HeadlessHost
 {
-    public HeadlessHost(SettingsStore? settings = null, float frameTime = 1f / 60f)
+    /// <summary>No player sits at a headless host: full-screen ads close at once and videos run to their end.</summary>
+    public static EngineOptions Options { get; } = new() { BackgroundLoadSeconds = 0.5f, AdViewer = AdViewer.WatchesToEnd };
+
+    /// <summary>
+    /// The headless composition: a memory settings store unless one is given, recorded sound and addresses, the
+    /// headless options; <paramref name="compose"/> adds or replaces services before the engine starts.
+    /// </summary>
+    public HeadlessHost(SettingsStore? settings = null, float frameTime = 1f / 60f, Action<ServiceRegistry>? compose = null)
     {
-        ProcessState.ResetAll();
         FrameTime = frameTime;
         Audio = new RecordingAudioBackend();
         Urls = new RecordingUrlLauncher();
-        Engine = new Engine(settings ?? new SettingsStore(), Audio, Urls);
-        Engine.Scenes.BackgroundLoadSeconds = 0.5f;
-        // No player sits at a headless host: full-screen ads close at once and videos run to their end.
-        Engine.Ads.Viewer = AdViewer.WatchesToEnd;
+        var services = new ServiceRegistry()
+            .Set(settings ?? new SettingsStore())
+            .Set<IAudioBackend>(Audio)
+            .Set<IUrlLauncher>(Urls)
+            .Set(Options);
+        compose?.Invoke(services);
+        Engine = new Engine(services);
+        Engine.MakeCurrent();
     }
 
     public Engine Engine { get; }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
-using StuntDrive.Platform.Scene;
 
 namespace StuntDrive.Platform.Physics;
 

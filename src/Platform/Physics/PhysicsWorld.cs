@@ -36,6 +36,7 @@ public sealed class PhysicsWorld : IDisposable
         world.SubstepCount = 2;
         world.NarrowPhaseFilter = new ContactFilter(world.NarrowPhaseFilter, this, contacts);
         rayFilter = AcceptsRay;
+        Interpolate = engine.Options.SmoothPhysicsDrawing;
         engine.FixedStepped += Step;
         engine.FixedStepsDone += Blend;
     }
@@ -66,13 +67,10 @@ public sealed class PhysicsWorld : IDisposable
     }
 
     /// <summary>
-    /// Whether new worlds blend moving bodies' transforms between their last two steps, so motion looks smooth at
-    /// any frame rate. The window turns it on; headless runs keep the exact step poses.
+    /// This world blends moving bodies' transforms between steps (between steps they then lag up to one step); it
+    /// starts as the engine's options say.
     /// </summary>
-    public static bool SmoothDrawing { get; set; }
-
-    /// <summary>This world blends moving bodies' transforms between steps (between steps they then lag up to one step).</summary>
-    public bool Interpolate { get; set; } = SmoothDrawing;
+    public bool Interpolate { get; set; }
 
     /// <summary>The nearest solid collider along a ray (triggers and the ignored body are skipped).</summary>
     public bool RayCast(Vector3 origin, Vector3 direction, float maxDistance, RigidBody? ignore, out RayHit hit)

@@ -121,13 +121,6 @@ public sealed class BehaviourRegistry
         added.RemoveAll(static b => b.IsDestroyed);
     }
 
-    internal void Clear()
-    {
-        behaviours.Clear();
-        added.Clear();
-        byType.Clear();
-    }
-
     internal void Report(Behaviour b, string step, Exception e) =>
         log.Error($"{b.GetType().Name} on '{b.Object.Name}' failed in its {step} step: {e.GetType().Name}: {e.Message}");
 }

@@ -51,8 +51,6 @@ public sealed class DelayedCallQueue
         if (anyDone) pending.RemoveAll(static c => c.IsDone || c.Owner.IsDestroyed);
     }
 
-    internal void Clear() => pending.Clear();
-
     private MethodInfo Resolve(Type type, string name)
     {
         if (methods.TryGetValue((type, name), out var found)) return found;

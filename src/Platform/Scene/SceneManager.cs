@@ -59,6 +59,7 @@ public sealed class SceneManager
     /// <summary>Builds a scene now (start-up, or a test host).</summary>
     public void LoadNow(string name)
     {
+        using var current = engine.Enter();
         if (!CheckKnown(name)) return;
         SwitchTo(name);
     }
@@ -108,15 +109,6 @@ public sealed class SceneManager
         done.Failed = !SwitchTo(done.SceneName);
         done.Progress = done.Failed ? done.Progress : 1f;
         done.IsDone = true;
-    }
-
-    internal void Reset()
-    {
-        Active?.Teardown();
-        Persistent.Teardown();
-        Active = null;
-        requested = null;
-        background = null;
     }
 
     private bool CheckKnown(string name)

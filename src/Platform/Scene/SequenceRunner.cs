@@ -42,8 +42,6 @@ public sealed class SequenceRunner
     /// <summary>Resumes the sequences waiting for the end of the frame.</summary>
     internal void ResumeEndOfFrame() => Resume(endOfFrame: true);
 
-    internal void Clear() => running.Clear();
-
     private void Resume(bool endOfFrame)
     {
         var count = running.Count;

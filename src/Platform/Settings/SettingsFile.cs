@@ -1,24 +1,31 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
 using StuntDrive.Platform.Logging;
 
 namespace StuntDrive.Platform.Settings;
 
 /// <summary>
-/// The settings file and its backup. Saves are atomic and durable (temporary file, flushed, renamed, folder synced),
-/// so a crash leaves either the old or the new file. A bad file is moved aside, never deleted.
+/// The settings file and its backup. Saves are atomic and durable, so a crash leaves either the old or the new
+/// file. A bad file is moved aside, never deleted; one that cannot be moved aside, or cannot be read at all, is
+/// left untouched and the run goes on in memory, so nothing the player had is ever written over.
 /// </summary>
 public sealed class SettingsFile
 {
     public const string FileName = "settings.json";
-    private const int FormatVersion = 1;
     private readonly GameLog log;
+    private readonly ISettingsDisk disk;
     private bool unusableReported;
+    private bool backupFailureReported;
+    private bool backupLeftAsItIs;
 
     public SettingsFile(string folder, GameLog log)
+        : this(folder, log, LocalDisk.Instance)
+    {
+    }
+
+    public SettingsFile(string folder, GameLog log, ISettingsDisk disk)
     {
         Folder = folder;
         this.log = log;
+        this.disk = disk;
     }
 
     public string Folder { get; }
@@ -27,100 +34,174 @@ public sealed class SettingsFile
 
     public string BackupPath => FilePath + ".bak";
 
+    /// <summary>True once the file on disk must be left as it is: this run's progress stays in memory.</summary>
+    public bool KeptInMemory { get; private set; }
+
     public SettingsData Load()
     {
-        if (!File.Exists(FilePath)) return File.Exists(BackupPath) ? LoadBackupOrDefaults() : SettingsData.Empty();
-        if (TryRead(FilePath, out var data, out var problem)) return data;
-        var kept = MoveAside(FilePath);
-        log.Error($"Settings file {FilePath} is unreadable ({problem}); kept as {kept}, starting from {(File.Exists(BackupPath) ? "the backup" : "defaults")}.");
-        return LoadBackupOrDefaults();
+        var main = Examine(FilePath);
+        if (main.Reading is { } good)
+        {
+            ReportUnusableFloats(FilePath, good);
+            return good.Data;
+        }
+        var backup = Examine(BackupPath);
+        if (!main.Missing) ReportBadFile(main, backup.Missing ? "defaults" : "the backup");
+        if (backup.Reading is not { } fallback) return FromBadBackup(backup);
+        ReportUnusableFloats(BackupPath, fallback);
+        return fallback.Data;
+    }
+
+    /// <summary>One line for a main file that cannot be used: moved aside when it is bad, else left untouched.</summary>
+    private void ReportBadFile(Examined main, string from)
+    {
+        var file = $"Settings file {LogText.Quote(FilePath)}";
+        var problem = LogText.Escape(main.Problem);
+        const string inMemory = "and progress is kept in memory for this run only.";
+        if (main.Unreadable)
+        {
+            KeptInMemory = true;
+            log.Error($"{file} cannot be read ({problem}); it is left as it is, starting from {from}, {inMemory}");
+        }
+        else if (TryMoveAside(FilePath, out var kept, out var whyNot))
+            log.Error($"{file} is unreadable ({problem}); kept as {LogText.Quote(kept)}, starting from {from}.");
+        else
+        {
+            KeptInMemory = true;
+            log.Error($"{file} is unreadable ({problem}) and cannot be moved aside ({LogText.Escape(whyNot)}); it is left as it is, starting from {from}, {inMemory}");
+        }
     }
 
     public void Save(SettingsData data)
     {
+        if (KeptInMemory) return;
         try
         {
-            Directory.CreateDirectory(Folder);
-            if (File.Exists(FilePath) && TryRead(FilePath, out _, out _)) WriteAtomically(BackupPath, File.ReadAllBytes(FilePath));
-            WriteAtomically(FilePath, Serialize(data));
+            disk.CreateFolder(Folder);
+            var backupProblem = SaveBackup();
+            disk.WriteDurably(FilePath, SettingsFormat.Write(data));
+            if (backupProblem is not null) ReportBackupFailure(backupProblem);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (unusableReported) return;
-            unusableReported = true;
-            log.Error($"Settings cannot be saved in {Folder} ({e.Message}); progress is kept in memory for this run only.");
+            ReportUnusable(e);
         }
     }
 
-    private SettingsData LoadBackupOrDefaults()
+    /// <summary>
+    /// Keeps the last good file as the backup; a backup that cannot be written never stops the save itself.
+    /// Returns why the backup could not be written, or null.
+    /// </summary>
+    private string? SaveBackup()
     {
-        if (!File.Exists(BackupPath)) return SettingsData.Empty();
-        if (TryRead(BackupPath, out var data, out var problem)) return data;
-        var kept = MoveAside(BackupPath);
-        log.Error($"Settings backup {BackupPath} is unreadable too ({problem}); kept as {kept}, starting from defaults.");
+        try
+        {
+            if (backupLeftAsItIs || !disk.FileExists(FilePath)) return null;
+            var bytes = ReadLimited(FilePath);
+            SettingsFormat.Read(bytes);
+            disk.WriteDurably(BackupPath, bytes);
+            return null;
+        }
+        catch (SettingsFormatException)
+        {
+            // A bad file is never made the backup.
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
+    }
+
+    private void ReportBackupFailure(string problem)
+    {
+        if (backupFailureReported) return;
+        backupFailureReported = true;
+        log.Warning($"Settings backup {LogText.Quote(BackupPath)} cannot be written ({LogText.Escape(problem)}); the settings themselves are still saved.");
+    }
+
+    private void ReportUnusable(Exception e)
+    {
+        if (unusableReported) return;
+        unusableReported = true;
+        log.Error($"Settings cannot be saved in {LogText.Quote(Folder)} ({LogText.Escape(e.Message)}); progress is kept in memory for this run only.");
+    }
+
+    /// <summary>
+    /// Defaults, after one line about a backup that cannot be used. A bad one is moved aside; one that cannot be
+    /// read or moved is left as it is and never written over in this run, since it may hold the only copy of the
+    /// player's progress.
+    /// </summary>
+    private SettingsData FromBadBackup(Examined backup)
+    {
+        if (backup.Missing) return SettingsData.Empty();
+        var file = $"Settings backup {LogText.Quote(BackupPath)}";
+        var problem = LogText.Escape(backup.Problem);
+        if (backup.Unreadable)
+        {
+            backupLeftAsItIs = true;
+            log.Error($"{file} cannot be read ({problem}); it is left as it is, starting from defaults.");
+        }
+        else if (TryMoveAside(BackupPath, out var kept, out _))
+            log.Error($"{file} is unreadable too ({problem}); kept as {LogText.Quote(kept)}, starting from defaults.");
+        else
+        {
+            backupLeftAsItIs = true;
+            log.Error($"{file} is unreadable too ({problem}); it is left as it is, starting from defaults.");
+        }
         return SettingsData.Empty();
     }
 
-    private static bool TryRead(string path, out SettingsData data, out string problem)
+    private void ReportUnusableFloats(string path, SettingsReading reading)
     {
-        data = SettingsData.Empty();
+        if (reading.UnusableFloats.Count == 0) return;
+        var keys = string.Join(", ", reading.UnusableFloats);
+        log.Warning($"Settings file {LogText.Quote(path)} holds float values out of range for {LogText.Quote(keys)}; they read as never stored.");
+    }
+
+    private Examined Examine(string path)
+    {
         try
         {
-            var root = JsonNode.Parse(File.ReadAllBytes(path)) as JsonObject ?? throw new FormatException("not a JSON object");
-            if (root["ints"] is not JsonObject ints || root["floats"] is not JsonObject floats)
-                throw new FormatException("missing 'ints' or 'floats'");
-            foreach (var (k, v) in ints) data.Ints[k] = v?.GetValue<int>() ?? throw new FormatException($"'{k}' has no value");
-            foreach (var (k, v) in floats) data.Floats[k] = v?.GetValue<float>() ?? throw new FormatException($"'{k}' has no value");
-            problem = "";
+            if (!disk.FileExists(path)) return new Examined(true, false, null, "");
+            return new Examined(false, false, SettingsFormat.Read(ReadLimited(path)), "");
+        }
+        catch (SettingsFormatException e)
+        {
+            return new Examined(false, false, null, e.Message);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return new Examined(false, true, null, e.Message);
+        }
+    }
+
+    /// <summary>The file's bytes, or a format error without reading a file far larger than the game ever writes.</summary>
+    private byte[] ReadLimited(string path)
+    {
+        var length = disk.Length(path);
+        if (length > SettingsFormat.MaxBytes) throw SettingsFormat.TooLarge();
+        return disk.Read(path);
+    }
+
+    private bool TryMoveAside(string path, out string kept, out string whyNot)
+    {
+        var stamp = $"{path}.bad-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
+        kept = stamp;
+        for (var n = 1; disk.FileExists(kept); n++) kept = $"{stamp}-{n}";
+        try
+        {
+            disk.Move(path, kept);
+            whyNot = "";
             return true;
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            problem = e.Message;
+            whyNot = e.Message;
             return false;
         }
     }
 
-    private static byte[] Serialize(SettingsData data)
-    {
-        var root = new JsonObject
-        {
-            ["version"] = FormatVersion,
-            ["ints"] = new JsonObject(data.Ints.OrderBy(p => p.Key, StringComparer.Ordinal)
-                .Select(p => KeyValuePair.Create(p.Key, (JsonNode?)JsonValue.Create(p.Value)))),
-            ["floats"] = new JsonObject(data.Floats.OrderBy(p => p.Key, StringComparer.Ordinal)
-                .Select(p => KeyValuePair.Create(p.Key, (JsonNode?)JsonValue.Create(p.Value)))),
-        };
-        return JsonSerializer.SerializeToUtf8Bytes(root, new JsonSerializerOptions { WriteIndented = true });
-    }
-
-    private void WriteAtomically(string path, byte[] bytes)
-    {
-        var temp = path + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(temp, path, overwrite: true);
-        SyncFolder(Folder);
-    }
-
-    private static string MoveAside(string path)
-    {
-        var kept = $"{path}.bad-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
-        for (var n = 1; File.Exists(kept); n++) kept = $"{path}.bad-{DateTime.UtcNow:yyyyMMdd-HHmmss}-{n}";
-        File.Move(path, kept);
-        return kept;
-    }
-
-    /// <summary>Makes the rename itself durable; only POSIX systems need (and allow) syncing a folder.</summary>
-    private static void SyncFolder(string folder)
-    {
-        if (OperatingSystem.IsWindows()) return;
-        var fd = PosixFile.Open(folder, 0);
-        if (fd < 0) return;
-        PosixFile.Fsync(fd);
-        PosixFile.Close(fd);
-    }
+    /// <summary>One file looked at: missing, unreadable (the system refused), or read with either a result or a problem.</summary>
+    private readonly record struct Examined(bool Missing, bool Unreadable, SettingsReading? Reading, string Problem);
 }

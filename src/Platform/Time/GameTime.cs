@@ -1,6 +1,6 @@
 namespace StuntDrive.Platform.Time;
 
-/// <summary>Game time: a process-wide time scale over clamped real frame time, and real time for unscaled waits.</summary>
+/// <summary>Game time of one engine: its time scale over clamped real frame time, and real time for unscaled waits.</summary>
 public sealed class GameTime
 {
     /// <summary>The longest real frame counted; a stall never turns into a huge simulation step.</summary>
@@ -31,14 +31,6 @@ public sealed class GameTime
     public double RealNow { get; private set; }
 
     public long FrameCount { get; private set; }
-
-    public void Reset()
-    {
-        scale = 1f;
-        DeltaTime = UnscaledDeltaTime = 0f;
-        Now = RealNow = 0;
-        FrameCount = 0;
-    }
 
     internal void BeginFrame(float realFrameTime)
     {

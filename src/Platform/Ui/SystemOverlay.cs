@@ -14,16 +14,16 @@ public sealed class SystemOverlay
 
     public const string RootName = "SystemOverlay";
 
-    /// <summary>The text colour and the warm accent of the game's palette; cards and buttons take their look from their sprite names.</summary>
+    /// <summary>The text colour and the warm accent of the game's palette; cards and buttons take their look from their sprites.</summary>
     public static readonly Vector4 Text = Vector4.One;
     public static readonly Vector4 Accent = new(1f, 0.541f, 0.122f, 1f);
 
-    public static readonly Sprite CardSprite = new("panel/card");
-    public static readonly Sprite ShadeSprite = new("fade/black");
+    public static readonly Sprite CardSprite = new(SpriteKind.Panel, SpriteTone.Card);
+    public static readonly Sprite ShadeSprite = new(SpriteKind.Fade, SpriteTone.Black);
 
     /// <summary>How much a full-screen shade hides of the game below.</summary>
     public static readonly Vector4 ShadeTint = new(1f, 1f, 1f, 0.9f);
-    public static readonly Sprite ButtonSprite = new("button/primary");
+    public static readonly Sprite ButtonSprite = new(SpriteKind.Button, SpriteTone.Primary);
 
     private readonly Engine engine;
     private SceneObject? root;
@@ -103,8 +103,6 @@ public sealed class SystemOverlay
         Label(obj, "Caption", new Vector2(0.5f), new Vector2(240, 64), caption, 30f).Bold = true;
         return button;
     }
-
-    internal void Reset() => root = banners = screens = notices = null;
 
     private SceneObject Layer(ref SceneObject? layer)
     {

@@ -91,6 +91,7 @@ public sealed class UiSystem
     /// <summary>Clicks the active, interactable button of that name; false when there is none.</summary>
     public bool Click(string buttonName)
     {
+        using var current = engine.Enter();
         var button = FindActive<Button>(buttonName);
         return button is not null && button.Click();
     }

@@ -1,5 +1,4 @@
 using StuntDrive.Desktop.Cli;
-using StuntDrive.Desktop.Hosting;
 using Xunit;
 
 namespace StuntDrive.Desktop.Tests.Cli;
@@ -7,7 +6,7 @@ namespace StuntDrive.Desktop.Tests.Cli;
 public sealed class CommandLineTests
 {
     [Fact]
-    public void ReadsEveryOption()
+    public void Reads_every_option()
     {
         var o = CommandLine.Parse(
         [
@@ -22,7 +21,7 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void DefaultsToAWindowedRunAt1280By720()
+    public void Defaults_to_a_windowed_run_at_1280_by_720()
     {
         var o = CommandLine.Parse([], out _)!;
         Assert.Equal((false, 1280, 720, false, (string?)null, false), (o.Fullscreen, o.Width, o.Height, o.IsBench, o.Scene, o.Antialias));
@@ -34,7 +33,7 @@ public sealed class CommandLineTests
     [InlineData("0.75", 0.75f)]
     [InlineData("1", 1f)]
     [InlineData("auto", DesktopOptions.AutomaticScale)]
-    public void ReadsTheRenderScale(string value, float expected)
+    public void Reads_the_render_scale(string value, float expected)
     {
         Assert.Equal(expected, CommandLine.Parse(["--render-scale", value], out _)!.RenderScale);
         Assert.Null(CommandLine.Parse([], out _)!.RenderScale);
@@ -58,21 +57,55 @@ public sealed class CommandLineTests
     [InlineData("--render-scale", "1.5")]
     [InlineData("--render-scale", "NaN")]
     [InlineData("--render-scale", "half")]
-    public void RefusesABadArgumentWithAMessage(params string[] args)
+    [InlineData("--screenshot", "")]
+    [InlineData("--screenshot", " ")]
+    [InlineData("--screenshot", "shots/")]
+    [InlineData("--screenshot", "bad\0name.png")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--data-dir", "\t")]
+    [InlineData("--data-dir", "bad\0folder")]
+    public void Refuses_a_bad_argument_with_a_message(params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));
         Assert.Contains(args[0], error);
     }
 
-    [Theory]
-    [InlineData(null, null, false)]
-    [InlineData(":0", null, true)]
-    [InlineData("  ", null, false)]
-    [InlineData(null, "wayland-0", true)]
-    public void NeedsANamedDisplayOnLinux(string? display, string? wayland, bool expected)
+    [Fact]
+    public void Refuses_paths_that_name_the_wrong_kind_of_thing()
     {
-        if (!OperatingSystem.IsLinux()) return;
-        var env = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
-        Assert.Equal(expected, DisplayCheck.HasDisplay(name => env.GetValueOrDefault(name)));
+        var folder = Directory.CreateTempSubdirectory("stuntdrive-cli-").FullName;
+        var file = Path.Combine(folder, "notes.txt");
+        File.WriteAllText(file, "");
+        try
+        {
+            Assert.Null(CommandLine.Parse(["--data-dir", file], out var error));
+            Assert.Contains("is a file", error);
+            Assert.Null(CommandLine.Parse(["--screenshot", folder], out error));
+            Assert.Contains("is a folder", error);
+            Assert.Null(CommandLine.Parse(["--screenshot", Path.Combine(file, "shot.png")], out error));
+            Assert.Contains("it is a file", error);
+            Assert.NotNull(CommandLine.Parse(["--data-dir", Path.Combine(folder, "new"), "--screenshot", Path.Combine(folder, "new", "shot.png")], out _));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_value_echoed_in_the_message_cannot_break_the_line()
+    {
+        Assert.Null(CommandLine.Parse(["--size", "1280\n\u001b[2Jx720"], out var error));
+        Assert.DoesNotContain('\n', error);
+        Assert.DoesNotContain('\u001b', error);
+    }
+
+    [Fact]
+    public void Reads_the_folder_to_write_the_audio_to_and_refuses_the_option_without_one()
+    {
+        Assert.Equal("/tmp/sounds", CommandLine.Parse(["--export-audio", "/tmp/sounds"], out _)!.ExportAudioFolder);
+        Assert.Null(CommandLine.Parse([], out _)!.ExportAudioFolder);
+        Assert.Null(CommandLine.Parse(["--export-audio"], out var error));
+        Assert.Contains("--export-audio", error);
     }
 }

@@ -6,7 +6,7 @@ namespace StuntDrive.Desktop.Tests.Cli;
 public sealed class FrameTimesTests
 {
     [Fact]
-    public void PercentilesUseTheNearestRank()
+    public void Percentiles_use_the_nearest_rank()
     {
         var t = new FrameTimes();
         Assert.Equal(0, t.Percentile(0.5));

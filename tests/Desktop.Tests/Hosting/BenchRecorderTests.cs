@@ -10,7 +10,7 @@ public sealed class BenchRecorderTests
     private long allocated;
 
     [Fact]
-    public void EachScenesFirstSecondIsStartFramesAndTheRestSteady()
+    public void Each_scenes_first_second_is_start_frames_and_the_rest_steady()
     {
         // The scene's time begins when the frame it took over in ends: here, at 10 ms.
         bench.SceneStarted("Menu");
@@ -25,7 +25,7 @@ public sealed class BenchRecorderTests
     }
 
     [Fact]
-    public void ALevelsFirstTenSecondsAreCheckedForHitchesButNotTheFrameThatBuiltIt()
+    public void A_levels_first_ten_seconds_are_checked_for_hitches_but_not_the_frame_that_built_it()
     {
         bench.SceneStarted("Menu");
         Frames(10, 10);
@@ -39,7 +39,7 @@ public sealed class BenchRecorderTests
     }
 
     [Fact]
-    public void AllocationsAreCountedOnSteadyFramesOnly()
+    public void Allocations_are_counted_on_steady_frames_only()
     {
         bench.SceneStarted("Menu");
         Frames(100, 10, bytesPerFrame: 1000);
@@ -48,7 +48,7 @@ public sealed class BenchRecorderTests
     }
 
     [Fact]
-    public void TheRunEndsWhenItsTimeIsUp()
+    public void The_run_ends_when_its_time_is_up()
     {
         var shortRun = new BenchRecorder(0.5, "Level");
         Assert.False(shortRun.FrameDone(499, 0));

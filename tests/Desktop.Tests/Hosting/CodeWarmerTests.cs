@@ -6,14 +6,14 @@ namespace StuntDrive.Desktop.Tests.Hosting;
 public sealed class CodeWarmerTests
 {
     [Fact]
-    public void CompilesTheConcreteMethodsAndPassesOverGenericOnes()
+    public void Compiles_the_concrete_methods_and_passes_over_generic_ones()
     {
         var prepared = CodeWarmer.Prepare([typeof(CodeWarmerTests).Assembly]);
         Assert.True(prepared > 20, $"only {prepared} methods compiled");
     }
 
     [Fact]
-    public void AFreshProcessHasRunForAMomentAndUsedSomeProcessorTime()
+    public void A_fresh_process_has_run_for_a_moment_and_used_some_processor_time()
     {
         Assert.InRange(ProcessClock.MillisecondsSinceStart(), 1, TimeSpan.FromHours(1).TotalMilliseconds);
         var before = ProcessClock.CpuMilliseconds(callingThreadOnly: false);

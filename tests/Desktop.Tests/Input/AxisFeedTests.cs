@@ -11,7 +11,7 @@ public sealed class AxisFeedTests
     private readonly InputState input = new();
 
     [Fact]
-    public void KeysMoveAxesAndTiltSmoothlyToFullAndBack()
+    public void Keys_move_axes_and_tilt_smoothly_to_full_and_back()
     {
         feed.Apply(input, 1f, -1f, null, 0.1f);
         Assert.Equal(AxisFeed.KeyRate * 0.1f, input.GetAxis(InputState.Horizontal), 4);
@@ -24,7 +24,7 @@ public sealed class AxisFeedTests
     }
 
     [Fact]
-    public void TurningTheOtherWayStartsFromTheMiddle()
+    public void Turning_the_other_way_starts_from_the_middle()
     {
         for (var i = 0; i < 10; i++) feed.Apply(input, 1f, 0f, null, 0.1f);
         feed.Apply(input, -1f, 0f, null, 0.1f);
@@ -32,7 +32,7 @@ public sealed class AxisFeedTests
     }
 
     [Fact]
-    public void AConnectedPadAloneTiltsAndItsStickLeadsTheAxes()
+    public void A_connected_pad_alone_tilts_and_its_stick_leads_the_axes()
     {
         feed.Apply(input, 1f, 0f, new Vector2(-0.6f, -0.8f), 0.5f);
         Assert.Equal(-0.6f, input.Accelerometer.X, 4);

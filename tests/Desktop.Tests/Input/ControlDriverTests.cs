@@ -7,7 +7,6 @@ using Xunit;
 
 namespace StuntDrive.Desktop.Tests.Input;
 
-[Collection("Process")]
 public sealed class ControlDriverTests
 {
     private readonly HeadlessHost host = new();
@@ -26,7 +25,7 @@ public sealed class ControlDriverTests
     private HoldButton Gas => host.Scene!.Find("Gas")!.GetComponent<HoldButton>()!;
 
     [Fact]
-    public void AHeldKeyHoldsTheControlUntilReleased()
+    public void A_held_key_holds_the_control_until_released()
     {
         Press(InputActions.Accelerate, held: true, pressed: true);
         Assert.True(Gas.IsHeld);
@@ -37,7 +36,7 @@ public sealed class ControlDriverTests
     }
 
     [Fact]
-    public void KeysNeverReleaseWhatThePointerHolds()
+    public void Keys_never_release_what_the_pointer_holds()
     {
         Gas.SetHeld(true);
         Press(InputActions.Accelerate, held: false, pressed: false);
@@ -45,7 +44,7 @@ public sealed class ControlDriverTests
     }
 
     [Fact]
-    public void AControlThatLeavesTheScreenWhileHeldIsReleased()
+    public void A_control_that_leaves_the_screen_while_held_is_released()
     {
         Press(InputActions.Accelerate, held: true, pressed: true);
         host.Scene!.Find("Hud")!.SetActive(false);
@@ -54,7 +53,7 @@ public sealed class ControlDriverTests
     }
 
     [Fact]
-    public void APressClicksTheButtonOnTheTopmostCanvasOnce()
+    public void A_press_clicks_the_button_on_the_topmost_canvas_once()
     {
         Press(InputActions.Confirm, held: true, pressed: true);
         Press(InputActions.Confirm, held: true, pressed: false);
@@ -64,7 +63,7 @@ public sealed class ControlDriverTests
     [Theory]
     [InlineData(true, "Close")]
     [InlineData(false, "Pause")]
-    public void EscIsBackWhenABackControlIsShownElsePause(bool backShown, string expected)
+    public void Esc_is_back_when_a_back_control_is_shown_else_pause(bool backShown, string expected)
     {
         host.Scene!.Find("Close")!.SetActive(backShown);
         Press(InputActions.Back, held: true, pressed: true);
@@ -72,7 +71,7 @@ public sealed class ControlDriverTests
     }
 
     [Fact]
-    public void ButtonsThatCannotBePressedAreSkipped()
+    public void Buttons_that_cannot_be_pressed_are_skipped()
     {
         host.Scene!.Find("OkOnTop")!.GetComponent<Button>()!.Interactable = false;
         Press(InputActions.Confirm, held: true, pressed: true);

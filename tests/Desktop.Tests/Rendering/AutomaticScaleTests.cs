@@ -17,7 +17,7 @@ public sealed class AutomaticScaleTests
     [InlineData(1.0f, 5.0, 1.0f)]
     [InlineData(0.7f, 12.0, 0.7f)]
     [InlineData(0.5f, 60.0, 0.5f)]
-    public void AFullWindowOfFramesMovesTheScaleTowardTheBudget(float start, double frameMs, float expected)
+    public void A_full_window_of_frames_moves_the_scale_toward_the_budget(float start, double frameMs, float expected)
     {
         var scale = new AutomaticScale(Budget, start);
         for (var i = 0; i < AutomaticScale.WindowFrames - 1; i++) Assert.Equal(start, scale.Observe(frameMs));
@@ -25,7 +25,7 @@ public sealed class AutomaticScaleTests
     }
 
     [Fact]
-    public void AfterAChangeTheNextWindowIsMeasuredAtTheNewScale()
+    public void After_a_change_the_next_window_is_measured_at_the_new_scale()
     {
         var scale = new AutomaticScale(Budget);
         for (var i = 0; i < AutomaticScale.WindowFrames; i++) scale.Observe(30);
@@ -36,7 +36,7 @@ public sealed class AutomaticScaleTests
     }
 
     [Fact]
-    public void OneLongFrameInAWindowDoesNotLowerTheScale()
+    public void One_long_frame_in_a_window_does_not_lower_the_scale()
     {
         var scale = new AutomaticScale(Budget);
         scale.Observe(200);

@@ -18,7 +18,7 @@ public sealed class FrustumTests
     [InlineData(0, 40, 20, false)]
     [InlineData(19, 0, 20, true)]
     [InlineData(23, 0, 20, false)]
-    public void KeepsWhatCouldBeSeen(float x, float y, float z, bool seen)
+    public void Keeps_what_could_be_seen(float x, float y, float z, bool seen)
     {
         var centre = new Vector3(x, y, z);
         Assert.Equal(seen, View.Intersects(centre - Vector3.One, centre + Vector3.One));
@@ -26,7 +26,7 @@ public sealed class FrustumTests
     }
 
     [Fact]
-    public void ABoxAroundTheEyeOrAcrossTheViewIsSeen()
+    public void A_box_around_the_eye_or_across_the_view_is_seen()
     {
         Assert.True(View.Intersects(new Vector3(-5), new Vector3(5)));
         Assert.True(View.Intersects(new Vector3(-1000, -1, 50), new Vector3(1000, 1, 51)));

@@ -7,7 +7,7 @@ namespace StuntDrive.Desktop.Tests.Rendering;
 public sealed class GroundRingsTests
 {
     [Fact]
-    public void ADiscFacingUpReachingTheFullRadiusFinestAtTheCentre()
+    public void A_disc_facing_up_reaching_the_full_radius_finest_at_the_centre()
     {
         var disc = GroundRings.Build();
         Assert.All(disc.Positions, p => Assert.Equal(0f, p.Y));

@@ -12,7 +12,7 @@ public sealed class PrimitiveGeometryTests
     [InlineData(MeshShape.Cylinder)]
     [InlineData(MeshShape.Sphere)]
     [InlineData(MeshShape.Wedge)]
-    public void ClosedShapesFaceOutwardWithinTheUnitCube(MeshShape shape)
+    public void Closed_shapes_face_outward_within_the_unit_cube(MeshShape shape)
     {
         var m = PrimitiveGeometry.For(shape);
         Assert.All(m.Positions, p => Assert.True(MathF.Abs(p.X) <= 0.5f + 1e-5f && MathF.Abs(p.Y) <= 0.5f + 1e-5f && MathF.Abs(p.Z) <= 0.5f + 1e-5f));
@@ -30,7 +30,7 @@ public sealed class PrimitiveGeometryTests
     }
 
     [Fact]
-    public void TheWedgeRisesTowardItsFront()
+    public void The_wedge_rises_toward_its_front()
     {
         var m = PrimitiveGeometry.Wedge();
         Assert.All(m.Positions.Where(p => p.Z < 0), p => Assert.Equal(-0.5f, p.Y));
@@ -38,7 +38,7 @@ public sealed class PrimitiveGeometryTests
     }
 
     [Fact]
-    public void ThePlaneFacesUp()
+    public void The_plane_faces_up()
     {
         var m = PrimitiveGeometry.Plane();
         var face = Vector3.Cross(m.Positions[m.Indices[1]] - m.Positions[m.Indices[0]], m.Positions[m.Indices[2]] - m.Positions[m.Indices[0]]);

@@ -15,7 +15,7 @@ public sealed class RenderScaleSettingTests
     [InlineData(DesktopOptions.AutomaticScale, 0.75f, false, null)]
     [InlineData(null, 0.75f, true, 0.75f)]
     [InlineData(null, 0f, false, null)]
-    public void TheCommandLineWinsThenTheStoredChoiceThenTheRenderer(float? commandLine, float? stored, bool software, float? expected)
+    public void The_command_line_wins_then_the_stored_choice_then_the_renderer(float? commandLine, float? stored, bool software, float? expected)
     {
         var settings = new SettingsStore();
         if (stored is { } value) settings.SetFloat(RenderScaleSetting.Key, value);
@@ -25,7 +25,7 @@ public sealed class RenderScaleSettingTests
     }
 
     [Fact]
-    public void AWholeNumberStoredWithoutAPointIsRead()
+    public void A_whole_number_stored_without_a_point_is_read()
     {
         var settings = new SettingsStore();
         settings.SetInt(RenderScaleSetting.Key, 1);
@@ -36,7 +36,7 @@ public sealed class RenderScaleSettingTests
     [InlineData(3f, true, null)]
     [InlineData(0.2f, false, 1f)]
     [InlineData(float.NaN, false, 1f)]
-    public void AStoredScaleOutOfRangeIsReportedAndTheDefaultUsed(float stored, bool software, float? expected)
+    public void A_stored_scale_out_of_range_is_reported_and_the_default_used(float stored, bool software, float? expected)
     {
         var settings = new SettingsStore();
         settings.SetFloat(RenderScaleSetting.Key, stored);
@@ -50,5 +50,5 @@ public sealed class RenderScaleSettingTests
     [InlineData("softpipe", true)]
     [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
     [InlineData("", false)]
-    public void KnowsASoftwareRendererByName(string name, bool software) => Assert.Equal(software, OpenGlInfo.IsSoftware(name));
+    public void Knows_a_software_renderer_by_name(string name, bool software) => Assert.Equal(software, OpenGlInfo.IsSoftware(name));
 }

@@ -6,7 +6,6 @@ using Xunit;
 
 namespace StuntDrive.Desktop.Tests.Rendering;
 
-[Collection("Process")]
 public sealed class StaticBatcherTests
 {
     private readonly List<MeshRenderer> renderers = new();
@@ -29,7 +28,7 @@ public sealed class StaticBatcherTests
     }
 
     [Fact]
-    public void MergesByPatternSidednessAndPatchInWorldSpace()
+    public void Merges_by_pattern_sidedness_and_patch_in_world_space()
     {
         var groups = new StaticBatcher(PrimitiveGeometry.For).Merge(renderers);
         Assert.Equal(4, groups.Count);
@@ -45,7 +44,7 @@ public sealed class StaticBatcherTests
     }
 
     [Fact]
-    public void BakesPatternCoordinatesAtWorldSize()
+    public void Bakes_pattern_coordinates_at_world_size()
     {
         var groups = new StaticBatcher(PrimitiveGeometry.For).Merge(renderers);
         var boxes = groups[(SurfacePattern.Checker, false, false, 0, 0)];
@@ -56,7 +55,7 @@ public sealed class StaticBatcherTests
     }
 
     [Fact]
-    public void PiecesPlacedAheadJoinAsIfPlacedNowAndOneMovedSinceIsPlacedAgain()
+    public void Pieces_placed_ahead_join_as_if_placed_now_and_one_moved_since_is_placed_again()
     {
         var now = new StaticBatcher(PrimitiveGeometry.For).Merge(renderers);
         var ahead = new StaticBatcher(PrimitiveGeometry.For);
@@ -76,7 +75,7 @@ public sealed class StaticBatcherTests
     }
 
     [Fact]
-    public void TheRehearsalNeedsNoWindow() => StaticBatcher.Rehearse();
+    public void The_rehearsal_needs_no_window() => StaticBatcher.Rehearse();
 
     private MeshRenderer Add(Platform.Scene.Scene scene, MeshShape shape, Vector3 position, Vector3 scale, SurfacePattern pattern, Vector4 colour)
     {

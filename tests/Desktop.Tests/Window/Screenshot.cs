@@ -43,11 +43,11 @@ public sealed class Screenshot
     {
         var values = new List<double>();
         for (var j = y; j < y + height; j++)
-        for (var i = x; i < x + width; i++)
-        {
-            var c = At(i, j);
-            values.Add(0.299 * c.R + 0.587 * c.G + 0.114 * c.B);
-        }
+            for (var i = x; i < x + width; i++)
+            {
+                var c = At(i, j);
+                values.Add(0.299 * c.R + 0.587 * c.G + 0.114 * c.B);
+            }
         var mean = values.Average();
         return values.Average(v => (v - mean) * (v - mean));
     }
@@ -57,11 +57,11 @@ public sealed class Screenshot
     {
         var white = 0;
         for (var j = y; j < y + height; j++)
-        for (var i = x; i < x + width; i++)
-        {
-            var c = At(i, j);
-            if (c.R > 225 && c.G > 225 && c.B > 225) white++;
-        }
+            for (var i = x; i < x + width; i++)
+            {
+                var c = At(i, j);
+                if (c.R > 225 && c.G > 225 && c.B > 225) white++;
+            }
         return white / (double)(width * height);
     }
 }

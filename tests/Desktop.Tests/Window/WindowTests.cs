@@ -16,7 +16,7 @@ public sealed class WindowTests : IDisposable
     [WindowTheory]
     [InlineData("1")]
     [InlineData("0.5")]
-    public void TheShowcaseDrawsTheWorldAndItsTitleText(string renderScale)
+    public void The_showcase_draws_the_world_and_its_title_text(string renderScale)
     {
         using var display = VirtualDisplay.Open();
         var png = Path.Combine(folder, "shot", "demo.png");
@@ -43,7 +43,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void ABadArgumentPrintsTheUsageAndExitsWith2()
+    public void A_bad_argument_prints_the_usage_and_exits_with_2()
     {
         var run = GameProcess.Run(["--size", "huge"], new Dictionary<string, string?>());
         Assert.Equal(2, run.ExitCode);
@@ -52,7 +52,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void AnUnknownSceneIsRefusedBeforeAnyWindowOpens()
+    public void An_unknown_scene_is_refused_before_any_window_opens()
     {
         var run = GameProcess.Run(["--scene", "Moon", "--data-dir", Path.Combine(folder, "data")],
             new Dictionary<string, string?> { ["DISPLAY"] = ":31999", ["WAYLAND_DISPLAY"] = null });
@@ -61,14 +61,31 @@ public sealed class WindowTests : IDisposable
         Assert.Contains(DemoScene.Name, run.Errors);
     }
 
-    [Fact]
-    public void WithoutADisplayTheGameSaysSoInOneLineAndExitsWith1()
+    [LinuxTheory]
+    [InlineData(null, null)]
+    [InlineData(":999", null)]
+    [InlineData("nonsense$$", null)]
+    [InlineData(null, "wayland-9")]
+    public void Without_a_display_that_answers_the_game_says_so_in_one_line_and_exits_with_1(string? display, string? wayland)
     {
-        if (!OperatingSystem.IsLinux()) return;
         var run = GameProcess.Run(["--data-dir", Path.Combine(folder, "data")],
-            new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+            new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland });
         Assert.Equal(1, run.ExitCode);
         Assert.Equal(DisplayCheck.Missing, run.Errors.Trim());
         Assert.Equal("", run.Output);
+    }
+
+    [Theory]
+    [InlineData("--screenshot", "")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--data-dir", "   ")]
+    public void An_empty_path_is_a_bad_argument_refused_before_any_window_opens(string option, string value)
+    {
+        var run = GameProcess.Run([option, value, "--frames", "1"],
+            new Dictionary<string, string?> { ["DISPLAY"] = ":31999", ["WAYLAND_DISPLAY"] = null, ["XDG_DATA_HOME"] = Path.Combine(folder, "xdg") });
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains(option, run.Errors);
+        Assert.Contains(CommandLine.Usage.Split('\n')[0].Trim(), run.Errors);
+        Assert.False(Directory.Exists(Path.Combine(folder, "xdg")), "the per-user folder was written");
     }
 }

@@ -6,7 +6,6 @@ using StuntDrive.Platform.Ads;
 using StuntDrive.Platform.Ads.Glint;
 using StuntDrive.Platform.Hosting;
 using StuntDrive.Platform.Logging;
-using Xunit;
 
 namespace StuntDrive.Game.Tests.Ads;
 

@@ -4,7 +4,6 @@ using Xunit;
 
 namespace StuntDrive.Game.Tests.Ads;
 
-[Collection("Process")]
 public sealed class BannerTests
 {
     [Theory]
@@ -110,7 +109,7 @@ public sealed class BannerTests
     [InlineData(AdsControl.BannerAdPos.TopRight, GlintAdPosition.TopRight)]
     [InlineData((AdsControl.BannerAdPos)7, GlintAdPosition.Top)]
     [InlineData((AdsControl.BannerAdPos)(-1), GlintAdPosition.Top)]
-    public void Each_banner_takes_the_designer_position_and_one_out_of_range_leaves_Glint_top(AdsControl.BannerAdPos position, GlintAdPosition expected)
+    public void Each_banner_takes_the_designer_position_and_one_out_of_range_leaves_glint_top(AdsControl.BannerAdPos position, GlintAdPosition expected)
     {
         var world = new AdsHost(ads =>
         {

@@ -9,13 +9,12 @@ using Xunit;
 
 namespace StuntDrive.Game.Tests.Ads;
 
-[Collection("Process")]
 public sealed class InterstitialTests
 {
     private static int Count(AdsHost world, string line) => world.Log.Count(l => l == line);
 
     [Fact]
-    public void Alternating_interstitials_go_Glint_Vanta_Glint_across_the_exit_panel_and_the_loading_scene()
+    public void Alternating_interstitials_go_glint_vanta_glint_across_the_exit_panel_and_the_loading_scene()
     {
         var world = new AdsHost(beforeStart: engine => engine.Settings.SetInt(SettingsKeys.FirstCycle, 1));
 
@@ -43,7 +42,7 @@ public sealed class InterstitialTests
     }
 
     [Fact]
-    public void A_Glint_interstitial_asked_for_before_Glint_is_set_up_is_requested_and_nothing_is_shown()
+    public void A_glint_interstitial_asked_for_before_glint_is_set_up_is_requested_and_nothing_is_shown()
     {
         var world = new AdsHost(beforeStart: engine => engine.Ads.LoadLatencySeconds = 10f);
         Assert.Empty(world.Engine.Ads.Glint.Loads);
@@ -77,7 +76,7 @@ public sealed class InterstitialTests
     [InlineData("pause", 0, 1, 0)]
     [InlineData("complete", 2, 0, 1)]
     [InlineData("last level", 9, 0, 1)]
-    public void The_game_shows_a_Glint_interstitial_on_pause_and_a_Vanta_one_when_a_level_is_done(string moment, int level, int glint, int vanta)
+    public void The_game_shows_a_glint_interstitial_on_pause_and_a_vanta_one_when_a_level_is_done(string moment, int level, int glint, int vanta)
     {
         var world = new AdsHost();
         var visit = GamePlayVisit.Play(mode: 1, level: level, host: world.Host,

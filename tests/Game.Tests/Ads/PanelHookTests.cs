@@ -7,7 +7,6 @@ using Xunit;
 
 namespace StuntDrive.Game.Tests.Ads;
 
-[Collection("Process")]
 public sealed class PanelHookTests
 {
     private const string Stage = "HookStage";

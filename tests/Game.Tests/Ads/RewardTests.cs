@@ -7,11 +7,10 @@ using Xunit;
 
 namespace StuntDrive.Game.Tests.Ads;
 
-[Collection("Process")]
 public sealed class RewardTests
 {
     [Fact]
-    public void Rewarded_requests_alternate_Glint_Vanta_Glint_whatever_each_outcome()
+    public void Rewarded_requests_alternate_glint_vanta_glint_whatever_each_outcome()
     {
         var world = new AdsHost(viewer: AdViewer.Skips);
         world.RegisterReward();
@@ -37,7 +36,7 @@ public sealed class RewardTests
     }
 
     [Fact]
-    public void A_request_with_nothing_loaded_shows_nothing_asks_for_a_load_and_the_next_one_goes_to_Vanta()
+    public void A_request_with_nothing_loaded_shows_nothing_asks_for_a_load_and_the_next_one_goes_to_vanta()
     {
         var world = new AdsHost(beforeStart: engine => engine.Ads.Glint.FailNextLoads = 2);
         world.RegisterReward();
@@ -84,7 +83,7 @@ public sealed class RewardTests
     }
 
     [Fact]
-    public void A_shown_Glint_video_asks_for_a_load_at_once_and_again_when_it_closes()
+    public void A_shown_glint_video_asks_for_a_load_at_once_and_again_when_it_closes()
     {
         var world = new AdsHost(viewer: AdViewer.Player);
         world.RegisterReward();
@@ -108,7 +107,7 @@ public sealed class RewardTests
     [InlineData(AdViewer.Skips, null)]
     [InlineData(AdViewer.WatchesToEnd, VantaShowCompletionState.Unknown)]
     [InlineData(AdViewer.WatchesToEnd, VantaShowCompletionState.Skipped)]
-    public void A_Vanta_video_not_completed_gives_nothing_and_reloads_only_the_interstitial_placement(AdViewer viewer, VantaShowCompletionState? reported)
+    public void A_vanta_video_not_completed_gives_nothing_and_reloads_only_the_interstitial_placement(AdViewer viewer, VantaShowCompletionState? reported)
     {
         var world = new AdsHost(viewer: viewer);
         world.Engine.Ads.Vanta.NextCompletionState = reported;
@@ -123,7 +122,7 @@ public sealed class RewardTests
     }
 
     [Fact]
-    public void A_completed_Vanta_video_rewards_and_reloads_the_rewarded_placement()
+    public void A_completed_vanta_video_rewards_and_reloads_the_rewarded_placement()
     {
         var world = new AdsHost();
         world.RegisterReward();
@@ -157,7 +156,7 @@ public sealed class RewardTests
     }
 
     [Fact]
-    public void A_failed_Vanta_show_is_logged_and_reloads_both_placements()
+    public void A_failed_vanta_show_is_logged_and_reloads_both_placements()
     {
         var world = new AdsHost();
         world.RegisterReward();

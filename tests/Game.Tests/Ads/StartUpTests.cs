@@ -5,7 +5,6 @@ using Xunit;
 
 namespace StuntDrive.Game.Tests.Ads;
 
-[Collection("Process")]
 public sealed class StartUpTests
 {
     private sealed class QuietListener : IVantaInitializationListener
@@ -16,7 +15,7 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public void Vanta_starts_at_creation_and_Glint_on_the_first_frame_then_both_load_their_ads()
+    public void Vanta_starts_at_creation_and_glint_on_the_first_frame_then_both_load_their_ads()
     {
         var world = new AdsHost(ads => ads.VantaGameId = "stunt-game");
 
@@ -37,7 +36,7 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public void A_failed_Vanta_start_is_logged_with_its_kind_and_message_and_not_retried()
+    public void A_failed_vanta_start_is_logged_with_its_kind_and_message_and_not_retried()
     {
         var world = new AdsHost(beforeStart: engine => engine.Ads.Vanta.FailInitialization = true);
         world.Host.RunFrames(5);
@@ -48,7 +47,7 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public void A_coordinator_created_while_Vanta_reports_itself_initialised_does_not_start_it_again()
+    public void A_coordinator_created_while_vanta_reports_itself_initialised_does_not_start_it_again()
     {
         var world = new AdsHost(beforeStart: engine =>
         {

@@ -4,7 +4,6 @@ using Xunit;
 
 namespace StuntDrive.Game.Tests.Ads;
 
-[Collection("Process")]
 public sealed class StoreAndShareTests
 {
     private const string Store = "https://store.example/store/apps/details";

@@ -2,6 +2,7 @@ using System.Text.Json;
 using StuntDrive.Game.Tests.Ads;
 using StuntDrive.Logic;
 using StuntDrive.Logic.Analytics;
+using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Analytics;
 using StuntDrive.Platform.Settings;
@@ -9,7 +10,6 @@ using Xunit;
 
 namespace StuntDrive.Game.Tests.Analytics;
 
-[Collection("Process")]
 public sealed class AnalyticsTests
 {
     private static PulsarEvent Last(AdsHost world) => world.Engine.Analytics.Events[^1];
@@ -155,7 +155,7 @@ public sealed class AnalyticsTests
         Assert.Equal("Received a new message from: garage-news", world.Log[^1]);
     }
 
-    public static TheoryData<string> EveryScene => new(StuntDriveGame.Builders().Select(b => b.SceneName));
+    public static TheoryData<string> EveryScene => new(StuntDriveGame.Builders(CourseMeshCache.Shipped).Select(b => b.SceneName));
 
     [Theory]
     [MemberData(nameof(EveryScene))]

@@ -4,21 +4,20 @@ using Xunit;
 
 namespace StuntDrive.Game.Tests.Content;
 
-[Collection("Process")]
 public sealed class CourseContentTests
 {
     [Fact]
     public void Every_course_has_gates_a_checkpoint_hurdles_a_hint_and_pays_more_than_the_one_before_in_its_mode()
     {
-        var paid = new float[CourseLibrary.LevelCount];
-        for (var i = 0; i < CourseLibrary.LevelCount; i++)
+        var paid = new float[CourseCatalog.LevelCount];
+        for (var i = 0; i < CourseCatalog.LevelCount; i++)
         {
-            var course = CourseLibrary.Course(i);
+            var course = CourseCatalog.Shipped.Course(i);
             Assert.True(course.Destinations.Count >= 4, $"level {i} has fewer than four destinations");
             Assert.NotEmpty(course.Checkpoints);
             Assert.NotEmpty(course.Hurdles);
             Assert.Contains(course.Destinations, d => d.IsDisplayBox);
-            Assert.NotEmpty(CourseLibrary.Geometry(i).FailBoxes);
+            Assert.NotEmpty(CourseMeshCache.Shipped.Geometry(i).FailBoxes);
             paid[i] = course.Destinations.Sum(d => d.Cash);
             if (i % 10 > 0) Assert.True(paid[i] > paid[i - 1], $"level {i} pays no more than level {i - 1}");
         }
@@ -27,7 +26,7 @@ public sealed class CourseContentTests
     [Fact]
     public void Every_designer_feature_is_used_by_at_least_two_courses()
     {
-        var courses = Enumerable.Range(0, CourseLibrary.LevelCount).Select(CourseLibrary.Course).ToList();
+        var courses = Enumerable.Range(0, CourseCatalog.LevelCount).Select(CourseCatalog.Shipped.Course).ToList();
         var features = new Dictionary<string, Func<CourseFile, bool>>
         {
             ["hint box"] = c => c.Destinations.Any(d => d.IsDisplayBox && !d.IsBoxDelay),

@@ -6,7 +6,7 @@ using StuntDrive.Platform.Scene;
 
 namespace StuntDrive.Game.Tests.Content;
 
-/// <summary>A headless host with a scene that holds only a level container filled by the course library.</summary>
+/// <summary>A headless host with a scene that holds only a level container filled with the shipped courses.</summary>
 public static class CourseTestScene
 {
     public const string Name = "CourseTest";
@@ -17,7 +17,7 @@ public static class CourseTestScene
         host.Engine.Scenes.Register(Name, scene =>
         {
             var container = scene.CreateObject("Levels");
-            CourseLibrary.BuildLevels(scene, container);
+            new CourseLevels(CourseMeshCache.Shipped).Build(scene, container);
         });
         return host;
     }
@@ -30,7 +30,7 @@ public static class CourseTestScene
         var host = Create();
         host.Load(Name);
         var levels = Levels(host);
-        for (var i = 0; i < CourseLibrary.LevelCount; i++)
-            yield return (i, levels.Transform.GetChild(i).Object, CourseLibrary.Course(i));
+        for (var i = 0; i < CourseCatalog.LevelCount; i++)
+            yield return (i, levels.Transform.GetChild(i).Object, CourseCatalog.Shipped.Course(i));
     }
 }

@@ -1,13 +1,11 @@
 using System.Numerics;
 using StuntDrive.Logic;
-using StuntDrive.Logic.Content;
-using StuntDrive.Logic.Course;
+using StuntDrive.Logic.Bot;
 using StuntDrive.Platform.Physics;
 using Xunit;
 
 namespace StuntDrive.Game.Tests.Content;
 
-[Collection("Process")]
 public sealed class FallenHurdleTests
 {
     [Fact]

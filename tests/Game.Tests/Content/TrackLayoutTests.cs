@@ -6,7 +6,6 @@ using Xunit;
 
 namespace StuntDrive.Game.Tests.Content;
 
-[Collection("Process")]
 public sealed class TrackLayoutTests
 {
     private static CourseFile Course(params TrackPiece[] pieces) => new()
@@ -57,9 +56,9 @@ public sealed class TrackLayoutTests
     [Fact]
     public void Every_course_has_a_road_whose_driving_surface_faces_up_and_a_racing_line_from_the_start()
     {
-        for (var i = 0; i < CourseLibrary.LevelCount; i++)
+        for (var i = 0; i < CourseCatalog.LevelCount; i++)
         {
-            var geometry = CourseLibrary.Geometry(i);
+            var geometry = CourseMeshCache.Shipped.Geometry(i);
             var road = geometry.Road;
             Assert.NotEmpty(road.Collision.Indices);
             foreach (var mesh in new[] { road.Road, road.Ramp, road.Beam })

@@ -27,11 +27,11 @@ public static class StoredKeys
             yield return "Time" + Number(n);
         }
         for (var mode = Ramp; mode <= Stunt; mode++)
-        for (var level = 0; level < 10; level++)
-        {
-            yield return Medals(mode, level);
-            yield return BestTime(mode, level);
-        }
+            for (var level = 0; level < 10; level++)
+            {
+                yield return Medals(mode, level);
+                yield return BestTime(mode, level);
+            }
     }
 
     private static string Number(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);

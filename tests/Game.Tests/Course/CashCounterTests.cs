@@ -10,7 +10,6 @@ namespace StuntDrive.Game.Tests.Course;
 /// The cash counter on the pause panel: the owned cash counted up by the first destination's award. Paused by
 /// "Pause" it stands still; here the panel is opened with the game running to see it count.
 /// </summary>
-[Collection("Process")]
 public sealed class CashCounterTests
 {
     private static (GamePlayVisit Visit, Label Counter) ShownWithAward(float award)

@@ -7,7 +7,6 @@ using Xunit;
 
 namespace StuntDrive.Game.Tests.Course;
 
-[Collection("Process")]
 public sealed class DestinationActionTests
 {
     private static GamePlayVisit Play(Action<DestinationInfo, int> destination) =>

@@ -5,7 +5,6 @@ using Xunit;
 
 namespace StuntDrive.Game.Tests.Course;
 
-[Collection("Process")]
 public sealed class DestinationChainTests
 {
     private static bool[] ActiveDestinations(GamePlayVisit visit) =>

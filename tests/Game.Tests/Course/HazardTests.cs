@@ -6,7 +6,6 @@ using Xunit;
 
 namespace StuntDrive.Game.Tests.Course;
 
-[Collection("Process")]
 public sealed class HazardTests
 {
     [Fact]
@@ -58,9 +57,12 @@ public sealed class HazardTests
     public void Only_objects_tagged_hurdle_cost_health()
     {
         var visit = GamePlayVisit.Play();
+        var wrongCase = visit.Host.Scene!.CreateObject("Capital Hurdle", visit.Level.Object);
+        wrongCase.Tag = "Hurdle";
 
         visit.Hit("DangerousArea");
         visit.Hit("FailZone");
+        visit.Hit("Capital Hurdle");
 
         Assert.Equal(3, visit.General.PlayerHealth);
     }

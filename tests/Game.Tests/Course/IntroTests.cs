@@ -10,7 +10,6 @@ using Xunit;
 namespace StuntDrive.Game.Tests.Course;
 
 /// <summary>The two-shot intro and the type-writer text it uses.</summary>
-[Collection("Process")]
 public sealed class IntroTests
 {
     private static GamePlayVisit WithIntro() =>

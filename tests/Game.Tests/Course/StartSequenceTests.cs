@@ -8,7 +8,6 @@ using Xunit;
 
 namespace StuntDrive.Game.Tests.Course;
 
-[Collection("Process")]
 public sealed class StartSequenceTests
 {
     private static SceneObject Stored(LevelView view, string name)

@@ -5,7 +5,6 @@ using Xunit;
 
 namespace StuntDrive.Game.Tests.Course;
 
-[Collection("Process")]
 public sealed class TimerTests
 {
     private static GamePlayVisit Clock(float total, float oneStar, float twoStar) =>

@@ -9,7 +9,6 @@ using Xunit;
 
 namespace StuntDrive.Game.Tests.Frontend;
 
-[Collection("Process")]
 public sealed class LevelSelectionTests
 {
     private static MenuHost Open(Action<SettingsStore>? stored = null, string scene = SceneNames.LevelSelection) =>

@@ -6,7 +6,6 @@ using Xunit;
 
 namespace StuntDrive.Game.Tests.Frontend;
 
-[Collection("Process")]
 public sealed class LoadingTests
 {
     /// <summary>The main menu first, so the ad coordinator exists, then the loading scene.</summary>

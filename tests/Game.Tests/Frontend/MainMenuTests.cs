@@ -6,7 +6,6 @@ using Xunit;
 
 namespace StuntDrive.Game.Tests.Frontend;
 
-[Collection("Process")]
 public sealed class MainMenuTests
 {
     private static MenuHost Open(Action<Platform.Settings.SettingsStore>? stored = null) => new(SceneNames.MainMenu, stored: stored);
@@ -149,7 +148,7 @@ public sealed class MainMenuTests
     [InlineData("Tilt", 2)]
     public void A_steering_choice_is_stored_and_shown_alone(string control, int value)
     {
-        var menu = Open();
+        var menu = Open(s => s.SetInt(SettingsKeys.Steer, (value + 1) % 3));
         menu.Press("Settings");
 
         menu.Press(control);
@@ -249,6 +248,7 @@ public sealed class MainMenuTests
             menu.Host.RunFrames(1);
             menu.Object(slider).RequireComponent<Slider>().Value = 0.7f;
             menu.Host.RunFrames(1);
+            Assert.Equal(0.7f, slider == "MusicVolume" ? menu.Music.Volume : menu.Effects.Volume);
 
             var again = new MenuHost(SceneNames.MainMenu, Store(folder));
 

@@ -1,4 +1,3 @@
-using StuntDrive.Logic.Core;
 using StuntDrive.Logic;
 using StuntDrive.Platform.Ads;
 using StuntDrive.Logic.Frontend;

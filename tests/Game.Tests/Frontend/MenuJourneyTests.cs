@@ -5,7 +5,6 @@ using Xunit;
 
 namespace StuntDrive.Game.Tests.Frontend;
 
-[Collection("Process")]
 public sealed class MenuJourneyTests
 {
     private static bool Pressable(MenuHost game, string button) => game.Host.Engine.Ui.FindActive<Button>(button) is not null;

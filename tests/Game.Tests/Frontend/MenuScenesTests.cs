@@ -6,7 +6,6 @@ using Xunit;
 
 namespace StuntDrive.Game.Tests.Frontend;
 
-[Collection("Process")]
 public sealed class MenuScenesTests
 {
     /// <summary>The active button that a key with this action would press now, if any.</summary>

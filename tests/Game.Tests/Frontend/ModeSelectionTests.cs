@@ -5,7 +5,6 @@ using Xunit;
 
 namespace StuntDrive.Game.Tests.Frontend;
 
-[Collection("Process")]
 public sealed class ModeSelectionTests
 {
     [Fact]

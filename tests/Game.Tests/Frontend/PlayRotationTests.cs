@@ -1,11 +1,9 @@
-using System.Numerics;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Scene;
 using Xunit;
 
 namespace StuntDrive.Game.Tests.Frontend;
 
-[Collection("Process")]
 public sealed class PlayRotationTests
 {
     /// <summary>Signed turn about the local z axis since the start, in degrees.</summary>

@@ -11,7 +11,6 @@ using Xunit;
 
 namespace StuntDrive.Game.Tests.Frontend;
 
-[Collection("Process")]
 public sealed class VehicleSelectionTests
 {
     private static MenuHost Open(Action<SettingsStore>? stored = null, SettingsStore? settings = null) =>

@@ -9,14 +9,13 @@ using Xunit;
 
 namespace StuntDrive.Game.Tests.Gameplay;
 
-[Collection("Process")]
 public sealed class CommandTests
 {
     [Fact]
-    public void Pause_stops_the_game_and_the_vehicle_sound_and_resume_restarts_the_in_play_music()
+    public void Pause_stops_the_game_and_the_vehicle_sound_and_resume_plays_the_in_play_music_on()
     {
         var visit = GamePlayVisit.Play();
-        var engine = visit.Vehicle.FindChild("Engine")!.RequireComponent<AudioSource>();
+        var engine = visit.Vehicle.FindChild("Engine Idle")!.RequireComponent<AudioSource>();
         Assert.True(engine.Enabled);
         var gameplayMusic = visit.Plays(GameClips.MusicGamePlay);
 
@@ -34,6 +33,7 @@ public sealed class CommandTests
         Assert.Equal(1f, visit.TimeScale);
         Assert.Equal(GeneralController.InPlayPanel, visit.ActivePanel());
         Assert.Equal(gameplayMusic + 1, visit.Plays(GameClips.MusicGamePlay));
+        Assert.False(visit.Sounds.CameraSource.Resumes, "resuming starts the in-play music from its beginning");
         Assert.False(visit.Sounds.PanelsSource.IsPlaying);
         Assert.True(engine.Enabled);
     }
@@ -84,7 +84,7 @@ public sealed class CommandTests
 
         Assert.Equal(0, ModeSelection.mode_selected);
         Assert.Equal(10, visit.General.selected_level);
-        Assert.Equal(GamePlayObjectives.All[10], visit.General.objText.Text);
+        Assert.Equal(StandInCourses.Objective(10), visit.General.objText.Text);
         Assert.Equal(GeneralController.ObjectivePanel, visit.ActivePanel());
     }
 

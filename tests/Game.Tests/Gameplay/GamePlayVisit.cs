@@ -45,7 +45,7 @@ public sealed class GamePlayVisit
         LevelSelection.levelSelected = level;
         VehicleSelection.selectedVehicle = vehicle;
         var built = courses ?? new StandInCourses();
-        host.Engine.Scenes.Register(SceneNames.GamePlay, scene => GamePlayScene.Build(scene, built.Build));
+        host.Engine.Scenes.Register(SceneNames.GamePlay, scene => GamePlayScene.Build(scene, built));
         host.Load(SceneNames.GamePlay);
         var visit = new GamePlayVisit(host);
         visit.HoldVehicles();

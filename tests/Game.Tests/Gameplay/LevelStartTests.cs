@@ -1,7 +1,6 @@
 using System.Numerics;
 using StuntDrive.Logic;
 using StuntDrive.Logic.Core;
-using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Gameplay;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Ui;
@@ -9,7 +8,6 @@ using Xunit;
 
 namespace StuntDrive.Game.Tests.Gameplay;
 
-[Collection("Process")]
 public sealed class LevelStartTests
 {
     [Fact]
@@ -50,7 +48,7 @@ public sealed class LevelStartTests
         Assert.Equal(GeneralController.ObjectivePanel, visit.ActivePanel());
         Assert.Equal(0f, visit.TimeScale);
         Assert.Equal(0, visit.General.camera_no);
-        Assert.Equal(GamePlayScene.StartingHealth, visit.General.PlayerHealth);
+        Assert.Equal(StandInCourses.PlayerHealth, visit.General.PlayerHealth);
         Assert.Null(visit.General.PointToRespawn);
         Assert.False(visit.General.isGameOver);
     }
@@ -64,7 +62,7 @@ public sealed class LevelStartTests
         var visit = GamePlayVisit.Enter(mode, level);
 
         Assert.Equal(expected, visit.General.selected_level);
-        Assert.Equal(GamePlayObjectives.All[expected], visit.General.objText.Text);
+        Assert.Equal(StandInCourses.Objective(expected), visit.General.objText.Text);
         Assert.Equal("Level " + expected, visit.Level.Object.Name);
     }
 

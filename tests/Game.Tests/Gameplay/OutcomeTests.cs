@@ -7,7 +7,6 @@ using Xunit;
 
 namespace StuntDrive.Game.Tests.Gameplay;
 
-[Collection("Process")]
 public sealed class OutcomeTests
 {
     /// <summary>The first destination pays 250; the others nothing.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using StuntDrive.Logic;
+using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Model;
 using StuntDrive.Logic.Core;
@@ -13,7 +14,6 @@ using Xunit;
 namespace StuntDrive.Game.Tests.Gameplay;
 
 /// <summary>The shipped scene with the shipped courses: every level starts and plays without a failing step.</summary>
-[Collection("Process")]
 public sealed class RealCourseTests
 {
     public static TheoryData<int, int> Levels()
@@ -47,8 +47,8 @@ public sealed class RealCourseTests
     public static TheoryData<int> GroundCourses()
     {
         var data = new TheoryData<int>();
-        for (var i = 0; i < CourseLibrary.LevelCount; i++)
-            if (CourseLibrary.Course(i).Look.Hazard == HazardKind.Water) data.Add(i);
+        for (var i = 0; i < CourseCatalog.LevelCount; i++)
+            if (CourseCatalog.Shipped.Course(i).Look.Hazard == HazardKind.Water) data.Add(i);
         return data;
     }
 
@@ -60,7 +60,7 @@ public sealed class RealCourseTests
         var general = CourseBotDrive.Start(host, course, 0);
         var view = host.Engine.FindObjectOfType<Levels>()!.Object.Transform.GetChild(course).Object.RequireComponent<LevelView>();
         host.RunSeconds(view.StartDelayTime + 1f);
-        var (centre, size) = CourseLibrary.Geometry(course).World;
+        var (centre, size) = CourseMeshCache.Shipped.Geometry(course).World;
         var vehicle = general.player_vehicles[general.selected_vehicle];
         vehicle.Transform.Position = centre + new Vector3(size.X * 0.5f + 5f, 2f, 0f);
         vehicle.RequireComponent<RigidBody>().SyncFromTransform();

@@ -9,7 +9,6 @@ using Xunit;
 
 namespace StuntDrive.Game.Tests.Gameplay;
 
-[Collection("Process")]
 public sealed class SecondChanceTests
 {
     private static GamePlayVisit TimeUp(AdsHost world)

@@ -6,10 +6,14 @@ using Xunit;
 
 namespace StuntDrive.Game.Tests.Gameplay;
 
-[Collection("Process")]
 public sealed class SoundTests
 {
-    private static AudioSource Engine(GamePlayVisit visit) => visit.Vehicle.FindChild("Engine")!.RequireComponent<AudioSource>();
+    /// <summary>The vehicle in use's audio group: the engine's loops, the tyres, the body and the nitro.</summary>
+    private static AudioSource[] VehicleSources(GamePlayVisit visit)
+    {
+        var group = visit.Vehicle.FindChild("Audio")!.Transform;
+        return Enumerable.Range(0, group.ChildCount).Select(i => group.GetChild(i).Object.RequireComponent<AudioSource>()).ToArray();
+    }
 
     private static float[] EffectVolumes(SoundModel s) =>
         [s.LevelsSource.Volume, s.ButtonSource.Volume, s.OtherSource1.Volume, s.OtherSource2.Volume];
@@ -25,7 +29,7 @@ public sealed class SoundTests
         Assert.All(EffectVolumes(visit.Sounds), static v => Assert.Equal(0.5f, v));
         Assert.Equal(0.5f, visit.Sounds.CameraSource.Volume);
         Assert.Equal(0.5f, visit.Sounds.PanelsSource.Volume);
-        Assert.False(Engine(visit).Mute);
+        Assert.All(VehicleSources(visit), static s => Assert.False(s.Mute));
         Assert.Equal(0, visit.Stored(SettingsKeys.StartMusicVolume));
         Assert.Equal(0, visit.Stored(SettingsKeys.StartSoundVolume));
     }
@@ -44,7 +48,7 @@ public sealed class SoundTests
         Assert.Equal(0.8f, visit.Game.model.ui.musics.Value);
         Assert.Equal(0.8f, visit.Sounds.PanelsSource.Volume);
         Assert.All(EffectVolumes(visit.Sounds), static v => Assert.Equal(0.05f, v));
-        Assert.True(Engine(visit).Mute);
+        Assert.All(VehicleSources(visit), static s => Assert.True(s.Mute));
     }
 
     [Theory]
@@ -61,7 +65,7 @@ public sealed class SoundTests
         Assert.Equal(1, visit.Stored(SettingsKeys.StartSoundVolume));
         Assert.Equal(value, visit.Host.Settings.GetFloat(SettingsKeys.SoundVolume));
         Assert.All(EffectVolumes(visit.Sounds), v => Assert.Equal(value, v));
-        Assert.Equal(muted, Engine(visit).Mute);
+        Assert.All(VehicleSources(visit), s => Assert.Equal(muted, s.Mute));
     }
 
     [Fact]
@@ -93,13 +97,13 @@ public sealed class SoundTests
         Assert.Equal(GameClips.MusicGamePlay, s.CameraSource.Clip);
         Assert.False(s.PanelsSource.IsPlaying);
         Assert.False(s.OtherSource1.Mute);
-        Assert.True(Engine(visit).IsPlaying);
+        Assert.All(VehicleSources(visit).Where(static s => s.Loop), static s => Assert.True(s.IsPlaying));
 
         visit.ReachAll();
         visit.RunSeconds(2.5f);
         Assert.Equal(GameClips.LevelComplete, s.LevelsSource.Clip);
         Assert.False(s.CameraSource.IsPlaying);
-        Assert.False(Engine(visit).Enabled);
+        Assert.All(VehicleSources(visit), static s => Assert.False(s.Enabled));
     }
 
     [Fact]
@@ -115,5 +119,39 @@ public sealed class SoundTests
         Assert.Equal(2, clicks.Count);
         Assert.All(clicks, static c => Assert.True(c.OneShot));
         Assert.All(clicks, static c => Assert.Equal("ButtonSource", c.SourceName));
+    }
+
+    [Fact]
+    public void Each_gate_reached_and_each_new_checkpoint_chimes_over_the_music_at_the_effects_volume()
+    {
+        var visit = GamePlayVisit.Play();
+        var checkpoint = visit.CourseObject("CheckPoint 0");
+
+        visit.ReachDestination();
+        checkpoint.NotifyTriggerEnter(visit.Vehicle);
+        checkpoint.NotifyTriggerEnter(visit.Vehicle);
+
+        var chimes = visit.Host.Audio.Played.Where(static p => p.ClipName == GameClips.GateChime.Name).ToList();
+        Assert.Equal(2, chimes.Count);
+        Assert.All(chimes, static c => Assert.Equal(("ChimeSource", true, 0.5f), (c.SourceName, c.OneShot, c.Volume)));
+        Assert.True(visit.Sounds.CameraSource.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0.9f)]
+    public void Every_vehicles_sounds_follow_the_effects_slider(float value)
+    {
+        var visit = GamePlayVisit.Play();
+        visit.Press("Pause");
+
+        visit.Game.model.ui.sounds.Value = value;
+        visit.Press("Resume");
+        visit.RunSeconds(0.2f);
+
+        Assert.All(visit.Sounds.CarsAudioSources, g => Assert.Equal(value, g.RequireComponent<VehicleAudio>().EffectsVolume));
+        Assert.Equal(value, visit.Sounds.ChimeSource.Volume);
+        var idle = visit.Vehicle.FindChild("Engine Idle")!.RequireComponent<AudioSource>();
+        Assert.Equal(value * EngineMix.Volume(EngineLayer.Idle, 0f, visit.Vehicle.FindChild("Audio")!.RequireComponent<VehicleAudio>().Simulation.Load), idle.Volume, 3);
     }
 }

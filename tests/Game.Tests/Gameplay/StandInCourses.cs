@@ -1,16 +1,27 @@
 using System.Numerics;
+using StuntDrive.Logic.Content.Model;
 using StuntDrive.Logic.Course;
+using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Scene;
 
 namespace StuntDrive.Game.Tests.Gameplay;
 
 /// <summary>
-/// Small, fully known courses for the gameplay tests: twenty levels, each with a start point, a chain of
-/// destinations with their gate triggers, two checkpoints, a fail zone, a hurdle and a dangerous area.
+/// Small, fully known courses for the gameplay tests: twenty levels, each with its objective, a start point, a chain
+/// of destinations with their gate triggers, two checkpoints, a fail zone, a hurdle and a dangerous area, and the
+/// same designer values.
 /// </summary>
-public sealed class StandInCourses
+public sealed class StandInCourses : ILevelSet
 {
     public const int LevelCount = 20;
+
+    /// <summary>Hurdle hits the player may take at the start of a level.</summary>
+    public const int PlayerHealth = 3;
+
+    public IReadOnlyList<string> Objectives { get; } = Enumerable.Range(0, LevelCount).Select(Objective).ToArray();
+
+    /// <summary>The objective of a stand-in level, by gameplay level index.</summary>
+    public static string Objective(int index) => "Reach every gate of stand-in course " + index;
 
     /// <summary>Destinations per level.</summary>
     public int Destinations { get; init; } = 3;
@@ -57,11 +68,25 @@ public sealed class StandInCourses
             pose.Transform.LocalPosition = new Vector3(index * 100f, 2f, 50f + 50f * c);
             pose.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1f + c);
         }
-        scene.CreateObject("FailZone", level).AddComponent<LevelFailTrigger>();
+        var failZone = scene.CreateObject("FailZone", level);
+        failZone.AddComponent<LevelFailTrigger>();
+        level.AddComponent(new LevelSetUp { Play = Values(), FailZone = failZone });
         scene.CreateObject("Hurdle", level).Tag = CourseTags.Hurdle;
         scene.CreateObject("DangerousArea", level).AddComponent<DangerousArea>();
         for (var k = 0; k < infos.Count; k++) Destination?.Invoke(infos[k], k);
         Level?.Invoke(view, index);
         level.SetActive(false);
     }
+
+    /// <summary>The designer values of every stand-in level: three lives, cash on failure, two-second end and game-over waits.</summary>
+    private static PlaySettings Values() => new()
+    {
+        Objective = "",
+        PlayerHealth = PlayerHealth,
+        IsCalculateAwardOnFailed = true,
+        IsLevelEndTime = true,
+        EndTime = 2f,
+        IsGameOverDelay = true,
+        GameOverDelay = 2f,
+    };
 }

@@ -5,7 +5,6 @@ using Xunit;
 
 namespace StuntDrive.Game.Tests.Vehicle;
 
-[Collection("Process")]
 public sealed class CameraControllerTests
 {
     [Fact]

@@ -1,6 +1,9 @@
 using System.Numerics;
 using StuntDrive.Game.Tests.Gameplay;
+using StuntDrive.Logic;
+using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Core;
+using StuntDrive.Platform.Physics;
 using StuntDrive.Logic.Vehicle;
 using StuntDrive.Platform.Ui;
 using StuntDrive.Platform.Vehicles;
@@ -8,7 +11,6 @@ using Xunit;
 
 namespace StuntDrive.Game.Tests.Vehicle;
 
-[Collection("Process")]
 public sealed class CarControllerTests
 {
     private static CarController Car(GamePlayVisit visit) => visit.Game.controller.car;
@@ -22,6 +24,25 @@ public sealed class CarControllerTests
         var started = visit.Host.Engine.Time.Now;
         Assert.True(visit.Host.RunUntil(() => Car(visit).vn!.NitroPressed == boosting, 5f));
         return (float)(visit.Host.Engine.Time.Now - started);
+    }
+
+    [Fact]
+    public void The_reset_button_shows_while_a_wheel_of_the_vehicle_in_use_touches_the_ground()
+    {
+        var host = StuntDriveGame.CreateHeadlessHost();
+        var general = CourseBotDrive.Start(host, 0, 0);
+        host.Engine.FindObjectOfType<CourseBot>()!.Enabled = false;
+        var level = host.Engine.FindObjectOfType<LevelModel>()!.CurrentLevelInfo;
+        host.RunSeconds(level.StartDelayTime + 1f);
+        Assert.True(general.ResetBtn.ActiveSelf);
+
+        var vehicle = general.player_vehicles[general.selected_vehicle];
+        vehicle.Transform.Position += new Vector3(0f, 30f, 0f);
+        vehicle.RequireComponent<RigidBody>().SyncFromTransform();
+        host.RunFrames(3);
+        Assert.False(general.ResetBtn.ActiveSelf);
+
+        Assert.True(host.RunUntil(() => general.ResetBtn.ActiveSelf, 6f));
     }
 
     [Fact]

@@ -5,16 +5,25 @@ using Xunit;
 
 namespace StuntDrive.Game.Tests.Vehicle;
 
-[Collection("Process")]
 public sealed class DrivingTests
 {
+    /// <summary>Every vehicle the garage sells, the cheapest first.</summary>
+    private static readonly int[] Garage = Enumerable.Range(0, VehicleCatalog.GarageCount).ToArray();
+
+    /// <summary>The most seconds each garage vehicle may take from standstill to 100 km/h.</summary>
+    private static readonly float[] SecondsToHundred = [8f, 9f, 9f, 9f, 10f, 10f];
+
+    public static TheoryData<int> GarageVehicles => new(Garage);
+
+    public static TheoryData<int, float> GarageVehiclesWithSecondsToHundred()
+    {
+        var data = new TheoryData<int, float>();
+        foreach (var vehicle in Garage) data.Add(vehicle, SecondsToHundred[vehicle]);
+        return data;
+    }
+
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
+    [MemberData(nameof(GarageVehicles))]
     public void A_car_dropped_on_flat_ground_settles_on_its_wheels_and_stays_still(int vehicle)
     {
         var track = TestTrack.Open(vehicle, new Vector3(-150f, 1.2f, 0f));
@@ -29,17 +38,12 @@ public sealed class DrivingTests
     }
 
     [Theory]
-    [InlineData(0, 8f)]
-    [InlineData(1, 9f)]
-    [InlineData(2, 9f)]
-    [InlineData(3, 9f)]
-    [InlineData(4, 10f)]
-    [InlineData(5, 10f)]
+    [MemberData(nameof(GarageVehiclesWithSecondsToHundred))]
     public void Full_throttle_on_the_flat_is_brisk_and_reaches_the_top_speed_without_passing_it(int vehicle, float secondsToHundred)
     {
         var track = TestTrack.Open(vehicle, new Vector3(-150f, 0f, -900f));
         track.Run(1f);
-        var top = VehicleCatalog.Get(vehicle).TopSpeed;
+        var top = VehicleCatalog.Get(vehicle).Handling.TopSpeed;
         var start = track.Host.Engine.Time.Now;
         Assert.True(track.RunUpTo(100f / 3.6f, secondsToHundred));
         Assert.True(track.RunUpTo(top * 0.97f, 20f), $"stuck at {track.Car.ForwardSpeed} m/s");
@@ -50,12 +54,7 @@ public sealed class DrivingTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
+    [MemberData(nameof(GarageVehicles))]
     public void A_car_at_speed_over_the_20_degree_ramp_lands_on_its_wheels(int vehicle)
     {
         var track = TestTrack.Open(vehicle, new Vector3(0f, 0f, TestTrackScene.RampStart - 120f));
@@ -103,7 +102,7 @@ public sealed class DrivingTests
     public void Dearer_garage_vehicles_reach_a_hundred_sooner_stop_shorter_and_go_faster()
     {
         var measured = new List<(int Price, float ToHundred, float StoppingDistance, float TopSpeed)>();
-        for (var v = 0; v < VehicleCatalog.GarageCount; v++)
+        foreach (var v in Garage)
         {
             var track = TestTrack.Open(v, new Vector3(-150f, 0f, -900f));
             track.Run(1f);
@@ -114,7 +113,7 @@ public sealed class DrivingTests
             track.Car.BrakeInput = 1f;
             var from = track.Pose.Position.Z;
             Assert.True(track.Host.RunUntil(() => track.Car.ForwardSpeed < 0.3f, 10f));
-            measured.Add((VehicleCatalog.Get(v).Price, toHundred, track.Pose.Position.Z - from, VehicleCatalog.Get(v).TopSpeed));
+            measured.Add((VehicleCatalog.Get(v).Price, toHundred, track.Pose.Position.Z - from, VehicleCatalog.Get(v).Handling.TopSpeed));
         }
         for (var i = 1; i < measured.Count; i++)
         {

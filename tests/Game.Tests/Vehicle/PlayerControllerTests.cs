@@ -4,7 +4,6 @@ using Xunit;
 
 namespace StuntDrive.Game.Tests.Vehicle;
 
-[Collection("Process")]
 public sealed class PlayerControllerTests
 {
     [Fact]

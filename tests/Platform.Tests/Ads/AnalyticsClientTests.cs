@@ -1,3 +1,4 @@
+using System.Text.Json;
 using StuntDrive.Platform.Analytics;
 using StuntDrive.Platform.Hosting;
 using StuntDrive.Platform.Logging;
@@ -6,8 +7,14 @@ using Xunit;
 
 namespace StuntDrive.Platform.Tests.Ads;
 
-public sealed class AnalyticsClientTests
+public sealed class AnalyticsClientTests : IDisposable
 {
+    private readonly string folder = Directory.CreateTempSubdirectory("stuntdrive-analytics-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private string LogPath => Path.Combine(folder, PulsarClient.FileName);
+
     [Fact]
     public async Task A_data_folder_that_cannot_be_used_keeps_events_in_memory_and_says_so_once()
     {
@@ -45,4 +52,38 @@ public sealed class AnalyticsClientTests
         Assert.Empty(host.Engine.Analytics.Events);
         Assert.Contains("An analytics event without a name was dropped.", host.Engine.Log.Lines);
     }
+
+    [Fact]
+    public void After_a_torn_last_line_the_next_event_starts_on_a_line_of_its_own()
+    {
+        File.WriteAllText(LogPath, "{\"time\":\"2025-01-01T00:00:00Z\",\"event\":\"level_end\",\"param");
+        var analytics = OpenAnalytics();
+
+        analytics.LogEvent("level_up", new PulsarParameter("level_name", "level_3"));
+        analytics.LogEvent("screen_view", new PulsarParameter("screen_name", "MainMenu"));
+
+        var lines = File.ReadAllLines(LogPath);
+        Assert.Equal(3, lines.Length);
+        Assert.Equal(["level_up", "screen_view"], lines[1..].Select(EventName));
+    }
+
+    [Fact]
+    public void The_log_is_capped_and_keeps_one_previous_file()
+    {
+        var previous = Path.Combine(folder, AnalyticsLogFile.PreviousFileName);
+        File.WriteAllText(previous, "the oldest events\n");
+        var full = new string('x', (int)AnalyticsLogFile.MaxBytes - 30) + "\n";
+        File.WriteAllText(LogPath, full);
+        var analytics = OpenAnalytics();
+
+        analytics.LogEvent("level_end", new PulsarParameter("level_name", "level_0"));
+
+        Assert.Equal(full, File.ReadAllText(previous));
+        Assert.Equal("level_end", EventName(Assert.Single(File.ReadAllLines(LogPath))));
+        Assert.Equal(2, Directory.GetFiles(folder, "analytics*").Length);
+    }
+
+    private PulsarClient OpenAnalytics() => new HeadlessHost(new SettingsStore(new SettingsFile(folder, new GameLog()))).Engine.Analytics;
+
+    private static string? EventName(string line) => JsonDocument.Parse(line).RootElement.GetProperty("event").GetString();
 }

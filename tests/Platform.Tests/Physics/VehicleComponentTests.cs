@@ -2,7 +2,6 @@ using System.Numerics;
 using StuntDrive.Platform.Hosting;
 using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Physics;
-using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Ui;
 using StuntDrive.Platform.Vehicles;
 using Xunit;
@@ -17,8 +16,6 @@ public sealed class VehicleComponentTests
 
         public required VehiclePhysicsController Car { get; init; }
 
-        public required SceneObject ResetButton { get; init; }
-
         public RigidBody Body => Car.GetComponent<RigidBody>()!;
 
         public NitroComponent Nitro => Car.GetComponent<NitroComponent>()!;
@@ -29,20 +26,18 @@ public sealed class VehicleComponentTests
     {
         var host = new HeadlessHost();
         VehiclePhysicsController? car = null;
-        SceneObject? button = null;
         host.Engine.Scenes.Register("S", s =>
         {
             var ground = s.CreateObject("ground");
             ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
             ground.AddComponent(new BoxCollider { Size = new Vector3(2000f, 1f, 2000f) });
-            button = s.CreateObject("reset");
             var vehicle = s.CreateObject("car");
             vehicle.Transform.Position = at;
             vehicle.AddComponent(new RigidBody { Mass = 1200f, CenterOfMass = new Vector3(0f, 0.45f, 0f) });
             var hull = s.CreateObject("hull", vehicle);
             hull.Transform.LocalPosition = new Vector3(0f, 0.75f, 0f);
             hull.AddComponent(new BoxCollider { Size = new Vector3(1.8f, 0.7f, 4f) });
-            car = vehicle.AddComponent(new VehiclePhysicsController { ResetButton = button });
+            car = vehicle.AddComponent<VehiclePhysicsController>();
             for (var i = 0; i < 4; i++)
                 car.Wheels.Add(new VehicleWheel
                 {
@@ -54,17 +49,16 @@ public sealed class VehicleComponentTests
             vehicle.AddComponent<NitroComponent>();
         });
         host.Load("S");
-        return new Rig { Host = host, Car = car!, ResetButton = button! };
+        return new Rig { Host = host, Car = car! };
     }
 
     [Fact]
-    public void The_reset_button_shows_while_a_wheel_touches_the_ground_and_a_reset_rights_the_car_keeping_its_heading()
+    public void The_car_reports_whether_a_wheel_touches_the_ground_and_a_reset_rights_it_keeping_its_heading()
     {
         var rig = Build(new Vector3(0f, 6f, 0f));
         rig.Host.RunFrames(3);
-        Assert.False(rig.ResetButton.ActiveSelf);
+        Assert.False(rig.Car.IsGrounded);
         rig.Host.RunSeconds(4f);
-        Assert.True(rig.ResetButton.ActiveSelf);
         Assert.True(rig.Car.IsGrounded);
 
         var heading = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.8f);
@@ -114,7 +108,7 @@ public sealed class VehicleComponentTests
         Assert.True(MathF.Abs(rig.Car.ForwardSpeed) < 0.1f);
         rig.Car.HandbrakeInput = 0f;
         rig.Host.RunSeconds(3f);
-        Assert.InRange(rig.Car.ForwardSpeed, -rig.Car.ReverseSpeed - 0.2f, -3f);
+        Assert.InRange(rig.Car.ForwardSpeed, -rig.Car.Tuning.ReverseSpeed - 0.2f, -3f);
     }
 
     [Fact]
@@ -123,14 +117,14 @@ public sealed class VehicleComponentTests
         var rig = Build(Vector3.Zero);
         rig.Car.SteerInput = 1f;
         rig.Host.RunSeconds(0.5f);
-        Assert.Equal(rig.Car.MaxSteerAngle, rig.Car.Wheels[0].SteerAngle * 180f / MathF.PI, 1);
+        Assert.Equal(rig.Car.Tuning.MaxSteerAngle, rig.Car.Wheels[0].SteerAngle * 180f / MathF.PI, 1);
         Assert.Equal(0f, rig.Car.Wheels[2].SteerAngle);
         rig.Car.SteerInput = 0f;
         rig.Car.ThrottleInput = 1f;
         rig.Host.RunUntil(() => rig.Car.ForwardSpeed > rig.Car.TopSpeed * 0.9f, 20f);
         rig.Car.SteerInput = 1f;
         rig.Host.RunFrames(30);
-        Assert.InRange(rig.Car.Wheels[1].SteerAngle * 180f / MathF.PI, rig.Car.HighSpeedSteerAngle, rig.Car.HighSpeedSteerAngle + 0.2f * (rig.Car.MaxSteerAngle - rig.Car.HighSpeedSteerAngle));
+        Assert.InRange(rig.Car.Wheels[1].SteerAngle * 180f / MathF.PI, rig.Car.Tuning.HighSpeedSteerAngle, rig.Car.Tuning.HighSpeedSteerAngle + 0.2f * (rig.Car.Tuning.MaxSteerAngle - rig.Car.Tuning.HighSpeedSteerAngle));
     }
 
     [Fact]

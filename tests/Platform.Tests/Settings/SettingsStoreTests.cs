@@ -1,3 +1,4 @@
+using System.Text;
 using StuntDrive.Platform.Logging;
 using StuntDrive.Platform.Settings;
 using Xunit;
@@ -126,11 +127,27 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.True(File.Exists(MainFile));
     }
 
+    public static TheoryData<string, string> BadFiles => new()
+    {
+        { "truncated", "{\"version\":1,\"ints\":{\"Level\":" },
+        { "garbage", "\u0001\u0002not json at all" },
+        { "wrong shape", "[1,2,3]" },
+        { "wrong value type", "{\"ints\":{\"Level\":\"three\"},\"floats\":{}}" },
+        { "duplicate key", "{\"version\":1,\"ints\":{\"Cash\":1,\"Cash\":2},\"floats\":{}}" },
+        { "duplicate float key", "{\"ints\":{},\"floats\":{\"MusicVolume\":0.5,\"MusicVolume\":0.7}}" },
+        { "duplicate key written two ways", "{\"ints\":{\"Cash\":1,\"C\\u0061sh\":2},\"floats\":{}}" },
+        { "duplicate top-level field", "{\"ints\":{\"Cash\":1},\"ints\":{},\"floats\":{}}" },
+        { "whole number out of range", "{\"ints\":{\"Cash\":99999999999},\"floats\":{}}" },
+        { "lone surrogate in a key", "{\"ints\":{\"Ca\\ud800\":1},\"floats\":{}}" },
+        { "more keys than the game writes", ManyKeys(SettingsFormat.MaxKeys + 1) },
+        { "larger than 1 MB", "{\"ints\":{\"Cash\":1},\"floats\":{}}" + new string(' ', SettingsFormat.MaxBytes) },
+        { "a value changed behind its checksum", Saved(3).Replace("\"Level\": 3", "\"Level\": 4", StringComparison.Ordinal) },
+        { "a key renamed behind its checksum", Saved(3).Replace("\"Level\"", "\"Level2\"", StringComparison.Ordinal) },
+        { "a checksum that is no text", Saved(3).Replace("\"sha256:", "17, \"x\": \"", StringComparison.Ordinal) },
+    };
+
     [Theory]
-    [InlineData("truncated", "{\"version\":1,\"ints\":{\"Level\":")]
-    [InlineData("garbage", "\u0001\u0002not json at all")]
-    [InlineData("wrong shape", "[1,2,3]")]
-    [InlineData("wrong value type", "{\"ints\":{\"Level\":\"three\"},\"floats\":{}}")]
+    [MemberData(nameof(BadFiles))]
     public void A_bad_file_is_kept_aside_and_the_store_goes_on_from_the_backup(string kind, string content)
     {
         var store = Open();
@@ -146,7 +163,8 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Single(log.Lines);
         Assert.Contains("unreadable", log.Lines[0]);
         Assert.EndsWith("starting from the backup.", log.Lines[0]);
-        Assert.Single(Directory.GetFiles(folder, SettingsFile.FileName + ".bad-*"));
+        var kept = Assert.Single(Directory.GetFiles(folder, SettingsFile.FileName + ".bad-*"));
+        Assert.Equal(content, File.ReadAllText(kept));
     }
 
     [Fact]
@@ -282,4 +300,16 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal(0.5f, store.GetFloat("MusicVolume"));
         Assert.False(store.HasKey("Level"));
     }
+
+    /// <summary>A file as the game writes it, with Level at the given value.</summary>
+    private static string Saved(int level)
+    {
+        var data = SettingsData.Empty();
+        data.Ints["Level"] = level;
+        data.Floats["MusicVolume"] = 0.25f;
+        return Encoding.UTF8.GetString(SettingsFormat.Write(data));
+    }
+
+    private static string ManyKeys(int count) =>
+        "{\"ints\":{" + string.Join(",", Enumerable.Range(0, count).Select(i => $"\"Key{i}\":{i}")) + "},\"floats\":{}}";
 }

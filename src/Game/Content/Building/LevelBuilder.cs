@@ -1,4 +1,5 @@
 using System.Numerics;
+using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Content.Geometry;
 using StuntDrive.Logic.Content.Model;
 using StuntDrive.Logic.Course;
@@ -11,6 +12,9 @@ namespace StuntDrive.Logic.Content.Building;
 /// <summary>Builds one level object from its course: track, scenery, hazards, props, destinations, checkpoints and the level's values.</summary>
 public sealed class LevelBuilder
 {
+    /// <summary>The one object of a level that carries every fail-zone collider and its level-fail trigger.</summary>
+    public const string FailZoneName = "FailZone";
+
     private const float StartHeight = 0.6f;
 
     /// <summary>How far into the first straight the vehicle stands, so its rear wheels are on the road.</summary>
@@ -35,7 +39,7 @@ public sealed class LevelBuilder
         var start = StartPoint(level);
         BuildTrack(level);
         BuildScenery(level);
-        BuildHazards(level);
+        var failZone = BuildHazards(level);
         var named = new PropBuilder(scene, geometry).Build(level);
         new SequenceBuilder(scene, course.Sequences, named).Build(level);
         var markers = new MarkerBuilder(scene, geometry, named);
@@ -47,6 +51,7 @@ public sealed class LevelBuilder
         line.Points = geometry.LinePoints;
         line.Speeds = geometry.LineSpeeds;
         FillLevelView(level.AddComponent<LevelView>(), start, destinations, named);
+        level.AddComponent(new LevelSetUp { Play = course.Play, FailZone = failZone });
         return level;
     }
 
@@ -99,7 +104,8 @@ public sealed class LevelBuilder
         SceneParts.Mesh(scene, scenery, "Hills", s.Hills, CoursePalette.Parse(course.Scenery.HillColor));
     }
 
-    private void BuildHazards(SceneObject level)
+    /// <summary>The river or lava surfaces and the fail zone, which is returned.</summary>
+    private SceneObject BuildHazards(SceneObject level)
     {
         var lava = course.Look.Hazard == HazardKind.Lava;
         var hazards = scene.CreateObject("Hazards", level);
@@ -112,7 +118,7 @@ public sealed class LevelBuilder
             renderer.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, plane.Heading * MathF.PI / 180f);
             renderer.IsStatic = true;
         }
-        var failZone = scene.CreateObject(CourseLibrary.FailZoneName, level);
+        var failZone = scene.CreateObject(FailZoneName, level);
         failZone.AddComponent<LevelFailTrigger>();
         foreach (var box in geometry.FailBoxes)
         {
@@ -121,6 +127,7 @@ public sealed class LevelBuilder
             collider.Center = box.Center;
             collider.Size = box.Size;
         }
+        return failZone;
     }
 
     private void FillLevelView(LevelView view, Transform start, SceneObject destinations, NamedObjects named)

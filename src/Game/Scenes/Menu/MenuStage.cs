@@ -1,4 +1,5 @@
 using System.Numerics;
+using StuntDrive.Logic.Audio;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Platform.Audio;
@@ -12,7 +13,8 @@ public static class MenuStage
 {
     /// <summary>
     /// The main camera looking at a point, carrying the scene's music source, which plays on its own from the
-    /// start at the stored volume (the scene's behaviour restores it again on its first frame).
+    /// start at the stored volume (the scene's behaviour restores it again on its first frame). It picks the tune up
+    /// where the last menu scene left it, so the music runs on from one menu to the next.
     /// </summary>
     public static SceneObject Camera(Scene scene, SceneObject? parent, Vector3 position, Vector3 lookAt, float fieldOfView = 55f)
     {
@@ -21,13 +23,13 @@ public static class MenuStage
         camera.Transform.LocalPosition = position;
         camera.Transform.LocalRotation = LookRotation(lookAt - position);
         camera.AddComponent(new ViewCamera { FieldOfView = fieldOfView });
-        camera.AddComponent(new AudioSource
+        camera.AddComponent(MusicSources.ForMenus(new AudioSource
         {
             Clip = GameClips.MusicMenu,
             Loop = true,
             PlayOnEnable = true,
             Volume = MenuVolumes.Music(scene.Engine.Settings),
-        });
+        }));
         return camera;
     }
 

@@ -31,9 +31,9 @@ public sealed class MenuUi
         return obj;
     }
 
-    public Image Image(string name, SceneObject parent, UiPlace place, string sprite, Vector4? color = null)
+    public Image Image(string name, SceneObject parent, UiPlace place, Sprite sprite, Vector4? color = null)
     {
-        var image = Rect(name, parent, place).AddComponent(new Image { Sprite = new Sprite(sprite) });
+        var image = Rect(name, parent, place).AddComponent(new Image { Sprite = sprite });
         if (color is { } c) image.Color = c;
         return image;
     }
@@ -46,14 +46,14 @@ public sealed class MenuUi
     {
         var canvas = Canvas(name, sortOrder);
         Shade(name + "Shade", canvas);
-        card = Image(name + "Card", canvas, UiPlace.Center(0, 0, width, height), GameSprites.PanelCard.Name).Object;
+        card = Image(name + "Card", canvas, UiPlace.Center(0, 0, width, height), GameSprites.PanelCard).Object;
         canvas.AddComponent<ModalInput>();
         canvas.SetActive(false);
         return canvas;
     }
 
     /// <summary>A shade over the whole parent that takes the pointer, so what lies under it cannot be pressed.</summary>
-    public void Shade(string name, SceneObject parent) => Image(name, parent, UiPlace.Fill, GameSprites.PanelBackdrop.Name);
+    public void Shade(string name, SceneObject parent) => Image(name, parent, UiPlace.Fill, GameSprites.PanelBackdrop);
 
     public Label Label(string name, SceneObject parent, UiPlace place, string text, float size = MenuPalette.BodySize,
         Vector4? color = null, TextAlign align = TextAlign.Center, bool bold = false) =>
@@ -67,7 +67,7 @@ public sealed class MenuUi
         });
 
     /// <summary>A button with a caption; the click runs the listener the scene binds to it.</summary>
-    public Button Button(string name, SceneObject parent, UiPlace place, string sprite, string caption, Action onClick,
+    public Button Button(string name, SceneObject parent, UiPlace place, Sprite sprite, string caption, Action onClick,
         float fontSize = MenuPalette.BodySize)
     {
         var image = Image(name, parent, place, sprite);

@@ -1,0 +1,12 @@
+namespace StuntDrive.Desktop.Audio.Export;
+
+/// <summary>The parts of the scripted drive, in order.</summary>
+public enum SweepPhase
+{
+    Idle,
+    FullThrottle,
+    Coast,
+    Cruise,
+    Brake,
+    Rest,
+}

@@ -1,0 +1,45 @@
+using StuntDrive.Desktop.Cli;
+using StuntDrive.Desktop.Demo;
+using StuntDrive.Logic;
+using StuntDrive.Logic.Content;
+using StuntDrive.Logic.Core;
+using StuntDrive.Platform;
+using StuntDrive.Platform.App;
+using StuntDrive.Platform.Audio;
+using StuntDrive.Platform.Logging;
+using StuntDrive.Platform.Services;
+using StuntDrive.Platform.Settings;
+using StuntDrive.Platform.Sharing;
+
+namespace StuntDrive.Desktop.Hosting;
+
+/// <summary>
+/// The window's composition root: the one place that decides what the game runs with in a window. The settings
+/// live in the player's data folder, sound goes to the device, addresses open in the system's opener, shared text
+/// goes to the system clipboard, moving bodies are drawn smoothly, the shipped courses are played, and the command
+/// line's mode, level and vehicle are the session's first choices.
+/// </summary>
+public static class WindowComposition
+{
+    public static Engine Compose(DesktopOptions options, GameLog log, IAudioBackend sound)
+    {
+        var session = new GameSession(CourseMeshCache.Shipped)
+        {
+            ModeSelected = options.Mode ?? 0,
+            LevelSelected = options.Level ?? 0,
+            SelectedVehicle = options.Vehicle ?? 0,
+        };
+        var services = new ServiceRegistry()
+            .Set(log)
+            .Set(new SettingsStore(new SettingsFile(DataFolder.Resolve(options.DataDirectory), log)))
+            .Set(sound)
+            .Set<IUrlLauncher>(new SystemUrlLauncher(log))
+            .Set<IClipboard>(new RaylibClipboard())
+            .Set(EngineOptions.Default with { SmoothPhysicsDrawing = true })
+            .Set(session);
+        var engine = new Engine(services);
+        StuntDriveGame.Install(engine);
+        WindowScenes.Register(engine);
+        return engine;
+    }
+}

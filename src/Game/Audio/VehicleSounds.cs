@@ -1,0 +1,34 @@
+using StuntDrive.Logic.Core;
+using StuntDrive.Platform.Audio;
+using StuntDrive.Platform.Scene;
+
+namespace StuntDrive.Logic.Audio;
+
+/// <summary>
+/// Builds a vehicle's audio group, "Audio": one child per source (the engine's four loops, the tyres, the body's
+/// knocks and the nitro) and the <see cref="VehicleAudio"/> that drives them.
+/// </summary>
+public static class VehicleSounds
+{
+    public static VehicleAudio Build(Scene scene, SceneObject vehicle, int index, float topSpeed)
+    {
+        var group = scene.CreateObject("Audio", vehicle);
+        var character = EngineCharacters.For(index);
+        var audio = group.AddComponent(new VehicleAudio { Character = character, TopSpeed = topSpeed });
+        audio.EngineSources =
+        [
+            Loop(scene, group, "Engine Idle", character.Clip(EngineLayer.Idle)),
+            Loop(scene, group, "Engine Mid", character.Clip(EngineLayer.Mid)),
+            Loop(scene, group, "Engine High", character.Clip(EngineLayer.High)),
+            Loop(scene, group, "Engine Roar", character.Clip(EngineLayer.Combustion)),
+        ];
+        audio.Tyres = Loop(scene, group, "Tyres", GameClips.TyreSkid);
+        audio.Body = scene.CreateObject("Body", group).AddComponent(new AudioSource());
+        audio.Nitro = scene.CreateObject("Nitro", group).AddComponent(new AudioSource());
+        return audio;
+    }
+
+    /// <summary>A loop that starts with the group and is silent until the vehicle's audio turns it up.</summary>
+    private static AudioSource Loop(Scene scene, SceneObject group, string name, AudioClip clip) =>
+        scene.CreateObject(name, group).AddComponent(new AudioSource { Clip = clip, Loop = true, PlayOnEnable = true, Volume = 0f });
+}

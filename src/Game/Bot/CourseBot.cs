@@ -1,0 +1,236 @@
+using System.Numerics;
+using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Vehicle;
+using StuntDrive.Platform.Scene;
+using StuntDrive.Platform.Time;
+using StuntDrive.Platform.Vehicles;
+
+namespace StuntDrive.Logic.Bot;
+
+/// <summary>
+/// Drives the vehicle in use along the current level's racing line, through the car controller's inputs only:
+/// it steers its front axle onto the line (heading and cross-track error), takes its speed from the slowest
+/// stretch it can still brake for, and uses nitro on straights. The controls are on-or-off: the wheels turn at a
+/// limited rate toward full lock or back, so the bot presses left or right until the front wheels stand at the
+/// angle it wants, and it pulses throttle and brake to reach in-between amounts. Once the level is over it lets go.
+/// </summary>
+public sealed class CourseBot : GameElements
+{
+    private const float LineSpacing = 2f;
+    private const float Braking = 4f;
+    private const float PreviewSeconds = 0.25f;
+    private const float StuckSpeed = 0.5f;
+    private const float StuckSeconds = 1.5f;
+    private const float ReverseSeconds = 1.2f;
+    private const float CrossTrackGain = 1.2f;
+    private const float BrakeHorizon = 90f;
+    private const int SearchBack = 4;
+    private const int SearchAhead = 40;
+
+    private RacingLine? line;
+    private CarController? car;
+    private Transform? vehicle;
+    private VehiclePhysicsController? physics;
+    private VehicleWheel? steeredWheel;
+    private float frontAxle = 1.3f;
+    private Vector3 lastPosition;
+    private int nearest;
+    private int steerHold;
+    private float stuck;
+    private float reversing;
+    private float brakeBalance;
+    private float throttleBalance;
+    private bool nitroOn;
+    private int steering;
+
+    public const string ObjectName = "Course Bot";
+
+    /// <summary>Puts a bot into a loaded gameplay scene; it starts driving once the vehicle is live.</summary>
+    public static CourseBot AttachTo(Scene scene) => scene.CreateObject(ObjectName).AddComponent<CourseBot>();
+
+    /// <summary>Speed along the vehicle's forward axis at the last step, metres per second.</summary>
+    public float Speed { get; private set; }
+
+    /// <summary>Index of the racing-line point nearest the vehicle.</summary>
+    public int NearestPoint => nearest;
+
+    protected override void OnFixedStep()
+    {
+        if (!Bind()) return;
+        var general = game.model.general;
+        if (general.isLevelComplete || general.isGameOver)
+        {
+            LetGo();
+            return;
+        }
+        var dt = GameTime.FixedStep;
+        var position = vehicle!.Position;
+        Speed = Vector3.Dot(position - lastPosition, vehicle.Forward) / dt;
+        lastPosition = position;
+        var points = line!.Points;
+        var forward = Flat(vehicle.Forward);
+        var front = position + forward * frontAxle;
+        nearest = Nearest(points, front);
+        var wanted = StanleyAngle(points, front, forward);
+        if (Unstick(dt, wanted)) return;
+        Steer(wanted);
+        Drive(TargetSpeed(), wanted);
+    }
+
+    /// <summary>The player's wheel or tilt steering writes the vehicle's steering every frame: the bot's press holds over it.</summary>
+    protected override void OnLateFrame()
+    {
+        var general = game.model.general;
+        if (car is not null && !general.isLevelComplete && !general.isGameOver) car.SteerInput(steering);
+    }
+
+    private void LetGo()
+    {
+        car!.ThrottleInput(0);
+        car.BrakeInput(0);
+        car.SteerInput(steering = 0);
+        SetNitro(false);
+    }
+
+    /// <summary>Held against something with the throttle on: back off for a moment, wheels turned the other way.</summary>
+    private bool Unstick(float dt, float wanted)
+    {
+        if (reversing > 0f)
+        {
+            reversing -= dt;
+            car!.ThrottleInput(0);
+            car.BrakeInput(1);
+            car.SteerInput(steering = wanted > 0f ? -1 : 1);
+            SetNitro(false);
+            return true;
+        }
+        stuck = MathF.Abs(Speed) < StuckSpeed ? stuck + dt : 0f;
+        if (stuck < StuckSeconds) return false;
+        stuck = 0f;
+        reversing = ReverseSeconds;
+        return true;
+    }
+
+    /// <summary>
+    /// Front-wheel angle (radians, positive to the right) that lines the vehicle up with the line a little ahead
+    /// and pulls its front axle back onto the line, less sharply the faster it goes.
+    /// </summary>
+    private float StanleyAngle(Vector3[] points, Vector3 front, Vector3 forward)
+    {
+        var preview = Math.Clamp((int)(MathF.Abs(Speed) * PreviewSeconds / LineSpacing), 1, 6);
+        var i = Math.Min(nearest, points.Length - 2);
+        var j = Math.Min(i + preview, points.Length - 1);
+        var tangent = Flat(points[j] - points[Math.Max(j - 1, 0)]);
+        var here = Flat(points[i + 1] - points[i]);
+        var right = new Vector3(here.Z, 0f, -here.X);
+        var offTrack = Vector3.Dot(front - points[i], right);
+        var headingError = MathF.Atan2(Vector3.Dot(Vector3.Cross(forward, tangent), Vector3.UnitY), Vector3.Dot(forward, tangent));
+        return headingError - MathF.Atan2(CrossTrackGain * offTrack, MathF.Abs(Speed) + 2f);
+    }
+
+    private static Vector3 Flat(Vector3 v)
+    {
+        var flat = new Vector3(v.X, 0f, v.Z);
+        return flat.LengthSquared() < 1e-8f ? Vector3.UnitZ : Vector3.Normalize(flat);
+    }
+
+    private bool Bind()
+    {
+        var controller = game.controller.car;
+        var vc = controller.vc;
+        if (vc is null) return false;
+        if (car != controller || physics != vc)
+        {
+            car = controller;
+            physics = vc;
+            vehicle = vc.Transform;
+            lastPosition = vehicle.Position;
+            MeasureWheels(vc);
+        }
+        if (line is null || !line.IsActive)
+        {
+            line = game.model.level.CurrentLevelInfo?.GetComponent<RacingLine>();
+            nearest = 0;
+        }
+        return line is { Points.Length: > 1 } && vc.Object.ActiveInHierarchy;
+    }
+
+    private void MeasureWheels(VehiclePhysicsController vc)
+    {
+        steeredWheel = vc.Wheels.Find(static w => w.Steers);
+        if (steeredWheel is not null) frontAxle = steeredWheel.Position.Z;
+    }
+
+    private int Nearest(Vector3[] points, Vector3 position)
+    {
+        var from = Math.Max(0, nearest - SearchBack);
+        var to = Math.Min(points.Length - 1, nearest + SearchAhead);
+        var best = nearest;
+        var bestDistance = float.MaxValue;
+        for (var i = from; i <= to; i++)
+        {
+            var d = Vector3.DistanceSquared(points[i], position);
+            if (d < bestDistance)
+            {
+                bestDistance = d;
+                best = i;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>The highest speed from which every point ahead within the horizon can still be reached at its own speed.</summary>
+    private float TargetSpeed()
+    {
+        var speeds = line!.Speeds;
+        var target = float.MaxValue;
+        var last = Math.Min(speeds.Length - 1, nearest + (int)(BrakeHorizon / LineSpacing));
+        for (var i = nearest; i <= last; i++)
+        {
+            var distance = (i - nearest) * LineSpacing;
+            target = MathF.Min(target, MathF.Sqrt(speeds[i] * speeds[i] + 2f * Braking * distance));
+        }
+        return target;
+    }
+
+    /// <summary>Presses toward the wanted front-wheel angle (radians, positive to the right): right to turn it further right, left to turn it back.</summary>
+    private void Steer(float wanted)
+    {
+        var current = steeredWheel?.SteerAngle ?? 0f;
+        const float deadBand = 0.004f;
+        var pressed = wanted > current + deadBand ? 1 : wanted < current - deadBand ? -1 : 0;
+        if (pressed == 0 && MathF.Abs(wanted) > deadBand) pressed = MathF.Sign(wanted) * (steerHold = 1 - steerHold);
+        car!.SteerInput(steering = pressed);
+    }
+
+    private void Drive(float target, float steering)
+    {
+        var error = target - Speed;
+        if (error < -1f)
+        {
+            car!.ThrottleInput(0);
+            car.BrakeInput(Pulse(ref brakeBalance, Math.Clamp(-error * 0.3f, 0.2f, 1f)));
+            SetNitro(false);
+            return;
+        }
+        car!.BrakeInput(0);
+        car.ThrottleInput(Pulse(ref throttleBalance, Math.Clamp(0.5f + error * 0.5f, 0f, 1f)));
+        SetNitro(error > 4f && MathF.Abs(steering) < 0.03f);
+    }
+
+    /// <summary>On for this share of the steps, spread evenly.</summary>
+    private static int Pulse(ref float balance, float share)
+    {
+        balance += share;
+        if (balance < 0.5f) return 0;
+        balance -= 1f;
+        return 1;
+    }
+
+    private void SetNitro(bool on)
+    {
+        if (on == nitroOn) return;
+        nitroOn = on;
+        car!.NitroButtonPressed(on);
+    }
+}

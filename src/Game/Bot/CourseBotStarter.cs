@@ -1,0 +1,32 @@
+using StuntDrive.Logic.Scenes;
+using StuntDrive.Platform;
+using StuntDrive.Platform.Scene;
+
+namespace StuntDrive.Logic.Bot;
+
+/// <summary>
+/// Lets the course bot play in the window: each time a gameplay scene has loaded it confirms the objective once
+/// the panel is up and puts a bot in, which then drives through the car controller like a player.
+/// </summary>
+public sealed class CourseBotStarter
+{
+    private const int FramesBeforeStart = 3;
+    private Scene? started;
+    private Scene? seen;
+    private int framesSeen;
+
+    /// <summary>Call once per frame, after the engine's frame.</summary>
+    public void AfterFrame(Engine engine)
+    {
+        var scene = engine.Scenes.Active;
+        if (scene is null || engine.Scenes.ActiveSceneName != SceneNames.GamePlay || scene == started) return;
+        if (scene != seen)
+        {
+            seen = scene;
+            framesSeen = 0;
+        }
+        if (++framesSeen < FramesBeforeStart || !engine.Ui.Click("Ok")) return;
+        CourseBot.AttachTo(scene);
+        started = scene;
+    }
+}

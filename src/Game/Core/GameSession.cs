@@ -1,0 +1,52 @@
+using StuntDrive.Logic.Ads;
+using StuntDrive.Logic.Analytics;
+using StuntDrive.Logic.Content;
+using StuntDrive.Platform;
+
+namespace StuntDrive.Logic.Core;
+
+/// <summary>
+/// What one running game keeps across its scenes: the player's three choices, the ad coordinator with its
+/// alternation flags, the analytics handler, and the courses it plays. Each engine has its own, registered by
+/// the host's composition root; the names the game reads as process-wide (<c>LevelSelection.levelSelected</c>,
+/// <c>AdsControl.Instance</c>, ...) read and write the session of the current engine.
+/// </summary>
+public sealed class GameSession
+{
+    /// <summary>A fresh session (mode, level and vehicle 0, no coordinator yet) playing the courses of the mesh cache's catalog.</summary>
+    public GameSession(CourseMeshCache meshes) => Meshes = meshes;
+
+    /// <summary>The session of the current engine; the game's static names go through it.</summary>
+    public static GameSession Current =>
+        Engine.Current is { } engine
+            ? Of(engine)
+            : throw new InvalidOperationException("No engine is current on this thread: create its host, or run inside its frame, first.");
+
+    /// <summary>The courses played, read from their catalog, with their generated meshes.</summary>
+    public CourseMeshCache Meshes { get; }
+
+    /// <summary>The chosen mode: 0 ramp, any other value stunt.</summary>
+    public int ModeSelected { get; set; }
+
+    /// <summary>The chosen level within its mode.</summary>
+    public int LevelSelected { get; set; }
+
+    public int SelectedVehicle { get; set; }
+
+    /// <summary>The first live ad coordinator; null until one has been created.</summary>
+    public AdsControl? Ads { get; set; }
+
+    public bool IsGlintAd { get; set; }
+
+    public bool IsGlintRewardAd { get; set; }
+
+    public bool IsAdShow { get; set; }
+
+    public int WatchVideoGold { get; set; }
+
+    /// <summary>The first live analytics handler; null until one has been created.</summary>
+    public PulsarHandler? Analytics { get; set; }
+
+    /// <summary>The session an engine was composed with.</summary>
+    public static GameSession Of(Engine engine) => engine.Services.Require<GameSession>();
+}

@@ -1,0 +1,57 @@
+using StuntDrive.Logic.Frontend;
+
+namespace StuntDrive.Logic.Core;
+
+/// <summary>
+/// One chosen level: the mode (0 ramp, any other value stunt) and the level within it as the player picked it.
+/// The one place that turns the choice into the level played and into settings keys: the gameplay level index
+/// (stunt levels come after the ten ramp levels), the mode's progress key, and the medal and best-time keys
+/// (today both modes share these, under the per-mode index).
+/// </summary>
+public readonly record struct LevelChoice(int Mode, int Level)
+{
+    /// <summary>Levels in each mode.</summary>
+    public const int LevelsPerMode = 10;
+
+    /// <summary>The gameplay level index of the last stunt level, the last of all.</summary>
+    public const int LastGameplayLevel = 2 * LevelsPerMode - 1;
+
+    public bool IsStunt => Mode != 0;
+
+    /// <summary>The child of the level container that is played: the per-mode index, after the ramp levels in stunt mode.</summary>
+    public int GameplayLevel => Level + (IsStunt ? LevelsPerMode : 0);
+
+    /// <summary>The key of the mode's highest unlocked level.</summary>
+    public string ProgressKey => ProgressKeyOf(Mode);
+
+    /// <summary>Best medal count of the level.</summary>
+    public string MedalKey => SettingsKeys.Star(Level);
+
+    /// <summary>Best time in whole seconds of the level.</summary>
+    public string BestTimeKey => SettingsKeys.Time(Level);
+
+    /// <summary>The last stunt level: completing it opens the final panel.</summary>
+    public bool IsLastLevel => GameplayLevel == LastGameplayLevel;
+
+    /// <summary>The mode's last level opens none after it.</summary>
+    public bool IsLastOfMode => Level == LevelsPerMode - 1;
+
+    /// <summary>The choice "Next" leads to: the following level of the same mode, with no upper bound.</summary>
+    public LevelChoice Next => this with { Level = Level + 1 };
+
+    /// <summary>The name of the choice's mode, as the menus show it.</summary>
+    public string ModeName => IsStunt ? GetModeAndShow.StuntName : GetModeAndShow.RampName;
+
+    /// <summary>The choice that plays a gameplay level index (0 to 9 ramp, from 10 stunt).</summary>
+    public static LevelChoice OfGameplayLevel(int gameplayLevel) =>
+        gameplayLevel >= LevelsPerMode ? new LevelChoice(1, gameplayLevel - LevelsPerMode) : new LevelChoice(0, gameplayLevel);
+
+    /// <summary>The key of a mode's highest unlocked level.</summary>
+    public static string ProgressKeyOf(int mode) => mode != 0 ? SettingsKeys.StuntLevel : SettingsKeys.Level;
+
+    /// <summary>
+    /// Whether completing this level raises the stored progress: it is the highest unlocked level of its mode and
+    /// not the mode's last.
+    /// </summary>
+    public bool RaisesProgress(int storedProgress) => storedProgress == Level && !IsLastOfMode;
+}

@@ -1,0 +1,124 @@
+using System.Security.Cryptography;
+using System.Text.Json;
+
+namespace StuntDrive.Platform.Settings;
+
+/// <summary>
+/// The settings file's text: <c>{"version":1,"ints":{…},"floats":{…},"checksum":"sha256:…"}</c>, keys in ordinal
+/// order. The checksum covers the values (their compact JSON), so a changed value that still parses is caught;
+/// a file without one (from an earlier version of the game) is read as it is. Earlier versions read only "ints"
+/// and "floats", so they still read these files.
+/// </summary>
+public static class SettingsFormat
+{
+    /// <summary>Far more than the game's own settings ever take; a larger file was not written by the game.</summary>
+    public const int MaxBytes = 1 << 20;
+
+    /// <summary>The game writes a few dozen keys (levels, medals and times, vehicles, volumes, flags).</summary>
+    public const int MaxKeys = 1000;
+
+    private const int FormatVersion = 1;
+    private const string ChecksumPrefix = "sha256:";
+    private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false, MaxDepth = 8 };
+
+    public static byte[] Write(SettingsData data)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            json.WriteStartObject();
+            json.WriteNumber("version", FormatVersion);
+            WriteValues(json, data);
+            json.WriteString("checksum", Checksum(data));
+            json.WriteEndObject();
+        }
+        return buffer.ToArray();
+    }
+
+    /// <summary>Reads a file's bytes; throws <see cref="SettingsFormatException"/> naming what is wrong.</summary>
+    public static SettingsReading Read(ReadOnlyMemory<byte> bytes)
+    {
+        if (bytes.Length > MaxBytes) throw TooLarge();
+        try
+        {
+            using var document = JsonDocument.Parse(bytes, Strict);
+            return ReadRoot(document.RootElement);
+        }
+        catch (JsonException e)
+        {
+            throw new SettingsFormatException(e.Message);
+        }
+        catch (InvalidOperationException e)
+        {
+            // Text the reader cannot turn into a key, such as a lone surrogate escape.
+            throw new SettingsFormatException(e.Message);
+        }
+    }
+
+    internal static SettingsFormatException TooLarge() => new($"it is larger than {MaxBytes >> 20} MB");
+
+    private static SettingsReading ReadRoot(JsonElement root)
+    {
+        if (root.ValueKind != JsonValueKind.Object) throw new SettingsFormatException("not a JSON object");
+        if (!root.TryGetProperty("ints", out var ints) || ints.ValueKind != JsonValueKind.Object
+            || !root.TryGetProperty("floats", out var floats) || floats.ValueKind != JsonValueKind.Object)
+            throw new SettingsFormatException("missing 'ints' or 'floats'");
+        var keys = ints.GetPropertyCount() + floats.GetPropertyCount();
+        if (keys > MaxKeys) throw new SettingsFormatException($"it holds {keys} keys, more than the game ever writes");
+
+        var data = SettingsData.Empty();
+        foreach (var p in ints.EnumerateObject())
+        {
+            RequireValue(p);
+            if (p.Value.ValueKind != JsonValueKind.Number || !p.Value.TryGetInt32(out var value))
+                throw new SettingsFormatException($"'{p.Name}' is not a whole number");
+            data.Ints[p.Name] = value;
+        }
+        var unusable = new List<string>();
+        foreach (var p in floats.EnumerateObject())
+        {
+            RequireValue(p);
+            if (p.Value.ValueKind != JsonValueKind.Number) throw new SettingsFormatException($"'{p.Name}' is not a number");
+            if (p.Value.TryGetDouble(out var value) && double.IsFinite(value) && Math.Abs(value) <= float.MaxValue)
+                data.Floats[p.Name] = (float)value;
+            else unusable.Add(p.Name);
+        }
+        if (root.TryGetProperty("checksum", out var stored)
+            && (stored.ValueKind != JsonValueKind.String || stored.GetString() != Checksum(data)))
+            throw new SettingsFormatException("its checksum does not match its values");
+        return new SettingsReading(data, unusable);
+    }
+
+    private static void RequireValue(JsonProperty p)
+    {
+        if (p.Value.ValueKind == JsonValueKind.Null) throw new SettingsFormatException($"'{p.Name}' has no value");
+    }
+
+    /// <summary>The checksum of the values: SHA-256 of their compact JSON, keys in ordinal order.</summary>
+    public static string Checksum(SettingsData data)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            WriteValues(json, data);
+            json.WriteEndObject();
+        }
+        return ChecksumPrefix + Convert.ToHexStringLower(SHA256.HashData(buffer.ToArray()));
+    }
+
+    /// <summary>
+    /// Writes both maps. A float that is not finite has no JSON form; it is left out, so it reads as missing next
+    /// time, as it would from a file.
+    /// </summary>
+    private static void WriteValues(Utf8JsonWriter json, SettingsData data)
+    {
+        json.WriteStartObject("ints");
+        foreach (var (key, value) in data.Ints.OrderBy(p => p.Key, StringComparer.Ordinal)) json.WriteNumber(key, value);
+        json.WriteEndObject();
+        json.WriteStartObject("floats");
+        foreach (var (key, value) in data.Floats.OrderBy(p => p.Key, StringComparer.Ordinal))
+            if (float.IsFinite(value)) json.WriteNumber(key, value);
+        json.WriteEndObject();
+    }
+}

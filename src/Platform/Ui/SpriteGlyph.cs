@@ -1,0 +1,37 @@
+namespace StuntDrive.Platform.Ui;
+
+/// <summary>What a sprite shows on its shape: an icon's symbol, a pedal's mark, a steering arrow; none for plain shapes.</summary>
+public enum SpriteGlyph
+{
+    None,
+    Pause,
+    Play,
+    Camera,
+    Nitro,
+    Reset,
+    Lock,
+    Back,
+    Next,
+    Home,
+    Music,
+    Sound,
+    Settings,
+    Close,
+    Star,
+    Cash,
+    Video,
+    Share,
+    Rate,
+    Clock,
+    Heart,
+    Check,
+    Tilt,
+    Buttons,
+    Wheel,
+    Accelerate,
+    Brake,
+    Handbrake,
+    Left,
+    Right,
+    Steering,
+}

@@ -1,0 +1,24 @@
+namespace StuntDrive.Platform.Vehicles;
+
+/// <summary>The spring and damper of one wheel: what holds the body up, as a pure function of the step.</summary>
+public static class Suspension
+{
+    /// <summary>Past its travel the spring meets a bump stop this many times as stiff.</summary>
+    public const float BumpStopFactor = 12f;
+
+    /// <summary>
+    /// The push of a wheel's suspension at this compression, N (never a pull): a spring tuned to the car's ride
+    /// frequency for the wheel's share of the mass, a damper on the compression's change since the last step (none
+    /// in the step a wheel lands), and the bump stop past the travel.
+    /// </summary>
+    public static float Force(VehicleTuning tuning, float compression, float lastCompression, bool wasGrounded, float wheelMass, float dt)
+    {
+        var omega = 2f * MathF.PI * tuning.SuspensionFrequency;
+        var stiffness = wheelMass * omega * omega;
+        var damping = 2f * tuning.SuspensionDamping * MathF.Sqrt(stiffness * wheelMass);
+        var rate = wasGrounded ? (compression - lastCompression) / dt : 0f;
+        var force = stiffness * compression + damping * rate;
+        if (compression > tuning.SuspensionTravel) force += stiffness * BumpStopFactor * (compression - tuning.SuspensionTravel);
+        return MathF.Max(force, 0f);
+    }
+}

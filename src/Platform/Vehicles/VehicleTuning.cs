@@ -1,0 +1,73 @@
+namespace StuntDrive.Platform.Vehicles;
+
+/// <summary>How a ray-cast car handles: engine, brakes, tyres, steering, suspension and its manners in the air.</summary>
+public sealed record VehicleTuning
+{
+    /// <summary>Pull of the engine at low speed, all driven wheels together, N.</summary>
+    public float EngineForce { get; init; } = 8000f;
+
+    /// <summary>The engine stops pulling at this forward speed, m/s.</summary>
+    public float TopSpeed { get; init; } = 30f;
+
+    public float ReverseSpeed { get; init; } = 8f;
+
+    /// <summary>Braking force of all wheels together at full brake, N.</summary>
+    public float BrakeForce { get; init; } = 14000f;
+
+    /// <summary>Tyre friction coefficient: the most the tyres push per newton of load.</summary>
+    public float Grip { get; init; } = 1.4f;
+
+    /// <summary>Share of the handbraked wheels' grip left under full handbrake.</summary>
+    public float HandbrakeGrip { get; init; } = 0.35f;
+
+    /// <summary>How hard a tyre resists sliding sideways before its grip runs out (0..1).</summary>
+    public float LateralStiffness { get; init; } = 0.9f;
+
+    /// <summary>Steering lock at standstill, degrees.</summary>
+    public float MaxSteerAngle { get; init; } = 34f;
+
+    /// <summary>Steering lock at top speed, degrees; the lock narrows in between.</summary>
+    public float HighSpeedSteerAngle { get; init; } = 7f;
+
+    /// <summary>Full steering lock is reached in 1 / this many seconds.</summary>
+    public float SteerRate { get; init; } = 3.5f;
+
+    /// <summary>Suspension length, metres.</summary>
+    public float SuspensionTravel { get; init; } = 0.3f;
+
+    /// <summary>Natural frequency of the body on its springs, Hz (stiffer is higher).</summary>
+    public float SuspensionFrequency { get; init; } = 1.6f;
+
+    /// <summary>Damping as a share of critical damping.</summary>
+    public float SuspensionDamping { get; init; } = 0.45f;
+
+    /// <summary>Anti-roll bar: N per metre of compression difference across an axle.</summary>
+    public float AntiRoll { get; init; } = 9000f;
+
+    /// <summary>Tyre forces act this share of the way up from the road to the centre of mass (less body roll).</summary>
+    public float RollReduction { get; init; } = 0.5f;
+
+    /// <summary>Extra load at speed on the ground, N per (m/s)².</summary>
+    public float Downforce { get; init; } = 2f;
+
+    /// <summary>Turn rate the inputs give while all wheels are off the ground, rad/s².</summary>
+    public float AirControl { get; init; } = 2.2f;
+
+    /// <summary>Share of the easing in the air that also slows a spin about the vertical (the steering still turns it).</summary>
+    public float AirYawDamping { get; init; } = 0.5f;
+
+    /// <summary>On the ground the turn rate eases towards the steering's at this rate, per second (0 for none).</summary>
+    public float YawStability { get; init; } = 4f;
+
+    /// <summary>In the air the body turns its nose along its flight path and its roof up at this rate, per second.</summary>
+    public float AirStability { get; init; } = 3f;
+
+    /// <summary>Slowing when coasting, as a share of the weight (rolling resistance and engine braking).</summary>
+    public float RollingResistance { get; init; } = 0.12f;
+
+    /// <summary>Share of the weight the tyres hold a (nearly) stopped car with, so it does not creep down slopes.</summary>
+    public float HoldGrip { get; init; } = 0.6f;
+
+    /// <summary>A reset lifts the vehicle this far (a vehicle whose origin is on its wheels' contact needs none).</summary>
+    public float ResetLift { get; init; }
+}

@@ -1,9 +1,0 @@
-using Xunit;
-
-namespace StuntDrive.Desktop.Tests;
-
-/// <summary>Tests that touch the game's process-wide fields run one after another.</summary>
-[CollectionDefinition("Process", DisableParallelization = true)]
-public sealed class ProcessCollection
-{
-}
