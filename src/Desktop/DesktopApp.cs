@@ -104,7 +104,7 @@ public sealed class DesktopApp
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
     }
 
-    private int Loop(Engine engine, AudioOutput audio, Task<Image[]> patterns,
+    private int Loop(Engine engine, AudioOutput audio, Task<byte[][]> patterns,
         Task<(FontRaster? Regular, FontRaster? Bold)> typeface)
     {
         using var fonts = new FontSet(typeface.Result, log);

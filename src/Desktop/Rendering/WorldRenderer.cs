@@ -41,11 +41,11 @@ public sealed class WorldRenderer : IDisposable
     private List<StaticBatch> batches = new();
     private Frustum frustum;
 
-    /// <param name="patternImages">The surface patterns from <see cref="PatternTextures.GenerateAll"/>.</param>
-    public WorldRenderer(Engine engine, Image[] patternImages)
+    /// <param name="patternLevels">The surface patterns from <see cref="PatternTextures.GenerateAll"/>.</param>
+    public WorldRenderer(Engine engine, byte[][] patternLevels)
     {
         this.engine = engine;
-        textures = new PatternTextures(patternImages);
+        textures = new PatternTextures(patternLevels);
         shadows = new VehicleShadows(engine);
         var shapes = Enum.GetValues<MeshShape>();
         primitiveData = new MeshData[shapes.Length];
