@@ -28,6 +28,13 @@ public sealed class DesktopApp
     private readonly GameLog log = new();
     private bool quitRequested;
 
+    /// <summary>
+    /// The game's sound clips, written once the first frame is up (see <see cref="WarmUpInBackground"/>): writing
+    /// them takes every core for a while, which the window's opening and first frame would wait for; they sound as
+    /// soon as they are done.
+    /// </summary>
+    private readonly Task<SynthBuffer[]> clips = new(ClipSynthesizer.SynthesizeAll);
+
     public DesktopApp(DesktopOptions options)
     {
         this.options = options;
@@ -36,7 +43,6 @@ public sealed class DesktopApp
 
     public int Run()
     {
-        var synthesis = Task.Run(ClipSynthesizer.SynthesizeAll);
         var patterns = Task.Run(PatternTextures.GenerateAll);
         var typeface = FontSet.RasterizeInBackground();
         // A scene asked for is checked before any window opens; the game's own first scene needs no search.
@@ -55,7 +61,7 @@ public sealed class DesktopApp
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The settings, the sound device, the game's set-up and its first scene need no window: they get ready while
         // it opens.
-        var boot = Task.Run(() => Boot(synthesis, start));
+        var boot = Task.Run(() => Boot(clips, start));
         OpenWindow();
         var (engine, audio) = boot.GetAwaiter().GetResult();
         engine.MakeCurrent();
@@ -170,11 +176,12 @@ public sealed class DesktopApp
     }
 
     /// <summary>
-    /// While the menus show, the courses are read and meshed and the game's code compiled, so entering the first
-    /// level does not stall; not before the first frame, whose start-up they would slow down.
+    /// While the menus show, the sound clips are written, the courses read and meshed and the game's code compiled,
+    /// so entering the first level does not stall; not before the first frame, whose start-up they would slow down.
     /// </summary>
-    private static void WarmUpInBackground()
+    private void WarmUpInBackground()
     {
+        clips.Start();
         _ = Task.Run(CourseMeshCache.Shipped.WarmUp);
         _ = Task.Run(() =>
         {

@@ -31,7 +31,8 @@ public sealed class PatternTextures : IDisposable
     /// indexed by <see cref="SurfacePattern"/>: made on the processor, on any thread, so the window's thread only
     /// copies them.
     /// </summary>
-    public static byte[][] GenerateAll() => Enum.GetValues<SurfacePattern>().Select(p => WithMipmaps(Generate(p))).ToArray();
+    public static byte[][] GenerateAll() =>
+        Enum.GetValues<SurfacePattern>().AsParallel().AsOrdered().Select(p => WithMipmaps(Generate(p))).ToArray();
 
     /// <summary>The levels of a square of brightness values, each the average of four texels of the one above.</summary>
     public static byte[] WithMipmaps(float[] values)
