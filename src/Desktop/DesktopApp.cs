@@ -29,9 +29,8 @@ public sealed class DesktopApp
     private bool quitRequested;
 
     /// <summary>
-    /// The game's sound clips, written once the first frame is up (see <see cref="WarmUpInBackground"/>): writing
-    /// them takes every core for a while, which the window's opening and first frame would wait for; they sound as
-    /// soon as they are done.
+    /// The game's sound clips, written once the window is open: writing them takes every core for a while, which the
+    /// window's opening would wait for; they sound as soon as they are done.
     /// </summary>
     private readonly Task<SynthBuffer[]> clips = new(ClipSynthesizer.SynthesizeAll);
 
@@ -63,6 +62,7 @@ public sealed class DesktopApp
         // it opens.
         var boot = Task.Run(() => Boot(clips, start));
         OpenWindow();
+        clips.Start();
         var (engine, audio) = boot.GetAwaiter().GetResult();
         engine.MakeCurrent();
         try
@@ -176,12 +176,11 @@ public sealed class DesktopApp
     }
 
     /// <summary>
-    /// While the menus show, the sound clips are written, the courses read and meshed and the game's code compiled,
-    /// so entering the first level does not stall; not before the first frame, whose start-up they would slow down.
+    /// While the menus show, the courses are read and meshed and the game's code compiled, so entering the first
+    /// level does not stall; not before the first frame, whose start-up they would slow down.
     /// </summary>
-    private void WarmUpInBackground()
+    private static void WarmUpInBackground()
     {
-        clips.Start();
         _ = Task.Run(CourseMeshCache.Shipped.WarmUp);
         _ = Task.Run(() =>
         {
