@@ -17,7 +17,8 @@ public static class CommandLine
           --size WxH           window size in pixels (default 1280x720)
           --msaa               smooth edges with 4x multisampling (costly on software OpenGL)
           --render-scale S     draw the 3D world at S (0.5 to 1.0) of the window's resolution, or auto
-                               (the interface stays sharp; auto is the default on software OpenGL)
+                               (the interface stays sharp; kept for later runs; auto is the default on
+                               software OpenGL)
           --screenshot FILE    run --frames frames, save the window as a PNG in FILE, exit
           --frames N           frames before the screenshot (default 60)
           --bench SECONDS      run uncapped for SECONDS, print frame-time percentiles, exit

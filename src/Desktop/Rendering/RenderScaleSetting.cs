@@ -5,8 +5,9 @@ using StuntDrive.Platform.Settings;
 namespace StuntDrive.Desktop.Rendering;
 
 /// <summary>
-/// The player's render scale: the command line's for this run, else the stored one ("RenderScale": 0 for
-/// automatic, or 0.5 to 1), else automatic on a software renderer and full resolution on a graphics card.
+/// The player's render scale: the command line's, which is also kept for the runs after; else the stored one
+/// ("RenderScale": 0 for automatic, or 0.5 to 1); else automatic on a software renderer and full resolution on a
+/// graphics card.
 /// </summary>
 public static class RenderScaleSetting
 {
@@ -15,7 +16,11 @@ public static class RenderScaleSetting
     /// <summary>A fixed scale, or null for the automatic choice.</summary>
     public static float? Resolve(float? commandLine, SettingsStore settings, bool softwareRenderer, GameLog log)
     {
-        if (commandLine is { } chosen) return chosen == DesktopOptions.AutomaticScale ? null : chosen;
+        if (commandLine is { } chosen)
+        {
+            settings.SetFloat(Key, chosen);
+            return chosen == DesktopOptions.AutomaticScale ? null : chosen;
+        }
         var fallback = softwareRenderer ? (float?)null : WorldTarget.MaxScale;
         if (!settings.HasKey(Key)) return fallback;
         // A whole number (1, or 0 for automatic) may have been written without a decimal point.

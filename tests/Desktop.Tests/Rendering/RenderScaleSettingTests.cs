@@ -25,6 +25,16 @@ public sealed class RenderScaleSettingTests
     }
 
     [Fact]
+    public void A_scale_chosen_on_the_command_line_is_kept_for_the_next_run()
+    {
+        var settings = new SettingsStore();
+        RenderScaleSetting.Resolve(0.6f, settings, false, new GameLog());
+        Assert.Equal(0.6f, RenderScaleSetting.Resolve(null, settings, false, new GameLog()));
+        RenderScaleSetting.Resolve(DesktopOptions.AutomaticScale, settings, false, new GameLog());
+        Assert.Null(RenderScaleSetting.Resolve(null, settings, false, new GameLog()));
+    }
+
+    [Fact]
     public void A_whole_number_stored_without_a_point_is_read()
     {
         var settings = new SettingsStore();
