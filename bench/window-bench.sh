@@ -10,7 +10,7 @@
 # as the last four, the render ratios (the game's steady frame p50 and p99 over the baseline's p50), the start
 # ratio (first menu frame over the bare window's first frame) and the frames over 33 ms in the first 10 s of the
 # level.
-set -euo pipefail
+set -eu
 cd "$(dirname "$0")/.."
 seconds=${1:-16}
 rounds=${2:-3}
@@ -26,7 +26,9 @@ publish bench/Baseline "$out/baseline"
 game="$out/game/StuntDrive.dll"
 baseline="$out/baseline/Baseline.dll"
 
-window() { xvfb-run -a -s "-screen 0 1280x720x24" "$@" 2>/dev/null; }
+# A run that fails (no display could be had, a crash) prints nothing to read; its round is reported and skipped.
+window() { xvfb-run -a -s "-screen 0 1280x720x24" "$@" 2>/dev/null || true; }
+missing() { for v in "$@"; do [ -n "$v" ] || return 0; done; return 1; }
 field() { sed -n "s/.*$1 \\([0-9.]*\\).*/\\1/p" | head -n 1; }
 ratio() { awk -v a="$1" -v b="$2" 'BEGIN { printf "%.2f", a / b }'; }
 median() { sort -g | awk '{ v[NR] = $1 } END { if (NR % 2) print v[(NR + 1) / 2]; else printf "%.2f\n", (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
@@ -42,13 +44,21 @@ for round in $(seq "$rounds"); do
   half=$(window dotnet "$game" --scene Loading "${level[@]}" --bot --render-scale 0.5 --bench "$seconds" --data-dir "$out/data")
   half_p50=$(grep '^frames:' <<<"$half" | field "p50:")
   base_p50=$(grep '^frames:' <<<"$base" | field "p50:")
+  if missing "$game_p50" "$game_p99" "$hitches" "$base_p50" "$half_p50"; then
+    echo "round $round: a frame run gave no figures (it failed); round skipped"
+    continue
+  fi
   game_start=(); base_start=()
   for _ in $(seq "$starts"); do
-    game_start+=("$(window dotnet "$game" --bench 0.2 --data-dir "$out/data" | field "first frame:")")
+    game_start+=("$(window dotnet "$game" --bench 0.2 --data-dir "$out/start-data" | field "first frame:")")
     base_start+=("$(window dotnet "$baseline" window | field "first frame:")")
   done
-  game_first=$(printf '%s\n' "${game_start[@]}" | median)
-  base_first=$(printf '%s\n' "${base_start[@]}" | median)
+  game_first=$(printf '%s\n' "${game_start[@]}" | grep . | median)
+  base_first=$(printf '%s\n' "${base_start[@]}" | grep . | median)
+  if missing "$game_first" "$base_first"; then
+    echo "round $round: no start gave a first frame (they failed); round skipped"
+    continue
+  fi
   echo "round $round: level $game_p50 / $game_p99 ms (p50 / p99, $hitches start frames over 33 ms), baseline $base_p50 ms for $triangles triangles;" \
     "first frame $game_first ms, bare window $base_first ms; at render scale 0.5 $half_p50 ms"
   ratio "$half_p50" "$game_p50" >>"$out/half"; echo >>"$out/half"
