@@ -6,27 +6,35 @@ using StuntDrive.Desktop.Cli;
 using StuntDrive.Desktop.Demo;
 using StuntDrive.Desktop.Hosting;
 using StuntDrive.Desktop.Input;
+using StuntDrive.Desktop.Logging;
 using StuntDrive.Desktop.Rendering;
 using StuntDrive.Desktop.Ui;
+using StuntDrive.Desktop.Windowing;
 using StuntDrive.Logic;
 using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Content;
+using StuntDrive.Logic.Content.Custom;
+using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform;
 using StuntDrive.Platform.Logging;
+using StuntDrive.Platform.Settings;
 
 namespace StuntDrive.Desktop;
 
 /// <summary>
-/// The game in a window: opens it, runs the engine's frame with the window's time, input and size, draws the
-/// world and the interface, and on close (or the game's quit) saves the settings and shuts down.
+/// The game in a window: takes its data folder for itself, opens the window where it was left, runs the engine's
+/// frame with the window's time, input, size and focus, draws the world and the interface, and on close (or the
+/// game's quit) saves the window's state and the settings and shuts down. What goes wrong is in the log file.
 /// </summary>
 public sealed class DesktopApp
 {
     private const string Title = "StuntDrive";
     private readonly DesktopOptions options;
     private readonly GameLog log = new();
-    private bool quitRequested;
+    private readonly WindowKeeper keeper;
+    private volatile bool quitRequested;
+    private LogFile? logFile;
 
     /// <summary>
     /// The game's sound clips, written once the window is open: writing them takes every core for a while, which the
@@ -37,11 +45,39 @@ public sealed class DesktopApp
     public DesktopApp(DesktopOptions options)
     {
         this.options = options;
-        log.Sink = (level, line) => Console.Error.WriteLine(level == LogLevel.Info ? line : $"{level}: {line}");
+        keeper = new WindowKeeper(options.Size, options.Fullscreen, remembers: !options.IsToolRun);
     }
 
+    /// <summary>One game per data folder: a second is refused with one line; this one logs to the folder and reports any crash there.</summary>
     public int Run()
     {
+        var folder = DataFolder.Resolve(options.DataDirectory);
+        using var folderLock = DataFolderLock.TryTake(folder);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine(DataFolderLock.AlreadyRunning);
+            return 1;
+        }
+        logFile = new LogFile(folder);
+        DesktopLog.Attach(log, logFile, options.Verbose, Console.Error);
+        var guard = new CrashGuard(logFile, Console.Error);
+        guard.WatchOtherThreads();
+        log.Info($"StuntDrive {GameVersion.Number} started (process {Environment.ProcessId}).");
+        if (folderLock.Problem is { } problem) log.Warning(problem);
+        var signals = QuitSignals.Watch(() => quitRequested = true);
+        try
+        {
+            return guard.Run(RunGame);
+        }
+        finally
+        {
+            foreach (var signal in signals) signal.Dispose();
+        }
+    }
+
+    private int RunGame()
+    {
+        using var windowCheck = WindowCheck.Start();
         var patterns = Task.Run(PatternTextures.GenerateAll);
         var typeface = FontSet.RasterizeInBackground();
         // A scene asked for is checked before any window opens; the game's own first scene needs no search.
@@ -52,25 +88,28 @@ public sealed class DesktopApp
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
-        if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
+        if (!StartCourse(start, out var course)) return 1;
+        if (windowCheck.Problem is { } noWindow)
         {
-            Console.Error.WriteLine(noDisplay);
+            logFile?.Write(LogLevel.Error, noWindow);
+            Console.Error.WriteLine(noWindow);
             return 1;
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // The settings, the sound device, the game's set-up and its first scene need no window: they get ready while
-        // it opens.
-        var boot = Task.Run(() => Boot(clips, start));
+        RaylibTrace.Route(log, options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        // The settings, the sound device and the game's set-up need no window: they get ready while it opens.
+        var boot = Task.Run(() => Boot(clips, course));
         OpenWindow();
         clips.Start();
         var (engine, audio) = boot.GetAwaiter().GetResult();
         engine.MakeCurrent();
+        keeper.Restore(engine.Settings);
         try
         {
-            return Loop(engine, audio, patterns, typeface);
+            return Loop(engine, audio, start, patterns, typeface);
         }
         finally
         {
+            keeper.Save(engine.Settings);
             engine.Settings.Flush();
             audio.Dispose();
             Raylib.CloseWindow();
@@ -85,32 +124,50 @@ public sealed class DesktopApp
         return names;
     }
 
-    /// <summary>Everything up to the first scene built; it needs no window (the scenes only describe what to draw).</summary>
-    private (Engine Engine, AudioOutput Audio) Boot(Task<SynthBuffer[]> synthesis, string start)
+    /// <summary>
+    /// The --course file to play when the gameplay scene is the start; a file that cannot be played gives its
+    /// errors and no window.
+    /// </summary>
+    private bool StartCourse(string start, out CustomCourse? course)
+    {
+        course = null;
+        if (start != SceneNames.GamePlay || options.CourseFiles.Count == 0) return true;
+        var read = CustomCourseReader.Read(options.CourseFiles[0], options.CourseFiles[0]);
+        if (!read.IsPlayable)
+        {
+            foreach (var error in read.Errors) Console.Error.WriteLine(error.ToString());
+            Console.Error.WriteLine($"StuntDrive: {LogText.Quote(options.CourseFiles[0])} cannot be played.");
+            return false;
+        }
+        course = read;
+        return true;
+    }
+
+    private (Engine Engine, AudioOutput Audio) Boot(Task<SynthBuffer[]> synthesis, CustomCourse? course)
     {
         var audio = AudioOutput.Open(log, synthesis);
-        var engine = WindowComposition.Compose(options, log, audio.Backend);
+        var engine = WindowComposition.Compose(options, log, audio.Backend, course);
         engine.Application.Quitting += () => quitRequested = true;
-        engine.Scenes.LoadNow(start);
         return (engine, audio);
     }
 
+    /// <summary>Opens the window, hidden until it is placed.</summary>
     private void OpenWindow()
     {
-        var flags = ConfigFlags.ResizableWindow;
+        var flags = ConfigFlags.ResizableWindow | WindowKeeper.OpenFlags | WindowAttention.OpenFlags;
         if (options.Antialias) flags |= ConfigFlags.Msaa4xHint;
         if (!options.IsBench) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, Title);
+        var (width, height) = options.Size ?? (WindowPlacement.DefaultWidth, WindowPlacement.DefaultHeight);
+        Raylib.InitWindow(width, height, Title);
         WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(640, 360);
+        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         // The frame loop paces itself (FramePacer), so that it knows each frame's working time.
         Raylib.SetTargetFPS(0);
-        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
     }
 
-    private int Loop(Engine engine, AudioOutput audio, Task<byte[][]> patterns,
+    private int Loop(Engine engine, AudioOutput audio, string start, Task<byte[][]> patterns,
         Task<(FontRaster? Regular, FontRaster? Bold)> typeface)
     {
         using var fonts = new FontSet(typeface.Result, log);
@@ -124,16 +181,15 @@ public sealed class DesktopApp
         target.Scale = fixedScale ?? automatic!.Scale;
         var input = new DeviceInput(engine, ActionMap.Default);
         var bench = options.IsBench ? new BenchRecorder(options.BenchSeconds, SceneNames.GamePlay) : null;
-        if (bench is not null)
-        {
-            bench.SceneStarted(engine.Scenes.ActiveSceneName);
-            engine.Scenes.SceneLoaded += scene => bench.SceneStarted(scene.Name);
-        }
+        if (bench is not null) engine.Scenes.SceneLoaded += scene => bench.SceneStarted(scene.Name);
+        engine.Scenes.LoadNow(start);
         var bot = options.Bot ? new CourseBotStarter() : null;
+        var attention = new WindowAttention(engine, watches: !options.IsToolRun && !options.Bot);
         var parts = bench?.Parts;
         var frames = 0;
         while (!quitRequested && !Raylib.WindowShouldClose())
         {
+            if (attention.Idle()) continue;
             var dt = Raylib.GetFrameTime();
             pacer.BeginFrame();
             var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -154,6 +210,7 @@ public sealed class DesktopApp
             parts?.Mark(FrameParts.Interface);
             Raylib.EndDrawing();
             parts?.Mark(FrameParts.Present);
+            keeper.AfterFrame();
             var work = pacer.EndFrame();
             if (automatic is not null) target.Scale = automatic.Observe(work);
             frames++;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using StuntDrive.Desktop.Windowing;
 using StuntDrive.Platform;
 
 namespace StuntDrive.Desktop.Input;
@@ -26,7 +27,7 @@ public sealed class DeviceInput
     {
         engine.Input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
         engine.Input.WheelDelta = Raylib.GetMouseWheelMove();
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) FullScreen.Toggle();
 
         var pad = Raylib.IsGamepadAvailable(Pad);
         var stick = pad ? new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY)) : (Vector2?)null;

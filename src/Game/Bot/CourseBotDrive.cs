@@ -1,3 +1,4 @@
+using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Course;
 using StuntDrive.Logic.Scenes;
@@ -13,9 +14,29 @@ public static class CourseBotDrive
     {
         var choice = LevelChoice.OfGameplayLevel(level);
         var session = GameSession.Of(host.Engine);
+        session.CustomCourse = null;
         session.ModeSelected = choice.Mode;
         session.LevelSelected = choice.Level;
-        session.SelectedVehicle = vehicle;
+        return Begin(host, vehicle);
+    }
+
+    /// <summary>Loads the gameplay scene for a custom course and the vehicle, as the custom course list does.</summary>
+    public static GeneralModel Start(HeadlessHost host, CustomCourse course, int vehicle)
+    {
+        GameSession.Of(host.Engine).CustomCourse = course;
+        return Begin(host, vehicle);
+    }
+
+    /// <summary>Runs until the level is complete, failed, or the clock plus a margin has run out.</summary>
+    public static BotDriveResult Run(HeadlessHost host, int level, int vehicle, Action? everyFrame = null) =>
+        Drive(host, Start(host, level, vehicle), level, vehicle, everyFrame);
+
+    /// <summary>Runs a custom course until it is complete, failed, or the clock plus a margin has run out.</summary>
+    public static BotDriveResult Run(HeadlessHost host, CustomCourse course, int vehicle) => Drive(host, Start(host, course, vehicle), 0, vehicle, null);
+
+    private static GeneralModel Begin(HeadlessHost host, int vehicle)
+    {
+        GameSession.Of(host.Engine).SelectedVehicle = vehicle;
         host.Load(SceneNames.GamePlay);
         host.RunFrames(2);
         host.Press("Ok");
@@ -23,11 +44,9 @@ public static class CourseBotDrive
         return host.Engine.FindObjectOfType<GeneralModel>()!;
     }
 
-    /// <summary>Runs until the level is complete, failed, or the clock plus a margin has run out.</summary>
-    public static BotDriveResult Run(HeadlessHost host, int level, int vehicle, Action? everyFrame = null)
+    private static BotDriveResult Drive(HeadlessHost host, GeneralModel general, int level, int vehicle, Action? everyFrame)
     {
-        var general = Start(host, level, vehicle);
-        var view = host.Engine.FindObjectOfType<Levels>()!.Object.Transform.GetChild(level).Object.GetComponent<LevelView>()!;
+        var view = host.Engine.FindObjectOfType<Levels>()!.Object.Transform.GetChild(general.selected_level).Object.GetComponent<LevelView>()!;
         var limit = view.TotalTime + view.StartDelayTime + 5f;
         var frames = 0;
         while (frames * host.FrameTime < limit && !general.isLevelComplete && !general.isGameOver)

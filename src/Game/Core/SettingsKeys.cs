@@ -24,6 +24,12 @@ public static class SettingsKeys
     /// <summary>Best time in whole seconds of a per-mode level index.</summary>
     public static string Time(int level) => "Time" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
+    /// <summary>Best medal count of a custom course, by the key part of its content hash.</summary>
+    public static string CustomStar(string course) => "CustomStar" + course;
+
+    /// <summary>Best time in whole seconds of a custom course, by the key part of its content hash.</summary>
+    public static string CustomTime(string course) => "CustomTime" + course;
+
     /// <summary>Ownership of a vehicle index (1 = owned).</summary>
     public static string Car(int vehicle) => "Car" + vehicle.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

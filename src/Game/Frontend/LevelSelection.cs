@@ -85,6 +85,7 @@ public sealed class LevelSelection : Behaviour
             return;
         }
         levelSelected = index;
+        GameSession.Of(Engine).CustomCourse = null;
         Engine.Scenes.Load(SceneNames.VehicleSelection);
     }
 

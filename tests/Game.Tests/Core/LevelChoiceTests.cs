@@ -56,4 +56,18 @@ public sealed class LevelChoiceTests
     [InlineData(1, 3, 0, false)]
     public void Only_the_highest_unlocked_level_below_the_modes_last_raises_the_progress(int mode, int level, int stored, bool raises) =>
         Assert.Equal(raises, new LevelChoice(mode, level).RaisesProgress(stored));
+
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(1, 9)]
+    public void A_custom_course_keeps_its_results_under_its_content_and_raises_no_progress(int mode, int level)
+    {
+        var hash = "0123456789abcdef" + new string('9', 48);
+        var choice = new LevelChoice(mode, level) { Custom = new Logic.Content.Custom.CustomCourseId(hash, "Lakeside Loop") };
+
+        Assert.Equal(("CustomStar0123456789abcdef", "CustomTime0123456789abcdef"), (choice.MedalKey, choice.BestTimeKey));
+        Assert.Equal((0, false, false), (choice.GameplayLevel, choice.IsLastLevel, choice.RaisesProgress(level)));
+        Assert.Equal(("Custom course  |  Lakeside Loop", "custom_0123456789abcdef"), (choice.Title, choice.AnalyticsName));
+        Assert.DoesNotContain(choice.MedalKey, StoredKeys.AllResultKeys());
+    }
 }

@@ -37,6 +37,19 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void The_main_panel_shows_the_version_the_build_gives_the_game_in_its_corner()
+    {
+        var menu = Open();
+
+        var built = typeof(GameVersion).Assembly.GetName().Version!.ToString(3);
+        Assert.Equal(built, GameVersion.Number);
+        Assert.Equal("v" + built, menu.Text("Version"));
+        Assert.True(menu.IsShown("Version"));
+        menu.Press("Settings");
+        Assert.False(menu.IsShown("Version"));
+    }
+
+    [Fact]
     public void The_main_menu_brings_the_ad_coordinator_which_shows_the_banner_two_seconds_in()
     {
         var menu = Open();
