@@ -1,71 +1,115 @@
-using System.Diagnostics;
 using System.Numerics;
+using System.Reflection;
 using Raylib_cs;
 using StuntDrive.Desktop.Audio;
 using StuntDrive.Desktop.Cli;
 using StuntDrive.Desktop.Demo;
 using StuntDrive.Desktop.Hosting;
 using StuntDrive.Desktop.Input;
+using StuntDrive.Desktop.Logging;
 using StuntDrive.Desktop.Rendering;
 using StuntDrive.Desktop.Ui;
+using StuntDrive.Desktop.Windowing;
 using StuntDrive.Logic;
 using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Content;
+using StuntDrive.Logic.Content.Custom;
+using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform;
 using StuntDrive.Platform.Logging;
+using StuntDrive.Platform.Settings;
 
 namespace StuntDrive.Desktop;
 
 /// <summary>
-/// The game in a window: opens it, runs the engine's frame with the window's time, input and size, draws the
-/// world and the interface, and on close (or the game's quit) saves the settings and shuts down.
+/// The game in a window: takes its data folder for itself, opens the window where it was left, runs the engine's
+/// frame with the window's time, input, size and focus, draws the world and the interface, and on close (or the
+/// game's quit) saves the window's state and the settings and shuts down. What goes wrong is in the log file.
 /// </summary>
 public sealed class DesktopApp
 {
     private const string Title = "StuntDrive";
     private readonly DesktopOptions options;
     private readonly GameLog log = new();
-    private bool quitRequested;
+    private readonly WindowKeeper keeper;
+    private volatile bool quitRequested;
+    private LogFile? logFile;
+
+    /// <summary>
+    /// The game's sound clips, written once the window is open: writing them takes every core for a while, which the
+    /// window's opening would wait for; they sound as soon as they are done.
+    /// </summary>
+    private readonly Task<SynthBuffer[]> clips = new(ClipSynthesizer.SynthesizeAll);
 
     public DesktopApp(DesktopOptions options)
     {
         this.options = options;
-        log.Sink = (level, line) => Console.Error.WriteLine(level == LogLevel.Info ? line : $"{level}: {line}");
+        keeper = new WindowKeeper(options.Size, options.Fullscreen, remembers: !options.IsToolRun);
     }
 
+    /// <summary>One game per data folder: a second is refused with one line; this one logs to the folder and reports any crash there.</summary>
     public int Run()
     {
-        var synthesis = Task.Run(ClipSynthesizer.SynthesizeAll);
+        var folder = DataFolder.Resolve(options.DataDirectory);
+        using var folderLock = DataFolderLock.TryTake(folder);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine(DataFolderLock.AlreadyRunning);
+            return 1;
+        }
+        logFile = new LogFile(folder);
+        DesktopLog.Attach(log, logFile, options.Verbose, Console.Error);
+        var guard = new CrashGuard(logFile, Console.Error);
+        guard.WatchOtherThreads();
+        log.Info($"StuntDrive {GameVersion.Number} started (process {Environment.ProcessId}).");
+        if (folderLock.Problem is { } problem) log.Warning(problem);
+        var signals = QuitSignals.Watch(() => quitRequested = true);
+        try
+        {
+            return guard.Run(RunGame);
+        }
+        finally
+        {
+            foreach (var signal in signals) signal.Dispose();
+        }
+    }
+
+    private int RunGame()
+    {
+        using var windowCheck = WindowCheck.Start();
         var patterns = Task.Run(PatternTextures.GenerateAll);
         var typeface = FontSet.RasterizeInBackground();
-        // The courses are read and meshed while the menus show, so entering the first level does not stall.
-        _ = Task.Run(CourseMeshCache.Shipped.WarmUp);
-        var known = KnownScenes();
-        var start = options.Scene ?? (known.Contains(SceneNames.First) ? SceneNames.First : DemoScene.Name);
-        if (!known.Contains(start))
+        // A scene asked for is checked before any window opens; the game's own first scene needs no search.
+        var start = options.Scene ?? SceneNames.First;
+        if (options.Scene is not null && KnownScenes() is var known && !known.Contains(start))
         {
             Console.Error.WriteLine($"StuntDrive: unknown scene '{start}'; known: {string.Join(", ", known.Order(StringComparer.Ordinal))}");
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
-        if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
+        if (!StartCourse(start, out var course)) return 1;
+        if (windowCheck.Problem is { } noWindow)
         {
-            Console.Error.WriteLine(noDisplay);
+            logFile?.Write(LogLevel.Error, noWindow);
+            Console.Error.WriteLine(noWindow);
             return 1;
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibTrace.Route(log, options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         // The settings, the sound device and the game's set-up need no window: they get ready while it opens.
-        var boot = Task.Run(() => Boot(synthesis));
+        var boot = Task.Run(() => Boot(clips, course));
         OpenWindow();
+        clips.Start();
         var (engine, audio) = boot.GetAwaiter().GetResult();
         engine.MakeCurrent();
+        keeper.Restore(engine.Settings);
         try
         {
             return Loop(engine, audio, start, patterns, typeface);
         }
         finally
         {
+            keeper.Save(engine.Settings);
             engine.Settings.Flush();
             audio.Dispose();
             Raylib.CloseWindow();
@@ -80,49 +124,74 @@ public sealed class DesktopApp
         return names;
     }
 
-    private (Engine Engine, AudioOutput Audio) Boot(Task<SynthBuffer[]> synthesis)
+    /// <summary>
+    /// The --course file to play when the gameplay scene is the start; a file that cannot be played gives its
+    /// errors and no window.
+    /// </summary>
+    private bool StartCourse(string start, out CustomCourse? course)
+    {
+        course = null;
+        if (start != SceneNames.GamePlay || options.CourseFiles.Count == 0) return true;
+        var read = CustomCourseReader.Read(options.CourseFiles[0], options.CourseFiles[0]);
+        if (!read.IsPlayable)
+        {
+            foreach (var error in read.Errors) Console.Error.WriteLine(error.ToString());
+            Console.Error.WriteLine($"StuntDrive: {LogText.Quote(options.CourseFiles[0])} cannot be played.");
+            return false;
+        }
+        course = read;
+        return true;
+    }
+
+    private (Engine Engine, AudioOutput Audio) Boot(Task<SynthBuffer[]> synthesis, CustomCourse? course)
     {
         var audio = AudioOutput.Open(log, synthesis);
-        var engine = WindowComposition.Compose(options, log, audio.Backend);
+        var engine = WindowComposition.Compose(options, log, audio.Backend, course);
         engine.Application.Quitting += () => quitRequested = true;
         return (engine, audio);
     }
 
+    /// <summary>Opens the window, hidden until it is placed.</summary>
     private void OpenWindow()
     {
-        var flags = ConfigFlags.ResizableWindow;
+        var flags = ConfigFlags.ResizableWindow | WindowKeeper.OpenFlags | WindowAttention.OpenFlags;
         if (options.Antialias) flags |= ConfigFlags.Msaa4xHint;
         if (!options.IsBench) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, Title);
+        var (width, height) = options.Size ?? (WindowPlacement.DefaultWidth, WindowPlacement.DefaultHeight);
+        Raylib.InitWindow(width, height, Title);
         WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(640, 360);
-        if (options.IsBench) Raylib.SetTargetFPS(0);
-        else
-        {
-            var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-            Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
-        }
-        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        // The frame loop paces itself (FramePacer), so that it knows each frame's working time.
+        Raylib.SetTargetFPS(0);
     }
 
-    private int Loop(Engine engine, AudioOutput audio, string start, Task<float[][]> patterns,
+    private int Loop(Engine engine, AudioOutput audio, string start, Task<byte[][]> patterns,
         Task<(FontRaster? Regular, FontRaster? Bold)> typeface)
     {
         using var fonts = new FontSet(typeface.Result, log);
         using var world = new WorldRenderer(engine, patterns.Result);
         var ui = new UiRenderer(engine, fonts);
-        var input = new DeviceInput(engine, ActionMap.Default);
+        using var target = new WorldTarget();
+        var pacer = new FramePacer(options.IsBench ? 0 : RefreshRate());
+        var software = OpenGlInfo.IsSoftware(OpenGlInfo.RendererName());
+        var fixedScale = RenderScaleSetting.Resolve(options.RenderScale, engine.Settings, software, log);
+        var automatic = fixedScale is null ? new AutomaticScale(pacer.BudgetMilliseconds) : null;
+        target.Scale = fixedScale ?? automatic!.Scale;
+        using var input = new DeviceInput(engine, ActionMap.Default);
+        var bench = options.IsBench ? new BenchRecorder(options.BenchSeconds, SceneNames.GamePlay) : null;
+        if (bench is not null) engine.Scenes.SceneLoaded += scene => bench.SceneStarted(scene.Name);
         engine.Scenes.LoadNow(start);
         var bot = options.Bot ? new CourseBotStarter() : null;
-
-        var bench = options.IsBench ? new BenchRecorder(options.BenchSeconds) : null;
+        var attention = new WindowAttention(engine, watches: !options.IsToolRun && !options.Bot);
         var parts = bench?.Parts;
         var frames = 0;
         while (!quitRequested && !Raylib.WindowShouldClose())
         {
+            if (attention.Idle()) continue;
             var dt = Raylib.GetFrameTime();
+            pacer.BeginFrame();
             var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             engine.Ui.ScreenSize = screen;
             parts?.Begin();
@@ -133,30 +202,64 @@ public sealed class DesktopApp
             parts?.Mark(FrameParts.Update);
 
             Raylib.BeginDrawing();
+            target.Begin(screen);
             world.Draw(screen);
+            target.End(screen);
             parts?.Mark(FrameParts.World);
             ui.Draw();
             parts?.Mark(FrameParts.Interface);
             Raylib.EndDrawing();
             parts?.Mark(FrameParts.Present);
+            keeper.AfterFrame();
+            var work = pacer.EndFrame();
+            if (automatic is not null) target.Scale = automatic.Observe(work);
             frames++;
 
-            if (frames == 1) ReportFirstFrame();
+            if (frames == 1)
+            {
+                ReportFirstFrame();
+                WarmUpInBackground();
+            }
             if (options.ScreenshotPath is { } path && frames >= options.Frames) return SaveScreenshot(path);
             if (bench is not null && bench.FrameDone())
             {
-                bench.Print(Console.Out, engine.Scenes.ActiveSceneName, screen, world.DrawCalls);
+                bench.Print(Console.Out, $"scene: {engine.Scenes.ActiveSceneName}  size: {screen.X}x{screen.Y}  "
+                    + $"render scale: {target.Scale:F2}{(automatic is null ? "" : " (automatic)")}  draw calls: {world.DrawCalls}  "
+                    + $"triangles: {world.Triangles} drawn, {world.StaticTriangles} in the static world");
                 return 0;
             }
         }
         return 0;
     }
 
+    /// <summary>
+    /// While the menus show, the courses are read and meshed and the game's code compiled, so entering the first
+    /// level does not stall; not before the first frame, whose start-up they would slow down.
+    /// </summary>
+    private static void WarmUpInBackground()
+    {
+        _ = Task.Run(CourseMeshCache.Shipped.WarmUp);
+        _ = Task.Run(() =>
+        {
+            StaticBatcher.Rehearse();
+            CodeWarmer.Prepare(GameAssemblies());
+        });
+    }
+
+    /// <summary>The game's own code and the libraries its levels run on.</summary>
+    private static Assembly[] GameAssemblies() =>
+        [typeof(DesktopApp).Assembly, typeof(StuntDriveGame).Assembly, typeof(Engine).Assembly, typeof(Jitter2.World).Assembly];
+
+    private static int RefreshRate()
+    {
+        var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        return refresh > 0 ? refresh : 60;
+    }
+
     private void ReportFirstFrame()
     {
         if (!options.IsBench) return;
-        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        Console.WriteLine($"first frame: {sinceStart.TotalMilliseconds:F0} ms after process start");
+        Console.WriteLine($"first frame: {ProcessClock.MillisecondsSinceStart():F0} ms after process start");
     }
 
     private static int SaveScreenshot(string path)

@@ -1,5 +1,8 @@
 using StuntDrive.Desktop.Audio.Export;
 using StuntDrive.Desktop.Cli;
+using StuntDrive.Desktop.Hosting;
+using StuntDrive.Logic.Content.Custom;
+using StuntDrive.Logic.Core;
 
 namespace StuntDrive.Desktop;
 
@@ -19,7 +22,14 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"StuntDrive {GameVersion.Number}");
+            return 0;
+        }
         if (options.ExportAudioFolder is { } folder) return AudioExport.Run(folder, Console.Out);
+        if (options.ExportIconsFolder is { } icons) return IconExport.Run(icons, Console.Out, Console.Error);
+        if (options.Validate) return CourseFileCheck.Run(options.ValidateFiles, options.Drive, options.Vehicle ?? 0, Console.Out);
         return new DesktopApp(options).Run();
     }
 }

@@ -1,4 +1,5 @@
 using StuntDrive.Logic.Content;
+using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform;
@@ -23,16 +24,17 @@ public static class StuntDriveGame
 
     /// <summary>
     /// A headless host with the game installed and a fresh session, made the current engine of the calling thread;
-    /// <paramref name="courses"/> replaces the shipped courses (a test's own catalog gets its own mesh cache), and
-    /// <paramref name="compose"/> adds or replaces services (a mixer for the sound, say).
+    /// <paramref name="courses"/> replaces the shipped courses (a test's own catalog gets its own mesh cache),
+    /// <paramref name="customCourses"/> are the player's own course files, and <paramref name="compose"/> adds or
+    /// replaces services (a mixer for the sound, say).
     /// </summary>
     public static HeadlessHost CreateHeadlessHost(SettingsStore? settings = null, float frameTime = 1f / 60f, CourseCatalog? courses = null,
-        Action<ServiceRegistry>? compose = null)
+        Action<ServiceRegistry>? compose = null, CustomCourseLibrary? customCourses = null)
     {
         var meshes = courses is null || courses == CourseCatalog.Shipped ? CourseMeshCache.Shipped : new CourseMeshCache(courses);
         var host = new HeadlessHost(settings, frameTime, services =>
         {
-            services.Set(new GameSession(meshes));
+            services.Set(new GameSession(meshes) { CustomCourses = customCourses ?? CustomCourseLibrary.None });
             compose?.Invoke(services);
         });
         Install(host.Engine);
@@ -49,6 +51,7 @@ public static class StuntDriveGame
         new VehicleSelectionScene(),
         new LoadingScene(),
         new GamePlaySceneBuilder(meshes),
+        new CustomCoursesScene(),
         new TestTrackScene(),
     ];
 }

@@ -54,7 +54,9 @@ public sealed class Engine
         Analytics = new PulsarClient(Callbacks, Log, Settings.Folder);
         Share = new ShareSheet(Overlay, Ui, Log);
         if (services.Get<IClipboard>() is { } clipboard) Share.Clipboard = clipboard;
-        Toast = new ToastNotice(Overlay, Callbacks);
+        Toast = new ToastNotice(Overlay, Callbacks, ToastNotice.Short);
+        Notices = new ScreenNotices(Log, Overlay, Callbacks);
+        Application.FocusChanged += focused => Audio.Muted = !focused;
     }
 
     /// <summary>
@@ -106,6 +108,9 @@ public sealed class Engine
 
     public ToastNotice Toast { get; }
 
+    /// <summary>The log's errors about the player's data, shown on screen.</summary>
+    public ScreenNotices Notices { get; }
+
     /// <summary>Steps run once per fixed step after the behaviours' own (the physics world steps here).</summary>
     public event Action<float>? FixedStepped;
 
@@ -117,17 +122,20 @@ public sealed class Engine
     public void FindObjectsOfType<T>(List<T> into) where T : class => Registry.FindAll(into);
 
     /// <summary>
-    /// One frame: input, fixed steps, outside services' callbacks, delayed calls, sequences, frame steps,
-    /// end of frame, scene switch.
+    /// One frame: the window's focus, input, fixed steps, outside services' callbacks and notices, delayed calls,
+    /// sequences, frame steps, end of frame, scene switch. While a full-screen ad covers the game its time stands
+    /// still (see <see cref="GameTime.Held"/>) and the ad takes all input.
     /// </summary>
     public void RunFrame(float realFrameTime)
     {
         using var current = Enter();
-        Time.BeginFrame(realFrameTime);
+        Time.BeginFrame(realFrameTime, held: Ads.Screens.IsShowing);
+        Application.DeliverFocus();
         Ui.ProcessPointer();
         RunFixedSteps();
         FixedStepsDone?.Invoke(Math.Clamp(fixedAccumulator / GameTime.FixedStep, 0f, 1f));
         Callbacks.Deliver(Time.RealNow, reportCallbackFailure);
+        Notices.Pump();
         DelayedCalls.RunDue();
         Sequences.ResumeDue();
         Registry.RunFrame();

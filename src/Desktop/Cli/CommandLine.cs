@@ -10,31 +10,51 @@ public static class CommandLine
         Usage: StuntDrive [options]
 
           --help               show this text
+          --version            print the game's version
           --data-dir DIR       keep settings and logs in DIR instead of the per-user data folder
+          --verbose            print every log line on the terminal, not only warnings and errors
           --scene NAME         start in scene NAME (default: MainMenu)
-          --windowed           start in a window (the default)
+          --windowed           start in a window (default: as the game was left)
           --fullscreen         start full screen
-          --size WxH           window size in pixels (default 1280x720)
+          --size WxH           window size in pixels (default: as the game was left, at first 1280x720;
+                               always made to fit the screen)
           --msaa               smooth edges with 4x multisampling (costly on software OpenGL)
+          --render-scale S     draw the 3D world at S (0.5 to 1.0) of the window's resolution, or auto
+                               (the interface stays sharp; kept for later runs; auto is the default on
+                               software OpenGL)
           --screenshot FILE    run --frames frames, save the window as a PNG in FILE, exit
           --frames N           frames before the screenshot (default 60)
           --bench SECONDS      run uncapped for SECONDS, print frame-time percentiles, exit
           --mode M             play mode 0 (ramp) or 1 (stunt)
           --level N            level 0 to 9 of the mode
           --vehicle V          vehicle 0 to 5
-          --bot                let the course bot drive the level
+          --bot                let the course bot drive every level that starts
+          --course FILE        list FILE among the custom courses (again for more); with --scene GamePlay,
+                               play it
+          --validate FILE...   check course files without a window: every error, one a line, then a count;
+                               exit 0 when all are valid, 1 otherwise
+          --drive              with --validate: the course bot drives each valid file headless and keeps its
+                               time beside it as the file's author time (--vehicle picks the car)
           --export-audio DIR   write every sound and each vehicle's engine on a scripted drive to WAV files
                                in DIR (no window or sound device needed), then exit
+          --export-icons DIR   write the game's icon as PNG files for a desktop's icon theme in DIR, then exit
         """;
 
     /// <summary>The options, or null with the problem in <paramref name="error"/>.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string error)
     {
         var options = new DesktopOptions();
+        var courses = new List<string>();
+        var files = new List<string>();
         error = "";
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
+            if (!name.StartsWith('-'))
+            {
+                files.Add(name);
+                continue;
+            }
             string Value()
             {
                 if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
@@ -47,12 +67,15 @@ public static class CommandLine
                 options = name switch
                 {
                     "--help" or "-h" => options with { ShowHelp = true },
+                    "--version" => options with { ShowVersion = true },
+                    "--verbose" => options with { Verbose = true },
                     "--data-dir" => options with { DataDirectory = FolderPath(name, Value()) },
                     "--scene" => options with { Scene = Value() },
                     "--windowed" => options with { Fullscreen = false },
                     "--fullscreen" => options with { Fullscreen = true },
                     "--size" => WithSize(options, name, Value()),
                     "--msaa" => options with { Antialias = true },
+                    "--render-scale" => options with { RenderScale = Scale(name, Value()) },
                     "--screenshot" => options with { ScreenshotPath = FilePath(name, Value()) },
                     "--frames" => options with { Frames = Integer(name, Value(), 1, 1_000_000) },
                     "--bench" => options with { BenchSeconds = Seconds(name, Value()) },
@@ -61,6 +84,10 @@ public static class CommandLine
                     "--vehicle" => options with { Vehicle = Integer(name, Value(), 0, 5) },
                     "--bot" => options with { Bot = true },
                     "--export-audio" => options with { ExportAudioFolder = Value() },
+                    "--export-icons" => options with { ExportIconsFolder = FolderPath(name, Value()) },
+                    "--course" => WithCourse(options, courses, FilePath(name, Value())),
+                    "--validate" => options with { Validate = true },
+                    "--drive" => options with { Drive = true },
                     _ => throw new FormatException($"unknown argument {LogText.Quote(name)}"),
                 };
             }
@@ -70,7 +97,26 @@ public static class CommandLine
                 return null;
             }
         }
-        return options;
+        return Finish(options with { ValidateFiles = files }, out error);
+    }
+
+    /// <summary>What only a whole command line shows: course files go with --validate, and --validate needs some.</summary>
+    private static DesktopOptions? Finish(DesktopOptions options, out string error)
+    {
+        error = options switch
+        {
+            { Validate: false, Drive: true } => "--drive goes with --validate",
+            { Validate: false, ValidateFiles.Count: > 0 } => $"unknown argument {LogText.Quote(options.ValidateFiles[0])}",
+            { Validate: true, ValidateFiles.Count: 0 } => "--validate needs at least one course file",
+            _ => "",
+        };
+        return error.Length == 0 ? options : null;
+    }
+
+    private static DesktopOptions WithCourse(DesktopOptions options, List<string> courses, string file)
+    {
+        courses.Add(file);
+        return options with { CourseFiles = courses };
     }
 
     /// <summary>A folder to keep the player's data in: not empty, and not a file.</summary>
@@ -116,6 +162,14 @@ public static class CommandLine
         if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < min || n > max)
             throw new FormatException($"{name} takes a whole number from {min} to {max}, not {LogText.Quote(value)}");
         return n;
+    }
+
+    private static float Scale(string name, string value)
+    {
+        if (value == "auto") return DesktopOptions.AutomaticScale;
+        if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !(s >= 0.5f && s <= 1f))
+            throw new FormatException($"{name} takes a scale from 0.5 to 1.0 or 'auto', not '{value}'");
+        return s;
     }
 
     private static float Seconds(string name, string value)

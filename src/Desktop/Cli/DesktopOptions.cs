@@ -5,15 +5,25 @@ public sealed record DesktopOptions
 {
     public bool ShowHelp { get; init; }
 
+    public bool ShowVersion { get; init; }
+
     public string? DataDirectory { get; init; }
+
+    /// <summary>Every log line on the terminal too, not only the warnings and errors.</summary>
+    public bool Verbose { get; init; }
 
     public string? Scene { get; init; }
 
-    public bool Fullscreen { get; init; }
+    /// <summary>Full screen or windowed as asked; null for as the window was left last time.</summary>
+    public bool? Fullscreen { get; init; }
 
-    public int Width { get; init; } = 1280;
+    /// <summary>The window size asked for; null for as the window was left last time.</summary>
+    public int? Width { get; init; }
 
-    public int Height { get; init; } = 720;
+    public int? Height { get; init; }
+
+    /// <summary>The window size asked for on the command line, if any.</summary>
+    public (int Width, int Height)? Size => Width is { } w && Height is { } h ? (w, h) : null;
 
     /// <summary>Where to save a screenshot after <see cref="Frames"/> frames; the game then exits.</summary>
     public string? ScreenshotPath { get; init; }
@@ -32,8 +42,23 @@ public sealed record DesktopOptions
     /// <summary>The course bot confirms the objective and drives each gameplay visit.</summary>
     public bool Bot { get; init; }
 
+    /// <summary>Course files to list among the custom courses; with the gameplay scene to start in, the first is played.</summary>
+    public IReadOnlyList<string> CourseFiles { get; init; } = [];
+
+    /// <summary>Check <see cref="ValidateFiles"/> without opening a window, then exit.</summary>
+    public bool Validate { get; init; }
+
+    /// <summary>With <see cref="Validate"/>: the course bot also drives each valid file and keeps its author time.</summary>
+    public bool Drive { get; init; }
+
+    /// <summary>The course files to check.</summary>
+    public IReadOnlyList<string> ValidateFiles { get; init; } = [];
+
     /// <summary>Where to write the game's audio as WAV files; the game then exits without opening a window.</summary>
     public string? ExportAudioFolder { get; init; }
+
+    /// <summary>Where to write the game's icon as PNG files; the game then exits without opening a window.</summary>
+    public string? ExportIconsFolder { get; init; }
 
     /// <summary>
     /// Smooth edges with 4× multisampling: free on a graphics card, but it takes a software renderer (Mesa
@@ -41,5 +66,17 @@ public sealed record DesktopOptions
     /// </summary>
     public bool Antialias { get; init; }
 
+    /// <summary>The value of <see cref="RenderScale"/> that leaves the scale to the frame times.</summary>
+    public const float AutomaticScale = 0f;
+
+    /// <summary>
+    /// The share of the window's resolution the 3D world is drawn at (0.5 to 1), <see cref="AutomaticScale"/>, or
+    /// null for the player's stored choice.
+    /// </summary>
+    public float? RenderScale { get; init; }
+
     public bool IsBench => BenchSeconds > 0f;
+
+    /// <summary>A run that measures or photographs the game: it opens the window as asked and leaves its remembered state alone.</summary>
+    public bool IsToolRun => IsBench || ScreenshotPath is not null;
 }

@@ -2,6 +2,7 @@ using StuntDrive.Desktop.Cli;
 using StuntDrive.Desktop.Demo;
 using StuntDrive.Logic;
 using StuntDrive.Logic.Content;
+using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Core;
 using StuntDrive.Platform;
 using StuntDrive.Platform.App;
@@ -16,22 +17,30 @@ namespace StuntDrive.Desktop.Hosting;
 /// <summary>
 /// The window's composition root: the one place that decides what the game runs with in a window. The settings
 /// live in the player's data folder, sound goes to the device, addresses open in the system's opener, shared text
-/// goes to the system clipboard, moving bodies are drawn smoothly, the shipped courses are played, and the command
-/// line's mode, level and vehicle are the session's first choices.
+/// goes to the system clipboard, moving bodies are drawn smoothly, the shipped courses are played beside the player's
+/// own (the courses folder of the data folder and the --course files), and the command line's mode, level and
+/// vehicle are the session's first choices.
 /// </summary>
 public static class WindowComposition
 {
-    public static Engine Compose(DesktopOptions options, GameLog log, IAudioBackend sound)
+    /// <summary>
+    /// The engine for the command line's options; <paramref name="course"/> is the custom course to start with
+    /// (the first --course file when the gameplay scene is the start), or null for the mode and level.
+    /// </summary>
+    public static Engine Compose(DesktopOptions options, GameLog log, IAudioBackend sound, CustomCourse? course = null)
     {
+        var data = DataFolder.Resolve(options.DataDirectory);
         var session = new GameSession(CourseMeshCache.Shipped)
         {
             ModeSelected = options.Mode ?? 0,
             LevelSelected = options.Level ?? 0,
             SelectedVehicle = options.Vehicle ?? 0,
+            CustomCourses = new CustomCourseLibrary(CustomCourseLibrary.FolderOf(data), options.CourseFiles),
+            CustomCourse = course,
         };
         var services = new ServiceRegistry()
             .Set(log)
-            .Set(new SettingsStore(new SettingsFile(DataFolder.Resolve(options.DataDirectory), log)))
+            .Set(new SettingsStore(new SettingsFile(data, log)))
             .Set(sound)
             .Set<IUrlLauncher>(new SystemUrlLauncher(log))
             .Set<IClipboard>(new RaylibClipboard())

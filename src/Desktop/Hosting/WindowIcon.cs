@@ -5,29 +5,43 @@ using StuntDrive.Logic.Core;
 
 namespace StuntDrive.Desktop.Hosting;
 
-/// <summary>The window's icon, drawn at start-up: an orange steering wheel on a deep navy disc.</summary>
+/// <summary>
+/// The game's icon: an orange steering wheel on a deep navy disc. The window's icon and the icon files a desktop
+/// shows in its menus (see <see cref="IconExport"/>) are both drawn here.
+/// </summary>
 public static class WindowIcon
 {
-    private const int Size = 64;
+    /// <summary>The icon's design, in units of a 64-pixel icon.</summary>
+    private const float DesignSize = 64f;
+
+    /// <summary>Drawn this many times larger and scaled down, so the edges come out smooth.</summary>
+    private const int Supersampling = 4;
+
+    private const int WindowSize = 64;
 
     public static void Apply()
     {
-        var image = Draw();
+        var image = Draw(WindowSize);
         Raylib.SetWindowIcon(image);
         Raylib.UnloadImage(image);
     }
 
-    /// <summary>The icon as an image in memory (no window needed).</summary>
-    public static Raylib_cs.Image Draw()
+    /// <summary>The icon at <paramref name="size"/> pixels square, as an image in memory (no window needed); the caller unloads it.</summary>
+    public static Image Draw(int size)
     {
-        var image = Raylib.GenImageColor(Size, Size, new Color(0, 0, 0, 0));
-        var centre = new Vector2(Size / 2f);
-        Raylib.ImageDrawCircleV(ref image, centre, 31, Colours.ToColor(Palette.NavyDeep));
-        Raylib.ImageDrawCircleV(ref image, centre, 25, Colours.ToColor(Palette.Orange));
-        Raylib.ImageDrawCircleV(ref image, centre, 19, Colours.ToColor(Palette.NavyDeep));
-        Raylib.ImageDrawLineEx(ref image, centre - new Vector2(21, 0), centre + new Vector2(21, 0), 6, Colours.ToColor(Palette.Orange));
-        Raylib.ImageDrawLineEx(ref image, centre, centre + new Vector2(0, 21), 6, Colours.ToColor(Palette.Orange));
-        Raylib.ImageDrawCircleV(ref image, centre, 7, Colours.ToColor(Palette.Teal));
+        var large = size * Supersampling;
+        var image = Raylib.GenImageColor(large, large, new Color(0, 0, 0, 0));
+        var unit = large / DesignSize;
+        var centre = new Vector2(large / 2f);
+        var orange = Colours.ToColor(Palette.Orange);
+        var navy = Colours.ToColor(Palette.NavyDeep);
+        Raylib.ImageDrawCircleV(ref image, centre, (int)(31 * unit), navy);
+        Raylib.ImageDrawCircleV(ref image, centre, (int)(25 * unit), orange);
+        Raylib.ImageDrawCircleV(ref image, centre, (int)(19 * unit), navy);
+        Raylib.ImageDrawLineEx(ref image, centre - new Vector2(21 * unit, 0), centre + new Vector2(21 * unit, 0), (int)(6 * unit), orange);
+        Raylib.ImageDrawLineEx(ref image, centre, centre + new Vector2(0, 21 * unit), (int)(6 * unit), orange);
+        Raylib.ImageDrawCircleV(ref image, centre, (int)(7 * unit), Colours.ToColor(Palette.Teal));
+        Raylib.ImageResize(ref image, size, size);
         return image;
     }
 }

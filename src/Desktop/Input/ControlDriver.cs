@@ -5,8 +5,9 @@ namespace StuntDrive.Desktop.Input;
 
 /// <summary>
 /// Presses the on-screen controls that carry an action, as the pointer would: a hold button is held while its
-/// keys are, a button is clicked once per key press. Esc is back when a back control is on screen, else pause.
-/// Keys only ever release what keys pressed, so a control held by the pointer stays held.
+/// keys are (a tap within one frame presses and releases it), a button is clicked once per key press. Esc is back when
+/// a back control is on screen, else pause. Keys only ever release what keys pressed, so a control held by the pointer
+/// stays held.
 /// </summary>
 public sealed class ControlDriver
 {
@@ -44,9 +45,15 @@ public sealed class ControlDriver
             var hold = bindings[i].GetComponent<HoldButton>();
             if (hold is null) continue;
             seen.Add(hold);
-            var held = frame.IsHeld(bindings[i].Action) && engine.Ui.AcceptsInput(bindings[i].Object);
+            var takes = engine.Ui.AcceptsInput(bindings[i].Object);
+            var held = frame.IsHeld(bindings[i].Action) && takes;
             if (held && heldByKeys.Add(hold)) hold.SetHeld(true);
             else if (!held && heldByKeys.Remove(hold)) hold.SetHeld(false);
+            else if (!held && takes && frame.WasPressed(bindings[i].Action) && !hold.IsHeld)
+            {
+                hold.SetHeld(true);
+                hold.SetHeld(false);
+            }
         }
         released.Clear();
         foreach (var hold in heldByKeys)

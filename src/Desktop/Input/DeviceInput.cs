@@ -1,11 +1,18 @@
 using System.Numerics;
 using Raylib_cs;
+using StuntDrive.Desktop.Windowing;
 using StuntDrive.Platform;
 
 namespace StuntDrive.Desktop.Input;
 
-/// <summary>Reads the mouse, keyboard and first gamepad once per frame and hands them to the engine's input and controls.</summary>
-public sealed class DeviceInput
+/// <summary>
+/// Reads the mouse, keyboard and first gamepad once per frame and hands them to the engine's input and controls.
+/// No press is lost, however quick: the left button comes from every press and release the X input extension
+/// reports (the window library's state where that source is missing), keys from the window library's queue of
+/// presses, gamepad buttons from the pads' own input devices where they can be read; a press and a release within one
+/// frame count as a full click or tap.
+/// </summary>
+public sealed class DeviceInput : IDisposable
 {
     private const int Pad = 0;
     private readonly Engine engine;
@@ -14,20 +21,34 @@ public sealed class DeviceInput
     private readonly ControlDriver driver;
     private readonly AxisFeed axes = new();
     private readonly Dictionary<string, bool> wasHeld = new(StringComparer.Ordinal);
+    private readonly PointerButtonQueue buttons = new();
+    private readonly HashSet<KeyboardKey> keyPresses = new();
+    private readonly XInputButtonSource? buttonEvents;
+    private readonly EvdevGamepadSource? padEvents = EvdevGamepadSource.TryOpen();
+    private readonly List<GamepadButton> padPresses = new();
 
     public DeviceInput(Engine engine, ActionMap map)
     {
         this.engine = engine;
         this.map = map;
         driver = new ControlDriver(engine, map);
+        buttonEvents = XInputButtonSource.TryOpen(out var why);
+        buttons.HasSource = buttonEvents is not null;
+        if (buttonEvents is null) engine.Log.Info("Mouse clicks are read from the window's button state (" + why + ").");
     }
 
     public void Read(float dt)
     {
-        engine.Input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        buttonEvents?.Drain(buttons, window);
+        var pointer = buttons.Next(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        engine.Input.SetPointer(pointer.Position, pointer.Pressed, pointer.Released, pointer.Held);
         engine.Input.WheelDelta = Raylib.GetMouseWheelMove();
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) FullScreen.Toggle();
 
+        ReadKeyPresses();
+        padPresses.Clear();
+        padEvents?.Drain(padPresses, Raylib.GetTime());
         var pad = Raylib.IsGamepadAvailable(Pad);
         var stick = pad ? new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY)) : (Vector2?)null;
         frame.Clear();
@@ -36,11 +57,38 @@ public sealed class DeviceInput
             var held = AnyKey(binding.Keys) || (pad && AnyPadButton(binding, stick!.Value));
             wasHeld.TryGetValue(binding.Action, out var before);
             wasHeld[binding.Action] = held;
-            frame.Set(binding.Action, held, held && !before);
+            frame.Set(binding.Action, held, (held && !before) || AnyPressed(binding.Keys) || AnyPadPressed(binding.PadButtons));
         }
         driver.Apply(frame);
         axes.Apply(engine.Input, KeyAxis(KeyboardKey.A, KeyboardKey.Left, KeyboardKey.D, KeyboardKey.Right),
             KeyAxis(KeyboardKey.S, KeyboardKey.Down, KeyboardKey.W, KeyboardKey.Up), stick, dt);
+    }
+
+    public void Dispose()
+    {
+        buttonEvents?.Dispose();
+        padEvents?.Dispose();
+    }
+
+    /// <summary>Every key pressed since the last frame, released again or not.</summary>
+    private void ReadKeyPresses()
+    {
+        keyPresses.Clear();
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed()) keyPresses.Add((KeyboardKey)key);
+    }
+
+    private bool AnyPressed(KeyboardKey[] keys)
+    {
+        foreach (var k in keys)
+            if (keyPresses.Contains(k)) return true;
+        return false;
+    }
+
+    private bool AnyPadPressed(GamepadButton[] buttons)
+    {
+        foreach (var b in buttons)
+            if (padPresses.Contains(b)) return true;
+        return false;
     }
 
     private static bool AnyKey(KeyboardKey[] keys)

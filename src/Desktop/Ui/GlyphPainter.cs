@@ -7,7 +7,8 @@ namespace StuntDrive.Desktop.Ui;
 /// <summary>Draws the icon glyphs from shapes, centred in a square of the given size; every glyph has its case.</summary>
 public static class GlyphPainter
 {
-    public static void Draw(SpriteGlyph glyph, Vector2 c, float size, Color ink, Color back)
+    /// <summary>Draws a glyph; <paramref name="rotation"/> (degrees clockwise) turns the arrow, the one glyph that points.</summary>
+    public static void Draw(SpriteGlyph glyph, Vector2 c, float size, Color ink, Color back, float rotation)
     {
         var h = size * 0.5f;
         var t = MathF.Max(1.5f, size * 0.09f);
@@ -125,12 +126,26 @@ public static class GlyphPainter
             case SpriteGlyph.Wheel:
                 WheelPainter.Draw(c, h * 0.8f, 0f, ink, ink, back);
                 break;
+            case SpriteGlyph.Arrow:
+                Arrow(c, h, rotation, ink);
+                break;
             // Marks of the other kinds (pedals, arrows, the wheel) are drawn by their kinds; as an icon they are a dot.
             case SpriteGlyph.None or SpriteGlyph.Accelerate or SpriteGlyph.Brake or SpriteGlyph.Handbrake or SpriteGlyph.Left
                 or SpriteGlyph.Right or SpriteGlyph.Steering:
                 Raylib.DrawCircleV(c, h * 0.35f, ink);
                 break;
         }
+    }
+
+    /// <summary>A broad arrow head over a short shaft, pointing up when not turned.</summary>
+    private static void Arrow(Vector2 c, float h, float degrees, Color ink)
+    {
+        var up = Polar(degrees - 90f, 1f);
+        var side = new Vector2(-up.Y, up.X);
+        Triangle(c + up * h * 0.85f, c - up * h * 0.05f + side * h * 0.7f, c - up * h * 0.05f - side * h * 0.7f, ink);
+        var shaftEnd = c - up * h * 0.75f;
+        Triangle(c + side * h * 0.28f, c - side * h * 0.28f, shaftEnd - side * h * 0.28f, ink);
+        Triangle(c + side * h * 0.28f, shaftEnd - side * h * 0.28f, shaftEnd + side * h * 0.28f, ink);
     }
 
     /// <summary>A five-pointed star, point up.</summary>

@@ -21,7 +21,7 @@ public sealed class SpriteBook
         {
             case SpriteKind.Button: DrawButton(look, r, tint, state); break;
             case SpriteKind.Panel: DrawPanel(look, r, tint); break;
-            case SpriteKind.Icon: DrawIcon(look, r, tint, state, asButton); break;
+            case SpriteKind.Icon: DrawIcon(look, r, tint, state, asButton, rotation); break;
             case SpriteKind.Medal: DrawMedal(look, r, tint); break;
             case SpriteKind.Bar: DrawBar(look, r, tint); break;
             case SpriteKind.Pedal: DrawPedal(look, r, tint, state); break;
@@ -88,7 +88,7 @@ public sealed class SpriteBook
         Raylib.DrawRectangleRoundedLinesEx(r, roundness, Segments, 2f, Colours.Tint(look.Edge, tint));
     }
 
-    private static void DrawIcon(SpriteLook look, Rectangle r, Vector4 tint, WidgetState state, bool asButton)
+    private static void DrawIcon(SpriteLook look, Rectangle r, Vector4 tint, WidgetState state, bool asButton, float rotation)
     {
         var c = new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);
         var size = MathF.Min(r.Width, r.Height);
@@ -107,7 +107,7 @@ public sealed class SpriteBook
             Raylib.DrawRing(c, size * 0.5f - MathF.Max(1.5f, size * 0.035f), size * 0.5f, 0, 360, 36, Colours.ToColor(Palette.Teal));
             size *= 0.62f;
         }
-        GlyphPainter.Draw(look.Sprite.Glyph, c, size, Colours.Tint(look.Main, tint), Colours.ToColor(back));
+        GlyphPainter.Draw(look.Sprite.Glyph, c, size, Colours.Tint(look.Main, tint), Colours.ToColor(back), rotation);
     }
 
     private static void DrawMedal(SpriteLook look, Rectangle r, Vector4 tint)

@@ -3,11 +3,18 @@ using Raylib_cs;
 
 namespace StuntDrive.Desktop.Ui;
 
-/// <summary>A label's text broken into lines that fit a width; rebuilt only when the text, size or width changes.</summary>
+/// <summary>
+/// A label's text broken into lines that fit a width; rebuilt only when the text, size or width changes. A text of one
+/// line that fits is taken as it is, and the widths of the one-line texts a label has shown are kept, so a label that
+/// follows a number (a speed, a distance) allocates nothing once it has shown each of its values.
+/// </summary>
 public sealed class TextBlock
 {
     private readonly List<string> lines = new();
     private readonly List<float> widths = new();
+    private readonly Dictionary<string, float> shownWidths = new(StringComparer.Ordinal);
+    private float shownAt = float.NaN;
+    private uint shownFont;
     private string text = "";
     private float requestedSize;
     private float size;
@@ -44,6 +51,12 @@ public sealed class TextBlock
     {
         lines.Clear();
         widths.Clear();
+        if (!text.Contains('\n', StringComparison.Ordinal) && WidthOfLine(text) is var whole && whole <= maxWidth)
+        {
+            lines.Add(text);
+            widths.Add(whole);
+            return;
+        }
         foreach (var paragraph in text.Split('\n')) Wrap(paragraph.TrimEnd('\r'));
     }
 
@@ -74,6 +87,18 @@ public sealed class TextBlock
     {
         lines.Add(line);
         widths.Add(Measure(line));
+    }
+
+    /// <summary>The width of a one-line text at the current size, measured once per text, size and font.</summary>
+    private float WidthOfLine(string line)
+    {
+        if (!size.Equals(shownAt) || font.Texture.Id != shownFont)
+        {
+            shownWidths.Clear();
+            (shownAt, shownFont) = (size, font.Texture.Id);
+        }
+        if (!shownWidths.TryGetValue(line, out var width)) shownWidths[line] = width = Measure(line);
+        return width;
     }
 
     private float Measure(string s) => s.Length == 0 ? 0f : Raylib.MeasureTextEx(font, s, size, 0f).X;

@@ -75,7 +75,7 @@ public sealed class UiRenderer
     {
         var image = obj.GetComponent<Image>();
         var wheel = obj.GetComponent<SteeringWheel>();
-        if (image is not null && image.IsActive) DrawImage(obj, image, r, wheel?.WheelAngle ?? 0f);
+        if (image is not null && image.IsActive) DrawImage(obj, image, r, image.Rotation + (wheel?.WheelAngle ?? 0f));
         else if (wheel is not null) DrawSprite(GameSprites.WheelSteering, r, Vector4.One, WidgetState.Normal, wheel.WheelAngle, false);
         var slider = obj.GetComponent<Slider>();
         if (slider is not null) DrawSlider(slider, r);

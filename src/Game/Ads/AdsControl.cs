@@ -448,6 +448,15 @@ public sealed class AdsControl : Behaviour, IVantaInitializationListener, IVanta
         Engine.Application.OpenUrl(More_Apps_Link_Android);
     }
 
+    /// <summary>
+    /// A cross-promotion slot ("Game1" to "Game3"): the slots carry no address, so the platform refuses the empty one
+    /// and the player is told, as by the store links.
+    /// </summary>
+    public static void OpenPromotionSlot(Platform.Engine engine)
+    {
+        if (!engine.Application.OpenUrl("")) engine.Toast.Show(StoreUnavailableText);
+    }
+
     /// <summary>Shares the text (a link, as a rule) with <see cref="GiftTitle"/> as its subject, after this frame.</summary>
     public void OnGiftSharingClick(string url) => StartSequence(nameof(ShareGift), ShareGift(url));
 

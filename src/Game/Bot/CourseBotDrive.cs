@@ -1,3 +1,4 @@
+using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Course;
 using StuntDrive.Logic.Scenes;
@@ -15,15 +16,29 @@ public static class CourseBotDrive
         return Begin(host, null);
     }
 
+    /// <summary>Loads the gameplay scene for a custom course and the vehicle, as the custom course list does.</summary>
+    public static GeneralModel Start(HeadlessHost host, CustomCourse course, int vehicle)
+    {
+        Load(host, course, vehicle);
+        return Begin(host, null);
+    }
+
     /// <summary>Chooses the level and vehicle and builds the gameplay scene; nothing has run in it yet.</summary>
     public static void Load(HeadlessHost host, int level, int vehicle)
     {
         var choice = LevelChoice.OfGameplayLevel(level);
         var session = GameSession.Of(host.Engine);
+        session.CustomCourse = null;
         session.ModeSelected = choice.Mode;
         session.LevelSelected = choice.Level;
-        session.SelectedVehicle = vehicle;
-        host.Load(SceneNames.GamePlay);
+        Load(host, vehicle);
+    }
+
+    /// <summary>Chooses a custom course and the vehicle and builds the gameplay scene; nothing has run in it yet.</summary>
+    public static void Load(HeadlessHost host, CustomCourse course, int vehicle)
+    {
+        GameSession.Of(host.Engine).CustomCourse = course;
+        Load(host, vehicle);
     }
 
     /// <summary>Runs until the level is complete, failed, or the clock plus a margin has run out.</summary>
@@ -33,15 +48,21 @@ public static class CourseBotDrive
         return Drive(host, everyFrame);
     }
 
+    /// <summary>Runs a custom course until it is complete, failed, or the clock plus a margin has run out.</summary>
+    public static BotDriveResult Run(HeadlessHost host, CustomCourse course, int vehicle)
+    {
+        Load(host, course, vehicle);
+        return Drive(host, null, reportedLevel: 0);
+    }
+
     /// <summary>
-    /// Drives the level of a gameplay scene just built by <see cref="Load"/>, from its first frame; <paramref name="everyFrame"/>
-    /// runs after each frame, those before "Ok" included.
+    /// Drives the level of a gameplay scene just built by <see cref="Load(HeadlessHost, int, int)"/>, from its first frame;
+    /// <paramref name="everyFrame"/> runs after each frame, those before "Ok" included.
     /// </summary>
-    public static BotDriveResult Drive(HeadlessHost host, Action? everyFrame = null)
+    public static BotDriveResult Drive(HeadlessHost host, Action? everyFrame = null, int? reportedLevel = null)
     {
         var general = Begin(host, everyFrame);
-        var level = general.selected_level;
-        var view = host.Engine.FindObjectOfType<Levels>()!.Object.Transform.GetChild(level).Object.GetComponent<LevelView>()!;
+        var view = host.Engine.FindObjectOfType<Levels>()!.Object.Transform.GetChild(general.selected_level).Object.GetComponent<LevelView>()!;
         var limit = view.TotalTime + view.StartDelayTime + 5f;
         var frames = 0;
         while (frames * host.FrameTime < limit && !general.isLevelComplete && !general.isGameOver)
@@ -52,8 +73,8 @@ public static class CourseBotDrive
         }
         var timer = general.timer;
         var outcome = general.isLevelComplete ? "complete" : general.isGameOver ? (timer.isComplete ? "failed" : "time up") : "stuck";
-        return new BotDriveResult(level, general.selected_vehicle, general.isLevelComplete && !general.isGameOver, timer.TimeConsumeInLevel,
-            timer.currentMedals, view.currentDestination, view.totalDestination, outcome, frames);
+        return new BotDriveResult(reportedLevel ?? general.selected_level, general.selected_vehicle, general.isLevelComplete && !general.isGameOver,
+            timer.TimeConsumeInLevel, timer.currentMedals, view.currentDestination, view.totalDestination, outcome, frames);
     }
 
     /// <summary>The scene's first frames (the objective panel comes up), then "Ok", as a player starts a level; <paramref name="everyFrame"/> runs after each frame.</summary>
@@ -66,6 +87,12 @@ public static class CourseBotDrive
         }
         host.Press("Ok");
         return host.Engine.FindObjectOfType<GeneralModel>()!;
+    }
+
+    private static void Load(HeadlessHost host, int vehicle)
+    {
+        GameSession.Of(host.Engine).SelectedVehicle = vehicle;
+        host.Load(SceneNames.GamePlay);
     }
 
     /// <summary>The level confirmed, then the bot put in.</summary>

@@ -6,7 +6,8 @@ namespace StuntDrive.Logic.Bot;
 
 /// <summary>
 /// Lets the course bot play in the window: each time a gameplay scene has loaded it confirms the objective once
-/// the panel is up and puts a bot in, which then drives through the car controller like a player.
+/// the panel is up and puts a bot in, which then drives through the car controller like a player. Like a player it
+/// waits while something on screen takes all input (a sponsor screen).
 /// </summary>
 public sealed class CourseBotStarter
 {
@@ -25,7 +26,7 @@ public sealed class CourseBotStarter
             seen = scene;
             framesSeen = 0;
         }
-        if (++framesSeen < FramesBeforeStart || !engine.Ui.Click("Ok")) return;
+        if (engine.Ui.IsInputCaptured || ++framesSeen < FramesBeforeStart || !engine.Ui.Click("Ok")) return;
         CourseBot.AttachTo(scene);
         started = scene;
     }

@@ -1,6 +1,7 @@
 using StuntDrive.Logic.Ads;
 using StuntDrive.Logic.Analytics;
 using StuntDrive.Logic.Content;
+using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Platform;
 
 namespace StuntDrive.Logic.Core;
@@ -24,6 +25,15 @@ public sealed class GameSession
 
     /// <summary>The courses played, read from their catalog, with their generated meshes.</summary>
     public CourseMeshCache Meshes { get; }
+
+    /// <summary>The player's own course files, listed in the "CustomCourses" scene.</summary>
+    public CustomCourseLibrary CustomCourses { get; init; } = CustomCourseLibrary.None;
+
+    /// <summary>
+    /// The custom course chosen to play, or null when the choice is a shipped level (mode and level). Choosing a
+    /// level in a level selection clears it.
+    /// </summary>
+    public CustomCourse? CustomCourse { get; set; }
 
     /// <summary>The chosen mode: 0 ramp, any other value stunt.</summary>
     public int ModeSelected { get; set; }

@@ -48,6 +48,7 @@ public static class GameSprites
     public static readonly Sprite IconTilt = new(SpriteKind.Icon, SpriteGlyph.Tilt);
     public static readonly Sprite IconButtons = new(SpriteKind.Icon, SpriteGlyph.Buttons);
     public static readonly Sprite IconWheel = new(SpriteKind.Icon, SpriteGlyph.Wheel);
+    public static readonly Sprite IconArrow = new(SpriteKind.Icon, SpriteGlyph.Arrow);
 
     public static readonly Sprite MedalGold = new(SpriteKind.Medal, SpriteTone.Gold);
     public static readonly Sprite MedalSilver = new(SpriteKind.Medal, SpriteTone.Silver);
@@ -58,6 +59,9 @@ public static class GameSprites
     public static readonly Sprite BarFill = new(SpriteKind.Bar, SpriteTone.Fill);
     public static readonly Sprite BarNitro = new(SpriteKind.Bar, SpriteTone.Nitro);
     public static readonly Sprite BarHealth = new(SpriteKind.Bar, SpriteTone.Health);
+
+    /// <summary>A round dot in the colour it is tinted with (page dots).</summary>
+    public static readonly Sprite Dot = new(SpriteKind.Bar, SpriteTone.White);
 
     public static readonly Sprite PedalAccelerate = new(SpriteKind.Pedal, SpriteGlyph.Accelerate);
     public static readonly Sprite PedalBrake = new(SpriteKind.Pedal, SpriteGlyph.Brake);

@@ -5,6 +5,9 @@ namespace StuntDrive.Logic.Core;
 /// <summary>How numbers are shown as text: integers plainly, floats in the shortest general form, clocks as mm:ss.</summary>
 public static class NumberText
 {
+    /// <summary>The best time of a level never finished.</summary>
+    public const string NoTime = "--:--";
+
     public static string Int(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>250 as "250", 12.5 as "12.5".</summary>

@@ -18,12 +18,26 @@ public static class SettingsKeys
     public const string FirstCycle = "FirstCycle";
     public const string RateUs = "RateUs";
 
-    /// <summary>Best medal count of a per-mode level index.</summary>
-    public static string Star(int level) => "Star" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>Best medal count of a ramp level (per-mode index).</summary>
+    public static string Star(int level) => "Star" + Number(level);
 
-    /// <summary>Best time in whole seconds of a per-mode level index.</summary>
-    public static string Time(int level) => "Time" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>Best time in whole seconds of a ramp level (per-mode index).</summary>
+    public static string Time(int level) => "Time" + Number(level);
+
+    /// <summary>Best medal count of a stunt level (per-mode index).</summary>
+    public static string StuntStar(int level) => "StuntStar" + Number(level);
+
+    /// <summary>Best time in whole seconds of a stunt level (per-mode index).</summary>
+    public static string StuntTime(int level) => "StuntTime" + Number(level);
+
+    /// <summary>Best medal count of a custom course, by the key part of its content hash.</summary>
+    public static string CustomStar(string course) => "CustomStar" + course;
+
+    /// <summary>Best time in whole seconds of a custom course, by the key part of its content hash.</summary>
+    public static string CustomTime(string course) => "CustomTime" + course;
 
     /// <summary>Ownership of a vehicle index (1 = owned).</summary>
-    public static string Car(int vehicle) => "Car" + vehicle.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public static string Car(int vehicle) => "Car" + Number(vehicle);
+
+    private static string Number(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -3,7 +3,10 @@ using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Logic.Course;
 
-/// <summary>A label that counts the owned cash up by the first destination's award over three seconds; it only displays.</summary>
+/// <summary>
+/// A label that counts the owned cash up by the first destination's award over three seconds; it only displays. The
+/// texts of the count are made when it starts, so the count itself makes no new strings.
+/// </summary>
 public sealed class CashAdditionEffect : GameElements
 {
     public int cashReward;
@@ -17,14 +20,19 @@ public sealed class CashAdditionEffect : GameElements
     /// <summary>What the label shows, so an unchanged count is not written again every frame.</summary>
     private float shown = float.NaN;
 
+    private NumberTexts? counts;
+    private string targetText = "";
+
     protected override void OnActivated()
     {
         var first = game.model.level.CurrentLevelInfo.Destinations.GetChild(0).Object.RequireComponent<DestinationInfo>();
         cashReward = (int)first.Cash;
         cashHave = Engine.Settings.GetInt(SettingsKeys.Cash);
         cashToTarget = cashHave + cashReward;
+        counts = NumberTexts.Plain(Math.Min(cashHave, (int)cashToTarget), Math.Max(cashHave, (int)cashToTarget));
+        targetText = NumberText.Float(cashToTarget);
         shown = cashHave;
-        CashText.Text = NumberText.Int(cashHave);
+        CashText.Text = counts[cashHave];
     }
 
     protected override void OnFrame()
@@ -36,12 +44,12 @@ public sealed class CashAdditionEffect : GameElements
             var count = MathF.Ceiling(valueToLerp);
             if (count.Equals(shown)) return;
             shown = count;
-            CashText.Text = NumberText.Int((int)count);
+            CashText.Text = counts is null ? NumberText.Int((int)count) : counts[(int)count];
         }
         else if (!cashToTarget.Equals(shown))
         {
             shown = cashToTarget;
-            CashText.Text = NumberText.Float(cashToTarget);
+            CashText.Text = targetText;
         }
     }
 }

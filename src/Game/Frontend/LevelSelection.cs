@@ -43,6 +43,9 @@ public sealed class LevelSelection : Behaviour
     public AudioClip btnclick = null!;
     public GetLevelAndShow getShowLevel = null!;
 
+    /// <summary>The best time of a level never finished.</summary>
+    public const string NoTime = NumberText.NoTime;
+
     private bool isFirstTime;
 
     private SettingsStore Store => Engine.Settings;
@@ -85,6 +88,7 @@ public sealed class LevelSelection : Behaviour
             return;
         }
         levelSelected = index;
+        GameSession.Of(Engine).CustomCourse = null;
         Engine.Scenes.Load(SceneNames.VehicleSelection);
     }
 
@@ -167,13 +171,14 @@ public sealed class LevelSelection : Behaviour
         }
     }
 
+    /// <summary>Shows each level's best time as minutes and seconds; a level with none recorded shows "--:--".</summary>
     private void GetAllLevelBestTime()
     {
         for (var i = 0; i < AllLevels.Transform.ChildCount; i++)
         {
             var t = Store.GetInt(new LevelChoice(ModeSelection.mode_selected, i).BestTimeKey);
             var minutes = (long)Math.Floor(t / 60.0);
-            timmer[i].Text = NumberText.Clock(minutes, t - 60 * minutes);
+            timmer[i].Text = t > 0 ? NumberText.Clock(minutes, t - 60 * minutes) : NoTime;
         }
     }
 

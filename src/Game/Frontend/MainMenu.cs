@@ -64,7 +64,7 @@ public sealed class MainMenu : Behaviour
                 AdsControl.Instance?.MoreApps();
                 break;
             case "Game1" or "Game2" or "Game3":
-                Engine.Application.OpenUrl("");
+                AdsControl.OpenPromotionSlot(Engine);
                 break;
             case "Settings":
                 SteerControlsSet(Store.GetInt(SettingsKeys.Steer));

@@ -64,6 +64,13 @@ public sealed class ModeSelection : Behaviour
         Engine.Scenes.Load(LevelSceneOf(mode_selected));
     }
 
+    /// <summary>The list of the player's own course files.</summary>
+    public void GoToCustomCourses()
+    {
+        ad.PlayOneShot(ac);
+        Engine.Scenes.Load(SceneNames.CustomCourses);
+    }
+
     public void GoBack()
     {
         ad.PlayOneShot(ac);

@@ -102,7 +102,8 @@ public sealed class VehicleSelection : Behaviour
     public void Back()
     {
         Click();
-        Engine.Scenes.Load(ModeSelection.LevelSceneOf(ModeSelection.mode_selected));
+        // A custom course was chosen from its own list, which is where back leads.
+        Engine.Scenes.Load(GameSession.Of(Engine).CustomCourse is null ? ModeSelection.LevelSceneOf(ModeSelection.mode_selected) : SceneNames.CustomCourses);
     }
 
     public void ShowRewardedVideo()

@@ -29,6 +29,12 @@ public sealed partial class GeneralController
                 break;
             case "Next":
                 Engine.Time.Scale = 1f;
+                if (general.choice.IsCustom)
+                {
+                    // A custom course has no next level: the player picks the next course from the list.
+                    Engine.Scenes.Load(SceneNames.CustomCourses);
+                    break;
+                }
                 LevelSelection.levelSelected = general.choice.Next.Level;
                 Engine.Scenes.Load(SceneNames.Loading);
                 break;
@@ -46,8 +52,7 @@ public sealed partial class GeneralController
             case "Game1":
             case "Game2":
             case "Game3":
-                // The cross-promotion slots carry no address; the platform refuses an empty one.
-                Engine.Application.OpenUrl("");
+                AdsControl.OpenPromotionSlot(Engine);
                 break;
             case "Dismiss":
                 general.RateUsDialogue.SetActive(false);

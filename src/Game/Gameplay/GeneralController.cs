@@ -23,8 +23,8 @@ public sealed partial class GeneralController : GameElements
 
     private GeneralModel general => game.model.general;
 
-    /// <summary>The level name the analytics reports carry (the per-mode index, the same for both modes).</summary>
-    private string LevelName => "level_" + NumberText.Int(general.choice.Level);
+    /// <summary>The level name the analytics reports carry: the per-mode index (the same for both modes), or the custom course.</summary>
+    private string LevelName => general.choice.AnalyticsName;
 
     /// <summary>Shows panel <paramref name="val"/> and hides every other; an index outside the list hides all.</summary>
     public void activatingPanels(int val)
@@ -93,7 +93,7 @@ public sealed partial class GeneralController : GameElements
     protected override void OnActivated()
     {
         var g = general;
-        g.choice = new LevelChoice(ModeSelection.mode_selected, LevelSelection.levelSelected);
+        g.choice = new LevelChoice(ModeSelection.mode_selected, LevelSelection.levelSelected) { Custom = GameSession.Of(Engine).CustomCourse?.Id };
         g.selected_level = g.choice.GameplayLevel;
         g.selected_vehicle = VehicleSelection.selectedVehicle;
         if (HasSelectedCourse) game.view.level.Transform.GetChild(g.selected_level).Object.RequireComponent<LevelSetUp>().ApplyTo(game);
@@ -110,7 +110,7 @@ public sealed partial class GeneralController : GameElements
         activatingPanels(ObjectivePanel);
         Engine.Time.Scale = 0f;
         general.objText.Text = general.objectives[general.selected_level];
-        general.objLevelText.Text = general.choice.ModeName + "  |  Level " + NumberText.Int(general.choice.Level + 1);
+        general.objLevelText.Text = general.choice.Title;
         Engine.Settings.SetInt(SettingsKeys.FirstCycle, 1);
         game.controller.sound.ObjectiveMenu();
     }

@@ -20,6 +20,7 @@ public sealed class GamePlayEndPanels
     private readonly SceneObject canvas;
     private readonly List<SceneObject> endPanels = new();
     private readonly List<SceneObject> completePanels = new();
+    private readonly List<FailureCardFit> failureFits = new();
 
     public GamePlayEndPanels(GamePlayWidgets widgets, Game game, SceneObject canvas)
     {
@@ -97,6 +98,7 @@ public sealed class GamePlayEndPanels
         general.AnotherLifeText = Ui.Label("AnotherLifeText", offer, UiPlace.Left(90, 0, 420, 60), "Watch a video for another life", MenuPalette.SmallSize, Palette.White, TextAlign.Left).Object;
         widgets.Action("WatchVideo", offer, UiPlace.Right(-104, 0, 180, 68), GameSprites.ButtonAccent, "Watch", controller.WatchVideo);
         widgets.Action("CloseOffer", offer, UiPlace.Right(-16, 0, 68, 68), GameSprites.IconClose, "", controller.CloseRewardPanelAndShowAd, InputActions.Back);
+        foreach (var fit in failureFits) fit.offer = offer.RequireComponent<UiRect>();
         general.RewardVideoPanel = offer;
         offer.SetActive(false);
     }
@@ -152,6 +154,9 @@ public sealed class GamePlayEndPanels
         var cash = Ui.Rect(name + "CashRows", card, UiPlace.Fill);
         game.model.ui.failureCashRows.Add(cash);
         (earned, total) = CashRows(cash, name);
+        var fit = panel.AddComponent<FailureCardFit>();
+        (fit.card, fit.cashRows, fit.fullOffset, fit.fullSize) = (card.RequireComponent<UiRect>(), cash, Card.Offset, Card.Size);
+        failureFits.Add(fit);
         widgets.Command("Restart", card, UiPlace.Bottom(-130, -28, 220, 80), GameSprites.ButtonPrimary, "Restart", InputActions.Confirm);
         widgets.Command("Home", card, UiPlace.Bottom(130, -28, 220, 80), GameSprites.ButtonSecondary, "Home", InputActions.Back);
         return panel;

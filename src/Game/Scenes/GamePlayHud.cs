@@ -1,4 +1,6 @@
 using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Course;
+using StuntDrive.Logic.Gameplay;
 using StuntDrive.Logic.Scenes.Menu;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Ui;
@@ -8,7 +10,8 @@ namespace StuntDrive.Logic.Scenes;
 
 /// <summary>
 /// The in-play panel: the clock with its medal marks, the cash earned and owned, the camera, reset and pause
-/// buttons, the nitro button with its gauge, and one control set per steering choice.
+/// buttons, the nitro button, the speed with the nitro gauge, the pointer to the next destination, the first award's
+/// pop-up, and one control set per steering choice.
 /// </summary>
 public static class GamePlayHud
 {
@@ -30,17 +33,17 @@ public static class GamePlayHud
         general.GamePlayCash = ui.Label("GamePlayCash", cash, UiPlace.Left(74, 14, 150, 36), "0", MenuPalette.BodySize, Palette.Gold, TextAlign.Left, bold: true);
         ui.Label("TotalCashCaption", cash, UiPlace.Left(240, -17, 170, 26), "Wallet", MenuPalette.SmallSize, Palette.TextMuted, TextAlign.Left);
         general.GamePlayTotalCash = ui.Label("GamePlayTotalCash", cash, UiPlace.Left(240, 14, 170, 36), "0", MenuPalette.BodySize, Palette.White, TextAlign.Left, bold: true);
+        AwardPopup(ui, panel);
 
         widgets.Command("Pause", panel, UiPlace.TopRight(-20, 16, 80, 80), GameSprites.IconPause, "", InputActions.Pause);
         widgets.Action("Camera", panel, UiPlace.TopRight(-112, 16, 80, 80), GameSprites.IconCamera, "", () => game.controller.camera.changeCameraAngle(), InputActions.Camera);
         var reset = widgets.Action("Reset", panel, UiPlace.TopRight(-204, 16, 80, 80), GameSprites.IconReset, "", () => car.vc?.ResetVehicle(), InputActions.Reset);
         general.ResetBtn = reset.Object;
 
-        widgets.Hold("Nitro", panel, UiPlace.BottomRight(-36, -252, 110, 110), GameSprites.IconNitro,
+        widgets.Hold("Nitro", panel, UiPlace.BottomRight(-36, -232, 110, 110), GameSprites.IconNitro,
             () => car.NitroButtonPressed(true), () => car.NitroButtonPressed(false), InputActions.Nitro);
-        var gauge = ui.Image("NitroGaugeBack", panel, UiPlace.BottomRight(-36, -222, 110, 18), GameSprites.BarBack).Object;
-        car.NitroImage = ui.Image("NitroGauge", gauge, UiPlace.Stretch(3), GameSprites.BarNitro);
-        car.NitroImage.Fill = FillMethod.Horizontal;
+        Dashboard(ui, game, panel);
+        Pointer(ui, panel);
 
         var buttons = ControlSet(widgets, game, panel, "ButtonControls");
         widgets.Hold("SteerLeft", buttons, UiPlace.BottomLeft(36, -30, 150, 150), GameSprites.SteerLeft,
@@ -58,6 +61,46 @@ public static class GamePlayHud
         general.GamePlaySteers.Add(wheel);
         general.GamePlaySteers.Add(tilt);
         return panel;
+    }
+
+    /// <summary>Bottom centre, between the steering and the pedals: the speed in km/h with the nitro gauge beside it.</summary>
+    private static void Dashboard(MenuUi ui, Game game, SceneObject panel)
+    {
+        var dash = ui.Image("Dashboard", panel, UiPlace.Bottom(0, -20, 400, 92), GameSprites.PanelHud).Object;
+        var speed = ui.Label("Speed", dash, UiPlace.Left(18, -2, 112, 64), "0", 52f, Palette.White, TextAlign.Right, bold: true);
+        ui.Label("SpeedUnit", dash, UiPlace.Left(138, 10, 70, 30), "km/h", MenuPalette.SmallSize, Palette.TextMuted, TextAlign.Left);
+        panel.AddComponent<Speedometer>().speedText = speed;
+        Speedometer.MakeTexts();
+        ui.Image("NitroIcon", dash, UiPlace.Left(222, 0, 34, 34), GameSprites.IconNitro);
+        var gauge = ui.Image("NitroGaugeBack", dash, UiPlace.Left(262, 0, 120, 20), GameSprites.BarBack).Object;
+        var car = game.controller.car;
+        car.NitroImage = ui.Image("NitroGauge", gauge, UiPlace.Stretch(3), GameSprites.BarNitro);
+        car.NitroImage.Fill = FillMethod.Horizontal;
+    }
+
+    /// <summary>Above the car: the arrow to the next destination's gate and its distance.</summary>
+    private static void Pointer(MenuUi ui, SceneObject panel)
+    {
+        // Low enough to stay clear of the hint and cash boxes under the top bar, just over the car's roof.
+        var pointer = ui.Rect("DestinationPointer", panel, UiPlace.At(0.5f, 0.42f, 0, 0, 160, 100));
+        ui.Image("PointerPlate", pointer, UiPlace.Top(0, 0, 64, 64), GameSprites.PanelHud);
+        var arrow = ui.Image("PointerArrow", pointer, UiPlace.Top(0, 7, 50, 50), GameSprites.IconArrow, Palette.Gold);
+        var distance = ui.Label("PointerDistance", pointer, UiPlace.Top(0, 66, 160, 32), "", MenuPalette.BodySize, Palette.White, bold: true);
+        var behaviour = panel.AddComponent<DestinationPointer>();
+        DestinationPointer.MakeTexts();
+        (behaviour.pointer, behaviour.arrow, behaviour.distanceText) = (pointer, arrow, distance);
+    }
+
+    /// <summary>Under the clock: the wallet counted up by the first destination's award once the player has passed it.</summary>
+    private static void AwardPopup(MenuUi ui, SceneObject panel)
+    {
+        var popup = ui.Image("AwardPopup", panel, UiPlace.TopLeft(20, 146, 230, 86), GameSprites.PanelHud).Object;
+        ui.Label("AwardCaption", popup, UiPlace.TopLeft(18, 8, 200, 28), "Wallet", MenuPalette.SmallSize, Palette.TextMuted, TextAlign.Left);
+        ui.Image("AwardIcon", popup, UiPlace.BottomLeft(16, -10, 36, 36), GameSprites.IconCash);
+        var count = ui.Label("CashCounter", popup, UiPlace.BottomLeft(62, -8, 156, 40), "", MenuPalette.BodySize, Palette.Gold, TextAlign.Left, bold: true);
+        count.Object.AddComponent<CashAdditionEffect>().CashText = count;
+        popup.SetActive(false);
+        panel.AddComponent<FirstAwardPopup>().popup = popup;
     }
 
     /// <summary>A steering choice's control set: the three pedals, to which the choice adds its steering.</summary>

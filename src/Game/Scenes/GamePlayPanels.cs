@@ -1,6 +1,6 @@
 using StuntDrive.Logic.Ads;
 using StuntDrive.Logic.Core;
-using StuntDrive.Logic.Course;
+using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Scenes.Menu;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Ui;
@@ -51,12 +51,12 @@ public static class GamePlayPanels
         return panel;
     }
 
-    /// <summary>The cash owned, by the cash counter (which stands still while the game is paused).</summary>
+    /// <summary>The cash owned, read each time the panel opens.</summary>
     private static void Wallet(MenuUi ui, SceneObject card)
     {
         ui.Image("WalletIcon", card, UiPlace.TopRight(-196, 34, 40, 40), GameSprites.IconCash);
-        var counter = ui.Label("CashCounter", card, UiPlace.TopRight(-30, 30, 156, 48), "", MenuPalette.BodySize, Palette.Gold, TextAlign.Left, bold: true);
-        counter.Object.AddComponent<CashAdditionEffect>().CashText = counter;
+        ui.Label("PauseWallet", card, UiPlace.TopRight(-30, 30, 156, 48), "", MenuPalette.BodySize, Palette.Gold, TextAlign.Left, bold: true)
+            .Object.AddComponent<GetCashAndShow>();
     }
 
     private static Slider VolumeRow(MenuUi ui, SceneObject card, string name, string caption, float y)

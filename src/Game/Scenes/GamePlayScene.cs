@@ -52,7 +52,9 @@ public static class GamePlayScene
         // The level controller's first frame switches the level on; the clock reads it on its own first frame after.
         var controller = scene.CreateObject("Controller", root);
         game.controller = controller.AddComponent<Controller>();
-        game.controller.general = scene.CreateObject("GeneralController", controller).AddComponent<GeneralController>();
+        var general = scene.CreateObject("GeneralController", controller);
+        game.controller.general = general.AddComponent<GeneralController>();
+        general.AddComponent<PauseOnFocusLoss>();
         game.controller.level = scene.CreateObject("LevelController", controller).AddComponent<LevelController>();
         game.controller.sound = scene.CreateObject("SoundController", controller).AddComponent<SoundController>();
         game.controller.camera = scene.CreateObject("CameraController", controller).AddComponent<CameraController>();

@@ -15,11 +15,10 @@ namespace StuntDrive.Logic.Scenes;
 public abstract class LevelSelectionSceneBuilder : ISceneBuilder
 {
     public const int LevelCount = 10;
-    private const float CardWidth = 220f;
-    private const float CardGap = 24f;
-    private const float ScrollStep = 2f * (CardWidth + CardGap);
+
+    /// <summary>Whole level cards in view at once.</summary>
+    public const int CardsInView = 4;
     private static readonly Vector4 LockTint = new(1f, 1f, 1f, 0.82f);
-    private static readonly Vector4 CaptionTint = new(1f, 1f, 1f, 0.75f);
 
     public abstract string SceneName { get; }
 
@@ -40,17 +39,10 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
         levels.getShowLevel = ui.Label("SelectedLevel", canvas, UiPlace.Top(0, 96, 600, 44), "", MenuPalette.BodySize, Palette.White)
             .Object.AddComponent<GetLevelAndShow>();
 
-        var viewport = ui.Rect("LevelRow", canvas, UiPlace.Center(0, 10, 1200, 360));
-        var row = viewport.AddComponent<ScrollView>();
-        var content = ui.Rect("AllLevels", viewport, UiPlace.Left(0, 0, LevelCount * (CardWidth + CardGap) + CardGap, 340));
-        viewport.RequireComponent<ScrollView>().Content = content.RequireComponent<UiRect>();
+        var content = CardRow.Build(ui, canvas, "LevelRow", "AllLevels", new Vector2(0, 10), CardsInView, LevelCount, 340, -36, dotsY: 200);
         levels.Content = content.RequireComponent<UiRect>();
         levels.AllLevels = content;
         for (var i = 0; i < LevelCount; i++) LevelCard(ui, levels, content, i);
-        MenuUi.Key(ui.Button("ScrollLeft", canvas, UiPlace.Bottom(-60, -92, 72, 72), GameSprites.SteerLeft, "",
-            () => row.ScrollBy(ScrollStep, scene.Engine.Ui.BoxOf(viewport))), InputActions.SteerLeft);
-        MenuUi.Key(ui.Button("ScrollRight", canvas, UiPlace.Bottom(60, -92, 72, 72), GameSprites.SteerRight, "",
-            () => row.ScrollBy(-ScrollStep, scene.Engine.Ui.BoxOf(viewport))), InputActions.SteerRight);
 
         MenuUi.Key(ui.Button("Back", canvas, UiPlace.BottomLeft(32, -32, 200, 80), GameSprites.ButtonSecondary, "Back",
             () => levels.ChangeEvents("Back")), InputActions.Back);
@@ -64,9 +56,8 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
 
     private void LevelCard(MenuUi ui, LevelSelection levels, SceneObject content, int level)
     {
-        var x = CardGap + level * (CardWidth + CardGap);
         var number = level + 1;
-        var card = ui.Button("Level" + number, content, UiPlace.Left(x, 0, CardWidth, 320), GameSprites.ButtonSecondary, "",
+        var card = ui.Button("Level" + number, content, UiPlace.Left(CardRow.X(level), 0, CardRow.CardWidth, 320), GameSprites.ButtonSecondary, "",
             () => levels.makeLevelSelected(level));
         levels.LevelsimpleSprites.Add(GameSprites.ButtonSecondary);
         levels.pressedLevels.Add(HighlightSprite);
@@ -76,8 +67,8 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
         lockOverlay.Object.SetActive(false);
         ui.Label("Number" + number, card.Object, UiPlace.Top(0, 24, 200, 110), Core.NumberText.Int(number), 84f, Palette.White, bold: true);
         levels.Medals.Add(MedalHolder(ui, card.Object, number));
-        ui.Label("BestCaption" + number, card.Object, UiPlace.Bottom(0, -72, 200, 30), "Best time", MenuPalette.SmallSize, CaptionTint);
-        levels.timmer.Add(ui.Label("BestTime" + number, card.Object, UiPlace.Bottom(0, -34, 200, 40), "00:00", MenuPalette.BodySize, Palette.White, bold: true));
+        ui.Label("BestCaption" + number, card.Object, UiPlace.Bottom(0, -72, 200, 30), "Best time", MenuPalette.SmallSize, CardRow.CaptionTint);
+        levels.timmer.Add(ui.Label("BestTime" + number, card.Object, UiPlace.Bottom(0, -34, 200, 40), NumberText.NoTime, MenuPalette.BodySize, Palette.White, bold: true));
 
         var video = ui.Button("WatchVideo", card.Object, UiPlace.Bottom(0, -14, 196, 96), GameSprites.ButtonAccent, "", levels.WatchVideo);
         ui.Image("VideoIcon", video.Object, UiPlace.Left(14, -4, 44, 44), GameSprites.IconVideo).RaycastTarget = false;
@@ -87,7 +78,7 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
     }
 
     /// <summary>Child n shows n gold medals of three; all start hidden until the scene shows the stored count.</summary>
-    private static SceneObject MedalHolder(MenuUi ui, SceneObject card, int number)
+    internal static SceneObject MedalHolder(MenuUi ui, SceneObject card, int number)
     {
         var holder = ui.Rect("Medals" + number, card, UiPlace.Top(0, 146, 180, 52));
         for (var count = 0; count <= 3; count++)

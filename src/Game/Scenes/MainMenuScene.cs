@@ -50,6 +50,10 @@ public sealed class MainMenuScene : ISceneBuilder
         Command(ui, promo, menu, "Game1", UiPlace.BottomLeft(12, -12, 132, 56), GameSprites.ButtonSecondary, "Ramp Rush", 22f);
         Command(ui, promo, menu, "Game2", UiPlace.BottomLeft(154, -12, 132, 56), GameSprites.ButtonSecondary, "Sky Loop", 22f);
         Command(ui, promo, menu, "Game3", UiPlace.BottomLeft(296, -12, 132, 56), GameSprites.ButtonSecondary, "Dune Dash", 22f);
+
+        var version = ui.Image("VersionCard", panel, UiPlace.BottomRight(-20, -20, 112, 36), GameSprites.PanelCard);
+        version.RaycastTarget = false;
+        ui.Label("Version", version.Object, UiPlace.Fill, GameVersion.Label, MenuPalette.TinySize, Palette.TextMuted);
         return panel;
     }
 

@@ -7,7 +7,10 @@ using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Logic.Scenes;
 
-/// <summary>Two mode cards over the stunt yard, the chosen mode's name and reached level, back and continue.</summary>
+/// <summary>
+/// Two mode cards over the stunt yard, the chosen mode's name and reached level, back, the way to the player's
+/// own courses and continue.
+/// </summary>
 public sealed class ModeSelectionScene : ISceneBuilder
 {
     public string SceneName => SceneNames.ModeSelection;
@@ -39,6 +42,9 @@ public sealed class ModeSelectionScene : ISceneBuilder
             .Object.AddComponent<GetLevelAndShow>();
 
         MenuUi.Key(ui.Button("Back", canvas, UiPlace.BottomLeft(32, -32, 200, 80), GameSprites.ButtonSecondary, "Back", mode.GoBack), InputActions.Back);
+        // The button below the mode cards: the key that points down (the brake's) goes there.
+        MenuUi.Key(ui.Button("CustomCourses", canvas, UiPlace.Bottom(0, -32, 330, 80), GameSprites.ButtonSecondary, CustomCoursesScene.Title,
+            mode.GoToCustomCourses), InputActions.Brake);
         MenuUi.Key(ui.Button("Continue", canvas, UiPlace.BottomRight(-32, -32, 240, 80), GameSprites.ButtonPrimary, "Continue", mode.GoToLevelSelection), InputActions.Confirm);
         LogSceneName.AddTo(scene);
     }

@@ -11,6 +11,9 @@ public static class SceneNames
     public const string Loading = "Loading";
     public const string GamePlay = "GamePlay";
 
+    /// <summary>The list of the player's own course files, reached from the mode selection.</summary>
+    public const string CustomCourses = "CustomCourses";
+
     /// <summary>The scene the game opens with.</summary>
     public const string First = MainMenu;
 }

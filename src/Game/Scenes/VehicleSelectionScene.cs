@@ -21,6 +21,10 @@ public sealed class VehicleSelectionScene : ISceneBuilder
     private static readonly Vector4 Stand = new(0.55f, 0.58f, 0.64f, 1f);
     private static readonly Vector4 Wall = new(0.12f, 0.14f, 0.20f, 1f);
 
+    /// <summary>The arrow buttons' centres from the screen's centre, and their width, in canvas units.</summary>
+    public const float ArrowX = 330f;
+    public const float ArrowWidth = 84f;
+
     public string SceneName => SceneNames.VehicleSelection;
 
     public void Build(Scene scene)
@@ -39,8 +43,8 @@ public sealed class VehicleSelectionScene : ISceneBuilder
         TopBar(ui, canvas, cars);
         StatCard(ui, canvas, cars);
         BuyCard(ui, canvas, cars);
-        MenuUi.Key(ui.Button("Left", canvas, UiPlace.Center(-330, -30, 84, 110), GameSprites.SteerLeft, "", cars.left), InputActions.SteerLeft);
-        MenuUi.Key(ui.Button("Right", canvas, UiPlace.Center(330, -30, 84, 110), GameSprites.SteerRight, "", cars.right), InputActions.SteerRight);
+        MenuUi.Key(ui.Button("Left", canvas, UiPlace.Center(-ArrowX, -30, ArrowWidth, 110), GameSprites.SteerLeft, "", cars.left), InputActions.SteerLeft);
+        MenuUi.Key(ui.Button("Right", canvas, UiPlace.Center(ArrowX, -30, ArrowWidth, 110), GameSprites.SteerRight, "", cars.right), InputActions.SteerRight);
         cars.NotEnoughCash = NotEnoughCashDialog(ui, cars);
         LogSceneName.AddTo(scene);
     }
@@ -48,7 +52,10 @@ public sealed class VehicleSelectionScene : ISceneBuilder
     private static void Showroom(Scene scene, VehicleSelection cars)
     {
         MenuStage.Sky(scene, new Vector3(0.3f, -1f, 0.6f), new Vector3(0.10f, 0.12f, 0.2f), new Vector3(0.22f, 0.25f, 0.34f), new Vector3(Floor.X, Floor.Y, Floor.Z));
-        MenuStage.Camera(scene, null, new Vector3(0f, 2.6f, -8.2f), new Vector3(0f, 0.9f, 0f), 50f);
+        var lookAt = new Vector3(0f, 0.9f, 0f);
+        var camera = MenuStage.Camera(scene, null, new Vector3(0f, 2.6f, -8.2f), lookAt, 50f);
+        var framing = camera.AddComponent<ShowroomFraming>();
+        (framing.garage, framing.lookAt, framing.halfGap) = (cars, lookAt, ArrowX - ArrowWidth * 0.5f - 16f);
         MenuStage.Block(scene, "Back Wall", null, MeshShape.Box, new Vector3(0, 6, 14), new Vector3(40, 12, 0.5f), Wall, 0, SurfacePattern.Grid);
         MenuStage.Block(scene, "Floor", null, MeshShape.Box, new Vector3(0, -0.05f, 4), new Vector3(40, 0.1f, 24), Floor, 0, SurfacePattern.Checker);
 
@@ -80,10 +87,7 @@ public sealed class VehicleSelectionScene : ISceneBuilder
         var wallet = ui.Image("Wallet", canvas, UiPlace.TopRight(-24, 24, 300, 72), GameSprites.PanelCard).Object;
         ui.Image("CashIcon", wallet, UiPlace.Left(14, 0, 44, 44), GameSprites.IconCash);
         cars.CashText = ui.Label("Cash", wallet, UiPlace.Left(66, 0, 220, 56), "0", MenuPalette.BodySize, Palette.Orange, TextAlign.Left, bold: true);
-        var video = ui.Button("FreeCash", canvas, UiPlace.TopRight(-24, 108, 300, 64), GameSprites.ButtonAccent, "", cars.ShowRewardedVideo);
-        ui.Image("VideoIcon", video.Object, UiPlace.Left(20, -3, 40, 40), GameSprites.IconVideo).RaycastTarget = false;
-        ui.Label("VideoCaption", video.Object, UiPlace.Left(72, -3, 210, 44), "+" + NumberText.Int(VehicleSelection.VideoCash) + " cash",
-            MenuPalette.SmallSize, Palette.White, TextAlign.Left, bold: true);
+        VideoButton(ui, canvas, "FreeCash", UiPlace.TopRight(-24, 108, 300, 64), cars);
     }
 
     private static void StatCard(MenuUi ui, SceneObject canvas, VehicleSelection cars)
@@ -124,14 +128,28 @@ public sealed class VehicleSelectionScene : ISceneBuilder
 
     private static SceneObject NotEnoughCashDialog(MenuUi ui, VehicleSelection cars)
     {
-        var dialog = ui.Dialog("NotEnoughCash", 10, 640, 340, out var card);
-        ui.Label("NotEnoughTitle", card, UiPlace.Top(0, 32, 580, 60), "Not enough cash", MenuPalette.HeadingSize, Palette.White, bold: true);
-        ui.Label("NotEnoughHint", card, UiPlace.Top(0, 100, 580, 40), "Finish levels or watch a video for 3000 cash.", MenuPalette.SmallSize, Palette.TextMuted);
-        ui.Label("WalletCaption", card, UiPlace.Top(-106, 150, 200, 44), "You have", MenuPalette.BodySize, Palette.TextMuted, TextAlign.Right);
-        ui.Label("WalletCash", card, UiPlace.Top(106, 150, 200, 44), "", MenuPalette.BodySize, Palette.Orange, TextAlign.Left, bold: true)
+        var dialog = ui.Dialog("NotEnoughCash", 10, 660, 400, out var card);
+        ui.Label("NotEnoughTitle", card, UiPlace.Top(0, 28, 600, 60), "Not enough cash", MenuPalette.HeadingSize, Palette.White, bold: true);
+        var missing = ui.Label("NotEnoughMissing", card, UiPlace.Top(0, 96, 600, 40), "", MenuPalette.BodySize, Palette.Orange, bold: true);
+        var say = dialog.AddComponent<MissingCash>();
+        (say.garage, say.text) = (cars, missing);
+        ui.Label("WalletCaption", card, UiPlace.Top(-106, 146, 200, 44), "You have", MenuPalette.BodySize, Palette.TextMuted, TextAlign.Right);
+        ui.Label("WalletCash", card, UiPlace.Top(106, 146, 200, 44), "", MenuPalette.BodySize, Palette.White, TextAlign.Left, bold: true)
             .Object.AddComponent<GetCashAndShow>();
-        MenuUi.Key(ui.Button("CloseNotEnough", card, UiPlace.Bottom(0, -28, 240, 76), GameSprites.ButtonPrimary, "OK",
+        ui.Label("NotEnoughHint", card, UiPlace.Top(0, 204, 600, 40),
+            "Finish levels for cash, or watch a video for " + NumberText.Int(VehicleSelection.VideoCash) + " cash.", MenuPalette.SmallSize, Palette.TextMuted);
+        VideoButton(ui, card, "NotEnoughVideo", UiPlace.Bottom(-140, -28, 260, 76), cars);
+        MenuUi.Key(ui.Button("CloseNotEnough", card, UiPlace.Bottom(140, -28, 240, 76), GameSprites.ButtonPrimary, "OK",
             () => cars.DeactivePanel(cars.NotEnoughCash)), InputActions.Back);
         return dialog;
+    }
+
+    /// <summary>The video button that earns cash: in the top bar, and beside the not-enough-cash dialog's OK.</summary>
+    private static void VideoButton(MenuUi ui, SceneObject parent, string name, UiPlace place, VehicleSelection cars)
+    {
+        var video = ui.Button(name, parent, place, GameSprites.ButtonAccent, "", cars.ShowRewardedVideo);
+        ui.Image("VideoIcon", video.Object, UiPlace.Left(20, -3, 40, 40), GameSprites.IconVideo).RaycastTarget = false;
+        ui.Label("VideoCaption", video.Object, UiPlace.Left(72, -3, 180, 44), "+" + NumberText.Int(VehicleSelection.VideoCash) + " cash",
+            MenuPalette.SmallSize, Palette.White, TextAlign.Left, bold: true);
     }
 }

@@ -81,10 +81,18 @@ public static class VehicleFactory
         box.AddComponent(new BoxCollider { Size = size });
     }
 
-    /// <summary>Four wheels, front left, front right, rear left, rear right; each a pivot with tyre, rim and spoke.</summary>
+    /// <summary>How far a tyre's outer face stands beyond the widest piece of the body, so the wheels show from behind.</summary>
+    public const float TyreStandOut = 0.16f;
+
+    /// <summary>
+    /// Four wheels, front left, front right, rear left, rear right; each a pivot with tyre, rim and spoke. The tyre is
+    /// drawn out from its pivot far enough to stand <see cref="TyreStandOut"/> beyond the body's widest piece (its
+    /// bumpers, say); the physics keeps the wheel where it is.
+    /// </summary>
     private static void AddWheels(Scene scene, SceneObject model, VehicleDefinition v, List<VehicleWheel>? wheels)
     {
         var rest = RestCompression(v);
+        var outset = MathF.Max(0f, HalfWidth(model) + TyreStandOut - (v.HalfTrack + v.WheelWidth * 0.5f));
         string[] names = ["Wheel FL", "Wheel FR", "Wheel RL", "Wheel RR"];
         for (var i = 0; i < 4; i++)
         {
@@ -95,9 +103,10 @@ public static class VehicleFactory
             pivot.Transform.LocalPosition = extended + Vector3.UnitY * rest;
             var parts = new ModelBuilder(scene, pivot);
             var d = v.WheelRadius * 2f;
-            parts.BarAcross("Tyre", Vector3.Zero, v.WheelWidth, d, ModelBuilder.Rubber);
-            parts.BarAcross("Rim", new Vector3(side * 0.01f, 0f, 0f), v.WheelWidth + 0.02f, d * 0.62f, ModelBuilder.Chrome);
-            parts.Box("Spoke", new Vector3(side * 0.02f, 0f, 0f), new Vector3(v.WheelWidth + 0.03f, d * 0.14f, d * 0.6f), v.TrimColor);
+            var hub = new Vector3(side * outset, 0f, 0f);
+            parts.BarAcross("Tyre", hub, v.WheelWidth, d, ModelBuilder.Rubber);
+            parts.BarAcross("Rim", hub + new Vector3(side * 0.01f, 0f, 0f), v.WheelWidth + 0.02f, d * 0.62f, ModelBuilder.Chrome);
+            parts.Box("Spoke", hub + new Vector3(side * 0.02f, 0f, 0f), new Vector3(v.WheelWidth + 0.03f, d * 0.14f, d * 0.6f), v.TrimColor);
             wheels?.Add(new VehicleWheel
             {
                 Position = extended,
@@ -110,11 +119,27 @@ public static class VehicleFactory
         }
     }
 
+    /// <summary>How far the model's pieces reach to either side of its centre line, in its own frame.</summary>
+    public static float HalfWidth(SceneObject model)
+    {
+        var pieces = new List<MeshRenderer>();
+        model.GetComponentsInChildren(pieces, includeInactive: true);
+        var half = 0f;
+        foreach (var piece in pieces)
+            foreach (var corner in UnitBox.Corners)
+            {
+                var local = model.Transform.InverseTransformPoint(piece.Transform.TransformPoint(corner));
+                half = MathF.Max(half, MathF.Abs(local.X));
+            }
+        return half;
+    }
+
     /// <summary>Chase, far chase and hood views, in that order; the hood view sits over the bonnet ahead of the glass.</summary>
     private static SceneObject CameraViews(Scene scene, SceneObject vehicle, VehicleDefinition v)
     {
         var views = scene.CreateObject("CameraAngle", vehicle);
-        View(scene, views, "Chase", new Vector3(0f, 2.5f, -6.4f), new Vector3(0f, 1.1f, 2f));
+        // Low and level enough to see the tyres under the tail and beside the body, high enough to see over the roof.
+        View(scene, views, "Chase", new Vector3(0f, 2.2f, -6.6f), new Vector3(0f, 1.25f, 3f));
         View(scene, views, "FarChase", new Vector3(0f, 4f, -10.5f), new Vector3(0f, 1.2f, 3f));
         var hood = new Vector3(0f, v.HullCenter.Y + v.HullSize.Y / 2f + 0.45f, v.FrontAxle + 0.1f);
         View(scene, views, "Hood", hood, hood + new Vector3(0f, -0.6f, 12f));

@@ -2,10 +2,11 @@ using StuntDrive.Platform.Logging;
 
 namespace StuntDrive.Platform.App;
 
-/// <summary>Quit, the application's identifier, and opening an address (http and https only).</summary>
+/// <summary>Quit, the application's identifier, opening an address (http and https only), and the window's focus.</summary>
 public sealed class ApplicationServices
 {
     private readonly GameLog log;
+    private bool reportedFocus = true;
 
     internal ApplicationServices(GameLog log, IUrlLauncher launcher)
     {
@@ -23,11 +24,35 @@ public sealed class ApplicationServices
     /// <summary>Raised once when the game asks to end; the window host saves and closes.</summary>
     public event Action? Quitting;
 
+    /// <summary>Whether the player is looking at the game: its window has the focus and is not minimised.</summary>
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>Raised at the start of a frame when the focus was lost (false) or came back (true).</summary>
+    public event Action<bool>? FocusChanged;
+
+    /// <summary>The host tells whether its window has the focus; the change reaches the game at the next frame's start.</summary>
+    public void ReportFocus(bool focused) => reportedFocus = focused;
+
     public void Quit()
     {
         if (QuitRequested) return;
         QuitRequested = true;
         Quitting?.Invoke();
+    }
+
+    /// <summary>The frame's start: a focus change the host reported since the last frame is raised; a listener that fails is logged.</summary>
+    internal void DeliverFocus()
+    {
+        if (reportedFocus == HasFocus) return;
+        HasFocus = reportedFocus;
+        try
+        {
+            FocusChanged?.Invoke(HasFocus);
+        }
+        catch (Exception e)
+        {
+            log.Error($"A focus listener failed: {e.GetType().Name}: {LogText.Escape(e.Message)}");
+        }
     }
 
     /// <summary>Opens an absolute http or https address; anything else is refused and logged.</summary>

@@ -69,8 +69,8 @@ public sealed class AudioSource : Behaviour
         Engine.Audio.Backend.Stop(this);
     }
 
-    /// <summary>The volume the listener hears: 0 while muted.</summary>
-    public float AudibleVolume => Mute ? 0f : volume * Engine.Audio.MasterVolume;
+    /// <summary>The volume the listener hears: 0 while the source or the whole game is muted.</summary>
+    public float AudibleVolume => Mute || Engine.Audio.Muted ? 0f : volume * Engine.Audio.MasterVolume;
 
     protected override void OnActivated()
     {

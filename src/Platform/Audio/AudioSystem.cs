@@ -12,6 +12,9 @@ public sealed class AudioSystem
     /// <summary>Scales every volume (the window's master volume); 1 by default.</summary>
     public float MasterVolume { get; set; } = 1f;
 
+    /// <summary>Silences every source while the player looks away (the window has lost the focus); they play on unheard.</summary>
+    public bool Muted { get; set; }
+
     internal void Started(AudioSource source)
     {
         if (!playing.Contains(source)) playing.Add(source);

@@ -70,6 +70,9 @@ public sealed class HeadlessHost
         return condition();
     }
 
+    /// <summary>The player looks away (false) or back (true), as a window's focus would tell; the next frame hears of it.</summary>
+    public void SetFocus(bool focused) => Engine.Application.ReportFocus(focused);
+
     /// <summary>Clicks an active button by its object name, as a player would; throws when there is none.</summary>
     public void Press(string buttonName)
     {

@@ -45,6 +45,19 @@ public sealed class InputState
         PointerHeld = held;
     }
 
+    /// <summary>
+    /// Moves the pointer and gives this frame's changes of its button as the device saw them: a press and a release
+    /// in the same frame make a full click (pressed, then released, over the press position); a release alone ends
+    /// a hold. <paramref name="held"/> is the button at the frame's end.
+    /// </summary>
+    public void SetPointer(Vector2 position, bool pressed, bool released, bool held)
+    {
+        PointerPosition = position;
+        PointerPressed |= pressed;
+        PointerReleased |= released;
+        PointerHeld = held;
+    }
+
     internal void EndFrame()
     {
         PointerPressed = false;

@@ -61,14 +61,14 @@ public sealed class SettingsFile
         if (main.Unreadable)
         {
             KeptInMemory = true;
-            log.Error($"{file} cannot be read ({problem}); it is left as it is, starting from {from}, {inMemory}");
+            log.ErrorOnScreen($"{file} cannot be read ({problem}); it is left as it is, starting from {from}, {inMemory}");
         }
         else if (TryMoveAside(FilePath, out var kept, out var whyNot))
-            log.Error($"{file} is unreadable ({problem}); kept as {LogText.Quote(kept)}, starting from {from}.");
+            log.ErrorOnScreen($"{file} is unreadable ({problem}); kept as {LogText.Quote(kept)}, starting from {from}.");
         else
         {
             KeptInMemory = true;
-            log.Error($"{file} is unreadable ({problem}) and cannot be moved aside ({LogText.Escape(whyNot)}); it is left as it is, starting from {from}, {inMemory}");
+            log.ErrorOnScreen($"{file} is unreadable ({problem}) and cannot be moved aside ({LogText.Escape(whyNot)}); it is left as it is, starting from {from}, {inMemory}");
         }
     }
 
@@ -124,7 +124,7 @@ public sealed class SettingsFile
     {
         if (unusableReported) return;
         unusableReported = true;
-        log.Error($"Settings cannot be saved in {LogText.Quote(Folder)} ({LogText.Escape(e.Message)}); progress is kept in memory for this run only.");
+        log.ErrorOnScreen($"Settings cannot be saved in {LogText.Quote(Folder)} ({LogText.Escape(e.Message)}); progress is kept in memory for this run only.");
     }
 
     /// <summary>
@@ -140,14 +140,14 @@ public sealed class SettingsFile
         if (backup.Unreadable)
         {
             backupLeftAsItIs = true;
-            log.Error($"{file} cannot be read ({problem}); it is left as it is, starting from defaults.");
+            log.ErrorOnScreen($"{file} cannot be read ({problem}); it is left as it is, starting from defaults.");
         }
         else if (TryMoveAside(BackupPath, out var kept, out _))
-            log.Error($"{file} is unreadable too ({problem}); kept as {LogText.Quote(kept)}, starting from defaults.");
+            log.ErrorOnScreen($"{file} is unreadable too ({problem}); kept as {LogText.Quote(kept)}, starting from defaults.");
         else
         {
             backupLeftAsItIs = true;
-            log.Error($"{file} is unreadable too ({problem}); it is left as it is, starting from defaults.");
+            log.ErrorOnScreen($"{file} is unreadable too ({problem}); it is left as it is, starting from defaults.");
         }
         return SettingsData.Empty();
     }

@@ -14,8 +14,12 @@ public static class SettingsFormat
     /// <summary>Far more than the game's own settings ever take; a larger file was not written by the game.</summary>
     public const int MaxBytes = 1 << 20;
 
-    /// <summary>The game writes a few dozen keys (levels, medals and times, vehicles, volumes, flags).</summary>
-    public const int MaxKeys = 1000;
+    /// <summary>
+    /// The game writes a few dozen keys of its own (levels, medals and times, vehicles, volumes, flags) and two
+    /// for each version of a player's course file that was finished; no key is ever removed, so the bound leaves
+    /// room for thousands of those.
+    /// </summary>
+    public const int MaxKeys = 10_000;
 
     private const int FormatVersion = 1;
     private const string ChecksumPrefix = "sha256:";

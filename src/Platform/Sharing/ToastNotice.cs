@@ -5,20 +5,33 @@ using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Platform.Sharing;
 
-/// <summary>A short notice near the bottom of the screen that goes by itself; it takes no input. A new one replaces the old.</summary>
+/// <summary>
+/// A short notice on screen that goes by itself; it takes no input. A new one replaces the old. The game's own short
+/// notices stand in the bottom right corner, clear of the menus' buttons and of the game's cards, so a notice never
+/// covers the button it answers.
+/// </summary>
 public sealed class ToastNotice
 {
     public const string ObjectName = "Toast";
     public const float Seconds = 2.5f;
 
+    /// <summary>A line in the bottom right corner, for a moment.</summary>
+    internal static readonly ToastLayout Short = new(ObjectName, Vector2.One, new Vector2(720, 64), 28f, Seconds)
+    {
+        Pivot = Vector2.One,
+        Offset = new Vector2(-24, -24),
+    };
+
     private readonly SystemOverlay overlay;
     private readonly MainThreadDispatcher dispatcher;
+    private readonly ToastLayout layout;
     private SceneObject? shown;
 
-    internal ToastNotice(SystemOverlay overlay, MainThreadDispatcher dispatcher)
+    internal ToastNotice(SystemOverlay overlay, MainThreadDispatcher dispatcher, ToastLayout layout)
     {
         this.overlay = overlay;
         this.dispatcher = dispatcher;
+        this.layout = layout;
     }
 
     /// <summary>The text on screen, or null.</summary>
@@ -27,12 +40,12 @@ public sealed class ToastNotice
     public void Show(string text)
     {
         Hide();
-        var bottom = new Vector2(0.5f, 0.875f);
-        var toast = overlay.Rect(ObjectName, overlay.Notices, bottom, bottom, new Vector2(0.5f), Vector2.Zero, new Vector2(720, 64));
+        var at = layout.At;
+        var toast = overlay.Rect(layout.Name, overlay.Notices, at, at, layout.Pivot, layout.Offset, layout.Size);
         toast.AddComponent(new Image { Sprite = SystemOverlay.CardSprite, RaycastTarget = false });
-        overlay.Label(toast, "Text", new Vector2(0.5f), new Vector2(700, 56), text, 28f);
+        overlay.Label(toast, "Text", new Vector2(0.5f), layout.Size - new Vector2(20, 8), text, layout.FontSize);
         shown = toast;
-        dispatcher.PostAfter(Seconds, () =>
+        dispatcher.PostAfter(layout.Seconds, () =>
         {
             if (shown == toast) Hide();
         });

@@ -18,7 +18,13 @@ public sealed class GameTime
         set => scale = value < 0f || !float.IsFinite(value) ? 0f : value;
     }
 
-    /// <summary>Scaled time of the current frame, 0 while the scale is 0.</summary>
+    /// <summary>
+    /// True for a frame that began while a full-screen ad covered the game: game time stands still (the frame time
+    /// is 0 whatever the scale), as a phone stops the game under an ad; real time runs on.
+    /// </summary>
+    public bool Held { get; private set; }
+
+    /// <summary>Scaled time of the current frame, 0 while the scale is 0 or the game is held.</summary>
     public float DeltaTime { get; private set; }
 
     /// <summary>Clamped real time of the current frame.</summary>
@@ -32,11 +38,12 @@ public sealed class GameTime
 
     public long FrameCount { get; private set; }
 
-    internal void BeginFrame(float realFrameTime)
+    internal void BeginFrame(float realFrameTime, bool held)
     {
         var real = float.IsFinite(realFrameTime) ? Math.Clamp(realFrameTime, 0f, MaxFrameTime) : 0f;
+        Held = held;
         UnscaledDeltaTime = real;
-        DeltaTime = real * scale;
+        DeltaTime = held ? 0f : real * scale;
         Now += DeltaTime;
         RealNow += real;
         FrameCount++;

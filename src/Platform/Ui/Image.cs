@@ -9,6 +9,9 @@ public sealed class Image : Widget
 
     public FillMethod Fill { get; set; }
 
+    /// <summary>Degrees the image is turned clockwise on screen about its centre (an arrow that points somewhere).</summary>
+    public float Rotation { get; set; }
+
     /// <summary>How much of the image is drawn, kept within 0 to 1.</summary>
     public float FillAmount
     {

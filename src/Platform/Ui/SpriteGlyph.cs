@@ -28,6 +28,7 @@ public enum SpriteGlyph
     Tilt,
     Buttons,
     Wheel,
+    Arrow,
     Accelerate,
     Brake,
     Handbrake,

@@ -25,6 +25,12 @@ public sealed class SystemOverlay
     public static readonly Vector4 ShadeTint = new(1f, 1f, 1f, 0.9f);
     public static readonly Sprite ButtonSprite = new(SpriteKind.Button, SpriteTone.Primary);
 
+    /// <summary>The look of the game's own shades behind its modal panels, laid over the banners while one is up.</summary>
+    public static readonly Sprite BannerShadeSprite = new(SpriteKind.Panel, SpriteTone.Backdrop);
+
+    private readonly HolderSet dimmers = new();
+    private readonly List<SceneObject> bannerShades = new();
+
     private readonly Engine engine;
     private SceneObject? root;
     private SceneObject? banners;
@@ -57,6 +63,39 @@ public sealed class SystemOverlay
     public SceneObject Notices => Layer(ref notices);
 
     public Canvas RootCanvas => Root.RequireComponent<Canvas>();
+
+    /// <summary>True while a shade of the game is up: the banners above the game are dimmed with the rest of it.</summary>
+    public bool BannersDimmed => dimmers.AnyActive;
+
+    /// <summary>Dims the banners while the holder (a modal panel's shade) is active, until <see cref="UndimBanners"/>.</summary>
+    public void DimBanners(SceneObject holder)
+    {
+        dimmers.Add(holder);
+        RefreshBannerShades();
+    }
+
+    public void UndimBanners(SceneObject holder)
+    {
+        dimmers.Remove(holder);
+        RefreshBannerShades();
+    }
+
+    /// <summary>Gives a banner strip its shade: drawn over it while <see cref="BannersDimmed"/>.</summary>
+    public void AddBannerShade(SceneObject strip)
+    {
+        var shade = Fill("Shade", strip);
+        shade.AddComponent(new Image { Sprite = BannerShadeSprite, RaycastTarget = false });
+        bannerShades.Add(shade);
+        shade.SetActive(BannersDimmed);
+    }
+
+    private void RefreshBannerShades()
+    {
+        dimmers.ForgetDestroyed();
+        bannerShades.RemoveAll(static s => s.IsDestroyed);
+        var dimmed = BannersDimmed;
+        foreach (var shade in bannerShades) shade.SetActive(dimmed);
+    }
 
     /// <summary>A rectangle under a parent, placed by anchors, pivot, offset and size.</summary>
     public SceneObject Rect(string name, SceneObject parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size)

@@ -13,7 +13,7 @@ public sealed class UiSystem
     private readonly List<Canvas> canvases = new();
     private IPointerHandler? captured;
     private SceneObject? capturedObject;
-    private readonly List<SceneObject> inputHolders = new();
+    private readonly HolderSet inputHolders = new();
 
     internal UiSystem(Engine engine) => this.engine = engine;
 
@@ -48,20 +48,12 @@ public sealed class UiSystem
     /// True while something on screen takes all input (a full-screen ad or a system dialog): keys reach only the
     /// controls inside it (<see cref="AcceptsInput"/>) and the input axes read 0.
     /// </summary>
-    public bool IsInputCaptured
-    {
-        get
-        {
-            foreach (var holder in inputHolders)
-                if (holder is { IsDestroyed: false, ActiveInHierarchy: true }) return true;
-            return false;
-        }
-    }
+    public bool IsInputCaptured => inputHolders.AnyActive;
 
     /// <summary>Lets the object take all input while it is active, until <see cref="ReleaseInput"/>.</summary>
     public void CaptureInput(SceneObject holder)
     {
-        if (!inputHolders.Contains(holder)) inputHolders.Add(holder);
+        inputHolders.Add(holder);
         engine.Input.Blocked = IsInputCaptured;
     }
 
@@ -77,10 +69,11 @@ public sealed class UiSystem
     /// </summary>
     public bool AcceptsInput(SceneObject control)
     {
-        for (var i = inputHolders.Count - 1; i >= 0; i--)
+        var holders = inputHolders.Items;
+        for (var i = holders.Count - 1; i >= 0; i--)
         {
-            var holder = inputHolders[i];
-            if (holder is not { IsDestroyed: false, ActiveInHierarchy: true }) continue;
+            var holder = holders[i];
+            if (!HolderSet.IsHolding(holder)) continue;
             for (var t = control.Transform; t is not null; t = t.Parent)
                 if (t.Object == holder) return true;
             return false;

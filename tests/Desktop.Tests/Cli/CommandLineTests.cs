@@ -21,11 +21,47 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void Defaults_to_a_windowed_run_at_1280_by_720()
+    public void Reads_the_course_files_to_check_drive_and_play()
+    {
+        var check = CommandLine.Parse(["--validate", "a.json", "--drive", "b.json", "--vehicle", "2"], out var error)!;
+        var play = CommandLine.Parse(["--course", "x.json", "--scene", "GamePlay", "--course", "y.json"], out _)!;
+
+        Assert.Equal("", error);
+        Assert.Equal((true, true, 2), (check.Validate, check.Drive, check.Vehicle));
+        Assert.Equal(["a.json", "b.json"], check.ValidateFiles);
+        Assert.Equal(["x.json", "y.json"], play.CourseFiles);
+        Assert.Equal((false, 0), (play.Validate, play.ValidateFiles.Count));
+    }
+
+    [Fact]
+    public void Without_window_options_the_window_opens_as_it_was_left()
     {
         var o = CommandLine.Parse([], out _)!;
-        Assert.Equal((false, 1280, 720, false, (string?)null, false), (o.Fullscreen, o.Width, o.Height, o.IsBench, o.Scene, o.Antialias));
+        Assert.Equal(((bool?)null, (int?)null, (int?)null, false, (string?)null, false), (o.Fullscreen, o.Width, o.Height, o.IsBench, o.Scene, o.Antialias));
+        Assert.Null(o.Size);
         Assert.False(CommandLine.Parse(["--fullscreen", "--windowed"], out _)!.Fullscreen);
+        Assert.Equal((1600, 900), CommandLine.Parse(["--size", "1600x900"], out _)!.Size);
+    }
+
+    [Fact]
+    public void Reads_the_version_the_verbose_log_and_the_icon_folder()
+    {
+        var o = CommandLine.Parse(["--version", "--verbose", "--export-icons", "/tmp/icons"], out var error)!;
+        Assert.Equal("", error);
+        Assert.Equal((true, true, "/tmp/icons"), (o.ShowVersion, o.Verbose, o.ExportIconsFolder));
+        var plain = CommandLine.Parse([], out _)!;
+        Assert.Equal((false, false, (string?)null), (plain.ShowVersion, plain.Verbose, plain.ExportIconsFolder));
+    }
+
+    [Theory]
+    [InlineData("0.5", 0.5f)]
+    [InlineData("0.75", 0.75f)]
+    [InlineData("1", 1f)]
+    [InlineData("auto", DesktopOptions.AutomaticScale)]
+    public void Reads_the_render_scale(string value, float expected)
+    {
+        Assert.Equal(expected, CommandLine.Parse(["--render-scale", value], out _)!.RenderScale);
+        Assert.Null(CommandLine.Parse([], out _)!.RenderScale);
     }
 
     [Theory]
@@ -42,6 +78,10 @@ public sealed class CommandLineTests
     [InlineData("--vehicle", "six")]
     [InlineData("--scene")]
     [InlineData("--scene", "--fullscreen")]
+    [InlineData("--render-scale", "0.4")]
+    [InlineData("--render-scale", "1.5")]
+    [InlineData("--render-scale", "NaN")]
+    [InlineData("--render-scale", "half")]
     [InlineData("--screenshot", "")]
     [InlineData("--screenshot", " ")]
     [InlineData("--screenshot", "shots/")]
@@ -49,6 +89,15 @@ public sealed class CommandLineTests
     [InlineData("--data-dir", "")]
     [InlineData("--data-dir", "\t")]
     [InlineData("--data-dir", "bad\0folder")]
+    [InlineData("--export-icons")]
+    [InlineData("--export-icons", "")]
+    [InlineData("--validate")]
+    [InlineData("--validate", "--drive")]
+    [InlineData("--drive", "a.json")]
+    [InlineData("stray.json")]
+    [InlineData("--course")]
+    [InlineData("--course", "")]
+    [InlineData("--course", "courses/")]
     public void Refuses_a_bad_argument_with_a_message(params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));

@@ -71,6 +71,20 @@ public sealed class ControlDriverTests
     }
 
     [Fact]
+    public void A_key_tapped_within_one_frame_presses_and_releases_the_control_and_clicks_a_button()
+    {
+        var downs = 0;
+        Gas.OnDown.AddListener(() => downs++);
+
+        Press(InputActions.Accelerate, held: false, pressed: true);
+        Press(InputActions.Back, held: false, pressed: true);
+
+        Assert.Equal(1, downs);
+        Assert.False(Gas.IsHeld);
+        Assert.Equal(new[] { "Close" }, clicks);
+    }
+
+    [Fact]
     public void Buttons_that_cannot_be_pressed_are_skipped()
     {
         host.Scene!.Find("OkOnTop")!.GetComponent<Button>()!.Interactable = false;

@@ -9,6 +9,43 @@ public static class GameProcess
 
     public static Result Run(IEnumerable<string> args, IDictionary<string, string?> environment)
     {
+        using var process = Start(args, environment, out var output, out var errors);
+        return Finish(process, output, errors);
+    }
+
+    /// <summary>Starts the game and returns at once, collecting what it prints; <see cref="Finish"/> waits for its end.</summary>
+    public static Process Start(IEnumerable<string> args, IDictionary<string, string?> environment, out Task<string> output, out Task<string> errors)
+    {
+        var process = Process.Start(StartInfo(args, environment))!;
+        output = process.StandardOutput.ReadToEndAsync();
+        errors = process.StandardError.ReadToEndAsync();
+        return process;
+    }
+
+    /// <summary>Waits up to two minutes for a game started by <see cref="Start(IEnumerable{string}, IDictionary{string, string?}, out Task{string}, out Task{string})"/> to end.</summary>
+    public static Result Finish(Process process, Task<string> output, Task<string> errors)
+    {
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("The game did not exit within two minutes.");
+        }
+        return new Result(process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>Starts the game and leaves it running, its output read and dropped; the caller ends it.</summary>
+    public static Process Start(IEnumerable<string> args, IDictionary<string, string?> environment)
+    {
+        var process = Process.Start(StartInfo(args, environment))!;
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return process;
+    }
+
+    private static ProcessStartInfo StartInfo(IEnumerable<string> args, IDictionary<string, string?> environment)
+    {
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
@@ -22,15 +59,7 @@ public static class GameProcess
             if (v is null) start.Environment.Remove(k);
             else start.Environment[k] = v;
         }
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException("The game did not exit within two minutes.");
-        }
-        return new Result(process.ExitCode, output.Result, errors.Result);
+        return start;
     }
 
     /// <summary>The game's main assembly, next to the tests or in the game project's own output.</summary>
@@ -38,10 +67,7 @@ public static class GameProcess
     {
         var here = AppContext.BaseDirectory;
         if (File.Exists(Path.Combine(here, "StuntDrive.runtimeconfig.json"))) return Path.Combine(here, "StuntDrive.dll");
-        var dir = new DirectoryInfo(here);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "StuntDrive.slnx"))) dir = dir.Parent;
-        if (dir is null) throw new FileNotFoundException("The game's build output was not found.");
         var configuration = new DirectoryInfo(here).Parent!.Name;
-        return Path.Combine(dir.FullName, "src", "Desktop", "bin", configuration, "net10.0", "StuntDrive.dll");
+        return Path.Combine(Repository.Root, "src", "Desktop", "bin", configuration, "net10.0", "StuntDrive.dll");
     }
 }

@@ -99,4 +99,30 @@ public sealed class InterstitialTests
         Assert.Equal(glintShown + glint, Count(world, "SHOW AD XXX"));
         Assert.Equal(vantaShown + vanta, world.Engine.Ads.Vanta.Shows.Count(static p => p == "video"));
     }
+
+    [Fact]
+    public void A_level_stands_still_under_a_five_second_interstitial_and_runs_on_when_it_closes()
+    {
+        var world = new AdsHost(viewer: AdViewer.Player);
+        var visit = GamePlayVisit.Play(host: world.Host);
+        visit.RunSeconds(1f);
+        var clock = visit.General.timer;
+        var (remaining, used, shown) = (clock.timeStart, clock.TimeConsumeInLevel, clock.timerText.Text);
+        world.Engine.Input.SetAxis(Platform.Input.InputState.Vertical, 1f);
+
+        world.Ads.ShowVantaInterstitial();
+        visit.RunSeconds(5f);
+
+        Assert.True(world.Engine.Ads.Screens.IsShowing);
+        Assert.Equal((remaining, used, shown), (clock.timeStart, clock.TimeConsumeInLevel, clock.timerText.Text));
+        Assert.Equal(0f, world.Engine.Input.GetAxis(Platform.Input.InputState.Vertical));
+        Assert.False(world.Engine.Ui.AcceptsInput(visit.Host.Scene!.Find("Pause")!));
+        Assert.Equal(1f, visit.TimeScale);
+
+        world.Engine.Ads.Screens.Close();
+        visit.RunSeconds(1f);
+
+        Assert.InRange(clock.timeStart, remaining - 1.1f, remaining - 0.9f);
+        Assert.Equal(1f, world.Engine.Input.GetAxis(Platform.Input.InputState.Vertical));
+    }
 }

@@ -151,4 +151,23 @@ public sealed class PanelHookTests
         world.Host.Press("Resume");
         Assert.False(banner.IsVisible);
     }
+
+    [Fact]
+    public void The_main_menus_banner_is_dimmed_while_a_shaded_panel_is_open_and_bright_again_after()
+    {
+        var world = new AdsHost();
+        world.Host.RunSeconds(2.5f);
+        var banner = Assert.Single(world.Engine.Ads.Glint.Banners);
+        Assert.True(banner.IsVisible);
+        var shade = world.Engine.Overlay.Banners.FindChild(GlintBannerView.StripName)!.FindChild("Shade")!;
+        Assert.False(shade.ActiveSelf);
+
+        world.Host.Press("Settings");
+        world.Host.RunFrames(1);
+        Assert.True(shade.ActiveSelf);
+
+        world.Host.Press("Cross");
+        world.Host.RunFrames(1);
+        Assert.False(shade.ActiveSelf);
+    }
 }

@@ -27,6 +27,26 @@ public sealed class CourseBotStarterTests
         }
     }
 
+    [Fact]
+    public void Waits_for_a_sponsor_screen_to_close_before_it_confirms_the_objective()
+    {
+        var world = new StuntDrive.Game.Tests.Ads.AdsHost(viewer: Platform.Ads.AdViewer.Player);
+        var host = world.Host;
+        var starter = new CourseBotStarter();
+        host.Load(SceneNames.GamePlay);
+        world.Ads.ShowVantaInterstitial();
+        host.RunFrames(1);
+        Assert.True(host.Engine.Ads.Screens.IsShowing);
+
+        Step(host, starter, 10);
+        Assert.Null(host.Engine.FindObjectOfType<CourseBot>());
+        Assert.Equal(0f, host.Engine.Time.Scale);
+
+        host.Engine.Ads.Screens.Close();
+        Step(host, starter, 10);
+        Assert.NotNull(host.Engine.FindObjectOfType<CourseBot>());
+    }
+
     private static void Step(Platform.Hosting.HeadlessHost host, CourseBotStarter starter, int frames)
     {
         for (var i = 0; i < frames; i++)

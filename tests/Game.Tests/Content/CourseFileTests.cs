@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using StuntDrive.Logic;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Loading;
@@ -108,7 +107,7 @@ public sealed class CourseFileTests
     [Fact]
     public void Every_error_of_a_file_is_reported_with_its_file_and_field()
     {
-        var text = Edit(Edit(Edit(Original, "track[2].length", "1e300"), "level.totalTime", "-3"), "props[1].name", "\"Works Bridge\"");
+        var text = CourseEdit.Set(CourseEdit.Set(Edit("track[2].length", "1e300"), "level.totalTime", "-3"), "props[1].name", "\"Works Bridge\"");
         var courses = new CourseCatalog(new FakeCourseSource(Broken, text));
 
         var error = Assert.Throws<CourseFileException>(() => courses.Course(Broken));
@@ -142,7 +141,7 @@ public sealed class CourseFileTests
     public void A_name_from_the_file_cannot_break_the_log_line()
     {
         var name = "Bridge\n" + new string('x', 100_000);
-        var text = Edit(Original, "level.levelStartActivation", System.Text.Json.JsonSerializer.Serialize(new[] { name }));
+        var text = CourseEdit.Set(Original, "level.levelStartActivation", System.Text.Json.JsonSerializer.Serialize(new[] { name }));
 
         var error = Assert.Throws<CourseFileException>(() => CourseLoader.Load("level-03.json", text));
 
@@ -159,23 +158,5 @@ public sealed class CourseFileTests
 
     private static string Original => EmbeddedCourseSource.Instance.Read(Broken)!;
 
-    private static string Edit(string path, string value) => Edit(Original, path, value);
-
-    private static string Edit(string text, string path, string value)
-    {
-        var root = JsonNode.Parse(text)!;
-        var parts = path.Split('.');
-        var node = root;
-        for (var i = 0; i < parts.Length - 1; i++) node = Step(node, parts[i])!;
-        var last = parts[^1];
-        var newValue = JsonNode.Parse(value);
-        if (last.EndsWith(']')) Step(node, last[..last.IndexOf('[')])!.AsArray()[Index(last)] = newValue;
-        else node.AsObject()[last] = newValue;
-        return root.ToJsonString();
-    }
-
-    private static JsonNode? Step(JsonNode node, string part) =>
-        part.EndsWith(']') ? node[part[..part.IndexOf('[')]]![Index(part)] : node[part];
-
-    private static int Index(string part) => int.Parse(part[(part.IndexOf('[') + 1)..^1]);
+    private static string Edit(string path, string value) => CourseEdit.Set(Original, path, value);
 }

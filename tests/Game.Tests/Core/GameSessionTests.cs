@@ -78,8 +78,8 @@ public sealed class GameSessionTests
         Assert.Equal(1, a.Interstitials);
         Assert.Equal(1, b.Interstitials);
         Assert.NotEqual(0, a.Host.Settings.GetInt(SettingsKeys.Star(2)));
-        Assert.Equal(0, a.Host.Settings.GetInt(SettingsKeys.Star(5)));
-        Assert.NotEqual(0, b.Host.Settings.GetInt(SettingsKeys.Star(5)));
+        Assert.Equal(0, a.Host.Settings.GetInt(SettingsKeys.StuntStar(5)));
+        Assert.NotEqual(0, b.Host.Settings.GetInt(SettingsKeys.StuntStar(5)));
         Assert.Equal(0, b.Host.Settings.GetInt(SettingsKeys.Star(2)));
     }
 

@@ -10,10 +10,10 @@ public sealed class LevelChoiceTests
         // mode, per-mode level, gameplay level, progress key, medal key, best-time key, last of all
         { 0, 0, 0, "Level", "Star0", "Time0", false },
         { 0, 9, 9, "Level", "Star9", "Time9", false },
-        { 1, 0, 10, "StuntLevel", "Star0", "Time0", false },
-        { 1, 3, 13, "StuntLevel", "Star3", "Time3", false },
-        { 1, 9, 19, "StuntLevel", "Star9", "Time9", true },
-        { 2, 4, 14, "StuntLevel", "Star4", "Time4", false },
+        { 1, 0, 10, "StuntLevel", "StuntStar0", "StuntTime0", false },
+        { 1, 3, 13, "StuntLevel", "StuntStar3", "StuntTime3", false },
+        { 1, 9, 19, "StuntLevel", "StuntStar9", "StuntTime9", true },
+        { 2, 4, 14, "StuntLevel", "StuntStar4", "StuntTime4", false },
         // "Next" past the last ramp level plays the first stunt course in the ramp mode, under keys no menu shows.
         { 0, 10, 10, "Level", "Star10", "Time10", false },
         { 0, 19, 19, "Level", "Star19", "Time19", true },
@@ -56,4 +56,18 @@ public sealed class LevelChoiceTests
     [InlineData(1, 3, 0, false)]
     public void Only_the_highest_unlocked_level_below_the_modes_last_raises_the_progress(int mode, int level, int stored, bool raises) =>
         Assert.Equal(raises, new LevelChoice(mode, level).RaisesProgress(stored));
+
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(1, 9)]
+    public void A_custom_course_keeps_its_results_under_its_content_and_raises_no_progress(int mode, int level)
+    {
+        var hash = "0123456789abcdef" + new string('9', 48);
+        var choice = new LevelChoice(mode, level) { Custom = new Logic.Content.Custom.CustomCourseId(hash, "Lakeside Loop") };
+
+        Assert.Equal(("CustomStar0123456789abcdef", "CustomTime0123456789abcdef"), (choice.MedalKey, choice.BestTimeKey));
+        Assert.Equal((0, false, false), (choice.GameplayLevel, choice.IsLastLevel, choice.RaisesProgress(level)));
+        Assert.Equal(("Custom course  |  Lakeside Loop", "custom_0123456789abcdef"), (choice.Title, choice.AnalyticsName));
+        Assert.DoesNotContain(choice.MedalKey, StoredKeys.AllResultKeys());
+    }
 }

@@ -7,24 +7,28 @@ using Xunit;
 namespace StuntDrive.Game.Tests.Course;
 
 /// <summary>
-/// The cash counter on the pause panel: the owned cash counted up by the first destination's award. Paused by
-/// "Pause" it stands still; here the panel is opened with the game running to see it count.
+/// The cash counter in the award pop-up of the in-play panel: once the first destination is passed, the owned cash
+/// counted up by that destination's award. The pause panel shows the plain wallet.
 /// </summary>
 public sealed class CashCounterTests
 {
-    private static (GamePlayVisit Visit, Label Counter) ShownWithAward(float award)
+    private static GamePlayVisit Paid(float award, int owned) => GamePlayVisit.Play(
+        courses: new StandInCourses { Destination = (d, k) => d.Cash = k == 0 ? award : 0f },
+        setUp: v => v.Host.Settings.SetInt(SettingsKeys.Cash, owned));
+
+    private static (GamePlayVisit Visit, Label Counter) PassedFirst(float award)
     {
-        var visit = GamePlayVisit.Play(
-            courses: new StandInCourses { Destination = (d, k) => d.Cash = k == 0 ? award : 0f },
-            setUp: v => v.Host.Settings.SetInt(SettingsKeys.Cash, 1000));
-        visit.Controller.activatingPanels(GeneralController.PausePanel);
+        var visit = Paid(award, 1000);
+        visit.ReachDestination();
+        visit.Host.RunFrames(1);
         return (visit, visit.LabelOf("CashCounter"));
     }
 
     [Fact]
     public void It_counts_from_the_owned_cash_to_the_award_within_three_seconds_and_stays()
     {
-        var (visit, counter) = ShownWithAward(250f);
+        var (visit, counter) = PassedFirst(250f);
+        Assert.True(visit.IsShown("AwardPopup"));
         Assert.Equal("1000", counter.Text);
         var seen = new List<int>();
 
@@ -42,9 +46,38 @@ public sealed class CashCounterTests
     }
 
     [Fact]
+    public void The_popup_waits_for_the_first_destination_and_goes_after_its_time()
+    {
+        var visit = Paid(250f, 1000);
+        visit.RunSeconds(2f);
+        Assert.False(visit.IsShown("AwardPopup"));
+
+        visit.ReachDestination();
+        visit.Host.RunFrames(1);
+        Assert.True(visit.IsShown("AwardPopup"));
+        visit.ReachDestination();
+        visit.RunSeconds(FirstAwardPopup.ShownSeconds - 0.5f);
+        Assert.True(visit.IsShown("AwardPopup"));
+
+        visit.RunSeconds(1f);
+        Assert.False(visit.IsShown("AwardPopup"));
+    }
+
+    [Fact]
+    public void A_first_destination_that_pays_nothing_shows_no_popup()
+    {
+        var visit = Paid(0f, 1000);
+
+        visit.ReachDestination();
+        visit.RunSeconds(1f);
+
+        Assert.False(visit.IsShown("AwardPopup"));
+    }
+
+    [Fact]
     public void A_fractional_award_counts_its_whole_part()
     {
-        var (visit, counter) = ShownWithAward(250.7f);
+        var (visit, counter) = PassedFirst(250.7f);
 
         visit.RunSeconds(4f);
 
@@ -54,13 +87,13 @@ public sealed class CashCounterTests
     [Fact]
     public void Shown_again_after_the_count_it_jumps_to_the_new_target()
     {
-        var (visit, counter) = ShownWithAward(250f);
+        var (visit, counter) = PassedFirst(250f);
         visit.RunSeconds(4f);
-        var panel = visit.General.panels[GeneralController.PausePanel];
+        var popup = counter.Object.Transform.Parent!.Object;
 
         visit.Host.Settings.SetInt(SettingsKeys.Cash, 1250);
-        panel.SetActive(false);
-        panel.SetActive(true);
+        popup.SetActive(false);
+        popup.SetActive(true);
         Assert.Equal("1250", counter.Text);
         visit.Host.RunFrames(1);
 
@@ -70,7 +103,7 @@ public sealed class CashCounterTests
     [Fact]
     public void The_count_stands_still_while_the_game_stands_still()
     {
-        var (visit, counter) = ShownWithAward(250f);
+        var (visit, counter) = PassedFirst(250f);
         visit.RunSeconds(1f);
         visit.Host.Engine.Time.Scale = 0f;
         visit.Host.RunFrames(1);
@@ -81,16 +114,20 @@ public sealed class CashCounterTests
         Assert.Equal(shown, counter.Text);
     }
 
-    [Fact]
-    public void Paused_by_the_player_it_shows_the_cash_owned()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(730)]
+    [InlineData(7200)]
+    public void The_pause_panel_shows_the_cash_owned(int owned)
     {
-        var visit = GamePlayVisit.Play(
-            courses: new StandInCourses { Destination = (d, _) => d.Cash = 250f },
-            setUp: v => v.Host.Settings.SetInt(SettingsKeys.Cash, 730));
+        var visit = Paid(250f, owned);
+        visit.ReachDestination();
+        visit.RunSeconds(1f);
 
         visit.Press("Pause");
         visit.RunSeconds(4f);
 
-        Assert.Equal("730", visit.LabelOf("CashCounter").Text);
+        Assert.Equal(owned.ToString(System.Globalization.CultureInfo.InvariantCulture), visit.LabelOf("PauseWallet").Text);
+        Assert.Equal(visit.General.GamePlayTotalCash.Text, visit.LabelOf("PauseWallet").Text);
     }
 }

@@ -145,7 +145,9 @@ public sealed class LevelSelectionTests
     }
 
     [Theory]
-    [InlineData(0, "00:00")]
+    [InlineData(0, "--:--")]
+    [InlineData(-5, "--:--")]
+    [InlineData(1, "00:01")]
     [InlineData(59, "00:59")]
     [InlineData(60, "01:00")]
     [InlineData(125, "02:05")]
@@ -252,7 +254,32 @@ public sealed class LevelSelectionTests
         var holder = levels.Object("Medals4").Transform;
         for (var count = 0; count <= 3; count++) Assert.Equal(count == 2, holder.GetChild(count).Object.ActiveSelf);
         Assert.Equal("02:05", levels.Text("BestTime7"));
-        Assert.Equal("00:00", levels.Text("BestTime4"));
+        Assert.Equal("--:--", levels.Text("BestTime4"));
+    }
+
+    [Theory]
+    [InlineData(StoredKeys.Ramp, 3, "01:35")]
+    [InlineData(StoredKeys.Stunt, 0, "--:--")]
+    public void A_settings_file_with_only_the_old_shared_keys_shows_its_results_on_the_ramp_levels_only(int mode, int medals, string bestTime)
+    {
+        var folder = Directory.CreateTempSubdirectory("stuntdrive-old-keys-");
+        try
+        {
+            File.WriteAllText(Path.Combine(folder.FullName, SettingsFile.FileName),
+                """{"ints":{"Level":1,"StuntLevel":1,"Star0":3,"Time0":95,"Cash":400},"floats":{}}""");
+            var levels = new MenuHost(SceneOf(mode), new SettingsStore(new SettingsFile(folder.FullName, new StuntDrive.Platform.Logging.GameLog())),
+                _ => ModeSelection.mode_selected = mode);
+
+            var holder = levels.Object("Medals1").Transform;
+            for (var count = 0; count <= 3; count++) Assert.Equal(count == medals, holder.GetChild(count).Object.ActiveSelf);
+            Assert.Equal(bestTime, levels.Text("BestTime1"));
+            Assert.Equal(3, levels.Settings.GetInt("Star0"));
+            Assert.Equal(95, levels.Settings.GetInt("Time0"));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     [Theory]
@@ -295,4 +322,26 @@ public sealed class LevelSelectionTests
 
         Assert.DoesNotContain(levels.Host.Engine.Log.Lines, static l => l.StartsWith("Stored", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void The_row_shows_four_whole_cards_with_equal_margins_and_its_dots_follow_the_scroll()
+    {
+        var levels = Open();
+        var ui = levels.Host.Engine.Ui;
+        var row = ui.BoxOf(levels.Object("LevelRow"));
+        var first = ui.BoxOf(levels.Object("Level1"));
+        var fourth = ui.BoxOf(levels.Object("Level4"));
+
+        Assert.Equal(first.Position.X - row.Position.X, row.Position.X + row.Size.X - (fourth.Position.X + fourth.Size.X), 2);
+        Assert.True(ui.BoxOf(levels.Object("Level5")).Position.X >= row.Position.X + row.Size.X);
+        Assert.Equal([true, true, true, true, false, false, false, false, false, false], Lit(levels));
+
+        levels.Press("ScrollRight");
+        levels.Host.RunFrames(1);
+
+        Assert.Equal([false, false, true, true, true, true, false, false, false, false], Lit(levels));
+    }
+
+    private static bool[] Lit(MenuHost levels) =>
+        Enumerable.Range(1, 10).Select(n => levels.Object("PageDot" + n).RequireComponent<Image>().Color == LevelRowPages.InView).ToArray();
 }

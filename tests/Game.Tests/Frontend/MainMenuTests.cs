@@ -1,6 +1,7 @@
 using StuntDrive.Logic.Ads;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Scenes;
+using StuntDrive.Platform.Sharing;
 using StuntDrive.Platform.Ui;
 using Xunit;
 
@@ -34,6 +35,19 @@ public sealed class MainMenuTests
         Assert.Equal(GameSprites.ButtonSecondary.Name, menu.SpriteOf("Steering"));
         Assert.Equal(GameSprites.ButtonSecondary.Name, menu.SpriteOf("Tilt"));
         Assert.Equal(0, menu.Settings.GetInt(SettingsKeys.Steer));
+    }
+
+    [Fact]
+    public void The_main_panel_shows_the_version_the_build_gives_the_game_in_its_corner()
+    {
+        var menu = Open();
+
+        var built = typeof(GameVersion).Assembly.GetName().Version!.ToString(3);
+        Assert.Equal(built, GameVersion.Number);
+        Assert.Equal("v" + built, menu.Text("Version"));
+        Assert.True(menu.IsShown("Version"));
+        menu.Press("Settings");
+        Assert.False(menu.IsShown("Version"));
     }
 
     [Fact]
@@ -148,7 +162,7 @@ public sealed class MainMenuTests
     [InlineData("Tilt", 2)]
     public void A_steering_choice_is_stored_and_shown_alone(string control, int value)
     {
-        var menu = Open();
+        var menu = Open(s => s.SetInt(SettingsKeys.Steer, (value + 1) % 3));
         menu.Press("Settings");
 
         menu.Press(control);
@@ -202,7 +216,7 @@ public sealed class MainMenuTests
     [InlineData("Game1")]
     [InlineData("Game2")]
     [InlineData("Game3")]
-    public void Promotion_tiles_open_an_empty_link_which_is_refused(string tile)
+    public void Promotion_tiles_open_an_empty_link_which_is_refused_and_say_so_beside_the_buttons(string tile)
     {
         var menu = Open();
 
@@ -210,6 +224,11 @@ public sealed class MainMenuTests
 
         Assert.Empty(menu.Host.Urls.Opened);
         Assert.Contains(menu.Host.Engine.Log.Lines, l => l.StartsWith("Refused to open \"\"", StringComparison.Ordinal));
+        Assert.Equal(AdsControl.StoreUnavailableText, menu.Host.Engine.Toast.Text);
+        var ui = menu.Host.Engine.Ui;
+        var notice = ui.BoxOf(menu.Host.Engine.Overlay.Notices.FindChild(ToastNotice.ObjectName)!);
+        foreach (var button in new[] { "Promotions", "Game1", "Game2", "Game3", "MoreApp", "RateUs", "Settings" })
+            Assert.False(notice.Overlaps(ui.BoxOf(menu.Object(button))), $"the notice covers {button}");
         Assert.True(menu.IsShown("MainPanel"));
         Assert.False(menu.Host.Engine.Application.QuitRequested);
     }
@@ -248,8 +267,13 @@ public sealed class MainMenuTests
             menu.Host.RunFrames(1);
             menu.Object(slider).RequireComponent<Slider>().Value = 0.7f;
             menu.Host.RunFrames(1);
+            Assert.Equal(0.7f, slider == "MusicVolume" ? menu.Music.Volume : menu.Effects.Volume);
 
             var again = new MenuHost(SceneNames.MainMenu, Store(folder));
+            // Each start checks in the background that the analytics log can be written, with a probe file in the
+            // folder: those checks finish before the folder is deleted.
+            menu.Host.Engine.Analytics.PendingCheck?.Wait(TimeSpan.FromSeconds(30));
+            again.Host.Engine.Analytics.PendingCheck?.Wait(TimeSpan.FromSeconds(30));
 
             Assert.Equal(0.7f, SliderValue(again, slider));
             Assert.Equal(0.7f, slider == "MusicVolume" ? again.Music.Volume : again.Effects.Volume);

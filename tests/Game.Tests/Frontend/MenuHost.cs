@@ -1,4 +1,5 @@
 using StuntDrive.Logic;
+using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Platform.Ads;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Scenes;
@@ -15,9 +16,10 @@ namespace StuntDrive.Game.Tests.Frontend;
 /// <summary>A headless game opened on one menu scene, with the look-ups the menu tests read.</summary>
 public sealed class MenuHost
 {
-    public MenuHost(string sceneName, SettingsStore? settings = null, Action<SettingsStore>? stored = null, float frameTime = 1f / 60f)
+    public MenuHost(string sceneName, SettingsStore? settings = null, Action<SettingsStore>? stored = null, float frameTime = 1f / 60f,
+        CustomCourseLibrary? courses = null)
     {
-        Host = StuntDriveGame.CreateHeadlessHost(settings, frameTime);
+        Host = StuntDriveGame.CreateHeadlessHost(settings, frameTime, customCourses: courses);
         Host.Engine.Log.Sink = (level, line) =>
         {
             if (level == LogLevel.Error) Errors.Add(line);

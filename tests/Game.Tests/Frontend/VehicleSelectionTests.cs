@@ -142,6 +142,9 @@ public sealed class VehicleSelectionTests
 
         Assert.True(garage.IsShown("NotEnoughCash"));
         Assert.Equal((price - 1).ToString(System.Globalization.CultureInfo.InvariantCulture), garage.Text("WalletCash"));
+        Assert.Equal($"You need 1 more cash for the {VehicleCatalog.ModelNames[1]}.", garage.Text("NotEnoughMissing"));
+        Assert.Contains("watch a video", garage.Text("NotEnoughHint"), StringComparison.Ordinal);
+        Assert.True(garage.IsShown("NotEnoughVideo"));
         Assert.Contains("Not Enough Money", garage.Host.Engine.Log.Lines);
         Assert.Equal(price - 1, garage.Settings.GetInt(SettingsKeys.Cash));
         Assert.Equal(0, garage.Settings.GetInt(SettingsKeys.Car(1)));
@@ -151,6 +154,21 @@ public sealed class VehicleSelectionTests
 
         Assert.False(garage.IsShown("NotEnoughCash"));
         AssertOwnedLook(garage, owned: false);
+    }
+
+    [Fact]
+    public void The_video_button_beside_the_not_enough_cash_dialog_earns_the_cash_and_reopens_the_garage()
+    {
+        var garage = MenuHost.ThroughMainMenu(SceneNames.VehicleSelection, AdViewer.WatchesToEnd, s => s.SetInt(SettingsKeys.Cash, 100));
+        garage.Press("Right");
+        garage.Press("Buy");
+        Assert.True(garage.IsShown("NotEnoughCash"));
+
+        garage.Press("NotEnoughVideo");
+        garage.Host.RunSeconds(1f);
+
+        Assert.Equal(100 + VehicleSelection.VideoCash, garage.Settings.GetInt(SettingsKeys.Cash));
+        Assert.False(garage.IsShown("NotEnoughCash"));
     }
 
     [Fact]
@@ -265,5 +283,49 @@ public sealed class VehicleSelectionTests
         Assert.Equal(line, garage.Host.Engine.Log.Lines.Last(static l => l.StartsWith("Car Is ", StringComparison.Ordinal)));
         string[] warnings = warned ? [$"Stored last vehicle {stored} is not in the garage; showing vehicle 1."] : [];
         Assert.Equal(warnings, garage.Host.Engine.Log.Lines.Where(static l => l.StartsWith("Stored last vehicle", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(900, 700)]
+    [InlineData(2560, 1080)]
+    public void Every_vehicle_turns_on_its_stand_between_the_arrow_buttons_whatever_the_windows_shape(int width, int height)
+    {
+        var screen = new Vector2(width, height);
+        var garage = new MenuHost(SceneNames.VehicleSelection, stored: _ => { });
+        garage.Host.Engine.Ui.ScreenSize = screen;
+        var cars = garage.Behaviour<VehicleSelection>();
+        var camera = garage.Object("Main Camera");
+        var view = camera.RequireComponent<StuntDrive.Platform.Rendering.ViewCamera>();
+        var scale = MathF.Min(width / 1280f, height / 720f);
+        var arrowEdge = (VehicleSelectionScene.ArrowX - VehicleSelectionScene.ArrowWidth * 0.5f) * scale;
+        var pieces = new List<StuntDrive.Platform.Rendering.MeshRenderer>();
+
+        for (var car = 0; car < cars.Cars.Count; car++)
+        {
+            cars.index = car;
+            cars.CurrentIndex(car);
+            garage.Host.RunFrames(1);
+            var t = camera.Transform;
+            var tanHalf = MathF.Tan(view.FieldOfView * MathF.PI / 360f);
+            pieces.Clear();
+            cars.Cars[car].GetComponentsInChildren(pieces, includeInactive: true);
+            var widest = 0f;
+            for (var turn = 0; turn < 24; turn++)
+            {
+                var spin = Matrix4x4.CreateRotationY(turn * MathF.PI / 12f);
+                foreach (var piece in pieces)
+                    foreach (var corner in StuntDrive.Platform.Rendering.UnitBox.Corners)
+                    {
+                        var p = Vector3.Transform(Vector3.Transform(corner, piece.Transform.WorldMatrix), spin) - t.Position;
+                        var ahead = Vector3.Dot(p, t.Forward);
+                        Assert.True(ahead > view.Near, "a piece of the vehicle is behind the camera");
+                        widest = MathF.Max(widest, MathF.Abs(Vector3.Dot(p, t.Right)) / (ahead * tanHalf) * height * 0.5f);
+                    }
+            }
+            Assert.True(widest < arrowEdge, $"vehicle {car} reaches {widest:F0} px from the centre at {width}x{height}; the arrows begin at {arrowEdge:F0}");
+        }
     }
 }

@@ -164,4 +164,20 @@ public sealed class CommandTests
         Assert.Equal(GeneralController.LevelCompletePanel, visit.ActivePanel());
         Assert.False(visit.General.RateUsDialogue.ActiveSelf);
     }
+
+    [Fact]
+    public void The_store_notice_of_the_rating_prompt_stands_clear_of_the_level_complete_card()
+    {
+        var world = new AdsHost(ads => ads.Store_Details_Link_Android = "");
+        var visit = GamePlayVisit.Play(level: 3, host: world.Host);
+        visit.ReachAll();
+        visit.RunSeconds(3f);
+
+        visit.Press("LikeIt");
+
+        var ui = world.Engine.Ui;
+        Assert.Equal(AdsControl.StoreUnavailableText, world.Engine.Toast.Text);
+        var notice = ui.BoxOf(world.Engine.Overlay.Notices.FindChild(StuntDrive.Platform.Sharing.ToastNotice.ObjectName)!);
+        Assert.False(notice.Overlaps(ui.BoxOf(visit.Host.Scene!.Find("LevelCompletePanelCard")!)));
+    }
 }

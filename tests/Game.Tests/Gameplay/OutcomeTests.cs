@@ -233,4 +233,31 @@ public sealed class OutcomeTests
         foreach (var key in StoredKeys.AllResultKeys().Where(k => k != medals && k != time))
             Assert.False(visit.Host.Settings.HasKey(key), $"completing level {level} of mode {mode} wrote \"{key}\"");
     }
+
+    [Theory]
+    [InlineData(StoredKeys.Ramp)]
+    [InlineData(StoredKeys.Stunt)]
+    public void A_completion_in_one_mode_leaves_every_result_of_the_other_mode_as_it_was(int mode)
+    {
+        var other = StoredKeys.Stunt - mode;
+        var visit = GamePlayVisit.Play(mode, level: 1, setUp: v =>
+        {
+            for (var level = 0; level < 10; level++)
+            {
+                v.Host.Settings.SetInt(StoredKeys.Medals(other, level), 1);
+                v.Host.Settings.SetInt(StoredKeys.BestTime(other, level), 100 + level);
+            }
+        });
+        visit.General.timer.TimeConsumeInLevel = 27.4f;
+
+        visit.ReachAll();
+
+        Assert.Equal(3, visit.Stored(StoredKeys.Medals(mode, 1)));
+        Assert.Equal(27, visit.Stored(StoredKeys.BestTime(mode, 1)));
+        for (var level = 0; level < 10; level++)
+        {
+            Assert.Equal(1, visit.Stored(StoredKeys.Medals(other, level)));
+            Assert.Equal(100 + level, visit.Stored(StoredKeys.BestTime(other, level)));
+        }
+    }
 }

@@ -68,6 +68,32 @@ public sealed class AnalyticsClientTests : IDisposable
     }
 
     [Fact]
+    public void The_log_is_utf8_without_a_byte_order_mark()
+    {
+        var analytics = OpenAnalytics();
+
+        analytics.LogEvent("level_up", new PulsarParameter("level_name", "Été ß"));
+
+        var bytes = File.ReadAllBytes(LogPath);
+        Assert.Equal((byte)'{', bytes[0]);
+        var line = JsonDocument.Parse(bytes).RootElement;
+        Assert.Equal("Été ß", line.GetProperty("parameters").GetProperty("level_name").GetString());
+    }
+
+    [Fact]
+    public void A_log_that_starts_with_a_byte_order_mark_keeps_its_events_and_every_line_reads_as_json()
+    {
+        File.WriteAllText(LogPath, "{\"time\":\"2025-01-01T00:00:00Z\",\"event\":\"level_end\",\"parameters\":{}}\n",
+            new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+        var analytics = OpenAnalytics();
+
+        analytics.LogEvent("level_up", new PulsarParameter("level_name", "level_3"));
+
+        Assert.Equal((byte)'{', File.ReadAllBytes(LogPath)[0]);
+        Assert.Equal(["level_end", "level_up"], File.ReadAllLines(LogPath).Select(EventName));
+    }
+
+    [Fact]
     public void The_log_is_capped_and_keeps_one_previous_file()
     {
         var previous = Path.Combine(folder, AnalyticsLogFile.PreviousFileName);

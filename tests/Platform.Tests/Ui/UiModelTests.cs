@@ -69,24 +69,46 @@ public sealed class UiModelTests
     [Fact]
     public void A_press_released_outside_the_button_is_no_click()
     {
-        var host = new HeadlessHost();
-        var clicks = 0;
-        host.Engine.Scenes.Register("S", s =>
-        {
-            var canvas = s.CreateObject("canvas");
-            canvas.AddComponent<Canvas>();
-            var b = s.CreateObject("b", canvas);
-            b.AddComponent(new UiRect { SizeDelta = new Vector2(200, 100) });
-            b.AddComponent<Button>().OnClick.AddListener(() => clicks++);
-        });
-        host.Load("S");
+        var (host, clicks) = ButtonInTheMiddle();
         host.Engine.Input.SetPointer(new Vector2(640, 360), true);
         host.RunFrames(1);
         host.Engine.Input.SetPointer(new Vector2(10, 10), true);
         host.RunFrames(1);
         host.Engine.Input.SetPointer(new Vector2(10, 10), false);
         host.RunFrames(1);
-        Assert.Equal(0, clicks);
+        Assert.Empty(clicks);
+    }
+
+    [Fact]
+    public void A_press_and_release_within_one_frame_is_one_click_and_a_release_alone_is_none()
+    {
+        var (host, clicks) = ButtonInTheMiddle();
+
+        host.Engine.Input.SetPointer(new Vector2(640, 360), pressed: true, released: true, held: false);
+        host.RunFrames(1);
+        Assert.Single(clicks);
+        Assert.False(host.Engine.Input.PointerHeld);
+
+        host.Engine.Input.SetPointer(new Vector2(640, 360), pressed: false, released: true, held: false);
+        host.RunFrames(1);
+        Assert.Single(clicks);
+    }
+
+    /// <summary>A 200 by 100 button in the middle of the screen; each click adds to the list.</summary>
+    private static (HeadlessHost Host, List<int> Clicks) ButtonInTheMiddle()
+    {
+        var host = new HeadlessHost();
+        var clicks = new List<int>();
+        host.Engine.Scenes.Register("S", s =>
+        {
+            var canvas = s.CreateObject("canvas");
+            canvas.AddComponent<Canvas>();
+            var b = s.CreateObject("b", canvas);
+            b.AddComponent(new UiRect { SizeDelta = new Vector2(200, 100) });
+            b.AddComponent<Button>().OnClick.AddListener(() => clicks.Add(1));
+        });
+        host.Load("S");
+        return (host, clicks);
     }
 
     private static void Tap(HeadlessHost host, Vector2 at)

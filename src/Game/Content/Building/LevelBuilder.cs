@@ -19,7 +19,7 @@ public sealed class LevelBuilder
     private const float StartHeight = 0.6f;
 
     /// <summary>How far into the first straight the vehicle stands, so its rear wheels are on the road.</summary>
-    private const float StartDistance = 8f;
+    public const float StartDistance = 8f;
 
     private readonly Scene scene;
     private readonly CourseGeometry geometry;

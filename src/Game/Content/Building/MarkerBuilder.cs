@@ -12,7 +12,7 @@ namespace StuntDrive.Logic.Content.Building;
 public sealed class MarkerBuilder
 {
     public const string HurdleTag = "hurdle";
-    private const float GateHeight = 6f;
+    public const float GateHeight = 6f;
     private const float BeaconHeight = 40f;
     private const float ConeMass = 8f;
     private const float BarrelMass = 40f;
@@ -50,7 +50,7 @@ public sealed class MarkerBuilder
             Gate(destination, WidthAt(data.Place), k == list.Count - 1);
             var finish = scene.CreateObject("Finish Line", destination);
             finish.AddComponent<LevelCompleteTrigger>();
-            SceneParts.Trigger(finish, new Vector3(WidthAt(data.Place) + 2f, GateHeight + 4f, 3f), new Vector3(0f, GateHeight * 0.5f, 0f));
+            Trigger(finish, TriggerBox.Gate(WidthAt(data.Place)));
         }
         return container;
     }
@@ -114,7 +114,7 @@ public sealed class MarkerBuilder
             var checkpoint = SceneParts.Object(scene, container, $"CheckPoint {k}", position, rotation);
             SceneParts.Object(scene, checkpoint, "Respawn", new Vector3(0f, 0.6f, 0f), Quaternion.Identity);
             checkpoint.AddComponent<CheckPoint>();
-            SceneParts.Trigger(checkpoint, new Vector3(width + 2f, 8f, 2f), new Vector3(0f, 3f, 0f));
+            Trigger(checkpoint, TriggerBox.Checkpoint(width));
             var half = width * 0.5f + 0.4f;
             foreach (var side in new[] { -1f, 1f })
                 SceneParts.Shape(scene, checkpoint, "Flag Post", MeshShape.Cylinder, new Vector3(side * half, 2.5f, 0f),
@@ -174,7 +174,7 @@ public sealed class MarkerBuilder
             var (position, rotation) = Layout.UprightPose(middle);
             var area = SceneParts.Object(scene, container, $"Danger {k}", position, rotation);
             area.AddComponent<DangerousArea>();
-            SceneParts.Trigger(area, new Vector3(width + 4f, 6f, zone.Length), new Vector3(0f, 2f, zone.Length * 0.5f));
+            Trigger(area, TriggerBox.DangerZone(width, zone.Length));
             Flames(area, start, zone.Length, width);
         }
     }
@@ -197,6 +197,8 @@ public sealed class MarkerBuilder
         }
         SceneParts.Mesh(scene, area, "Embers", mesh.ToMesh(), CoursePalette.Danger, emissive: true);
     }
+
+    private static void Trigger(SceneObject obj, TriggerBox box) => SceneParts.Trigger(obj, box.Size, box.Center);
 
     private float WidthAt(TrackPlace place) => Layout.At(Layout.DistanceOf(place.Piece, place.At)).Width;
 }

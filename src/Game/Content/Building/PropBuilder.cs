@@ -8,7 +8,11 @@ using StuntDrive.Platform.Maths;
 
 namespace StuntDrive.Logic.Content.Building;
 
-/// <summary>The named course objects: bridges, barriers, arrows, lights and cameras, each switched on or off as the file says.</summary>
+/// <summary>
+/// The named course objects: bridges, barriers, arrows, lights and cameras, each switched on or off as the file says.
+/// A light stands in a dark housing that stays when the lamp is off: hung from the start gantry's beam when it is
+/// under it, on a pole from the ground anywhere else.
+/// </summary>
 public sealed class PropBuilder
 {
     private readonly Scene scene;
@@ -36,6 +40,7 @@ public sealed class PropBuilder
             };
             obj.SetActive(prop.Active);
             named.Add(obj);
+            if (prop.Kind == PropKind.Light) LightMount(props, prop);
         }
         return named;
     }
@@ -94,6 +99,24 @@ public sealed class PropBuilder
         SceneParts.Shape(scene, obj, "Lamp", MeshShape.Sphere, Vector3.Zero, new Vector3(1.2f), Colour(prop, CoursePalette.LightRed),
             emissive: true);
         return obj;
+    }
+
+    private static readonly Vector4 Housing = new(0.09f, 0.1f, 0.12f, 1f);
+
+    /// <summary>The light's housing behind its lamp, and the hanger up to the gantry's beam or the pole down to the ground.</summary>
+    private void LightMount(SceneObject parent, PropData prop)
+    {
+        var mount = At(parent, prop, followSlope: false);
+        mount.Name = prop.Name + " Mount";
+        SceneParts.Shape(scene, mount, "Housing", MeshShape.Box, new Vector3(0f, 0f, 0.45f), new Vector3(1.7f, 1.7f, 0.5f), Housing);
+        var height = prop.Place.Height;
+        var along = geometry.Layout.DistanceOf(prop.Place.Piece, prop.Place.At);
+        var underGantry = MathF.Abs(along - RoadMeshes.StartGantryDistance) <= RoadMeshes.StartGantryHalfDepth
+            && height < RoadMeshes.StartGantryUnderside;
+        var (from, to) = underGantry ? (0.85f, RoadMeshes.StartGantryUnderside - height) : (-height, -0.85f);
+        if (to - from > 0.01f)
+            SceneParts.Shape(scene, mount, underGantry ? "Hanger" : "Pole", MeshShape.Box, new Vector3(0f, (from + to) * 0.5f, 0.45f),
+                new Vector3(0.25f, to - from, 0.25f), Housing);
     }
 
     private SceneObject Camera(SceneObject parent, PropData prop)

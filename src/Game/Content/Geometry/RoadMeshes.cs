@@ -20,6 +20,7 @@ public sealed class RoadMeshes
     private const float PillarSpacing = 16f;
     private const float VoidDepth = 60f;
     private const float GantryHeight = 6.5f;
+    private const float GantryBeamHeight = 0.8f;
 
     /// <summary>The longest collision strip, metres.</summary>
     private const float LongestStrip = 32f;
@@ -29,6 +30,13 @@ public sealed class RoadMeshes
 
     /// <summary>Where the start line and its gantry stand, just ahead of the vehicle's start point.</summary>
     private const float StartLineDistance = 10f;
+
+    /// <summary>How far along the course the start gantry's beam stands, and its half depth along the road.</summary>
+    public const float StartGantryDistance = StartLineDistance + 0.75f;
+    public const float StartGantryHalfDepth = 0.75f;
+
+    /// <summary>The underside of the start gantry's beam, above the road.</summary>
+    public const float StartGantryUnderside = GantryHeight - GantryBeamHeight * 0.5f;
 
     private readonly MeshBuilder road = new();
     private readonly MeshBuilder ramp = new();
@@ -211,7 +219,7 @@ public sealed class RoadMeshes
             var foot = centre + a.Right * (side * (half + 0.6f));
             sides.AddBox(foot + Vector3.UnitY * ((GantryHeight + ground) * 0.5f), new Vector3(0.6f, GantryHeight - ground, 0.6f), turn);
         }
-        sides.AddBox(centre + Vector3.UnitY * GantryHeight, new Vector3(b.Width + 1.8f, 0.8f, 0.6f), turn);
+        sides.AddBox(centre + Vector3.UnitY * GantryHeight, new Vector3(b.Width + 1.8f, GantryBeamHeight, 0.6f), turn);
     }
 
     private void AddPillar(TrackSample s)

@@ -5,12 +5,28 @@ namespace StuntDrive.Logic.Content.Loading;
 /// <summary>Collects the errors of one course file as its fields are checked.</summary>
 public sealed class CourseErrors
 {
+    /// <summary>What the reader says of a number JSON has no form for, written bare in the file.</summary>
+    public const string UnwrittenNumber = "must be written as a number: NaN and Infinity are not numbers in JSON";
+
     private readonly string file;
     private readonly List<CourseError> errors = new();
 
     public CourseErrors(string file) => this.file = file;
 
     public IReadOnlyList<CourseError> All => errors;
+
+    /// <summary>Reports every number that is NaN ("NaN" in the file) by its path; true when there is none.</summary>
+    public bool RequireNumbers(IEnumerable<(string Field, float Value)> numbers)
+    {
+        var all = true;
+        foreach (var (field, value) in numbers)
+        {
+            if (!float.IsNaN(value)) continue;
+            errors.Add(new CourseError(file, field, "must be a number, not NaN."));
+            all = false;
+        }
+        return all;
+    }
 
     public void Require(bool ok, string field, string problem)
     {

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using StuntDrive.Logic.Content.Model;
@@ -18,7 +19,9 @@ public static class CourseReader
         RespectNullableAnnotations = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter(JsonNamingPolicy.CamelCase, allowIntegerValues: false) },
+        // "NaN" and "Infinity" are read as the numbers they name, so the check of every number can name the field.
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        Converters = { new CourseEnumConverter() },
     };
 
     public static CourseFile Read(string fileName, string text)
@@ -30,8 +33,21 @@ public static class CourseReader
         }
         catch (JsonException e)
         {
-            throw new CourseFileException(fileName, FieldOf(e), Describe(e), e);
+            throw new CourseFileException(fileName, FieldOf(e), Describe(e, text), e);
         }
+    }
+
+    /// <summary>Whether the text at the reader's stop is a number JSON has no form for (<c>NaN</c>, <c>Infinity</c>).</summary>
+    private static bool IsNamedNumber(JsonException e, string text)
+    {
+        if (e.LineNumber is not { } line || e.BytePositionInLine is not { } column) return false;
+        var lines = text.Split('\n');
+        if (line >= lines.Length) return false;
+        var bytes = Encoding.UTF8.GetBytes(lines[line]);
+        if (column > bytes.Length) return false;
+        var word = Encoding.UTF8.GetString(bytes, (int)column, bytes.Length - (int)column).TrimStart();
+        return word.StartsWith("NaN", StringComparison.Ordinal) || word.StartsWith("Infinity", StringComparison.Ordinal)
+            || word.StartsWith("-Infinity", StringComparison.Ordinal);
     }
 
     private static string FieldOf(JsonException e)
@@ -42,9 +58,12 @@ public static class CourseReader
         return path.Length == 0 ? "(file)" : path;
     }
 
-    private static string Describe(JsonException e)
+    private static string Describe(JsonException e, string text)
     {
         var line = e.LineNumber is { } n ? $" (line {n + 1})" : "";
+        if (IsNamedNumber(e, text)) return CourseErrors.UnwrittenNumber + line + ".";
+        if (e.Message.StartsWith(CourseEnumConverter.Problem, StringComparison.Ordinal))
+            return e.Message[..(e.Message.IndexOf(" Path:", StringComparison.Ordinal) is var end and > 0 ? end : e.Message.Length)] + line + ".";
         if (e.Message.Contains("could not be mapped", StringComparison.Ordinal))
             return "is not a field a course knows" + line + ".";
         if (e.Message.Contains("Duplicate property", StringComparison.Ordinal))

@@ -6,8 +6,9 @@ namespace StuntDrive.Logic.Content.Loading;
 
 /// <summary>
 /// Checks a course's values: every number within a range the game can build and play (lengths, angles, radii,
-/// counts, times, positions), threshold order, indices and the props its lists name. Every error of the file is
-/// reported, not only the first.
+/// counts, times, positions), threshold order, indices and the props its lists name; then, when all of those
+/// hold, what would make it undrivable (<see cref="CourseDrivability"/>). Every error of the file is reported, not
+/// only the first (a NaN is reported alone: no other check can be trusted with one).
 /// </summary>
 public sealed class CourseValidator
 {
@@ -38,6 +39,7 @@ public sealed class CourseValidator
     private const int MaxPlaced = 500;
     private const int MaxNames = 200;
     private const int MaxLinePoints = 5000;
+    private const int MaxNameLength = 40;
 
     private readonly CourseFile course;
     private readonly CourseErrors errors;
@@ -74,6 +76,9 @@ public sealed class CourseValidator
 
     private void Run()
     {
+        // Every check after this one compares numbers: a NaN would fail them all, each naming some other field.
+        if (!errors.RequireNumbers(CourseFields.Numbers(course))) return;
+        CheckName();
         CheckPropNames();
         CheckLevel(course.Level);
         CheckPlay(course.Play);
@@ -91,6 +96,15 @@ public sealed class CourseValidator
         CheckSequences(course.Sequences);
         CheckScenery(course.Scenery);
         CheckRacingLine();
+        if (errors.All.Count == 0) CourseDrivability.Check(course, errors);
+    }
+
+    /// <summary>The name the menus list the course by.</summary>
+    private void CheckName()
+    {
+        var name = course.Name.Trim();
+        errors.Require(name.Length is > 0 and <= MaxNameLength, "name", $"a course needs a name of 1 to {MaxNameLength} characters.");
+        errors.Require(!course.Name.Any(char.IsControl), "name", "must be one line of text, without control characters.");
     }
 
     /// <summary>The names the lists may refer to; places are checked after the track, whose pieces they index.</summary>

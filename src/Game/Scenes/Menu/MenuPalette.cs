@@ -7,4 +7,7 @@ public static class MenuPalette
     public const float HeadingSize = 44f;
     public const float BodySize = 30f;
     public const float SmallSize = 24f;
+
+    /// <summary>Fine print, such as the version in the main menu's corner.</summary>
+    public const float TinySize = 20f;
 }

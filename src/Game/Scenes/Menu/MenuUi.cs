@@ -52,8 +52,12 @@ public sealed class MenuUi
         return canvas;
     }
 
-    /// <summary>A shade over the whole parent that takes the pointer, so what lies under it cannot be pressed.</summary>
-    public void Shade(string name, SceneObject parent) => Image(name, parent, UiPlace.Fill, GameSprites.PanelBackdrop);
+    /// <summary>
+    /// A shade over the whole parent that takes the pointer, so what lies under it cannot be pressed; the sponsor
+    /// banners are dimmed with the rest while it is up.
+    /// </summary>
+    public void Shade(string name, SceneObject parent) =>
+        Image(name, parent, UiPlace.Fill, GameSprites.PanelBackdrop).Object.AddComponent<BannerDimmer>();
 
     public Label Label(string name, SceneObject parent, UiPlace place, string text, float size = MenuPalette.BodySize,
         Vector4? color = null, TextAlign align = TextAlign.Center, bool bold = false) =>

@@ -85,6 +85,7 @@ public sealed class GlintBannerView : GlintAd
             overlay.Label(built, "Tag", new Vector2(0.5f, 0.3f), new Vector2(Size.Width, 30f), "SPONSOR", 20f, SystemOverlay.Accent);
             overlay.Label(built, "Message", new Vector2(0.5f, 0.6f), new Vector2(Size.Width, 40f), "Thanks for playing!", 24f);
         }
+        overlay.AddBannerShade(built);
         built.SetActive(false);
         return built;
     }

@@ -1,0 +1,40 @@
+using StuntDrive.Logic.Core;
+using StuntDrive.Platform.Scene;
+
+namespace StuntDrive.Logic.Gameplay;
+
+/// <summary>
+/// When the player looks away during play (the window loses the focus or is minimised), the game pauses as the
+/// "Pause" button would: the pause panel, the pause music, game time stopped. It never resumes by itself; the
+/// player comes back to the pause panel. Panels that already stop the game are left as they are.
+/// </summary>
+public sealed class PauseOnFocusLoss : GameElements
+{
+    private Action<bool>? onFocus;
+
+    protected override void OnActivated()
+    {
+        onFocus ??= FocusChanged;
+        Engine.Application.FocusChanged += onFocus;
+    }
+
+    protected override void OnDeactivated() => Engine.Application.FocusChanged -= onFocus;
+
+    private void FocusChanged(bool focused)
+    {
+        if (!focused && IsInPlay) game.controller.general.btnEvents("Pause");
+    }
+
+    /// <summary>The vehicle is out or about to be: the in-play panel, or the one before the start delay ends, with game time running.</summary>
+    private bool IsInPlay
+    {
+        get
+        {
+            var panels = game.model.general.panels;
+            return Engine.Time.Scale > 0f
+                && (IsOpen(panels, GeneralController.InPlayPanel) || IsOpen(panels, GeneralController.NoControlsPanel));
+        }
+    }
+
+    private static bool IsOpen(List<SceneObject> panels, int index) => index < panels.Count && panels[index].ActiveSelf;
+}
