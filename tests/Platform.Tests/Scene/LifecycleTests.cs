@@ -49,6 +49,20 @@ public sealed class LifecycleTests
         }
     }
 
+    /// <summary>On its every-frame step, once armed, switches another object on or off.</summary>
+    private sealed class Switcher : Behaviour
+    {
+        public SceneObject? Target { get; set; }
+
+        public bool TurnOn { get; set; }
+
+        protected override void OnFrame()
+        {
+            Target?.SetActive(TurnOn);
+            Target = null;
+        }
+    }
+
     private sealed class SwitchesItselfOff : Behaviour
     {
         public List<string> Steps { get; } = new();
@@ -310,6 +324,32 @@ public sealed class LifecycleTests
         Assert.Equal(0, host.Engine.DelayedCalls.PendingCount);
         Assert.Equal(0, host.Engine.Sequences.RunningCount);
         Assert.Equal(21, sibling!.Steps.Count(static s => s == "frame"));
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_behaviour_switched_on_within_a_frame_pass_runs_in_it_only_when_it_comes_after_the_one_that_switched_it(bool switchedByEarlier, int framesThatFrame)
+    {
+        Recorder? late = null;
+        Switcher? earlier = null, later = null;
+        var host = Playing(s =>
+        {
+            earlier = s.CreateObject("earlier").AddComponent<Switcher>();
+            late = s.CreateObject("late").AddComponent<Recorder>();
+            later = s.CreateObject("later").AddComponent<Switcher>();
+        });
+        late!.Object.SetActive(false);
+        host.RunFrames(1);
+        late.Steps.Clear();
+
+        (switchedByEarlier ? earlier! : later!).Target = late.Object;
+        (switchedByEarlier ? earlier! : later!).TurnOn = true;
+        host.RunFrames(1);
+        Assert.Equal(framesThatFrame, late.Steps.Count(static s => s == "frame"));
+
+        host.RunFrames(1);
+        Assert.Equal(framesThatFrame + 1, late.Steps.Count(static s => s == "frame"));
     }
 
     [Fact]
