@@ -11,6 +11,9 @@ internal sealed class BehaviourPass
 
     public int Count => members.Count;
 
+    /// <summary>Makes room for this many more members.</summary>
+    public void Reserve(int more) => members.EnsureCapacity(members.Count + more);
+
     public void Add(Behaviour b)
     {
         var at = FirstAfter(b.Order - 1);

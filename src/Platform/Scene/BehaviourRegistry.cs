@@ -131,17 +131,29 @@ public sealed class BehaviourRegistry
     internal void Report(Behaviour b, string step, Exception e) =>
         log.Error($"{b.GetType().Name} on '{b.Object.Name}' failed in its {step} step: {e.GetType().Name}: {e.Message}");
 
-    private void JoinAdded()
+    /// <summary>
+    /// Takes the behaviours created since the last frame began into the passes (a loaded scene's at the end of the
+    /// load), with room in each pass for all of them, so switching them on later allocates nothing.
+    /// </summary>
+    internal void JoinAdded()
     {
         if (added.Count == 0) return;
+        var (frames, lateFrames, fixedSteps) = (0, 0, 0);
         for (var i = 0; i < added.Count; i++)
         {
             var b = added[i];
             if (b.IsDestroyed) continue;
             b.IsJoined = true;
             joined++;
+            if ((b.Steps & BehaviourSteps.Frame) != 0) frames++;
+            if ((b.Steps & BehaviourSteps.LateFrame) != 0) lateFrames++;
+            if ((b.Steps & BehaviourSteps.FixedStep) != 0) fixedSteps++;
             if (b.IsLive) starting.Add(b);
         }
+        starting.Reserve(added.Count);
+        frame.Reserve(frames);
+        lateFrame.Reserve(lateFrames);
+        fixedStep.Reserve(fixedSteps);
         added.Clear();
     }
 
