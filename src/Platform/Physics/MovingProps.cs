@@ -8,12 +8,12 @@ namespace StuntDrive.Platform.Physics;
 /// Keeps down how many props knocked out of their rest move at once. A prop is a body placed at rest (a cone, a
 /// barrel): knocked, it costs a share of every step until it settles again. While more than <see cref="MostMoving"/>
 /// move, those moving the longest are put back to rest as soon as they touch something (landed, or lying against
-/// something), so a car ploughing through a whole field of them costs no more than a couple of dozen; what flies
+/// something), so a car ploughing through a whole field of them costs no more than a dozen or so; what flies
 /// flies on until it comes down.
 /// </summary>
 internal sealed class MovingProps
 {
-    public const int MostMoving = 24;
+    public const int MostMoving = 16;
 
     /// <summary>The props moving now, in the order they began to.</summary>
     private readonly List<PhysicsBody> moving = new(4 * MostMoving);
