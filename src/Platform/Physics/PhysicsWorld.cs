@@ -24,6 +24,7 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly ContactTracker contacts = new();
     private readonly OverlapTable overlaps;
     private readonly MovingProps props = new();
+    private readonly GroundClearance clearance = new();
     private readonly Dictionary<RigidBodyShape, Collider> colliderOfShape = new(ReferenceEqualityComparer.Instance);
     private readonly List<RigidBody> movingBodies = new();
     private readonly List<RigidBody> pendingBodies = new();
@@ -40,6 +41,7 @@ public sealed partial class PhysicsWorld : IDisposable
         world.SubstepCount = SubstepCount;
         world.NarrowPhaseFilter = new ContactFilter(new TriangleEdgeCollisionFilter(), this, contacts);
         world.DynamicTree.Filter = MayTouch;
+        world.BroadPhaseFilter = clearance;
         overlaps = new OverlapTable(world.DynamicTree);
         rayFilter = AcceptsRay;
         groundFilter = AcceptsGround;
@@ -87,6 +89,7 @@ public sealed partial class PhysicsWorld : IDisposable
         SyncPending();
         for (var i = 0; i < movingBodies.Count; i++) movingBodies[i].PullTransformIfMoved();
         SweepFastBodies(dt);
+        clearance.StepLength = dt;
         world.Step(dt, false);
         StopSweeping();
         overlaps.Shrink();
