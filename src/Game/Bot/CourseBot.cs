@@ -51,6 +51,9 @@ public sealed class CourseBot : GameElements
     /// <summary>Speed along the vehicle's forward axis at the last step, metres per second.</summary>
     public float Speed { get; private set; }
 
+    /// <summary>A less exact driver (wandering speed, late steering); null drives as exactly as the bot can.</summary>
+    public CourseBotNoise? Noise { get; set; }
+
     /// <summary>Index of the racing-line point nearest the vehicle.</summary>
     public int NearestPoint => nearest;
 
@@ -75,7 +78,7 @@ public sealed class CourseBot : GameElements
         var wanted = StanleyAngle(points, front, forward);
         if (Unstick(dt, wanted)) return;
         Steer(wanted);
-        Drive(TargetSpeed(), wanted);
+        Drive(TargetSpeed() * (Noise?.NextSpeedFactor() ?? 1f), wanted);
     }
 
     /// <summary>The player's wheel or tilt steering writes the vehicle's steering every frame: the bot's press holds over it.</summary>
@@ -200,7 +203,7 @@ public sealed class CourseBot : GameElements
         const float deadBand = 0.004f;
         var pressed = wanted > current + deadBand ? 1 : wanted < current - deadBand ? -1 : 0;
         if (pressed == 0 && MathF.Abs(wanted) > deadBand) pressed = MathF.Sign(wanted) * (steerHold = 1 - steerHold);
-        car!.SteerInput(steering = pressed);
+        car!.SteerInput(steering = Noise?.Delay(pressed) ?? pressed);
     }
 
     private void Drive(float target, float steering)
