@@ -11,24 +11,29 @@ namespace StuntDrive.Logic.Bot;
 /// <summary>
 /// Drives the vehicle in use along the current level's racing line, through the car controller's inputs only:
 /// it steers its front axle onto the line (heading and cross-track error), takes its speed from the slowest
-/// stretch it can still brake for, and uses nitro on straights. The controls are on-or-off: the wheels turn at a
+/// stretch it can still brake for, and uses nitro on straights. The line's speeds are the free vehicle's: the bot
+/// takes the turns of a car that grips better as much faster as its grip allows, and drives the flat-out stretches
+/// at whatever its car reaches. The controls are on-or-off: the wheels turn at a
 /// limited rate toward full lock or back, so the bot presses left or right until the front wheels stand at the
 /// angle it wants, and it pulses throttle and brake to reach in-between amounts. Once the level is over it lets go.
 /// </summary>
 public sealed class CourseBot : GameElements
 {
     private const float LineSpacing = 2f;
-    private const float Braking = 4f;
+    /// <summary>The bot plans its braking at this share of what the tyres can hold.</summary>
+    private const float BrakingShare = 0.45f;
     private const float PreviewSeconds = 0.25f;
     private const float StuckSpeed = 0.5f;
     private const float StuckSeconds = 1.5f;
     private const float ReverseSeconds = 1.2f;
     private const float CrossTrackGain = 1.2f;
-    private const float BrakeHorizon = 90f;
+    private const float BrakeHorizon = 200f;
     private const int SearchBack = 4;
     private const int SearchAhead = 40;
 
     private RacingLine? line;
+    private float[] speeds = Array.Empty<float>();
+    private float braking = 4f;
     private CarController? car;
     private VehiclePhysicsController? physics;
     private VehicleWheel? steeredWheel;
@@ -149,13 +154,30 @@ public sealed class CourseBot : GameElements
             physics = vc;
             lastPosition = vc.Pose.Position;
             MeasureWheels(vc);
+            FitSpeedsToCar(vc.Tuning);
         }
         if (line is null || !line.IsActive)
         {
             line = game.model.level.CurrentLevelInfo?.GetComponent<RacingLine>();
             nearest = 0;
+            FitSpeedsToCar(vc.Tuning);
         }
         return line is { Points.Length: > 1 } && vc.Object.ActiveInHierarchy;
+    }
+
+    /// <summary>The line's speeds for this car: turns scaled by the square root of its grip over the free vehicle's, flat-out stretches open.</summary>
+    private void FitSpeedsToCar(VehicleTuning tuning)
+    {
+        if (line is null) return;
+        var given = line.Speeds;
+        if (speeds.Length != given.Length) speeds = new float[given.Length];
+        var cornering = MathF.Sqrt(tuning.Grip / VehicleCatalog.Get(0).Handling.Grip);
+        for (var i = 0; i < given.Length; i++)
+        {
+            var corner = i < line.Corners.Length && line.Corners[i];
+            speeds[i] = given[i] >= RacingLine.FlatOut ? MathF.Max(given[i], tuning.TopSpeed * 1.5f) : corner ? given[i] * cornering : given[i];
+        }
+        braking = BrakingShare * tuning.Grip * Tyre.Gravity;
     }
 
     private void MeasureWheels(VehiclePhysicsController vc)
@@ -185,13 +207,12 @@ public sealed class CourseBot : GameElements
     /// <summary>The highest speed from which every point ahead within the horizon can still be reached at its own speed.</summary>
     private float TargetSpeed()
     {
-        var speeds = line!.Speeds;
         var target = float.MaxValue;
         var last = Math.Min(speeds.Length - 1, nearest + (int)(BrakeHorizon / LineSpacing));
         for (var i = nearest; i <= last; i++)
         {
             var distance = (i - nearest) * LineSpacing;
-            target = MathF.Min(target, MathF.Sqrt(speeds[i] * speeds[i] + 2f * Braking * distance));
+            target = MathF.Min(target, MathF.Sqrt(speeds[i] * speeds[i] + 2f * braking * distance));
         }
         return target;
     }

@@ -6,5 +6,5 @@ namespace StuntDrive.Logic.Core;
 /// </summary>
 public static class SimulationVersion
 {
-    public const int Current = 1;
+    public const int Current = 2;
 }

@@ -7,8 +7,8 @@ namespace StuntDrive.Measurement;
 
 /// <summary>
 /// Drives the shipped courses with the bot headless, each drive in a host of its own and the drives spread over the
-/// machine's cores: clean drives per vehicle, and seeded noisy drives (the speed wandering ±10 %, or the steering
-/// 0.1 s late).
+/// machine's cores: clean drives per vehicle, and seeded noisy drives (the speed wandering ±10 %, and in half of
+/// them the steering 0.1 s late as well).
 /// </summary>
 public static class CourseMeter
 {
@@ -22,10 +22,10 @@ public static class CourseMeter
     /// <summary>The bot's clean drive of a course with a vehicle.</summary>
     public static BotDriveResult Clean(int level, int vehicle) => CourseBotDrive.Run(StuntDriveGame.CreateHeadlessHost(), level, vehicle);
 
-    /// <summary>A noisy drive with the free vehicle: seed n of the speed noise, or of the late steering.</summary>
+    /// <summary>A noisy drive with the free vehicle: seed n of the speed noise, alone or with the late steering.</summary>
     public static BotDriveResult Noisy(int level, int seed, bool steerLag)
     {
-        var noise = steerLag ? new CourseBotNoise(seed, 0f, SteerLagSteps) : new CourseBotNoise(seed, SpeedSpread, 0);
+        var noise = new CourseBotNoise(seed, SpeedSpread, steerLag ? SteerLagSteps : 0);
         return CourseBotDrive.Run(StuntDriveGame.CreateHeadlessHost(), level, 0, noise);
     }
 

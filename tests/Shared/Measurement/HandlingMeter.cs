@@ -188,7 +188,8 @@ public sealed class HandlingMeter
             host.RunFrames(1);
         }
         car.ThrottleInput = 0f;
-        host.RunUntil(() => car.GroundedWheels == 0 && car.Pose.Position.Y > 1f, 5f);
+        var lip = TestTrackScene.RampStart + 10f;
+        host.RunUntil(() => car.GroundedWheels == 0 && car.Pose.Position.Z > lip - 1f, 5f);
         var takeOff = Now;
         car.ThrottleInput = input == AirInput.Throttle ? 1f : 0f;
         car.BrakeInput = input == AirInput.Brake ? 1f : 0f;
@@ -196,7 +197,6 @@ public sealed class HandlingMeter
         host.RunUntil(() => car.GroundedWheels > 0, 10f);
         var forward = car.Pose.Forward;
         var pitch = MathF.Asin(Math.Clamp(forward.Y, -1f, 1f)) * 180f / MathF.PI;
-        var lip = TestTrackScene.RampStart + 10f;
         return (car.Pose.Position.Z - lip, pitch, Now - takeOff);
     }
 
