@@ -37,8 +37,14 @@ public static class GamePlayHud
 
         widgets.Command("Pause", panel, UiPlace.TopRight(-20, 16, 80, 80), GameSprites.IconPause, "", InputActions.Pause);
         widgets.Action("Camera", panel, UiPlace.TopRight(-112, 16, 80, 80), GameSprites.IconCamera, "", () => game.controller.camera.changeCameraAngle(), InputActions.Camera);
-        var reset = widgets.Action("Reset", panel, UiPlace.TopRight(-204, 16, 80, 80), GameSprites.IconReset, "", () => car.vc?.ResetVehicle(), InputActions.Reset);
+        var offer = panel.AddComponent<ResetOffer>();
+        var reset = widgets.Action("Reset", panel, UiPlace.TopRight(-204, 16, 80, 80), GameSprites.IconReset, "", () =>
+        {
+            car.vc?.ResetVehicle();
+            offer.Taken();
+        }, InputActions.Reset);
         general.ResetBtn = reset.Object;
+        ResetHint(ui, panel, offer);
 
         widgets.Hold("Nitro", panel, UiPlace.BottomRight(-36, -232, 110, 110), GameSprites.IconNitro,
             () => car.NitroButtonPressed(true), () => car.NitroButtonPressed(false), InputActions.Nitro);
@@ -76,6 +82,17 @@ public static class GamePlayHud
         var car = game.controller.car;
         car.NitroImage = ui.Image("NitroGauge", gauge, UiPlace.Stretch(3), GameSprites.BarNitro);
         car.NitroImage.Fill = FillMethod.Horizontal;
+    }
+
+    /// <summary>Under the reset button: "R" on a key cap and what it does, pulsing while a stuck car is offered a reset.</summary>
+    private static void ResetHint(MenuUi ui, SceneObject panel, ResetOffer offer)
+    {
+        var hint = ui.Image("ResetOffer", panel, UiPlace.TopRight(-164, 108, 300, 60), GameSprites.PanelHud).Object;
+        var cap = ui.Image("ResetKey", hint, UiPlace.Left(12, 0, 44, 44), GameSprites.ButtonAccent);
+        var key = ui.Label("ResetKeyName", cap.Object, UiPlace.Fill, "R", MenuPalette.BodySize, Palette.White, bold: true);
+        var text = ui.Label("ResetOfferText", hint, UiPlace.Left(68, 0, 220, 40), "Stuck? Reset", MenuPalette.BodySize, Palette.White, TextAlign.Left, bold: true);
+        offer.hint = hint;
+        offer.pulsing.AddRange([cap, key, text]);
     }
 
     /// <summary>Above the car: the arrow to the next destination's gate and its distance.</summary>

@@ -1,0 +1,69 @@
+using StuntDrive.Logic;
+using StuntDrive.Logic.Bot;
+using StuntDrive.Logic.Gameplay;
+using Xunit;
+
+namespace StuntDrive.Game.Tests.Gameplay;
+
+public sealed class ResetOfferTests
+{
+    /// <summary>The stand-in courses hold the car still and off the ground, as a car stuck on its roof would be.</summary>
+    private static GamePlayVisit StuckCar() => GamePlayVisit.Play();
+
+    [Fact]
+    public void A_car_standing_still_for_five_seconds_with_the_clock_running_is_offered_a_reset_with_its_key_pulsing()
+    {
+        var visit = StuckCar();
+        visit.RunSeconds(ResetOffer.StillSeconds - 0.3f);
+        Assert.False(visit.IsShown("ResetOffer"));
+        Assert.False(visit.IsShown("Reset"));
+
+        visit.RunSeconds(0.5f);
+        Assert.True(visit.IsShown("ResetOffer"));
+        Assert.True(visit.IsShown("Reset"));
+        Assert.Equal("R", visit.LabelOf("ResetKeyName").Text);
+        var key = visit.LabelOf("ResetKeyName");
+        var strengths = new List<float>();
+        for (var i = 0; i < 40; i++)
+        {
+            visit.Host.RunFrames(1);
+            strengths.Add(key.Color.W);
+        }
+        Assert.True(strengths.Max() - strengths.Min() > 0.5f, "the hint does not pulse");
+    }
+
+    [Fact]
+    public void Taking_the_offered_reset_hides_the_offer_until_the_car_has_stood_still_as_long_again()
+    {
+        var visit = StuckCar();
+        visit.RunSeconds(ResetOffer.StillSeconds + 0.2f);
+        visit.Press("Reset");
+        Assert.False(visit.IsShown("ResetOffer"));
+        visit.RunSeconds(ResetOffer.StillSeconds - 0.5f);
+        Assert.False(visit.IsShown("ResetOffer"));
+        visit.RunSeconds(0.8f);
+        Assert.True(visit.IsShown("ResetOffer"));
+    }
+
+    [Fact]
+    public void Paused_play_does_not_count_as_standing_still()
+    {
+        var visit = StuckCar();
+        visit.RunSeconds(2f);
+        visit.Press("Pause");
+        visit.RunSeconds(10f);
+        Assert.Equal(0f, visit.TimeScale);
+        Assert.False(visit.IsShown("ResetOffer"));
+    }
+
+    [Fact]
+    public void A_car_driven_round_a_course_is_never_offered_a_reset()
+    {
+        var host = StuntDriveGame.CreateHeadlessHost();
+        var offered = false;
+        CourseBotDrive.Load(host, 0, 0);
+        var result = CourseBotDrive.Drive(host, () => offered |= host.Scene!.Find("ResetOffer")!.ActiveInHierarchy);
+        Assert.True(result.Completed);
+        Assert.False(offered);
+    }
+}
