@@ -12,5 +12,5 @@ public static class SimulationVersion
     public const int Number = 2;
 
     /// <summary>What <see cref="ReferenceDrive.Run"/> gives at this version, on every machine.</summary>
-    public const ulong ReferenceFingerprint = 0x1b0e23d49957121d;
+    public const ulong ReferenceFingerprint = 0xf752da886adf108b;
 }
