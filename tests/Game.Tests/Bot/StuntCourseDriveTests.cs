@@ -15,7 +15,8 @@ public sealed class StuntCourseDriveTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void The_bot_completes_the_course_with_every_garage_vehicle(int level) => CourseDrives.CompletesWithEveryVehicle(level);
+    public void The_bot_completes_the_course_with_every_garage_vehicle_the_dearer_ones_sooner(int level) =>
+        CourseDrives.CompletesWithEveryVehicleTheDearerSooner(level);
 
     [Theory]
     [MemberData(nameof(Levels))]
