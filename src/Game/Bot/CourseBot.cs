@@ -11,9 +11,9 @@ namespace StuntDrive.Logic.Bot;
 /// <summary>
 /// Drives the vehicle in use along the current level's racing line, through the car controller's inputs only:
 /// it steers its front axle onto the line (heading and cross-track error), takes its speed from the slowest
-/// stretch it can still brake for, and uses nitro on straights. The line's speeds are the free vehicle's: the bot
-/// takes the turns of a car that grips better as much faster as its grip allows, and drives the flat-out stretches
-/// at whatever its car reaches. The controls are on-or-off: the wheels turn at a
+/// stretch it can still brake for, and uses nitro on straights. The line's speeds are the free vehicle's: in a car
+/// that grips better the bot takes the road between jumps as much faster as its grip allows, and it drives the
+/// flat-out stretches at whatever its car reaches. The controls are on-or-off: the wheels turn at a
 /// limited rate toward full lock or back, so the bot presses left or right until the front wheels stand at the
 /// angle it wants, and it pulses throttle and brake to reach in-between amounts. Once the level is over it lets go.
 /// </summary>
@@ -165,7 +165,10 @@ public sealed class CourseBot : GameElements
         return line is { Points.Length: > 1 } && vc.Object.ActiveInHierarchy;
     }
 
-    /// <summary>The line's speeds for this car: turns scaled by the square root of its grip over the free vehicle's, flat-out stretches open.</summary>
+    /// <summary>
+    /// The line's speeds for this car: on the road between jumps scaled by the square root of its grip over the free
+    /// vehicle's (the speed a turn or a weave allows grows so), flat-out stretches open, ramps and gaps as given.
+    /// </summary>
     private void FitSpeedsToCar(VehicleTuning tuning)
     {
         if (line is null) return;
@@ -174,8 +177,8 @@ public sealed class CourseBot : GameElements
         var cornering = MathF.Sqrt(tuning.Grip / VehicleCatalog.Get(0).Handling.Grip);
         for (var i = 0; i < given.Length; i++)
         {
-            var corner = i < line.Corners.Length && line.Corners[i];
-            speeds[i] = given[i] >= RacingLine.FlatOut ? MathF.Max(given[i], tuning.TopSpeed * 1.5f) : corner ? given[i] * cornering : given[i];
+            var gripped = i < line.Gripped.Length && line.Gripped[i];
+            speeds[i] = given[i] >= RacingLine.FlatOut ? MathF.Max(given[i], tuning.TopSpeed * 1.5f) : gripped ? given[i] * cornering : given[i];
         }
         braking = BrakingShare * tuning.Grip * Tyre.Gravity;
     }

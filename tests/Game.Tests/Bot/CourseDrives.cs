@@ -23,7 +23,7 @@ public static class CourseDrives
 
     /// <summary>
     /// The bot completes the course with every vehicle of the garage, a dearer one no later than a cheaper one, and
-    /// the dearest at least 3 % sooner than the free one.
+    /// the dearest at least 5 % sooner than the free one.
     /// </summary>
     public static void CompletesWithEveryVehicleTheDearerSooner(int level)
     {
@@ -32,7 +32,7 @@ public static class CourseDrives
         Assert.All(results, static r => Assert.True(r.Completed, Describe(r)));
         for (var v = 1; v < results.Length; v++)
             Assert.True(results[v].UsedTime <= results[v - 1].UsedTime + 0.2f, Describe(results[v]) + " against " + Describe(results[v - 1]));
-        Assert.True(results[^1].UsedTime <= 0.97f * results[0].UsedTime, Describe(results[^1]) + " against " + Describe(results[0]));
+        Assert.True(results[^1].UsedTime <= 0.95f * results[0].UsedTime, Describe(results[^1]) + " against " + Describe(results[0]));
     }
 
     /// <summary>
