@@ -87,10 +87,11 @@ public static class GamePlayHud
     /// <summary>Under the reset button: "R" on a key cap and what it does, pulsing while a stuck car is offered a reset.</summary>
     private static void ResetHint(MenuUi ui, SceneObject panel, ResetOffer offer)
     {
-        var hint = ui.Image("ResetOffer", panel, UiPlace.TopRight(-164, 108, 300, 60), GameSprites.PanelHud).Object;
+        // Under the three round buttons, to the right of where the hint box shows.
+        var hint = ui.Image("ResetOffer", panel, UiPlace.TopRight(-20, 108, 264, 60), GameSprites.PanelHud).Object;
         var cap = ui.Image("ResetKey", hint, UiPlace.Left(12, 0, 44, 44), GameSprites.ButtonAccent);
         var key = ui.Label("ResetKeyName", cap.Object, UiPlace.Fill, "R", MenuPalette.BodySize, Palette.White, bold: true);
-        var text = ui.Label("ResetOfferText", hint, UiPlace.Left(68, 0, 220, 40), "Stuck? Reset", MenuPalette.BodySize, Palette.White, TextAlign.Left, bold: true);
+        var text = ui.Label("ResetOfferText", hint, UiPlace.Left(66, 0, 190, 40), "Stuck? Reset", MenuPalette.BodySize, Palette.White, TextAlign.Left, bold: true);
         offer.hint = hint;
         offer.pulsing.AddRange([cap, key, text]);
     }

@@ -45,6 +45,21 @@ public sealed class ResetOfferTests
         Assert.True(visit.IsShown("ResetOffer"));
     }
 
+    [Theory]
+    [InlineData("HintBox")]
+    [InlineData("CashBox")]
+    [InlineData("CashBar")]
+    [InlineData("DestinationPointer")]
+    public void The_offer_stands_clear_of_the_boxes_that_show_while_driving(string box)
+    {
+        var visit = StuckCar();
+        var ui = visit.Host.Engine.Ui;
+        var offer = ui.BoxOf(visit.Host.Scene!.Find("ResetOffer")!);
+        Assert.False(offer.Overlaps(ui.BoxOf(visit.Host.Scene!.Find(box)!)), $"the offer covers {box}");
+        foreach (var button in (string[])["Reset", "Camera", "Pause"])
+            Assert.False(offer.Overlaps(ui.BoxOf(visit.Host.Scene!.Find(button)!)), $"the offer covers {button}");
+    }
+
     [Fact]
     public void Paused_play_does_not_count_as_standing_still()
     {
