@@ -112,7 +112,7 @@ public static class VehicleCatalog
             Mass = 1700f,
             Handling = new()
             {
-                EngineForce = 14000f, RollingResistance = 0.25f, AirDrag = 1.02f, TopSpeed = 32f, BrakeForce = 18000f, Grip = 1.4f,
+                EngineForce = 14000f, RollingResistance = 0.25f, AirDrag = 1.02f, TopSpeed = 32f, BrakeForce = 18000f, Grip = 1.2f,
                 SuspensionTravel = 0.36f, SuspensionFrequency = 1.5f, SuspensionDamping = 0.48f, AntiRoll = 13000f,
                 MaxSteerAngle = 33f, HighSpeedSteerAngle = 8f,
             },
