@@ -15,6 +15,7 @@ using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Options;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform;
 using StuntDrive.Platform.Logging;
@@ -179,7 +180,7 @@ public sealed class DesktopApp
         var fixedScale = RenderScaleSetting.Resolve(options.RenderScale, engine.Settings, software, log);
         var automatic = fixedScale is null ? new AutomaticScale(pacer.BudgetMilliseconds) : null;
         target.Scale = fixedScale ?? automatic!.Scale;
-        using var input = new DeviceInput(engine, ActionMap.Default);
+        using var input = new DeviceInput(engine, PlayerOptions.Of(engine));
         var bench = options.IsBench ? new BenchRecorder(options.BenchSeconds, SceneNames.GamePlay) : null;
         if (bench is not null) engine.Scenes.SceneLoaded += scene => bench.SceneStarted(scene.Name);
         engine.Scenes.LoadNow(start);
