@@ -57,6 +57,7 @@ public static class StuntDriveGame
         new LoadingScene(),
         new GamePlaySceneBuilder(meshes),
         new CustomCoursesScene(),
+        new OptionsScene(),
         new TestTrackScene(),
     ];
 }
