@@ -60,6 +60,7 @@ public sealed class OptionsScene : ISceneBuilder
     private static SceneObject TabPanel(MenuUi ui, SceneObject area, OptionsMenu menu, string name)
     {
         var panel = ui.Rect(name, area, UiPlace.Fill);
+        panel.SetActive(menu.tabs.Count == OptionsMenu.DisplayTab);
         menu.tabs.Add(panel);
         return panel;
     }

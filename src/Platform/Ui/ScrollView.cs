@@ -24,12 +24,15 @@ public sealed class ScrollView : Component, IPointerHandler
         Content.AnchoredPosition = Clamp(Content.AnchoredPosition + Along(amount), viewport);
     }
 
-    /// <summary>Scrolls just enough for a box (in the canvas's units) to lie inside the viewport.</summary>
+    /// <summary>Room kept between a revealed box and the viewport's edge, so its row's own padding shows too.</summary>
+    public const float RevealMargin = 12f;
+
+    /// <summary>Scrolls just enough for a box (in the canvas's units) and a margin round it to lie inside the viewport.</summary>
     public void Reveal(UiBox box, UiBox viewport)
     {
         if (Content is null) return;
-        var start = Vertical ? box.Position.Y - viewport.Position.Y : box.Position.X - viewport.Position.X;
-        var end = start + (Vertical ? box.Size.Y : box.Size.X);
+        var start = (Vertical ? box.Position.Y - viewport.Position.Y : box.Position.X - viewport.Position.X) - RevealMargin;
+        var end = start + (Vertical ? box.Size.Y : box.Size.X) + 2f * RevealMargin;
         var room = Vertical ? viewport.Size.Y : viewport.Size.X;
         var shift = start < 0f ? -start : end > room ? room - end : 0f;
         if (shift != 0f) ScrollBy(shift, viewport);

@@ -111,7 +111,7 @@ public sealed class UiFocus
     }
 
     private bool CanTake(Focusable f) =>
-        f.IsActive && VisibilityGroup.IsShown(f.Object) && ui.AcceptsInput(f.Object) && f.GetComponent<Button>() is not { Interactable: false };
+        !f.Object.IsDestroyed && f.IsActive && VisibilityGroup.IsShown(f.Object) && ui.AcceptsInput(f.Object) && f.GetComponent<Button>() is not { Interactable: false };
 
     private void Reveal(Focusable f)
     {

@@ -40,7 +40,7 @@ public sealed class OptionsMenu : Behaviour
     protected override void OnFirstFrame()
     {
         MenuVolumes.Restore(Engine.Settings, MainCamera.MusicSource(Engine), ad);
-        ShowTab(DisplayTab, click: false);
+        ShowTab(Shown, click: false);
     }
 
     public void ShowTab(int tab) => ShowTab(tab, click: true);
