@@ -67,7 +67,7 @@ public sealed class MainMenuScene : ISceneBuilder
         var panel = ui.Rect("SettingsPanel", canvas, UiPlace.Fill);
         ui.Shade("SettingsShade", panel);
         var card = ui.Image("SettingsCard", panel, UiPlace.Center(0, 0, 760, 560), GameSprites.PanelCard).Object;
-        ui.Label("SettingsTitle", card, UiPlace.Top(0, 24, 600, 56), "Settings", MenuPalette.HeadingSize, Palette.Orange, bold: true);
+        ui.Label("SettingsTitle", card, UiPlace.Top(0, 24, 560, 56), "Settings", MenuPalette.HeadingSize, Palette.Orange, bold: true);
         MenuUi.Key(Command(ui, card, menu, "Cross", UiPlace.TopRight(-20, 20, 64, 64), GameSprites.IconClose, ""), InputActions.Back);
 
         menu.musics = VolumeRow(ui, card, menu, "Music", "Music", 120, music);
