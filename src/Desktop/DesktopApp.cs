@@ -196,7 +196,7 @@ public sealed class DesktopApp
             engine.Ui.ScreenSize = screen;
             parts?.Begin();
             input.Read(dt);
-            shown.HandleKeys();
+            shown.HandleKeys(engine.Input.KeysPressed);
             engine.RunFrame(dt);
             bot?.AfterFrame(engine);
             audio.Pump();

@@ -3,6 +3,7 @@ using StuntDrive.Desktop.Cli;
 using StuntDrive.Desktop.Hosting;
 using StuntDrive.Desktop.Rendering;
 using StuntDrive.Platform.App;
+using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Logging;
 using StuntDrive.Platform.Settings;
 
@@ -92,10 +93,15 @@ public sealed class WindowDisplay : IDisplay
         if (automatic is not null && target is not null) target.Scale = automatic.Observe(work);
     }
 
-    /// <summary>F11: the window, or the full screen the player chose; the choice is kept at once.</summary>
-    public void HandleKeys()
+    /// <summary>
+    /// F11 among the frame's key presses (from the window library's queue, so a tap within one frame counts): the
+    /// window, or the full screen the player chose; the choice is kept at once.
+    /// </summary>
+    public void HandleKeys(IReadOnlyList<Key> pressed)
     {
-        if (!Raylib.IsKeyPressed(KeyboardKey.F11)) return;
+        var f11 = false;
+        for (var i = 0; i < pressed.Count; i++) f11 |= pressed[i] == Key.F11;
+        if (!f11) return;
         var next = FullScreen.IsOn ? WindowKind.Windowed : DisplaySettings.FullScreenKind(settings);
         Apply(Current with { Window = next, Size = next == WindowKind.FullScreen ? FullScreenMode() : WindowedSize() });
     }

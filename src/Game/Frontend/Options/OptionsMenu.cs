@@ -19,7 +19,7 @@ public sealed class OptionsMenu : Behaviour
     public const int ControlsTab = 1;
     public const int AccessibilityTab = 2;
 
-    public const string DisplayHint = "Changes apply at once; a new window or resolution asks to be kept.";
+    public const string DisplayHint = "Changes apply at once; a new window or size asks to be kept.";
     public const string ControlsHint = "Choose a slot, then press the new key or button. Esc cancels.";
     public const string AccessibilityHint = "Text, colours and driving aids, for every screen and for play.";
 
