@@ -73,6 +73,21 @@ public sealed class OptionsScreenTests
     }
 
     [Fact]
+    public void A_gamepad_button_cancels_a_keyboard_slot_and_goes_into_a_gamepad_slot()
+    {
+        menu.PressAndStep("TabControls");
+        menu.PressAndStep("KeyNitro1");
+        Assert.EndsWith("Esc or a gamepad button cancels.", Status, StringComparison.Ordinal);
+
+        menu.Host.Engine.Input.PressPad(PadButton.B);
+        menu.Host.RunFrames(1);
+
+        Assert.False(menu.Host.Engine.Input.CapturesBinding);
+        Assert.Equal("Left Shift", menu.Text("KeyNitro1Text"));
+        Assert.Equal(OptionsMenu.ControlsHint, Status);
+    }
+
+    [Fact]
     public void A_key_another_action_holds_is_shown_as_a_conflict_and_swapping_gives_that_action_the_old_key()
     {
         menu.PressAndStep("TabControls");

@@ -7,7 +7,8 @@ namespace StuntDrive.Logic.Frontend.Options;
 
 /// <summary>
 /// Rebinding one slot: once the slot is chosen, the next key (for a keyboard slot) or gamepad button (for a pad slot)
-/// pressed goes into it; Esc cancels. A key or button another slot already holds is not taken over silently: the
+/// pressed goes into it; Esc cancels, and so does any gamepad button while a key is awaited (a player on the pad
+/// who chose a keyboard slot is not stuck). A key or button another slot already holds is not taken over silently: the
 /// conflict is shown and the player swaps the two or keeps the bindings as they were. F11 and F12 stay the full
 /// screen and screenshot keys and are not taken.
 /// </summary>
@@ -41,8 +42,9 @@ public sealed class BindingCapture : Behaviour
         slot.waiting = true;
         slot.Refresh();
         Engine.Input.CapturesBinding = true;
-        var what = slot.slot.Device == BindingDevice.Keyboard ? "key" : "gamepad button";
-        menu.Say($"Press the new {what} for {ControlNames.Action(slot.slot.Action)}. Esc cancels.");
+        menu.Say(slot.slot.Device == BindingDevice.Keyboard
+            ? $"Press the new key for {ControlNames.Action(slot.slot.Action)}. Esc or a gamepad button cancels."
+            : $"Press the new gamepad button for {ControlNames.Action(slot.slot.Action)}. Esc cancels.");
     }
 
     public void Cancel()
@@ -79,7 +81,7 @@ public sealed class BindingCapture : Behaviour
             return;
         }
         var input = Engine.Input;
-        if (input.KeysPressed.Contains(Key.Escape))
+        if (input.KeysPressed.Contains(Key.Escape) || (waiting.slot.Device == BindingDevice.Keyboard && input.PadsPressed.Count > 0))
         {
             Cancel();
             return;
