@@ -39,6 +39,8 @@ public sealed class DeviceInput : IDisposable
     private readonly List<Key> watched = new();
     private readonly Func<int, bool> padConnected = i => Raylib.IsGamepadAvailable(i);
     private readonly Func<int, string> padName = i => Raylib.GetGamepadName_(i);
+    private readonly TriggerReading leftTrigger = new();
+    private readonly TriggerReading rightTrigger = new();
     private int watchedVersion = -1;
     private Vector2 pointerAt;
     private bool leftPulled;
@@ -137,7 +139,13 @@ public sealed class DeviceInput : IDisposable
 
     private void ReadPad()
     {
+        var before = pads.Active;
         if (pads.Update(padConnected, padName, engine.Log)) engine.Application.ReportGamepadLost();
+        if (pads.Active != before)
+        {
+            leftTrigger.Forget();
+            rightTrigger.Forget();
+        }
         padPresses.Clear();
         padEvents?.Drain(padPresses, Raylib.GetTime());
         var pad = pads.Active;
@@ -151,8 +159,8 @@ public sealed class DeviceInput : IDisposable
         }
         var stick = new Vector2(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY));
         devices.Stick = axes.Shape(stick);
-        devices.LeftTrigger = StickShaping.Trigger(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftTrigger));
-        devices.RightTrigger = StickShaping.Trigger(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightTrigger));
+        devices.LeftTrigger = leftTrigger.Pull(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftTrigger));
+        devices.RightTrigger = rightTrigger.Pull(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightTrigger));
         if (PulledPastHalf(devices.LeftTrigger, ref leftPulled)) Pressed(PadButton.LeftTrigger);
         if (PulledPastHalf(devices.RightTrigger, ref rightPulled)) Pressed(PadButton.RightTrigger);
     }
