@@ -17,6 +17,7 @@ public static class ControlNames
         [InputActions.Camera] = "Camera view",
         [InputActions.Pause] = "Pause",
         [InputActions.Reset] = "Reset vehicle",
+        [InputActions.Restart] = "Restart level",
         [InputActions.Confirm] = "Confirm",
         [InputActions.Back] = "Back",
     };

@@ -23,6 +23,7 @@ public static class ControlSettings
         .Add(InputActions.Camera, [Key.C], [PadButton.LeftBumper])
         .Add(InputActions.Pause, [Key.P], [PadButton.Start])
         .Add(InputActions.Reset, [Key.R], [PadButton.Back])
+        .Add(InputActions.Restart, [Key.Backspace], [])
         .Add(InputActions.Confirm, [Key.Enter, Key.KeypadEnter], [PadButton.A])
         .Add(InputActions.Back, [Key.Escape], [PadButton.B]);
 

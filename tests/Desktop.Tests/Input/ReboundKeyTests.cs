@@ -1,7 +1,5 @@
-using StuntDrive.Desktop.Input;
-using StuntDrive.Logic;
-using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Options;
+using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Logging;
 using StuntDrive.Platform.Settings;
@@ -10,7 +8,7 @@ using Xunit;
 
 namespace StuntDrive.Desktop.Tests.Input;
 
-/// <summary>A key rebound and kept in the settings file drives the car of the next run, through the bindings, headless.</summary>
+/// <summary>Keys in play through the bindings, headless: a key rebound and kept in the settings file, and the panels' keys.</summary>
 public sealed class ReboundKeyTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("stuntdrive-rebound-").FullName;
@@ -25,34 +23,32 @@ public sealed class ReboundKeyTests : IDisposable
         new PlayerOptions(first).Bind(new BindingSlot(InputActions.Accelerate, BindingDevice.Keyboard, 0), (int)Key.K);
         first.Flush();
 
-        var host = StuntDriveGame.CreateHeadlessHost(new SettingsStore(new SettingsFile(folder, log)));
-        CourseBotDrive.Load(host, level: 0, vehicle: 0);
-        CourseBotDrive.Confirm(host);
-        var car = host.Engine.FindObjectOfType<Logic.Core.Game>()!.controller.car.vc!;
-        var bindings = PlayerOptions.Of(host.Engine).Bindings;
-        var reader = new ActionReader();
-        var driver = new ControlDriver(host.Engine, bindings);
-        var devices = new DeviceSnapshot();
-        var frame = new ActionFrame();
-
-        void Hold(Key key, float seconds)
-        {
-            for (var t = 0f; t < seconds; t += 1f / 60f)
-            {
-                devices.Clear();
-                devices.Down(key);
-                reader.Read(bindings, devices, frame);
-                driver.Apply(frame);
-                host.RunFrames(1);
-            }
-        }
+        var play = new KeyboardPlay(new SettingsStore(new SettingsFile(folder, log)));
 
         // Past the level's start delay, when the car is let go, and two seconds on.
-        Hold(Key.K, 5f);
-        Assert.Equal(1f, car.ThrottleInput);
-        Assert.True(car.ForwardSpeed > 3f, $"K does not drive the car: {car.ForwardSpeed:F1} m/s");
+        play.Hold(Key.K, 5f);
+        Assert.Equal(1f, play.Car.ThrottleInput);
+        Assert.True(play.Car.ForwardSpeed > 3f, $"K does not drive the car: {play.Car.ForwardSpeed:F1} m/s");
 
-        Hold(Key.W, 0.5f);
-        Assert.Equal(0f, car.ThrottleInput);
+        play.Hold(Key.W, 0.5f);
+        Assert.Equal(0f, play.Car.ThrottleInput);
+    }
+
+    [Fact]
+    public void Backspace_restarts_the_level_from_the_pause_panel_and_not_during_play()
+    {
+        var play = new KeyboardPlay();
+        // Past the level's start delay, when the pause button comes up.
+        play.Host.RunSeconds(4f);
+
+        play.Tap(Key.Backspace);
+        play.Host.RunFrames(1);
+        Assert.Equal(SceneNames.GamePlay, play.Host.Engine.Scenes.ActiveSceneName);
+
+        play.Tap(Key.P);
+        Assert.True(play.Host.Scene!.Find("PausePanel")!.ActiveInHierarchy);
+        play.Tap(Key.Backspace);
+        play.Host.RunFrames(1);
+        Assert.Equal(SceneNames.Loading, play.Host.Engine.Scenes.ActiveSceneName);
     }
 }

@@ -81,7 +81,7 @@ public sealed class ControlSettingsTests : IDisposable
     public void Every_action_has_a_name_on_screen_and_an_unnamed_one_shows_its_id_with_a_capital()
     {
         foreach (var action in ControlSettings.Defaults().Actions) Assert.NotEqual(action, ControlNames.Action(action));
-        Assert.Equal("Restart", ControlNames.Action("restart"));
+        Assert.Equal("Look back", ControlNames.Action("look-back"));
         Assert.Equal("W / Up", ControlNames.Bound(ControlSettings.Defaults(), InputActions.Accelerate, BindingDevice.Keyboard));
         Assert.Equal("RT", ControlNames.Bound(ControlSettings.Defaults(), InputActions.Accelerate, BindingDevice.Gamepad));
     }
