@@ -1,7 +1,9 @@
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Course;
 using StuntDrive.Logic.Gameplay;
+using StuntDrive.Logic.Options;
 using StuntDrive.Logic.Scenes.Menu;
+using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Ui;
 using StuntDrive.Platform.Vehicles;
@@ -35,38 +37,55 @@ public static class GamePlayHud
         general.GamePlayTotalCash = ui.Label("GamePlayTotalCash", cash, UiPlace.Left(240, 14, 170, 36), "0", MenuPalette.BodySize, Palette.White, TextAlign.Left, bold: true);
         AwardPopup(ui, panel);
 
-        widgets.Command("Pause", panel, UiPlace.TopRight(-20, 16, 80, 80), GameSprites.IconPause, "", InputActions.Pause);
-        widgets.Action("Camera", panel, UiPlace.TopRight(-112, 16, 80, 80), GameSprites.IconCamera, "", () => game.controller.camera.changeCameraAngle(), InputActions.Camera);
+        var options = PlayerOptions.Of(ui.Scene.Engine);
+        var onScreen = panel.AddComponent<OnScreenControls>();
+        var top = ui.Rect("TopButtons", panel, UiPlace.Fill);
+        widgets.Command("Pause", top, UiPlace.TopRight(-20, 16, 80, 80), GameSprites.IconPause, "", InputActions.Pause);
+        widgets.Action("Camera", top, UiPlace.TopRight(-112, 16, 80, 80), GameSprites.IconCamera, "", () => game.controller.camera.changeCameraAngle(), InputActions.Camera);
         var offer = panel.AddComponent<ResetOffer>();
-        var reset = widgets.Action("Reset", panel, UiPlace.TopRight(-204, 16, 80, 80), GameSprites.IconReset, "", () =>
+        var reset = widgets.Action("Reset", top, UiPlace.TopRight(-204, 16, 80, 80), GameSprites.IconReset, "", () =>
         {
             car.vc?.ResetVehicle();
             offer.Taken();
         }, InputActions.Reset);
         general.ResetBtn = reset.Object;
-        ResetHint(ui, panel, offer);
+        onScreen.Add(top);
+        ResetHint(ui, panel, offer, ResetKeyName(options));
 
-        widgets.Hold("Nitro", panel, UiPlace.BottomRight(-36, -232, 110, 110), GameSprites.IconNitro,
+        var nitro = widgets.Hold("Nitro", panel, UiPlace.BottomRight(-36, -232, 110, 110), GameSprites.IconNitro,
             () => car.NitroButtonPressed(true), () => car.NitroButtonPressed(false), InputActions.Nitro);
+        nitro.Latches = options.IsOn(GameOptions.NitroToggle);
+        onScreen.Add(nitro.Object);
         Dashboard(ui, game, panel);
         Pointer(ui, panel);
 
-        var buttons = ControlSet(widgets, game, panel, "ButtonControls");
-        widgets.Hold("SteerLeft", buttons, UiPlace.BottomLeft(36, -30, 150, 150), GameSprites.SteerLeft,
-            () => car.SteerInput(-1), () => car.SteerInput(0), InputActions.SteerLeft);
-        widgets.Hold("SteerRight", buttons, UiPlace.BottomLeft(206, -30, 150, 150), GameSprites.SteerRight,
-            () => car.SteerInput(1), () => car.SteerInput(0), InputActions.SteerRight);
+        var buttons = ControlSet(widgets, game, panel, "ButtonControls", options);
+        HoldButton? left = null;
+        HoldButton? right = null;
+        void Steer(float _) => car.SteerInput((right?.Amount ?? 0f) - (left?.Amount ?? 0f));
+        left = widgets.Pedal("SteerLeft", buttons, UiPlace.BottomLeft(36, -30, 150, 150), GameSprites.SteerLeft, Steer, InputActions.SteerLeft);
+        right = widgets.Pedal("SteerRight", buttons, UiPlace.BottomLeft(206, -30, 150, 150), GameSprites.SteerRight, Steer, InputActions.SteerRight);
 
-        var wheel = ControlSet(widgets, game, panel, "WheelControls");
+        var wheel = ControlSet(widgets, game, panel, "WheelControls", options);
         car.sw = ui.Image("SteeringWheel", wheel, UiPlace.BottomLeft(30, -20, 250, 250), GameSprites.WheelSteering).Object.AddComponent<SteeringWheel>();
 
-        var tilt = ControlSet(widgets, game, panel, "TiltControls");
-        ui.Label("TiltHint", tilt, UiPlace.BottomLeft(36, -40, 460, 40), "Tilt steering: arrow keys or stick", MenuPalette.SmallSize, Palette.TextMuted, TextAlign.Left);
+        var tilt = ControlSet(widgets, game, panel, "TiltControls", options);
+        ui.Label("TiltHint", tilt, UiPlace.BottomLeft(36, -40, 460, 40), TiltHint(options), MenuPalette.SmallSize, Palette.TextMuted, TextAlign.Left);
 
-        general.GamePlaySteers.Add(buttons);
-        general.GamePlaySteers.Add(wheel);
-        general.GamePlaySteers.Add(tilt);
+        foreach (var set in new[] { buttons, wheel, tilt })
+        {
+            general.GamePlaySteers.Add(set);
+            onScreen.Add(set);
+        }
         return panel;
+    }
+
+    /// <summary>How to tilt without a device to tilt: the steering keys as the player has them bound, or the stick.</summary>
+    public static string TiltHint(PlayerOptions options)
+    {
+        var left = ControlNames.Bound(options.Bindings, InputActions.SteerLeft, BindingDevice.Keyboard);
+        var right = ControlNames.Bound(options.Bindings, InputActions.SteerRight, BindingDevice.Keyboard);
+        return left.Length == 0 && right.Length == 0 ? "Tilt steering: the stick" : $"Tilt steering: {left}, {right} or the stick";
     }
 
     /// <summary>Bottom centre, between the steering and the pedals: the speed in km/h with the nitro gauge beside it.</summary>
@@ -84,16 +103,32 @@ public static class GamePlayHud
         car.NitroImage.Fill = FillMethod.Horizontal;
     }
 
-    /// <summary>Under the reset button: "R" on a key cap and what it does, pulsing while a stuck car is offered a reset.</summary>
-    private static void ResetHint(MenuUi ui, SceneObject panel, ResetOffer offer)
+    /// <summary>
+    /// Under the round buttons, clear of the hint box: the reset key on a key cap and what it does, pulsing while a
+    /// stuck car is offered a reset. It stays on screen when the on-screen controls are hidden: it names a key.
+    /// </summary>
+    private static void ResetHint(MenuUi ui, SceneObject panel, ResetOffer offer, string keyName)
     {
-        // Under the three round buttons, to the right of where the hint box shows.
-        var hint = ui.Image("ResetOffer", panel, UiPlace.TopRight(-20, 108, 264, 60), GameSprites.PanelHud).Object;
-        var cap = ui.Image("ResetKey", hint, UiPlace.Left(12, 0, 44, 44), GameSprites.ButtonAccent);
-        var key = ui.Label("ResetKeyName", cap.Object, UiPlace.Fill, "R", MenuPalette.BodySize, Palette.White, bold: true);
-        var text = ui.Label("ResetOfferText", hint, UiPlace.Left(66, 0, 190, 40), "Stuck? Reset", MenuPalette.BodySize, Palette.White, TextAlign.Left, bold: true);
+        var capWidth = keyName.Length == 0 ? 0 : Math.Clamp(20 + 14 * keyName.Length, 44, 130);
+        var hint = ui.Image("ResetOffer", panel, UiPlace.TopRight(-20, 108, 220 + capWidth, 60), GameSprites.PanelHud).Object;
+        var cap = ui.Image("ResetKey", hint, UiPlace.Left(12, 0, capWidth, 44), GameSprites.ButtonAccent);
+        var key = ui.Label("ResetKeyName", cap.Object, UiPlace.Fill, keyName, MenuPalette.BodySize, Palette.White, bold: true);
+        cap.Object.SetActive(keyName.Length > 0);
+        var text = ui.Label("ResetOfferText", hint, UiPlace.Left(22 + capWidth, 0, 190, 40), "Stuck? Reset", MenuPalette.BodySize, Palette.White, TextAlign.Left, bold: true);
         offer.hint = hint;
         offer.pulsing.AddRange([cap, key, text]);
+    }
+
+    /// <summary>The reset key as the player has it bound (its first keyboard slot that holds one), else its pad button; empty when neither is bound.</summary>
+    public static string ResetKeyName(PlayerOptions options)
+    {
+        foreach (var device in (BindingDevice[])[BindingDevice.Keyboard, BindingDevice.Gamepad])
+            for (var slot = 0; slot < 2; slot++)
+            {
+                var name = options.Bindings.Contains(InputActions.Reset) ? ControlNames.Of(device, options.Bindings.Code(InputActions.Reset, device, slot)) : "";
+                if (name.Length > 0) return name;
+            }
+        return "";
     }
 
     /// <summary>Above the car: the arrow to the next destination's gate and its distance.</summary>
@@ -121,17 +156,20 @@ public static class GamePlayHud
         panel.AddComponent<FirstAwardPopup>().popup = popup;
     }
 
-    /// <summary>A steering choice's control set: the three pedals, to which the choice adds its steering.</summary>
-    private static SceneObject ControlSet(GamePlayWidgets widgets, Game game, SceneObject panel, string name)
+    /// <summary>
+    /// A steering choice's control set: the three pedals, to which the choice adds its steering. The throttle and the
+    /// brake follow how far they are pressed; the handbrake holds or latches as the player chose.
+    /// </summary>
+    private static SceneObject ControlSet(GamePlayWidgets widgets, Game game, SceneObject panel, string name, PlayerOptions options)
     {
         var car = game.controller.car;
         var set = widgets.Ui.Rect(name, panel, UiPlace.Fill);
-        widgets.Hold("Accelerate", set, UiPlace.BottomRight(-36, -30, 120, 180), GameSprites.PedalAccelerate,
-            () => car.ThrottleInput(1), () => car.ThrottleInput(0), InputActions.Accelerate);
-        widgets.Hold("Brake", set, UiPlace.BottomRight(-176, -30, 120, 150), GameSprites.PedalBrake,
-            () => car.BrakeInput(1), () => car.BrakeInput(0), InputActions.Brake);
+        widgets.Pedal("Accelerate", set, UiPlace.BottomRight(-36, -30, 120, 180), GameSprites.PedalAccelerate,
+            car.ThrottleInput, InputActions.Accelerate);
+        widgets.Pedal("Brake", set, UiPlace.BottomRight(-176, -30, 120, 150), GameSprites.PedalBrake,
+            car.BrakeInput, InputActions.Brake);
         widgets.Hold("Handbrake", set, UiPlace.BottomRight(-316, -30, 110, 110), GameSprites.PedalHandbrake,
-            () => car.HandBrakeInput(1), () => car.HandBrakeInput(0), InputActions.Handbrake);
+            () => car.HandBrakeInput(1), () => car.HandBrakeInput(0), InputActions.Handbrake).Latches = options.IsOn(GameOptions.HandbrakeToggle);
         return set;
     }
 }

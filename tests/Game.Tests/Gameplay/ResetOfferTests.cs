@@ -1,6 +1,8 @@
 using StuntDrive.Logic;
 using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Gameplay;
+using StuntDrive.Platform.Input;
+using StuntDrive.Platform.Settings;
 using Xunit;
 
 namespace StuntDrive.Game.Tests.Gameplay;
@@ -22,6 +24,7 @@ public sealed class ResetOfferTests
         Assert.True(visit.IsShown("ResetOffer"));
         Assert.True(visit.IsShown("Reset"));
         Assert.Equal("R", visit.LabelOf("ResetKeyName").Text);
+        Assert.True(visit.IsShown("ResetKey"));
         var key = visit.LabelOf("ResetKeyName");
         var strengths = new List<float>();
         for (var i = 0; i < 40; i++)
@@ -58,6 +61,19 @@ public sealed class ResetOfferTests
         Assert.False(offer.Overlaps(ui.BoxOf(visit.Host.Scene!.Find(box)!)), $"the offer covers {box}");
         foreach (var button in (string[])["Reset", "Camera", "Pause"])
             Assert.False(offer.Overlaps(ui.BoxOf(visit.Host.Scene!.Find(button)!)), $"the offer covers {button}");
+    }
+
+    [Theory]
+    [InlineData("KeyReset1", (int)Key.T, "T")]
+    [InlineData("KeyReset1", 0, "Back")]
+    public void The_offer_names_the_reset_key_as_it_is_bound_or_else_its_pad_button(string key, int code, string shown)
+    {
+        var settings = new SettingsStore();
+        settings.SetInt(key, code);
+        var visit = GamePlayVisit.Play(host: StuntDriveGame.CreateHeadlessHost(settings));
+        visit.RunSeconds(ResetOffer.StillSeconds + 0.2f);
+        Assert.True(visit.IsShown("ResetOffer"));
+        Assert.Equal(shown, visit.LabelOf("ResetKeyName").Text);
     }
 
     [Fact]
