@@ -59,7 +59,7 @@ public sealed class WorldTarget : IDisposable
         if (!drawingOffScreen) return;
         Rlgl.DisableScissorTest();
         Raylib.EndTextureMode();
-        if (nativeBlit && Blit(screen)) return;
+        if (nativeBlit && Blit()) return;
         // A render texture's rows run bottom-up: a negative height reads the part the right way up.
         var source = new Rectangle(0, 0, part.Width, -part.Height);
         Raylib.DrawTexturePro(target.Texture, source, new Rectangle(0, 0, screen.X, screen.Y), Vector2.Zero, 0f, Color.White);
@@ -67,15 +67,16 @@ public sealed class WorldTarget : IDisposable
 
     /// <summary>
     /// Stretches the part over the window with the framebuffer blit, which a software renderer does for less than a
-    /// textured quad (no blending, no shader); false where the OpenGL library lacks it, and the quad is drawn from then on.
+    /// blended textured quad; false where the OpenGL library lacks it, and the quad is drawn from then on.
     /// </summary>
-    private bool Blit(Vector2 screen)
+    private bool Blit()
     {
         try
         {
             Rlgl.BindFramebuffer(ReadFramebuffer, target.Id);
             Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-            NativeGl.BlitFramebuffer(0, 0, part.Width, part.Height, 0, 0, (int)screen.X, (int)screen.Y, ColourBufferBit, Linear);
+            // The blit works in the window's framebuffer pixels, which a high-density display has more of than its size.
+            NativeGl.BlitFramebuffer(0, 0, part.Width, part.Height, 0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), ColourBufferBit, Linear);
             return true;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
