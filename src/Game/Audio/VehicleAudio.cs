@@ -41,6 +41,11 @@ public sealed class VehicleAudio : Behaviour
     private VehiclePhysicsController? vehicle;
     private NitroComponent? nitro;
     private EngineSimulation? simulation;
+
+    /// <summary>The vehicle's reports this sound listens to, made once, so switching the vehicle on again allocates nothing.</summary>
+    private Action<float, float>? landed;
+
+    private Action<float>? struck;
     private float skid;
     private float cooldown;
     private bool boosting;
@@ -73,15 +78,15 @@ public sealed class VehicleAudio : Behaviour
         vehicle = root?.GetComponent<VehiclePhysicsController>();
         nitro = root?.GetComponent<NitroComponent>();
         if (vehicle is null) return;
-        vehicle.Landed += OnLanded;
-        vehicle.Struck += OnStruck;
+        vehicle.Landed += landed ??= OnLanded;
+        vehicle.Struck += struck ??= OnStruck;
     }
 
     protected override void OnDeactivated()
     {
         if (vehicle is null) return;
-        vehicle.Landed -= OnLanded;
-        vehicle.Struck -= OnStruck;
+        vehicle.Landed -= landed;
+        vehicle.Struck -= struck;
     }
 
     protected override void OnFrame()

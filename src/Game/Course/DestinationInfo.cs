@@ -126,8 +126,10 @@ public sealed class DestinationInfo : GameElements
     private void CashCalculation()
     {
         var general = game.model.general;
-        general.GamePlayCash.Text = NumberText.Float(game.model.level.CurrentLevelInfo.EarnedCash);
-        general.GamePlayTotalCash.Text = NumberText.Int(Engine.Settings.GetInt(SettingsKeys.Cash));
+        var level = game.model.level.CurrentLevelInfo;
+        var texts = level.CashTexts ??= CashTexts.For(level, Engine.Settings.GetInt(SettingsKeys.Cash));
+        general.GamePlayCash.Text = texts.Earned(level.EarnedCash);
+        general.GamePlayTotalCash.Text = texts.Wallet(Engine.Settings.GetInt(SettingsKeys.Cash));
     }
 
     private void DisplayBox()

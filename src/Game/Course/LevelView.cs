@@ -22,6 +22,9 @@ public sealed class LevelView : GameElements
     public List<SceneObject> StartingEffectObjects2 = new();
     public float ChangeBetweenObjectsTime;
     public float EarnedCash;
+
+    /// <summary>The cash labels' texts for this level, made with the scene when it is the one played.</summary>
+    public CashTexts? CashTexts;
     public List<SceneObject?> LevelStartActivation = new();
 
     /// <summary>When play begins on a level with a start delay: the first group shows, and both are gone at its end.</summary>

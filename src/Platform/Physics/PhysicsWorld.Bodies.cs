@@ -18,6 +18,9 @@ public sealed partial class PhysicsWorld
     /// <summary>Every prepared collider with its body and shapes, rehearsed together by each <see cref="Prepare"/>.</summary>
     private readonly List<(PhysicsBody Body, Collider Collider, List<RigidBodyShape> Shapes)> prepared = new();
 
+    /// <summary>Rigid bodies every <see cref="Prepare"/> so far has made room for, all of which may be in the world at once.</summary>
+    private int preparedBodies;
+
     /// <summary>
     /// Makes the bodies and shapes of every collider and rigid body at or below the object, switched on or not, and
     /// sizes the world's stores for them, so that switching them on later allocates nothing. The scene's builder
@@ -41,10 +44,11 @@ public sealed partial class PhysicsWorld
             prepared.Add((body, c, shapes));
         }
         Rehearse();
-        pendingColliders.EnsureCapacity(pendingColliders.Count + colliderBuffer.Count);
-        pendingBodies.EnsureCapacity(pendingBodies.Count + bodyBuffer.Count);
-        movingBodies.EnsureCapacity(movingBodies.Count + bodyBuffer.Count);
-        sleepers.EnsureCapacity(sleepers.Count + bodyBuffer.Count);
+        preparedBodies += bodyBuffer.Count;
+        pendingColliders.EnsureCapacity(prepared.Count);
+        pendingBodies.EnsureCapacity(preparedBodies);
+        movingBodies.EnsureCapacity(preparedBodies);
+        sleepers.EnsureCapacity(preparedBodies);
     }
 
     /// <summary>
@@ -78,6 +82,7 @@ public sealed partial class PhysicsWorld
         var body = new PhysicsBody(nextBodyId++, native, rb);
         native.Tag = body;
         native.MotionType = MotionType.Static;
+        ContactRoom.Reserve(native, ContactRoom.Moving);
         bodies.Add(body);
         return body;
     }
@@ -89,6 +94,7 @@ public sealed partial class PhysicsWorld
         native.Tag = body;
         native.MotionType = MotionType.Static;
         native.DeactivationTime = TimeSpan.Zero;
+        ContactRoom.Reserve(native, ContactRoom.Static);
         bodies.Add(body);
         return body;
     }
@@ -96,15 +102,33 @@ public sealed partial class PhysicsWorld
     private void EnableMoving(RigidBody rb)
     {
         var body = rb.Own ??= MakeMoving(rb);
+        { var m = AllocProbe.Mark();
         body.Native.MotionType = MotionType.Dynamic;
+        AllocProbe.Add(typeof(PhysicsBody), "body.Native.MotionType = MotionType.Dyna", m); }
+        { var m = AllocProbe.Mark();
         rb.Body = body;
+        AllocProbe.Add(typeof(PhysicsBody), "rb.Body = body;", m); }
+        { var m = AllocProbe.Mark();
         rb.PlaceBodyAtTransform();
+        AllocProbe.Add(typeof(PhysicsBody), "rb.PlaceBodyAtTransform();", m); }
+        { var m = AllocProbe.Mark();
         AddOwnColliders(body, rb);
+        AllocProbe.Add(typeof(PhysicsBody), "AddOwnColliders(body, rb);", m); }
+        { var m = AllocProbe.Mark();
         rb.Configure(body.Native);
+        AllocProbe.Add(typeof(PhysicsBody), "rb.Configure(body.Native);", m); }
+        { var m = AllocProbe.Mark();
         body.IsEnabled = true;
+        AllocProbe.Add(typeof(PhysicsBody), "body.IsEnabled = true;", m); }
+        { var m = AllocProbe.Mark();
         enabledBodies++;
+        AllocProbe.Add(typeof(PhysicsBody), "enabledBodies++;", m); }
+        { var m = AllocProbe.Mark();
         if (rb.StartsAsleep) sleepers.Add(rb);
+        AllocProbe.Add(typeof(PhysicsBody), "if (rb.StartsAsleep) sleepers.Add(rb);", m); }
+        { var m = AllocProbe.Mark();
         movingBodies.Add(rb);
+        AllocProbe.Add(typeof(PhysicsBody), "movingBodies.Add(rb);", m); }
     }
 
     /// <summary>Out of the world a moving body holds no shapes and stands still (static), so no step touches it.</summary>

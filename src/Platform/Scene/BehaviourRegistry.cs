@@ -53,13 +53,16 @@ public sealed class BehaviourRegistry
     }
 
     /// <summary>The first active component of the type (or a subtype) in every loaded scene.</summary>
-    public T? FindFirst<T>() where T : class
+    public T? FindFirst<T>() where T : class => FindFirst<T>(static _ => true);
+
+    /// <summary>The first active component of the type (or a subtype) in every loaded scene that matches.</summary>
+    public T? FindFirst<T>(Func<T, bool> match) where T : class
     {
         foreach (var (type, list) in byType)
         {
             if (!typeof(T).IsAssignableFrom(type)) continue;
             for (var i = 0; i < list.Count; i++)
-                if (list[i].IsActive) return list[i] as T;
+                if (list[i].IsActive && list[i] is T found && match(found)) return found;
         }
         return null;
     }
@@ -78,8 +81,10 @@ public sealed class BehaviourRegistry
     /// <summary>Runs one step of a behaviour (a static lambda, so nothing is allocated); a failure is logged with the step's name.</summary>
     internal void Guard(Behaviour b, string step, Action<Behaviour> action)
     {
+        var m = AllocProbe.Mark();
         try { action(b); }
         catch (Exception e) { Report(b, step, e); }
+        AllocProbe.Add(b.GetType(), step, m);
     }
 
     /// <summary>A joined behaviour became live: it takes part in the passes from now on.</summary>

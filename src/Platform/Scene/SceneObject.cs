@@ -159,6 +159,7 @@ public sealed class SceneObject
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is not Behaviour { IsLive: true } b) continue;
+            var m = AllocProbe.Mark();
             try
             {
                 switch (kind)
@@ -172,6 +173,7 @@ public sealed class SceneObject
             {
                 Engine.Registry.Report(b, kind.ToString(), e);
             }
+            AllocProbe.Add(b.GetType(), kind == ContactKind.TriggerEnter ? "trigger enter" : kind == ContactKind.TriggerLeave ? "trigger leave" : "collision", m);
         }
     }
 
