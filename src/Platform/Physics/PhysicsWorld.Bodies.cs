@@ -225,9 +225,13 @@ public sealed partial class PhysicsWorld
         c.Body = body;
     }
 
+    /// <summary>
+    /// Takes the body's shapes out of the world one by one, last first, as the engine's own clearing does (which makes
+    /// a set of their ids each time: this allocates nothing).
+    /// </summary>
     private void DetachShapes(PhysicsBody body)
     {
-        body.Native.ClearShapes(MassInertiaUpdateMode.Preserve);
+        for (var i = body.Shapes.Count - 1; i >= 0; i--) body.Native.RemoveShape(body.Shapes[i], MassInertiaUpdateMode.Preserve);
         for (var i = 0; i < body.Shapes.Count; i++) colliderOfShape.Remove(body.Shapes[i]);
         body.Shapes.Clear();
         for (var i = 0; i < body.Colliders.Count; i++) body.Colliders[i].Body = null;

@@ -144,7 +144,9 @@ public sealed class SceneObject
         {
             if (components[i] is not Behaviour b)
             {
+                var m = AllocProbe.Mark();
                 components[i].ObjectActivityChanged(now);
+                AllocProbe.Add(components[i].GetType(), now ? "on" : "off", m);
                 continue;
             }
             if (now) b.HandleObjectActivated();
