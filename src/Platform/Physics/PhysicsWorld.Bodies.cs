@@ -21,6 +21,9 @@ public sealed partial class PhysicsWorld
     /// <summary>Rigid bodies every <see cref="Prepare"/> so far has made room for, all of which may be in the world at once.</summary>
     private int preparedBodies;
 
+    /// <summary>Touching pairs a moving body may take part in at once (a prop on the road and a neighbour, a car on a kerb).</summary>
+    private const int ContactsPerBody = 4;
+
     /// <summary>
     /// Makes the bodies and shapes of every collider and rigid body at or below the object, switched on or not, and
     /// sizes the world's stores for them, so that switching them on later allocates nothing. The scene's builder
@@ -49,6 +52,7 @@ public sealed partial class PhysicsWorld
         pendingBodies.EnsureCapacity(preparedBodies);
         movingBodies.EnsureCapacity(preparedBodies);
         sleepers.EnsureCapacity(preparedBodies);
+        contacts.Reserve(preparedBodies * ContactsPerBody);
     }
 
     /// <summary>
