@@ -33,7 +33,6 @@ public sealed class DriveMeter
     {
         var host = createHost?.Invoke() ?? StuntDriveGame.CreateHeadlessHost(compose: Quiet);
         CourseBotDrive.Load(host, level, 0);
-        StuntDrive.Platform.AllocProbe.Bytes.Clear(); StuntDrive.Platform.AllocProbe.Frame = 0;
         count = 0;
         void EveryFrame() => Tick(host);
         Action tick = EveryFrame;

@@ -132,55 +132,22 @@ public sealed class Engine
     public void RunFrame(float realFrameTime)
     {
         using var current = Enter();
-        AllocProbe.Frame++;
-        { var m = AllocProbe.Mark();
         Time.BeginFrame(realFrameTime, held: Ads.Screens.IsShowing);
-        AllocProbe.Add(typeof(Engine), "Time.BeginFrame(realFrameTime, held: Ads", m); }
-        { var m = AllocProbe.Mark();
         Application.DeliverFocus();
-        AllocProbe.Add(typeof(Engine), "Application.DeliverFocus()", m); }
-        { var m = AllocProbe.Mark();
         Ui.ProcessPointer();
-        AllocProbe.Add(typeof(Engine), "Ui.ProcessPointer()", m); }
-        { var m = AllocProbe.Mark();
         RunFixedSteps();
-        AllocProbe.Add(typeof(Engine), "RunFixedSteps()", m); }
-        { var m = AllocProbe.Mark();
         FixedStepsDone?.Invoke(Math.Clamp(fixedAccumulator / GameTime.FixedStep, 0f, 1f));
-        AllocProbe.Add(typeof(Engine), "FixedStepsDone?.Invoke(Math.Clamp(fixedA", m); }
-        { var m = AllocProbe.Mark();
         Callbacks.Deliver(Time.RealNow, reportCallbackFailure);
-        AllocProbe.Add(typeof(Engine), "Callbacks.Deliver(Time.RealNow, reportCa", m); }
-        { var m = AllocProbe.Mark();
         Notices.Pump();
-        AllocProbe.Add(typeof(Engine), "Notices.Pump()", m); }
-        { var m = AllocProbe.Mark();
         DelayedCalls.RunDue();
-        AllocProbe.Add(typeof(Engine), "DelayedCalls.RunDue()", m); }
-        { var m = AllocProbe.Mark();
         Sequences.ResumeDue();
-        AllocProbe.Add(typeof(Engine), "Sequences.ResumeDue()", m); }
-        { var m = AllocProbe.Mark();
         Registry.RunFrame();
-        AllocProbe.Add(typeof(Engine), "Registry.RunFrame()", m); }
-        { var m = AllocProbe.Mark();
         Audio.Sync();
-        AllocProbe.Add(typeof(Engine), "Audio.Sync()", m); }
-        { var m = AllocProbe.Mark();
         Sequences.ResumeEndOfFrame();
-        AllocProbe.Add(typeof(Engine), "Sequences.ResumeEndOfFrame()", m); }
-        { var m = AllocProbe.Mark();
         Scenes.UpdateBackgroundProgress();
-        AllocProbe.Add(typeof(Engine), "Scenes.UpdateBackgroundProgress()", m); }
-        { var m = AllocProbe.Mark();
         Scenes.ApplyPendingLoad();
-        AllocProbe.Add(typeof(Engine), "Scenes.ApplyPendingLoad()", m); }
-        { var m = AllocProbe.Mark();
         Registry.Compact();
-        AllocProbe.Add(typeof(Engine), "Registry.Compact()", m); }
-        { var m = AllocProbe.Mark();
         Settings.SaveIfChanged();
-        AllocProbe.Add(typeof(Engine), "Settings.SaveIfChanged()", m); }
         Input.EndFrame();
     }
 
@@ -212,9 +179,7 @@ public sealed class Engine
             fixedAccumulator -= GameTime.FixedStep;
             steps++;
             Registry.RunFixedStep();
-            var m = AllocProbe.Mark();
             FixedStepped?.Invoke(GameTime.FixedStep);
-            AllocProbe.Add(typeof(Engine), "FixedStepped", m);
         }
         if (steps == MaxFixedStepsPerFrame) fixedAccumulator = 0f;
     }

@@ -31,21 +31,11 @@ public sealed class LevelController : GameElements
     {
         var level = game.model.level.CurrentLevelInfo;
         var reached = level.Destinations.GetChild(level.currentDestination).Object.RequireComponent<DestinationInfo>();
-        { var m = StuntDrive.Platform.AllocProbe.Mark();
         reached.ShowHintBox();
-        StuntDrive.Platform.AllocProbe.Add(typeof(LevelController), "reached.ShowHintBox();", m); }
-        { var m = StuntDrive.Platform.AllocProbe.Mark();
         reached.ActivationDeactivation();
-        StuntDrive.Platform.AllocProbe.Add(typeof(LevelController), "reached.ActivationDeactivation();", m); }
-        { var m = StuntDrive.Platform.AllocProbe.Mark();
         reached.FadeEffect();
-        StuntDrive.Platform.AllocProbe.Add(typeof(LevelController), "reached.FadeEffect();", m); }
-        { var m = StuntDrive.Platform.AllocProbe.Mark();
         reached.CashAddition();
-        StuntDrive.Platform.AllocProbe.Add(typeof(LevelController), "reached.CashAddition();", m); }
-        { var m = StuntDrive.Platform.AllocProbe.Mark();
         reached.ActivateTempObjects();
-        StuntDrive.Platform.AllocProbe.Add(typeof(LevelController), "reached.ActivateTempObjects();", m); }
         level.currentDestination += 1;
         if (level.currentDestination != level.totalDestination) NextPointerActivation();
         else game.controller.general.LevelComplete();

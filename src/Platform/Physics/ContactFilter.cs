@@ -24,14 +24,6 @@ internal sealed class ContactFilter : INarrowPhaseFilter
     public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB,
         ref JVector normal, ref float penetration)
     {
-        var m = AllocProbe.Mark();
-        var r = Filter2(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration);
-        AllocProbe.Add(typeof(ContactFilter), "filter", m);
-        return r;
-    }
-    public bool Filter2(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB,
-        ref JVector normal, ref float penetration)
-    {
         var a = world.ColliderOf(shapeA);
         var b = world.ColliderOf(shapeB);
         if (a is not null && b is not null && (a.IsTrigger || b.IsTrigger))

@@ -106,33 +106,15 @@ public sealed partial class PhysicsWorld
     private void EnableMoving(RigidBody rb)
     {
         var body = rb.Own ??= MakeMoving(rb);
-        { var m = AllocProbe.Mark();
         body.Native.MotionType = MotionType.Dynamic;
-        AllocProbe.Add(typeof(PhysicsBody), "body.Native.MotionType = MotionType.Dyna", m); }
-        { var m = AllocProbe.Mark();
         rb.Body = body;
-        AllocProbe.Add(typeof(PhysicsBody), "rb.Body = body;", m); }
-        { var m = AllocProbe.Mark();
         rb.PlaceBodyAtTransform();
-        AllocProbe.Add(typeof(PhysicsBody), "rb.PlaceBodyAtTransform();", m); }
-        { var m = AllocProbe.Mark();
         AddOwnColliders(body, rb);
-        AllocProbe.Add(typeof(PhysicsBody), "AddOwnColliders(body, rb);", m); }
-        { var m = AllocProbe.Mark();
         rb.Configure(body.Native);
-        AllocProbe.Add(typeof(PhysicsBody), "rb.Configure(body.Native);", m); }
-        { var m = AllocProbe.Mark();
         body.IsEnabled = true;
-        AllocProbe.Add(typeof(PhysicsBody), "body.IsEnabled = true;", m); }
-        { var m = AllocProbe.Mark();
         enabledBodies++;
-        AllocProbe.Add(typeof(PhysicsBody), "enabledBodies++;", m); }
-        { var m = AllocProbe.Mark();
         if (rb.StartsAsleep) sleepers.Add(rb);
-        AllocProbe.Add(typeof(PhysicsBody), "if (rb.StartsAsleep) sleepers.Add(rb);", m); }
-        { var m = AllocProbe.Mark();
         movingBodies.Add(rb);
-        AllocProbe.Add(typeof(PhysicsBody), "movingBodies.Add(rb);", m); }
     }
 
     /// <summary>Out of the world a moving body holds no shapes and stands still (static), so no step touches it.</summary>

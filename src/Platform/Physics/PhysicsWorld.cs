@@ -49,12 +49,7 @@ public sealed partial class PhysicsWorld : IDisposable
         Interpolate = engine.Options.SmoothPhysicsDrawing;
         engine.FixedStepped += Step;
         engine.FixedStepsDone += Blend;
-        world.PreStep += _ => { AllocProbe.Add(typeof(World), "0 before prestep", probeMark); probeMark = AllocProbe.Mark(); };
-        world.PreSubStep += _ => { AllocProbe.Add(typeof(World), "1 to substep", probeMark); probeMark = AllocProbe.Mark(); };
-        world.PostSubStep += _ => { AllocProbe.Add(typeof(World), "2 substep", probeMark); probeMark = AllocProbe.Mark(); };
-        world.PostStep += _ => { AllocProbe.Add(typeof(World), "3 after substeps", probeMark); probeMark = AllocProbe.Mark(); };
     }
-    private long probeMark;
 
     /// <summary>The world of a scene, made the first time anything asks for it.</summary>
     public static PhysicsWorld Of(Scene.Scene scene) => scene.Services.Get<PhysicsWorld>() ?? Make(scene);
@@ -92,39 +87,17 @@ public sealed partial class PhysicsWorld : IDisposable
     public void Step(float dt)
     {
         if (disposed || dt <= 0f) return;
-        { var m = AllocProbe.Mark();
         SyncPending();
-        AllocProbe.Add(typeof(PhysicsWorld), "SyncPending();", m); }
-        { var m = AllocProbe.Mark();
         for (var i = 0; i < movingBodies.Count; i++) movingBodies[i].PullTransformIfMoved();
-        AllocProbe.Add(typeof(PhysicsWorld), "for (var i = 0; i < movingBodies.Count; ", m); }
-        { var m = AllocProbe.Mark();
         SweepFastBodies(dt);
-        AllocProbe.Add(typeof(PhysicsWorld), "SweepFastBodies(dt);", m); }
-        { var m = AllocProbe.Mark();
         clearance.StepLength = dt;
-        AllocProbe.Add(typeof(PhysicsWorld), "clearance.StepLength = dt;", m); }
-        { var m = AllocProbe.Mark(); probeMark = m;
         world.Step(dt, false);
-        AllocProbe.Add(typeof(PhysicsWorld), "world.Step(dt, false);", m); }
-        { var m = AllocProbe.Mark();
         StopSweeping();
-        AllocProbe.Add(typeof(PhysicsWorld), "StopSweeping();", m); }
-        { var m = AllocProbe.Mark();
         overlaps.Shrink();
-        AllocProbe.Add(typeof(PhysicsWorld), "overlaps.Shrink();", m); }
-        { var m = AllocProbe.Mark();
         props.Update(world, movingBodies);
-        AllocProbe.Add(typeof(PhysicsWorld), "props.Update(world, movingBodies);", m); }
-        { var m = AllocProbe.Mark();
         PutSleepersToSleep();
-        AllocProbe.Add(typeof(PhysicsWorld), "PutSleepersToSleep();", m); }
-        { var m = AllocProbe.Mark();
         for (var i = 0; i < movingBodies.Count; i++) movingBodies[i].PushTransform();
-        AllocProbe.Add(typeof(PhysicsWorld), "for (var i = 0; i < movingBodies.Count; ", m); }
-        { var m = AllocProbe.Mark();
         contacts.Dispatch();
-        AllocProbe.Add(typeof(PhysicsWorld), "contacts.Dispatch();", m); }
     }
 
     /// <summary>

@@ -81,10 +81,8 @@ public sealed class BehaviourRegistry
     /// <summary>Runs one step of a behaviour (a static lambda, so nothing is allocated); a failure is logged with the step's name.</summary>
     internal void Guard(Behaviour b, string step, Action<Behaviour> action)
     {
-        var m = AllocProbe.Mark();
         try { action(b); }
         catch (Exception e) { Report(b, step, e); }
-        AllocProbe.Add(b.GetType(), step, m);
     }
 
     /// <summary>A joined behaviour became live: it takes part in the passes from now on.</summary>

@@ -144,9 +144,7 @@ public sealed class SceneObject
         {
             if (components[i] is not Behaviour b)
             {
-                var m = AllocProbe.Mark();
                 components[i].ObjectActivityChanged(now);
-                AllocProbe.Add(components[i].GetType(), now ? "on" : "off", m);
                 continue;
             }
             if (now) b.HandleObjectActivated();
@@ -161,7 +159,6 @@ public sealed class SceneObject
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is not Behaviour { IsLive: true } b) continue;
-            var m = AllocProbe.Mark();
             try
             {
                 switch (kind)
@@ -175,7 +172,6 @@ public sealed class SceneObject
             {
                 Engine.Registry.Report(b, kind.ToString(), e);
             }
-            AllocProbe.Add(b.GetType(), kind == ContactKind.TriggerEnter ? "trigger enter" : kind == ContactKind.TriggerLeave ? "trigger leave" : "collision", m);
         }
     }
 
