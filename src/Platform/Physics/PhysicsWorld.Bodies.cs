@@ -53,6 +53,7 @@ public sealed partial class PhysicsWorld
         movingBodies.EnsureCapacity(preparedBodies);
         sleepers.EnsureCapacity(preparedBodies);
         contacts.Reserve(preparedBodies * ContactsPerBody);
+        props.Reserve(preparedBodies);
     }
 
     /// <summary>
