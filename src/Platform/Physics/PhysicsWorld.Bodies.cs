@@ -54,6 +54,7 @@ public sealed partial class PhysicsWorld
         sleepers.EnsureCapacity(preparedBodies);
         contacts.Reserve(preparedBodies * ContactsPerBody);
         props.Reserve(preparedBodies);
+        EngineRoom.ReserveSleep(world, bodies.Count);
     }
 
     /// <summary>
@@ -87,7 +88,7 @@ public sealed partial class PhysicsWorld
         var body = new PhysicsBody(nextBodyId++, native, rb);
         native.Tag = body;
         native.MotionType = MotionType.Static;
-        ContactRoom.Reserve(native, ContactRoom.Moving);
+        EngineRoom.ReserveContacts(native, EngineRoom.MovingContacts);
         bodies.Add(body);
         return body;
     }
@@ -99,7 +100,7 @@ public sealed partial class PhysicsWorld
         native.Tag = body;
         native.MotionType = MotionType.Static;
         native.DeactivationTime = TimeSpan.Zero;
-        ContactRoom.Reserve(native, ContactRoom.Static);
+        EngineRoom.ReserveContacts(native, EngineRoom.StaticContacts);
         bodies.Add(body);
         return body;
     }

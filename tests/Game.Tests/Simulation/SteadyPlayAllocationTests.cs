@@ -37,11 +37,14 @@ public sealed class SteadyPlayAllocationTests
         for (var frame = 0; frame < 60 * 90 && !general.isLevelComplete && !general.isGameOver; frame++)
         {
             var gate = view.CurrentLevelInfo.currentDestination;
+            var collections = GC.CollectionCount(0);
             var before = GC.GetAllocatedBytesForCurrentThread();
             host.RunFrames(1);
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             live = IsVehicleLive(general) ? live + 1 : 0;
-            var steady = live > SettleFrames && gate == view.CurrentLevelInfo.currentDestination && !general.isLevelComplete && !general.isGameOver;
+            // A collection (other tests allocate meanwhile) settles this thread's allocation block and counts its rest as allocated.
+            var measurable = GC.CollectionCount(0) == collections;
+            var steady = measurable && live > SettleFrames && gate == view.CurrentLevelInfo.currentDestination && !general.isLevelComplete && !general.isGameOver;
             if (!steady) continue;
             frames++;
             if (allocated == 0) continue;
