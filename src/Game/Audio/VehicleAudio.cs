@@ -42,13 +42,19 @@ public sealed class VehicleAudio : Behaviour
     private NitroComponent? nitro;
     private EngineSimulation? simulation;
 
-    /// <summary>The vehicle's reports this sound listens to, made once, so switching the vehicle on again allocates nothing.</summary>
-    private Action<float, float>? landed;
+    /// <summary>The vehicle's reports this sound listens to, made with it, so switching the vehicle on allocates nothing.</summary>
+    private readonly Action<float, float> landed;
 
-    private Action<float>? struck;
+    private readonly Action<float> struck;
     private float skid;
     private float cooldown;
     private bool boosting;
+
+    public VehicleAudio()
+    {
+        landed = OnLanded;
+        struck = OnStruck;
+    }
 
     public EngineCharacter Character { get; set; } = EngineCharacters.Hatchback;
 
@@ -78,8 +84,8 @@ public sealed class VehicleAudio : Behaviour
         vehicle = root?.GetComponent<VehiclePhysicsController>();
         nitro = root?.GetComponent<NitroComponent>();
         if (vehicle is null) return;
-        vehicle.Landed += landed ??= OnLanded;
-        vehicle.Struck += struck ??= OnStruck;
+        vehicle.Landed += landed;
+        vehicle.Struck += struck;
     }
 
     protected override void OnDeactivated()
