@@ -13,8 +13,8 @@ public sealed class CashTexts
     private readonly string[] awardTexts;
     private readonly float[] earned;
     private readonly string[] earnedTexts;
-    private readonly int wallet;
-    private readonly string walletText;
+    private readonly int[] wallets;
+    private readonly string[] walletTexts;
 
     private CashTexts(float[] awards, float[] earned, int wallet)
     {
@@ -22,8 +22,10 @@ public sealed class CashTexts
         awardTexts = Array.ConvertAll(awards, NumberText.Float);
         this.earned = earned;
         earnedTexts = Array.ConvertAll(earned, NumberText.Float);
-        this.wallet = wallet;
-        walletText = NumberText.Int(wallet);
+        wallets = new int[earned.Length + 1];
+        wallets[0] = wallet;
+        for (var i = 0; i < earned.Length; i++) wallets[i + 1] = wallet + (int)MathF.Floor(earned[i]);
+        walletTexts = Array.ConvertAll(wallets, NumberText.Int);
     }
 
     /// <summary>The earnings before the first destination and after each one in turn, summed as play sums them.</summary>
@@ -53,5 +55,9 @@ public sealed class CashTexts
         return NumberText.Float(value);
     }
 
-    public string Wallet(int value) => value == wallet ? walletText : NumberText.Int(value);
+    public string Wallet(int value)
+    {
+        var i = Array.IndexOf(wallets, value);
+        return i >= 0 ? walletTexts[i] : NumberText.Int(value);
+    }
 }

@@ -123,14 +123,7 @@ public sealed class DestinationInfo : GameElements
     }
 
     /// <summary>The cash texts of the level being played, made with the scene (or now, for a level the scene did not start with).</summary>
-    private CashTexts Texts
-    {
-        get
-        {
-            var level = game.model.level.CurrentLevelInfo;
-            return level.CashTexts ??= CashTexts.For(level, Engine.Settings.GetInt(SettingsKeys.Cash));
-        }
-    }
+    private CashTexts Texts => game.model.level.CurrentLevelInfo.CashTexts(Engine.Settings.GetInt(SettingsKeys.Cash));
 
     /// <summary>The in-game labels: this level's earnings so far and the cash owned (without them).</summary>
     private void CashCalculation()

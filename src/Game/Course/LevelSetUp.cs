@@ -54,7 +54,7 @@ public sealed class LevelSetUp : Component
     /// <summary>The texts the cash labels and the award's count will show on this level, made now rather than in play.</summary>
     private void PrepareTexts(GeneralModel general, LevelView view)
     {
-        view.CashTexts = CashTexts.For(view, Engine.Settings.GetInt(SettingsKeys.Cash));
+        _ = view.CashTexts(Engine.Settings.GetInt(SettingsKeys.Cash));
         general.AwardCounter?.Prepare(view);
     }
 

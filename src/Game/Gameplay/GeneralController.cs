@@ -29,6 +29,11 @@ public sealed partial class GeneralController : GameElements
     /// <summary>The mode and level line of the objective, made with the scene.</summary>
     private string title = "";
 
+    /// <summary>The played level's keys for its best medals and time, made with the scene.</summary>
+    private string medalKey = "";
+
+    private string bestTimeKey = "";
+
     /// <summary>Shows panel <paramref name="val"/> and hides every other; an index outside the list hides all.</summary>
     public void activatingPanels(int val)
     {
@@ -99,7 +104,7 @@ public sealed partial class GeneralController : GameElements
         g.choice = new LevelChoice(ModeSelection.mode_selected, LevelSelection.levelSelected) { Custom = GameSession.Of(Engine).CustomCourse?.Id };
         g.selected_level = g.choice.GameplayLevel;
         g.selected_vehicle = VehicleSelection.selectedVehicle;
-        title = g.choice.Title;
+        (title, medalKey, bestTimeKey) = (g.choice.Title, g.choice.MedalKey, g.choice.BestTimeKey);
         if (HasSelectedCourse) game.view.level.Transform.GetChild(g.selected_level).Object.RequireComponent<LevelSetUp>().ApplyTo(game);
         SteerControlsSet(Engine.Settings.GetInt(SettingsKeys.Steer));
     }
