@@ -38,7 +38,7 @@ public sealed class GamePlayEndPanels
         level.levelCompleteText = Ui.Label("LevelCompleteText", card, UiPlace.Top(0, 86, 700, 34), "", MenuPalette.SmallSize, Palette.TextMuted);
         level.levelCompleteText.Object.SetActive(false);
         widgets.Command("Next", card, UiPlace.Bottom(-250, -28, 220, 80), GameSprites.ButtonPrimary, "Next", InputActions.Confirm);
-        widgets.Command("Restart", card, UiPlace.Bottom(0, -28, 220, 80), GameSprites.ButtonSecondary, "Restart");
+        widgets.Command("Restart", card, UiPlace.Bottom(0, -28, 220, 80), GameSprites.ButtonSecondary, "Restart", InputActions.Restart);
         widgets.Command("Home", card, UiPlace.Bottom(250, -28, 220, 80), GameSprites.ButtonSecondary, "Home", InputActions.Back);
         return panel;
     }
@@ -63,7 +63,7 @@ public sealed class GamePlayEndPanels
     {
         var (panel, card) = Panel("FinalLevelPanel", "Every course complete!", Palette.Gold, completion: true);
         Note(card, "FinalNote", "You have driven every ramp and every stunt.");
-        widgets.Command("Restart", card, UiPlace.Bottom(-130, -28, 220, 80), GameSprites.ButtonSecondary, "Restart");
+        widgets.Command("Restart", card, UiPlace.Bottom(-130, -28, 220, 80), GameSprites.ButtonSecondary, "Restart", InputActions.Restart);
         MenuUi.Key(widgets.Command("Home", card, UiPlace.Bottom(130, -28, 220, 80), GameSprites.ButtonPrimary, "Home", InputActions.Confirm), InputActions.Back);
         return panel;
     }
@@ -157,7 +157,7 @@ public sealed class GamePlayEndPanels
         var fit = panel.AddComponent<FailureCardFit>();
         (fit.card, fit.cashRows, fit.fullOffset, fit.fullSize) = (card.RequireComponent<UiRect>(), cash, Card.Offset, Card.Size);
         failureFits.Add(fit);
-        widgets.Command("Restart", card, UiPlace.Bottom(-130, -28, 220, 80), GameSprites.ButtonPrimary, "Restart", InputActions.Confirm);
+        MenuUi.Key(widgets.Command("Restart", card, UiPlace.Bottom(-130, -28, 220, 80), GameSprites.ButtonPrimary, "Restart", InputActions.Confirm), InputActions.Restart);
         widgets.Command("Home", card, UiPlace.Bottom(130, -28, 220, 80), GameSprites.ButtonSecondary, "Home", InputActions.Back);
         return panel;
     }

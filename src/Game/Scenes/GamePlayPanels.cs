@@ -33,7 +33,7 @@ public static class GamePlayPanels
         SteeringChoice(widgets, card, general, "Tilt", "Tilt", GameSprites.IconTilt, 240);
 
         widgets.Command("Resume", card, UiPlace.Bottom(-250, -28, 220, 80), GameSprites.ButtonPrimary, "Resume", InputActions.Back);
-        widgets.Command("Restart", card, UiPlace.Bottom(0, -28, 220, 80), GameSprites.ButtonSecondary, "Restart");
+        widgets.Command("Restart", card, UiPlace.Bottom(0, -28, 220, 80), GameSprites.ButtonSecondary, "Restart", InputActions.Restart);
         widgets.Command("Home", card, UiPlace.Bottom(250, -28, 220, 80), GameSprites.ButtonSecondary, "Home");
         return panel;
     }

@@ -67,8 +67,10 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
         lockOverlay.Object.SetActive(false);
         ui.Label("Number" + number, card.Object, UiPlace.Top(0, 24, 200, 110), Core.NumberText.Int(number), 84f, Palette.White, bold: true);
         levels.Medals.Add(MedalHolder(ui, card.Object, number));
-        ui.Label("BestCaption" + number, card.Object, UiPlace.Bottom(0, -72, 200, 30), "Best time", MenuPalette.SmallSize, CardRow.CaptionTint);
-        levels.timmer.Add(ui.Label("BestTime" + number, card.Object, UiPlace.Bottom(0, -34, 200, 40), NumberText.NoTime, MenuPalette.BodySize, Palette.White, bold: true));
+        // The best time, under the medals; the unlock button takes its place on the card it shows on.
+        var best = ui.Rect("Best" + number, card.Object, UiPlace.Bottom(0, -34, 200, 68));
+        ui.Label("BestCaption" + number, best, UiPlace.Top(0, 0, 200, 28), "Best time", MenuPalette.SmallSize, CardRow.CaptionTint);
+        levels.timmer.Add(ui.Label("BestTime" + number, best, UiPlace.Bottom(0, 0, 200, 40), NumberText.NoTime, MenuPalette.BodySize, Palette.White, bold: true));
 
         var video = ui.Button("WatchVideo", card.Object, UiPlace.Bottom(0, -14, 196, 96), GameSprites.ButtonAccent, "", levels.WatchVideo);
         ui.Image("VideoIcon", video.Object, UiPlace.Left(14, -4, 44, 44), GameSprites.IconVideo).RaycastTarget = false;

@@ -8,6 +8,7 @@ public sealed class ApplicationServices
     private readonly GameLog log;
     private readonly List<Action<bool>> focusListeners = new(16);
     private bool reportedFocus = true;
+    private bool gamepadLost;
 
     internal ApplicationServices(GameLog log, IUrlLauncher launcher)
     {
@@ -38,8 +39,14 @@ public sealed class ApplicationServices
         remove => focusListeners.Remove(value);
     }
 
+    /// <summary>Raised at the start of a frame after the gamepad the player drove with was disconnected.</summary>
+    public event Action? GamepadLost;
+
     /// <summary>The host tells whether its window has the focus; the change reaches the game at the next frame's start.</summary>
     public void ReportFocus(bool focused) => reportedFocus = focused;
+
+    /// <summary>The host tells that the gamepad that drove went away; the game hears of it at the next frame's start.</summary>
+    public void ReportGamepadLost() => gamepadLost = true;
 
     public void Quit()
     {
@@ -48,15 +55,33 @@ public sealed class ApplicationServices
         Quitting?.Invoke();
     }
 
-    /// <summary>The frame's start: a focus change the host reported since the last frame is raised; a listener that fails is logged.</summary>
+    /// <summary>
+    /// The frame's start: a lost gamepad and a focus change the host reported since the last frame are raised; a
+    /// listener that fails is logged.
+    /// </summary>
     internal void DeliverFocus()
     {
+        if (gamepadLost)
+        {
+            gamepadLost = false;
+            Deliver(() => GamepadLost?.Invoke());
+        }
         if (reportedFocus == HasFocus) return;
         HasFocus = reportedFocus;
+        Deliver(TellFocus);
+    }
+
+    /// <summary>A listener may come or go as it hears of the change: the ones listening now all hear of it, in order.</summary>
+    private void TellFocus()
+    {
+        foreach (var listener in focusListeners.ToArray()) listener(HasFocus);
+    }
+
+    private void Deliver(Action notice)
+    {
         try
         {
-            // A listener may come or go as it hears of the change: the ones listening now all hear of it, in order.
-            foreach (var listener in focusListeners.ToArray()) listener(HasFocus);
+            notice();
         }
         catch (Exception e)
         {
