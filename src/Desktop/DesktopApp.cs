@@ -19,13 +19,15 @@ using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform;
 using StuntDrive.Platform.Logging;
 using StuntDrive.Platform.Settings;
+using StuntDrive.Platform.Time;
 
 namespace StuntDrive.Desktop;
 
 /// <summary>
-/// The game in a window: takes its data folder for itself, opens the window where it was left, runs the engine's
-/// frame with the window's time, input, size and focus, draws the world and the interface, and on close (or the
-/// game's quit) saves the window's state and the settings and shuts down. What goes wrong is in the log file.
+/// The game in a window: takes its data folder for itself, opens the window where it was left, runs the game's frames
+/// in whole ticks as real time brings them (each with the input read since the last), draws the world and the
+/// interface blended between the last two ticks, and on close (or the game's quit) saves the window's state and the
+/// settings and shuts down. What goes wrong is in the log file.
 /// </summary>
 public sealed class DesktopApp
 {
@@ -106,6 +108,7 @@ public sealed class DesktopApp
         finally
         {
             keeper.Save(engine.Settings);
+            GameSession.Of(engine).Runs.WaitForChecks(TimeSpan.FromSeconds(3));
             engine.Settings.Flush();
             audio.Dispose();
             Raylib.CloseWindow();
@@ -180,26 +183,35 @@ public sealed class DesktopApp
 
         var bench = options.IsBench ? new BenchRecorder(options.BenchSeconds) : null;
         var parts = bench?.Parts;
+        var clock = new TickClock();
         var frames = 0;
         while (!quitRequested && !Raylib.WindowShouldClose())
         {
             if (attention.Idle()) continue;
-            var dt = Raylib.GetFrameTime();
             var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             engine.Ui.ScreenSize = screen;
             parts?.Begin();
-            input.Read(dt);
-            engine.RunFrame(dt);
-            bot?.AfterFrame(engine);
+            input.Poll();
+            // A picture or a measurement runs one game frame per drawn frame, so it shows the same moment on any
+            // machine; play runs as many as real time has brought.
+            var ticks = options.IsToolRun ? 1 : clock.Advance(Raylib.GetFrameTime(), engine.Time.Pace);
+            for (var i = 0; i < ticks && !quitRequested; i++)
+            {
+                input.Deliver();
+                engine.RunFrame(GameTime.Tick);
+                bot?.AfterFrame(engine);
+            }
             audio.Pump();
             parts?.Mark(FrameParts.Update);
 
+            engine.BeginDrawing(options.IsToolRun ? 0f : clock.SinceLastTick);
             Raylib.BeginDrawing();
             world.Draw(screen);
             parts?.Mark(FrameParts.World);
             ui.Draw();
             parts?.Mark(FrameParts.Interface);
             Raylib.EndDrawing();
+            engine.EndDrawing();
             parts?.Mark(FrameParts.Present);
             keeper.AfterFrame();
             frames++;

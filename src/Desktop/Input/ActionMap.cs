@@ -9,6 +9,9 @@ namespace StuntDrive.Desktop.Input;
 /// </summary>
 public sealed class ActionMap
 {
+    /// <summary>The pad's Back button taps to reset the vehicle and, held this long, restarts the level.</summary>
+    public const float RestartHoldSeconds = 0.5f;
+
     public ActionMap(ActionBinding[] bindings) => Bindings = bindings;
 
     public ActionBinding[] Bindings { get; }
@@ -24,6 +27,7 @@ public sealed class ActionMap
         new(InputActions.Camera, [KeyboardKey.C], [GamepadButton.LeftTrigger1]),
         new(InputActions.Pause, [KeyboardKey.P], [GamepadButton.MiddleRight]),
         new(InputActions.Reset, [KeyboardKey.R], [GamepadButton.MiddleLeft]),
+        new(InputActions.Restart, [KeyboardKey.Backspace], [GamepadButton.MiddleLeft], PadHoldSeconds: RestartHoldSeconds),
         new(InputActions.Back, [KeyboardKey.Escape], [GamepadButton.RightFaceRight]),
         new(InputActions.Confirm, [KeyboardKey.Enter, KeyboardKey.KpEnter], [GamepadButton.RightFaceDown]),
     ]);

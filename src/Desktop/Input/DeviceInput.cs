@@ -2,15 +2,17 @@ using System.Numerics;
 using Raylib_cs;
 using StuntDrive.Desktop.Windowing;
 using StuntDrive.Platform;
+using StuntDrive.Platform.Time;
 
 namespace StuntDrive.Desktop.Input;
 
 /// <summary>
-/// Reads the mouse, keyboard and first gamepad once per frame and hands them to the engine's input and controls.
-/// No press is lost, however quick: the left button comes from every press and release the X input extension
+/// Reads the mouse, keyboard and first gamepad once per drawn frame and hands them to the engine's input and controls
+/// once per game frame. No press is lost, however quick (nor by a drawn frame that runs no game frame): the left button comes from every press and release the X input extension
 /// reports (the window library's state where that source is missing), keys from the window library's queue of
 /// presses, gamepad buttons from the pads' own input devices where they can be read; a press and a release within one
-/// frame count as a full click or tap.
+/// frame count as a full click or tap. A pad button bound with a hold time (restart: Back for half a second) acts once
+/// it has been held that long.
 /// </summary>
 public sealed class DeviceInput : IDisposable
 {
@@ -26,6 +28,8 @@ public sealed class DeviceInput : IDisposable
     private readonly XInputButtonSource? buttonEvents;
     private readonly EvdevGamepadSource? padEvents = EvdevGamepadSource.TryOpen();
     private readonly List<GamepadButton> padPresses = new();
+    private readonly PadHolds padHolds = new();
+    private float wheel;
 
     public DeviceInput(Engine engine, ActionMap map)
     {
@@ -37,44 +41,50 @@ public sealed class DeviceInput : IDisposable
         if (buttonEvents is null) engine.Log.Info("Mouse clicks are read from the window's button state (" + why + ").");
     }
 
-    public void Read(float dt)
+    /// <summary>Once per drawn frame: gathers what the devices said since the last, for the next game frame.</summary>
+    public void Poll()
     {
         var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         buttonEvents?.Drain(buttons, window);
+        wheel += Raylib.GetMouseWheelMove();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) FullScreen.Toggle();
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed()) keyPresses.Add((KeyboardKey)key);
+        padEvents?.Drain(padPresses, Raylib.GetTime());
+    }
+
+    /// <summary>
+    /// Once per game frame: hands the engine the pointer, the keys and the pad as they stand, with every press
+    /// gathered since the last game frame (a drawn frame that ran none keeps them for the next).
+    /// </summary>
+    public void Deliver()
+    {
         var pointer = buttons.Next(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
         engine.Input.SetPointer(pointer.Position, pointer.Pressed, pointer.Released, pointer.Held);
-        engine.Input.WheelDelta = Raylib.GetMouseWheelMove();
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) FullScreen.Toggle();
+        engine.Input.WheelDelta = wheel;
+        wheel = 0f;
 
-        ReadKeyPresses();
-        padPresses.Clear();
-        padEvents?.Drain(padPresses, Raylib.GetTime());
         var pad = Raylib.IsGamepadAvailable(Pad);
         var stick = pad ? new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY)) : (Vector2?)null;
         frame.Clear();
         foreach (var binding in map.Bindings)
         {
-            var held = AnyKey(binding.Keys) || (pad && AnyPadButton(binding, stick!.Value));
+            var held = AnyKey(binding.Keys) || (pad && padHolds.Held(binding, AnyPadButton(binding, stick!.Value)));
             wasHeld.TryGetValue(binding.Action, out var before);
             wasHeld[binding.Action] = held;
-            frame.Set(binding.Action, held, (held && !before) || AnyPressed(binding.Keys) || AnyPadPressed(binding.PadButtons));
+            var padPressed = binding.PadHoldSeconds <= 0f && AnyPadPressed(binding.PadButtons);
+            frame.Set(binding.Action, held, (held && !before) || AnyPressed(binding.Keys) || padPressed);
         }
+        keyPresses.Clear();
+        padPresses.Clear();
         driver.Apply(frame);
         axes.Apply(engine.Input, KeyAxis(KeyboardKey.A, KeyboardKey.Left, KeyboardKey.D, KeyboardKey.Right),
-            KeyAxis(KeyboardKey.S, KeyboardKey.Down, KeyboardKey.W, KeyboardKey.Up), stick, dt);
+            KeyAxis(KeyboardKey.S, KeyboardKey.Down, KeyboardKey.W, KeyboardKey.Up), stick, GameTime.Tick);
     }
 
     public void Dispose()
     {
         buttonEvents?.Dispose();
         padEvents?.Dispose();
-    }
-
-    /// <summary>Every key pressed since the last frame, released again or not.</summary>
-    private void ReadKeyPresses()
-    {
-        keyPresses.Clear();
-        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed()) keyPresses.Add((KeyboardKey)key);
     }
 
     private bool AnyPressed(KeyboardKey[] keys)

@@ -31,6 +31,9 @@ public sealed class GamePlayEndPanels
 
     private MenuUi Ui => widgets.Ui;
 
+    /// <summary>The rows of the race against the rival over the completion panels' card (the time to beat, the splits).</summary>
+    public SceneObject RaceRows { get; private set; } = null!;
+
     public SceneObject LevelComplete()
     {
         var (panel, card) = Panel("LevelCompletePanel", "Level complete!", Palette.Gold, completion: true);
@@ -85,6 +88,9 @@ public sealed class GamePlayEndPanels
         timer.DialogueMedals.AddRange(GamePlayWidgets.MedalRow(Ui, completion, "ResultMedal", 128, 72, 96));
         (general.EarnedCashComplete, general.TotalCashComplete) = CashRows(completion, "Complete");
         Follow(completion, completePanels);
+
+        RaceRows = Ui.Rect("RaceRows", canvas, Card);
+        Follow(RaceRows, completePanels);
     }
 
     /// <summary>The offer of a second chance by video, as a strip under the failure panels.</summary>

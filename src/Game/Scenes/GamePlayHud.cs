@@ -37,7 +37,7 @@ public static class GamePlayHud
 
         widgets.Command("Pause", panel, UiPlace.TopRight(-20, 16, 80, 80), GameSprites.IconPause, "", InputActions.Pause);
         widgets.Action("Camera", panel, UiPlace.TopRight(-112, 16, 80, 80), GameSprites.IconCamera, "", () => game.controller.camera.changeCameraAngle(), InputActions.Camera);
-        var reset = widgets.Action("Reset", panel, UiPlace.TopRight(-204, 16, 80, 80), GameSprites.IconReset, "", () => car.vc?.ResetVehicle(), InputActions.Reset);
+        var reset = widgets.Action("Reset", panel, UiPlace.TopRight(-204, 16, 80, 80), GameSprites.IconReset, "", car.ResetVehicle, InputActions.Reset);
         general.ResetBtn = reset.Object;
 
         widgets.Hold("Nitro", panel, UiPlace.BottomRight(-36, -232, 110, 110), GameSprites.IconNitro,

@@ -36,9 +36,9 @@ public sealed class PhysicsWorld : IDisposable
         world.SubstepCount = 2;
         world.NarrowPhaseFilter = new ContactFilter(world.NarrowPhaseFilter, this, contacts);
         rayFilter = AcceptsRay;
-        Interpolate = engine.Options.SmoothPhysicsDrawing;
         engine.FixedStepped += Step;
-        engine.FixedStepsDone += Blend;
+        engine.Drawing += Blend;
+        engine.Drawn += Restore;
     }
 
     /// <summary>The world of a scene, made the first time anything asks for it.</summary>
@@ -66,12 +66,6 @@ public sealed class PhysicsWorld : IDisposable
         contacts.Dispatch();
     }
 
-    /// <summary>
-    /// This world blends moving bodies' transforms between steps (between steps they then lag up to one step); it
-    /// starts as the engine's options say.
-    /// </summary>
-    public bool Interpolate { get; set; }
-
     /// <summary>The nearest solid collider along a ray (triggers and the ignored body are skipped).</summary>
     public bool RayCast(Vector3 origin, Vector3 direction, float maxDistance, RigidBody? ignore, out RayHit hit)
     {
@@ -87,10 +81,18 @@ public sealed class PhysicsWorld : IDisposable
         return true;
     }
 
+    /// <summary>For the picture only: moving bodies show a pose between their last two steps, so motion looks smooth at any frame rate.</summary>
     private void Blend(float alpha)
     {
-        if (!Interpolate || disposed) return;
+        if (disposed) return;
         for (var i = 0; i < movingBodies.Count; i++) movingBodies[i].BlendTransform(alpha);
+    }
+
+    /// <summary>After the picture: every moving body's transform is its last step's pose again, to the bit.</summary>
+    private void Restore()
+    {
+        if (disposed) return;
+        for (var i = 0; i < movingBodies.Count; i++) movingBodies[i].RestoreTransform();
     }
 
     public void Dispose()
@@ -98,7 +100,8 @@ public sealed class PhysicsWorld : IDisposable
         if (disposed) return;
         disposed = true;
         engine.FixedStepped -= Step;
-        engine.FixedStepsDone -= Blend;
+        engine.Drawing -= Blend;
+        engine.Drawn -= Restore;
         contacts.Clear();
         world.Dispose();
     }

@@ -13,6 +13,9 @@ public static class InputActions
     public const string Pause = "pause";
     public const string Reset = "reset";
 
+    /// <summary>Backspace: the level starts over at once from its start point.</summary>
+    public const string Restart = "restart";
+
     /// <summary>Esc: leaves a panel or a scene (a back, close or resume button).</summary>
     public const string Back = "back";
 

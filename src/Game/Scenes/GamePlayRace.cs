@@ -1,0 +1,47 @@
+using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Replays;
+using StuntDrive.Logic.Scenes.Menu;
+using StuntDrive.Platform.Scene;
+using StuntDrive.Platform.Ui;
+
+namespace StuntDrive.Logic.Scenes;
+
+/// <summary>
+/// The race against the rival in the gameplay scene: the ghost car, the keeper of the best runs, the split shown on
+/// the HUD at each destination, and the completion panel's time to beat, new-best tag and split times.
+/// </summary>
+public static class GamePlayRace
+{
+    /// <summary>The most destinations the completion panel lists (a longer course shows its last ones).</summary>
+    public const int ListedSplits = 7;
+
+    private const float ChipSpacing = 100f;
+
+    public static void Build(Scene scene, Game game, GamePlayWidgets widgets, GamePlayEndPanels endPanels)
+    {
+        var ui = widgets.Ui;
+        scene.CreateObject("RunKeeper", game.controller.Object).AddComponent<RunKeeper>();
+        GhostCar.Build(scene, game.controller.rival);
+        var board = game.controller.Object.AddComponent<SplitBoard>();
+        board.chipSpacing = ChipSpacing;
+
+        var panel = game.model.general.panels[Gameplay.GeneralController.InPlayPanel];
+        var popup = ui.Image("SplitPopup", panel, UiPlace.TopLeft(262, 16, 170, 84), GameSprites.PanelHud).Object;
+        board.popup = popup;
+        board.popupCaption = ui.Label("SplitGate", popup, UiPlace.Top(0, 6, 150, 28), "", MenuPalette.SmallSize, Palette.TextMuted);
+        board.popupSplit = ui.Label("Split", popup, UiPlace.Top(0, 32, 150, 46), "", MenuPalette.HeadingSize, Palette.Green, bold: true);
+
+        var rows = endPanels.RaceRows;
+        ui.Label("ToBeatCaption", rows, UiPlace.TopLeft(150, 350, 240, 40), "Time to beat", MenuPalette.BodySize, Palette.TextMuted, TextAlign.Left);
+        board.toBeat = ui.Label("ToBeat", rows, UiPlace.TopRight(-150, 350, 240, 40), NumberText.NoTime, MenuPalette.BodySize, Palette.Gold, TextAlign.Right, bold: true);
+        board.newBest = ui.Image("NewBest", rows, UiPlace.TopRight(-26, 28, 150, 46), GameSprites.ButtonAccent).Object;
+        ui.Label("NewBestText", board.newBest, UiPlace.Fill, "New best!", MenuPalette.SmallSize, Palette.White, bold: true);
+        for (var i = 0; i < ListedSplits; i++)
+        {
+            var chip = ui.Rect("SplitRow" + (i + 1), rows, UiPlace.Top(0, 390, ChipSpacing - 6, 42));
+            board.chips.Add(chip.RequireComponent<UiRect>());
+            board.times.Add(ui.Label("SplitTime", chip, UiPlace.Top(0, 0, ChipSpacing - 6, 22), "", MenuPalette.TinySize, Palette.White));
+            board.splits.Add(ui.Label("SplitDelta", chip, UiPlace.Top(0, 21, ChipSpacing - 6, 22), "", MenuPalette.TinySize, Palette.Green, bold: true));
+        }
+    }
+}
