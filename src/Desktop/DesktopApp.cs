@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using System.Numerics;
+using System.Reflection;
 using Raylib_cs;
 using StuntDrive.Desktop.Audio;
 using StuntDrive.Desktop.Cli;
@@ -38,6 +38,12 @@ public sealed class DesktopApp
     private volatile bool quitRequested;
     private LogFile? logFile;
 
+    /// <summary>
+    /// The game's sound clips, written once the window is open: writing them takes every core for a while, which the
+    /// window's opening would wait for; they sound as soon as they are done.
+    /// </summary>
+    private readonly Task<SynthBuffer[]> clips = new(ClipSynthesizer.SynthesizeAll);
+
     public DesktopApp(DesktopOptions options)
     {
         this.options = options;
@@ -74,14 +80,11 @@ public sealed class DesktopApp
     private int RunGame()
     {
         using var windowCheck = WindowCheck.Start();
-        var synthesis = Task.Run(ClipSynthesizer.SynthesizeAll);
         var patterns = Task.Run(PatternTextures.GenerateAll);
         var typeface = FontSet.RasterizeInBackground();
-        // The courses are read and meshed while the menus show, so entering the first level does not stall.
-        _ = Task.Run(CourseMeshCache.Shipped.WarmUp);
-        var known = KnownScenes();
-        var start = options.Scene ?? (known.Contains(SceneNames.First) ? SceneNames.First : DemoScene.Name);
-        if (!known.Contains(start))
+        // A scene asked for is checked before any window opens; the game's own first scene needs no search.
+        var start = options.Scene ?? SceneNames.First;
+        if (options.Scene is not null && KnownScenes() is var known && !known.Contains(start))
         {
             Console.Error.WriteLine($"StuntDrive: unknown scene '{start}'; known: {string.Join(", ", known.Order(StringComparer.Ordinal))}");
             Console.Error.WriteLine(CommandLine.Usage);
@@ -96,8 +99,9 @@ public sealed class DesktopApp
         }
         RaylibTrace.Route(log, options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         // The settings, the sound device and the game's set-up need no window: they get ready while it opens.
-        var boot = Task.Run(() => Boot(synthesis, course));
+        var boot = Task.Run(() => Boot(clips, course));
         OpenWindow();
+        clips.Start();
         var (engine, audio) = boot.GetAwaiter().GetResult();
         engine.MakeCurrent();
         keeper.Restore(engine.Settings);
@@ -162,32 +166,35 @@ public sealed class DesktopApp
         WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
-        if (options.IsBench) Raylib.SetTargetFPS(0);
-        else
-        {
-            var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-            Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
-        }
+        // The frame loop paces itself (FramePacer), so that it knows each frame's working time.
+        Raylib.SetTargetFPS(0);
     }
 
-    private int Loop(Engine engine, AudioOutput audio, string start, Task<float[][]> patterns,
+    private int Loop(Engine engine, AudioOutput audio, string start, Task<byte[][]> patterns,
         Task<(FontRaster? Regular, FontRaster? Bold)> typeface)
     {
         using var fonts = new FontSet(typeface.Result, log);
         using var world = new WorldRenderer(engine, patterns.Result);
         var ui = new UiRenderer(engine, fonts);
+        using var target = new WorldTarget();
+        var pacer = new FramePacer(options.IsBench ? 0 : RefreshRate());
+        var software = OpenGlInfo.IsSoftware(OpenGlInfo.RendererName());
+        var fixedScale = RenderScaleSetting.Resolve(options.RenderScale, engine.Settings, software, log);
+        var automatic = fixedScale is null ? new AutomaticScale(pacer.BudgetMilliseconds) : null;
+        target.Scale = fixedScale ?? automatic!.Scale;
         using var input = new DeviceInput(engine, ActionMap.Default);
+        var bench = options.IsBench ? new BenchRecorder(options.BenchSeconds, SceneNames.GamePlay) : null;
+        if (bench is not null) engine.Scenes.SceneLoaded += scene => bench.SceneStarted(scene.Name);
         engine.Scenes.LoadNow(start);
         var bot = options.Bot ? new CourseBotStarter() : null;
         var attention = new WindowAttention(engine, watches: !options.IsToolRun && !options.Bot);
-
-        var bench = options.IsBench ? new BenchRecorder(options.BenchSeconds) : null;
         var parts = bench?.Parts;
         var clock = new TickClock();
         var frames = 0;
         while (!quitRequested && !Raylib.WindowShouldClose())
         {
             if (attention.Idle()) continue;
+            pacer.BeginFrame();
             var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             engine.Ui.ScreenSize = screen;
             parts?.Begin();
@@ -206,7 +213,9 @@ public sealed class DesktopApp
 
             engine.BeginDrawing(options.IsToolRun ? 0f : clock.SinceLastTick);
             Raylib.BeginDrawing();
+            target.Begin(screen);
             world.Draw(screen);
+            target.End(screen);
             parts?.Mark(FrameParts.World);
             ui.Draw();
             parts?.Mark(FrameParts.Interface);
@@ -214,24 +223,55 @@ public sealed class DesktopApp
             engine.EndDrawing();
             parts?.Mark(FrameParts.Present);
             keeper.AfterFrame();
+            var work = pacer.EndFrame();
+            if (automatic is not null) target.Scale = automatic.Observe(work);
             frames++;
 
-            if (frames == 1) ReportFirstFrame();
+            if (frames == 1)
+            {
+                ReportFirstFrame();
+                WarmUpInBackground();
+            }
             if (options.ScreenshotPath is { } path && frames >= options.Frames) return SaveScreenshot(path);
             if (bench is not null && bench.FrameDone())
             {
-                bench.Print(Console.Out, engine.Scenes.ActiveSceneName, screen, world.DrawCalls);
+                bench.Print(Console.Out, $"scene: {engine.Scenes.ActiveSceneName}  size: {screen.X}x{screen.Y}  "
+                    + $"render scale: {target.Scale:F2}{(automatic is null ? "" : " (automatic)")}  draw calls: {world.DrawCalls}  "
+                    + $"triangles: {world.Triangles} drawn, {world.StaticTriangles} in the static world");
                 return 0;
             }
         }
         return 0;
     }
 
+    /// <summary>
+    /// While the menus show, the courses are read and meshed and the game's code compiled, so entering the first
+    /// level does not stall; not before the first frame, whose start-up they would slow down.
+    /// </summary>
+    private static void WarmUpInBackground()
+    {
+        _ = Task.Run(CourseMeshCache.Shipped.WarmUp);
+        _ = Task.Run(() =>
+        {
+            StaticBatcher.Rehearse();
+            CodeWarmer.Prepare(GameAssemblies());
+        });
+    }
+
+    /// <summary>The game's own code and the libraries its levels run on.</summary>
+    private static Assembly[] GameAssemblies() =>
+        [typeof(DesktopApp).Assembly, typeof(StuntDriveGame).Assembly, typeof(Engine).Assembly, typeof(Jitter2.World).Assembly];
+
+    private static int RefreshRate()
+    {
+        var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        return refresh > 0 ? refresh : 60;
+    }
+
     private void ReportFirstFrame()
     {
         if (!options.IsBench) return;
-        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        Console.WriteLine($"first frame: {sinceStart.TotalMilliseconds:F0} ms after process start");
+        Console.WriteLine($"first frame: {ProcessClock.MillisecondsSinceStart():F0} ms after process start");
     }
 
     private static int SaveScreenshot(string path)

@@ -19,6 +19,9 @@ public static class CommandLine
           --size WxH           window size in pixels (default: as the game was left, at first 1280x720;
                                always made to fit the screen)
           --msaa               smooth edges with 4x multisampling (costly on software OpenGL)
+          --render-scale S     draw the 3D world at S (0.5 to 1.0) of the window's resolution, or auto
+                               (the interface stays sharp; kept for later runs; auto is the default on
+                               software OpenGL)
           --screenshot FILE    run --frames frames, save the window as a PNG in FILE, exit
           --frames N           frames before the screenshot (default 60)
           --bench SECONDS      run uncapped for SECONDS, print frame-time percentiles, exit
@@ -79,6 +82,7 @@ public static class CommandLine
                     "--fullscreen" => options with { Fullscreen = true },
                     "--size" => WithSize(options, name, Value()),
                     "--msaa" => options with { Antialias = true },
+                    "--render-scale" => options with { RenderScale = Scale(name, Value()) },
                     "--screenshot" => options with { ScreenshotPath = FilePath(name, Value()) },
                     "--frames" => options with { Frames = Integer(name, Value(), 1, 1_000_000) },
                     "--bench" => options with { BenchSeconds = Seconds(name, Value()) },
@@ -169,6 +173,14 @@ public static class CommandLine
         if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < min || n > max)
             throw new FormatException($"{name} takes a whole number from {min} to {max}, not {LogText.Quote(value)}");
         return n;
+    }
+
+    private static float Scale(string name, string value)
+    {
+        if (value == "auto") return DesktopOptions.AutomaticScale;
+        if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !(s >= 0.5f && s <= 1f))
+            throw new FormatException($"{name} takes a scale from 0.5 to 1.0 or 'auto', not '{value}'");
+        return s;
     }
 
     private static float Seconds(string name, string value)

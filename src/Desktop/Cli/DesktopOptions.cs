@@ -78,6 +78,15 @@ public sealed record DesktopOptions
     /// </summary>
     public bool Antialias { get; init; }
 
+    /// <summary>The value of <see cref="RenderScale"/> that leaves the scale to the frame times.</summary>
+    public const float AutomaticScale = 0f;
+
+    /// <summary>
+    /// The share of the window's resolution the 3D world is drawn at (0.5 to 1), <see cref="AutomaticScale"/>, or
+    /// null for the player's stored choice.
+    /// </summary>
+    public float? RenderScale { get; init; }
+
     public bool IsBench => BenchSeconds > 0f;
 
     /// <summary>A run that measures or photographs the game: it opens the window as asked and leaves its remembered state alone.</summary>

@@ -3,45 +3,94 @@ using System.Diagnostics;
 namespace StuntDrive.Desktop.Hosting;
 
 /// <summary>
-/// Measures an uncapped run: each frame's duration and its parts, and the bytes allocated per frame once the
-/// first 60 frames have warmed everything up; prints the summary when the time is up.
+/// Measures an uncapped run and prints its summary when the time is up. The first second after each scene takes
+/// over (code compiling, caches filling) is reported apart as start frames; the steady frames after it give the
+/// percentiles, the parts of a frame and the bytes the main thread allocates per frame. The first ten seconds of
+/// each level are also checked for frames over 33 ms, the hitches a player would see as the level begins.
 /// </summary>
 public sealed class BenchRecorder
 {
-    private const int WarmUpFrames = 60;
-    private readonly float seconds;
-    private readonly Stopwatch clock = Stopwatch.StartNew();
-    private readonly FrameTimes times = new();
-    private double lastFrame;
-    private int frames;
-    private long allocatedAfterWarmUp;
+    public const double SettleMilliseconds = 1000;
+    public const double LevelStartMilliseconds = 10_000;
+    public const double HitchMilliseconds = 33;
 
-    public BenchRecorder(float seconds)
+    private readonly double seconds;
+    private readonly string levelScene;
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly FrameTimes steady = new();
+    private readonly FrameTimes start = new();
+    private readonly FrameTimes levelStart = new();
+    private string? arriving;
+    private bool inLevel;
+    private double sceneSince;
+    private double lastFrame;
+    private long lastAllocated = GC.GetAllocatedBytesForCurrentThread();
+    private long steadyAllocated;
+    private (double Main, double All)? cpuAtSteady;
+
+    /// <param name="levelScene">The scene whose first seconds are a level start.</param>
+    public BenchRecorder(double seconds, string levelScene)
     {
         this.seconds = seconds;
+        this.levelScene = levelScene;
         Parts = new FrameParts(clock);
     }
 
     public FrameParts Parts { get; }
 
+    public int SteadyFrames => steady.Count;
+
+    public int StartFrames => start.Count;
+
+    public int LevelStartFrames => levelStart.Count;
+
+    /// <summary>A scene has taken over during the frame under way; its own time begins when that frame ends.</summary>
+    public void SceneStarted(string name) => arriving = name;
+
     /// <summary>Counts a finished frame; true when the run is over.</summary>
-    public bool FrameDone()
+    public bool FrameDone() => FrameDone(clock.Elapsed.TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread());
+
+    /// <summary>Counts a frame that ended at <paramref name="now"/> (ms), with the main thread's allocation total then.</summary>
+    public bool FrameDone(double now, long allocated)
     {
-        var now = clock.Elapsed.TotalMilliseconds;
-        if (frames > 0) times.Add(now - lastFrame);
+        var duration = now - lastFrame;
+        var settled = lastFrame - sceneSince >= SettleMilliseconds;
+        if (settled)
+        {
+            cpuAtSteady ??= Cpu();
+            steady.Add(duration);
+            steadyAllocated += allocated - lastAllocated;
+            Parts.Keep();
+        }
+        else start.Add(duration);
+        if (inLevel && lastFrame - sceneSince < LevelStartMilliseconds) levelStart.Add(duration);
+        if (arriving is { } name)
+        {
+            arriving = null;
+            inLevel = name == levelScene;
+            sceneSince = now;
+        }
         lastFrame = now;
-        frames++;
-        if (frames == WarmUpFrames) allocatedAfterWarmUp = GC.GetTotalAllocatedBytes();
-        return clock.Elapsed.TotalSeconds >= seconds;
+        lastAllocated = allocated;
+        return now >= seconds * 1000;
     }
 
-    public void Print(TextWriter output, string scene, System.Numerics.Vector2 screen, int drawCalls)
+    public void Print(TextWriter output, string header)
     {
-        output.WriteLine($"scene: {scene}  size: {screen.X}x{screen.Y}  draw calls: {drawCalls}");
-        output.WriteLine(times.Summary());
+        output.WriteLine(header);
+        output.WriteLine($"start frames: {start.Count} (each scene's first second), worst {start.Percentile(1):F2} ms");
+        output.WriteLine(steady.Summary());
         output.WriteLine(Parts.Summary());
-        var measured = Math.Max(1, frames - WarmUpFrames);
-        var allocated = frames > WarmUpFrames ? (GC.GetTotalAllocatedBytes() - allocatedAfterWarmUp) / (double)measured : 0;
-        output.WriteLine($"allocated: {allocated:F0} bytes per frame after the first {WarmUpFrames}");
+        output.WriteLine($"level start: {levelStart.Count} frames in the first {LevelStartMilliseconds / 1000:F0} s of a level, "
+            + $"{levelStart.CountOver(HitchMilliseconds)} over {HitchMilliseconds:F0} ms, worst {levelStart.Percentile(1):F2} ms");
+        var perFrame = steady.Count > 0 ? steadyAllocated / (double)steady.Count : 0;
+        output.WriteLine($"allocated: {perFrame:F0} bytes per steady frame on the main thread");
+        if (cpuAtSteady is not { } before || steady.Count < 2) return;
+        var after = Cpu();
+        output.WriteLine($"processor time: {(after.Main - before.Main) / (steady.Count - 1):F2} ms on the main thread and "
+            + $"{(after.All - before.All) / (steady.Count - 1):F2} ms in all per steady frame");
     }
+
+    /// <summary>Processor time of the main thread (this one) and of the whole process.</summary>
+    private static (double Main, double All) Cpu() => (ProcessClock.CpuMilliseconds(true), ProcessClock.CpuMilliseconds(false));
 }

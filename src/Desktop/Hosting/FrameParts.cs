@@ -2,7 +2,10 @@ using System.Diagnostics;
 
 namespace StuntDrive.Desktop.Hosting;
 
-/// <summary>Where a benchmark's frames go: the game update, the world, the interface and presenting the frame.</summary>
+/// <summary>
+/// Where a benchmark's frames go: the game update, the world, the interface and presenting the frame. Each frame's
+/// parts are kept only when the frame counts (<see cref="Keep"/>), so start-up frames do not blur the medians.
+/// </summary>
 public sealed class FrameParts
 {
     public const int Update = 0;
@@ -11,6 +14,7 @@ public sealed class FrameParts
     public const int Present = 3;
     private static readonly string[] Names = ["update", "world", "interface", "present"];
     private readonly FrameTimes[] parts = [new(), new(), new(), new()];
+    private readonly double[] current = new double[Names.Length];
     private readonly Stopwatch clock;
     private double last;
 
@@ -22,8 +26,14 @@ public sealed class FrameParts
     public void Mark(int part)
     {
         var now = clock.Elapsed.TotalMilliseconds;
-        parts[part].Add(now - last);
+        current[part] = now - last;
         last = now;
+    }
+
+    /// <summary>Counts the parts of the frame just finished.</summary>
+    public void Keep()
+    {
+        for (var i = 0; i < parts.Length; i++) parts[i].Add(current[i]);
     }
 
     public string Summary() =>

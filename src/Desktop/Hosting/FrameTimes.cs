@@ -19,6 +19,15 @@ public sealed class FrameTimes
         return sorted[Math.Clamp(rank, 0, sorted.Length - 1)];
     }
 
+    /// <summary>How many frames took longer than the given milliseconds.</summary>
+    public int CountOver(double ms)
+    {
+        var over = 0;
+        foreach (var m in milliseconds)
+            if (m > ms) over++;
+        return over;
+    }
+
     public string Summary() =>
         $"frames: {Count}  p50: {Percentile(0.5):F2} ms  p95: {Percentile(0.95):F2} ms  p99: {Percentile(0.99):F2} ms";
 }

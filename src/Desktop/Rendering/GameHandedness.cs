@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace StuntDrive.Desktop.Rendering;
@@ -37,9 +36,7 @@ internal static class GameHandedness
         {
             try
             {
-                if (OperatingSystem.IsWindows()) WindowsGl.glFrontFace(mode);
-                else if (OperatingSystem.IsMacOS()) MacGl.glFrontFace(mode);
-                else LinuxGl.glFrontFace(mode);
+                NativeGl.FrontFace(mode);
                 return;
             }
             catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -48,23 +45,5 @@ internal static class GameHandedness
             }
         }
         Rlgl.SetCullFace(mode == Clockwise ? 0 : 1);
-    }
-
-    private static class LinuxGl
-    {
-        [DllImport("libGL.so.1")]
-        public static extern void glFrontFace(int mode);
-    }
-
-    private static class WindowsGl
-    {
-        [DllImport("opengl32.dll")]
-        public static extern void glFrontFace(int mode);
-    }
-
-    private static class MacGl
-    {
-        [DllImport("/System/Library/Frameworks/OpenGL.framework/OpenGL")]
-        public static extern void glFrontFace(int mode);
     }
 }

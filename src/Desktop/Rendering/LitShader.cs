@@ -17,6 +17,7 @@ public sealed class LitShader : IDisposable
     private readonly int cameraPosLoc;
     private readonly int emissiveLoc;
     private readonly int twoSidedLoc;
+    private readonly int texturedLoc;
 
     /// <summary>The shader for single draws, or with <paramref name="instanced"/> the one for instanced draws.</summary>
     public LitShader(bool instanced)
@@ -36,6 +37,7 @@ public sealed class LitShader : IDisposable
         cameraPosLoc = Raylib.GetShaderLocation(Shader, "cameraPos");
         emissiveLoc = Raylib.GetShaderLocation(Shader, "emissive");
         twoSidedLoc = Raylib.GetShaderLocation(Shader, "twoSided");
+        texturedLoc = Raylib.GetShaderLocation(Shader, "textured");
     }
 
     public Shader Shader { get; }
@@ -52,9 +54,13 @@ public sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, cameraPosLoc, camera, ShaderUniformDataType.Vec3);
     }
 
-    /// <summary>The per-draw surface: uvMode 1 = projected coordinates, 0 = the mesh's own; two-sided surfaces are lit on the side seen.</summary>
-    public void SetSurface(int uvMode, Vector3 uvScale, Vector2 uvScroll, bool emissive, bool twoSided)
+    /// <summary>
+    /// The per-draw surface: uvMode 1 = projected coordinates, 0 = the mesh's own; two-sided surfaces are lit on the
+    /// side seen; a plain surface (no pattern) skips the texture.
+    /// </summary>
+    public void SetSurface(int uvMode, Vector3 uvScale, Vector2 uvScroll, bool emissive, bool twoSided, bool textured)
     {
+        Raylib.SetShaderValue(Shader, texturedLoc, textured ? 1 : 0, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, twoSidedLoc, twoSided ? 1 : 0, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, uvModeLoc, uvMode, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, uvScaleLoc, uvScale, ShaderUniformDataType.Vec3);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Raylib_cs;
 
@@ -10,6 +11,21 @@ public static class MeshUploader
 
     /// <summary>Uploads indexed triangles; colours may be empty (the shader then sees white).</summary>
     public static List<Mesh> Upload(IReadOnlyList<Vector3> positions, IReadOnlyList<Vector3> normals, IReadOnlyList<Vector2> uvs,
+        IReadOnlyList<Vector4> colors, IReadOnlyList<int> indices)
+    {
+        var meshes = Pack(positions, normals, uvs, colors, indices);
+        for (var i = 0; i < meshes.Count; i++)
+        {
+            var mesh = meshes[i];
+            Raylib.UploadMesh(ref mesh, false);
+            meshes[i] = mesh;
+        }
+        return meshes;
+    }
+
+    /// <summary>The triangles in meshes of raylib's layout, not yet on the GPU (any thread).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static List<Mesh> Pack(IReadOnlyList<Vector3> positions, IReadOnlyList<Vector3> normals, IReadOnlyList<Vector2> uvs,
         IReadOnlyList<Vector4> colors, IReadOnlyList<int> indices)
     {
         var meshes = new List<Mesh>();
@@ -44,6 +60,7 @@ public static class MeshUploader
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Mesh Build(IReadOnlyList<Vector3> positions, IReadOnlyList<Vector3> normals, IReadOnlyList<Vector2> uvs,
         IReadOnlyList<Vector4> colors, List<int> used, List<ushort> chunkIndices)
     {
@@ -68,7 +85,19 @@ public static class MeshUploader
         }
         var idx = mesh.IndicesAs<ushort>();
         for (var i = 0; i < chunkIndices.Count; i++) idx[i] = chunkIndices[i];
-        Raylib.UploadMesh(ref mesh, false);
         return mesh;
+    }
+
+    /// <summary>Frees the processor-side arrays of meshes that were packed and never uploaded.</summary>
+    public static unsafe void Release(List<Mesh> packed)
+    {
+        foreach (var mesh in packed)
+        {
+            Raylib.MemFree(mesh.Vertices);
+            Raylib.MemFree(mesh.Normals);
+            Raylib.MemFree(mesh.TexCoords);
+            Raylib.MemFree(mesh.Indices);
+            if (mesh.Colors != null) Raylib.MemFree(mesh.Colors);
+        }
     }
 }

@@ -12,11 +12,11 @@ public sealed class PatternTextures : IDisposable
     private const int Size = 256;
     private readonly Texture2D[] textures;
 
-    /// <summary>Uploads the texels of every pattern (from <see cref="GenerateAll"/>, which needs no window).</summary>
-    public PatternTextures(float[][] texels)
+    /// <summary>Uploads every pattern with its mipmap levels (from <see cref="GenerateAll"/>, which needs no window).</summary>
+    public PatternTextures(byte[][] levels)
     {
-        textures = new Texture2D[texels.Length];
-        for (var i = 0; i < texels.Length; i++) textures[i] = Upload(texels[i]);
+        textures = new Texture2D[levels.Length];
+        for (var i = 0; i < levels.Length; i++) textures[i] = Upload(levels[i]);
     }
 
     public Texture2D this[SurfacePattern pattern] => textures[(int)pattern];
@@ -26,8 +26,44 @@ public sealed class PatternTextures : IDisposable
         foreach (var t in textures) Raylib.UnloadTexture(t);
     }
 
-    /// <summary>Every pattern's texels, indexed by <see cref="SurfacePattern"/>.</summary>
-    public static float[][] GenerateAll() => Enum.GetValues<SurfacePattern>().Select(Generate).ToArray();
+    /// <summary>
+    /// Every pattern's pixels with all its mipmap levels (RGBA, the full size first, each level half the one before),
+    /// indexed by <see cref="SurfacePattern"/>: made on the processor, on any thread, so the window's thread only
+    /// copies them.
+    /// </summary>
+    public static byte[][] GenerateAll() =>
+        Enum.GetValues<SurfacePattern>().AsParallel().AsOrdered().Select(p => WithMipmaps(Generate(p))).ToArray();
+
+    /// <summary>The levels of a square of brightness values, each the average of four texels of the one above.</summary>
+    public static byte[] WithMipmaps(float[] values)
+    {
+        var levels = new List<float[]> { values };
+        for (var size = Size / 2; size >= 1; size /= 2)
+        {
+            var above = levels[^1];
+            var level = new float[size * size];
+            for (var y = 0; y < size; y++)
+                for (var x = 0; x < size; x++)
+                {
+                    var (i, row) = (2 * y * 2 * size + 2 * x, 2 * size);
+                    level[y * size + x] = (above[i] + above[i + 1] + above[i + row] + above[i + row + 1]) * 0.25f;
+                }
+            levels.Add(level);
+        }
+        var rgba = new byte[levels.Sum(l => l.Length) * 4];
+        var at = 0;
+        foreach (var level in levels)
+            foreach (var v in level)
+            {
+                var b = (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
+                (rgba[at], rgba[at + 1], rgba[at + 2], rgba[at + 3]) = (b, b, b, 255);
+                at += 4;
+            }
+        return rgba;
+    }
+
+    /// <summary>How many levels <see cref="WithMipmaps"/> makes: the full size down to one texel.</summary>
+    public static int Levels => (int)Math.Log2(Size) + 1;
 
     /// <summary>The brightness (0 to 1) of each texel of one repeat of the pattern, row by row.</summary>
     public static float[] Generate(SurfacePattern pattern)
@@ -66,28 +102,23 @@ public sealed class PatternTextures : IDisposable
         return 0.72f + 0.28f * MathF.Pow(ripple, 6f);
     }
 
-    private static unsafe Texture2D Upload(float[] values)
+    private static unsafe Texture2D Upload(byte[] levels)
     {
-        var pixels = new Color[values.Length];
-        for (var i = 0; i < values.Length; i++)
-        {
-            var b = (byte)(Math.Clamp(values[i], 0f, 1f) * 255f + 0.5f);
-            pixels[i] = new Color(b, b, b, (byte)255);
-        }
         Texture2D texture;
-        fixed (Color* data = pixels)
+        fixed (byte* data = levels)
         {
             var image = new Raylib_cs.Image
             {
                 Data = data,
                 Width = Size,
                 Height = Size,
-                Mipmaps = 1,
+                Mipmaps = Levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             texture = Raylib.LoadTextureFromImage(image);
         }
-        Raylib.GenTextureMipmaps(ref texture);
+        // Blending two mipmap levels costs a software renderer more than one, but one level shows a hard line across
+        // stripes where the level steps, nearer the eye the lower the render scale: the patterns blend.
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
         return texture;

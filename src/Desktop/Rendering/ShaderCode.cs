@@ -4,29 +4,34 @@ namespace StuntDrive.Desktop.Rendering;
 /// The world's GLSL: sunlight (diffuse with a sky-tinted ambient), a procedural pattern texture and exponential
 /// distance fog; emissive surfaces skip the light. Texture coordinates come from the mesh, or from the mesh
 /// position projected along its main normal axis (unit shapes, scaled so patterns keep their world size).
+/// Light and fog are worked out per vertex, so a pixel costs one texture sample and a blend (none for plain
+/// surfaces): on a software renderer the pixels are where the frame's time goes.
 /// </summary>
 public static class ShaderCode
 {
     /// <summary>
-    /// Sunlight per vertex: the faces are flat, so this matches per-pixel light and spares a software renderer the
-    /// work per pixel. Surfaces drawn from both sides are lit on the side the eye sees.
+    /// Sunlight per vertex: the faces are flat, so this matches per-pixel light. Fog per vertex: the world's
+    /// triangles are small beside the fog's reach, and the ground is a mesh of rings fine near the eye, so the
+    /// blend between vertices matches the curve. Surfaces drawn from both sides are lit on the side the eye sees.
     /// </summary>
     private const string Lighting = """
         uniform vec3 lightDir;
         uniform vec3 lightColor;
         uniform vec3 ambient;
         uniform vec3 cameraPos;
+        uniform float fogDensity;
         uniform float emissive;
         uniform int twoSided;
-        out vec3 fragPosition;
-        out vec3 fragLight;
-        void light(vec3 world, vec3 n)
+        out vec4 fragColor;
+        out float fragFog;
+        void light(vec3 world, vec3 n, vec4 colour)
         {
             if (twoSided == 1 && dot(n, cameraPos - world) < 0.0) n = -n;
             float diffuse = max(dot(n, -lightDir), 0.0);
             float sky = 0.8 + 0.2 * n.y;
-            fragLight = mix(ambient * sky + lightColor * diffuse, vec3(1.0), emissive);
-            fragPosition = world;
+            vec3 lit = mix(ambient * sky + lightColor * diffuse, vec3(1.0), emissive);
+            fragColor = vec4(colour.rgb * lit, colour.a);
+            fragFog = clamp(exp(-fogDensity * length(world - cameraPos)), 0.0, 1.0);
         }
         """;
 
@@ -43,7 +48,6 @@ public static class ShaderCode
         uniform vec3 uvScale;
         uniform vec2 uvScroll;
         out vec2 fragTexCoord;
-        out vec4 fragColor;
         {{Lighting}}
         void main()
         {
@@ -58,30 +62,27 @@ public static class ShaderCode
                 uv = vertexTexCoord * uvScale.xy;
             }
             fragTexCoord = uv + uvScroll;
-            light(vec3(matModel * vec4(vertexPosition, 1.0)), normalize(vec3(matNormal * vec4(vertexNormal, 0.0))));
-            fragColor = vertexColor;
+            light(vec3(matModel * vec4(vertexPosition, 1.0)), normalize(vec3(matNormal * vec4(vertexNormal, 0.0))), vertexColor);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
-    /// <summary>The pattern tinted by the colours, the vertex's light, and fog by the distance to the eye.</summary>
+    /// <summary>The pattern (when the surface has one) tinted by the colours and the light, then fogged.</summary>
     public const string Fragment = """
         #version 330
-        in vec3 fragPosition;
         in vec2 fragTexCoord;
-        in vec3 fragLight;
         in vec4 fragColor;
+        in float fragFog;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 fogColor;
-        uniform float fogDensity;
-        uniform vec3 cameraPos;
+        uniform int textured;
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            float fog = clamp(exp(-fogDensity * length(fragPosition - cameraPos)), 0.0, 1.0);
-            finalColor = vec4(mix(fogColor, base.rgb * fragLight, fog), base.a);
+            vec4 base = colDiffuse * fragColor;
+            if (textured == 1) base *= texture(texture0, fragTexCoord);
+            finalColor = vec4(mix(fogColor, base.rgb, fragFog), base.a);
         }
         """;
 
@@ -99,7 +100,6 @@ public static class ShaderCode
         uniform vec3 uvScale;
         uniform vec2 uvScroll;
         out vec2 fragTexCoord;
-        out vec4 fragColor;
         {{Lighting}}
         void main()
         {
@@ -116,8 +116,7 @@ public static class ShaderCode
             fragTexCoord = uv + uvScroll;
             mat3 normalMatrix = mat3(cross(m[1].xyz, m[2].xyz), cross(m[2].xyz, m[0].xyz), cross(m[0].xyz, m[1].xyz));
             vec4 world = m * vec4(vertexPosition, 1.0);
-            light(world.xyz, normalize(normalMatrix * vertexNormal));
-            fragColor = vertexColor * tint;
+            light(world.xyz, normalize(normalMatrix * vertexNormal), vertexColor * tint);
             gl_Position = mvp * world;
         }
         """;

@@ -3,6 +3,7 @@ using Raylib_cs;
 using StuntDrive.Logic.Core;
 using StuntDrive.Platform;
 using StuntDrive.Platform.Rendering;
+using StuntDrive.Platform.Scene;
 
 namespace StuntDrive.Desktop.Rendering;
 
@@ -15,7 +16,6 @@ namespace StuntDrive.Desktop.Rendering;
 /// </summary>
 public sealed class WorldRenderer : IDisposable
 {
-    private const float GroundSize = 4000f;
     private static readonly SceneEnvironment DefaultEnvironment = new();
     private static readonly DirectionalLight DefaultLight = new();
     private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.5f));
@@ -30,6 +30,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly Material[] instancedMaterials;
     private readonly Mesh[] primitives;
     private readonly MeshData[] primitiveData;
+    private readonly Mesh ground;
     private readonly Dictionary<MeshData, List<Mesh>> customMeshes = new();
     private readonly StaticBatcher batcher;
     private readonly List<MeshRenderer> renderers = new();
@@ -40,11 +41,11 @@ public sealed class WorldRenderer : IDisposable
     private List<StaticBatch> batches = new();
     private Frustum frustum;
 
-    /// <param name="patternTexels">The surface patterns from <see cref="PatternTextures.GenerateAll"/>.</param>
-    public WorldRenderer(Engine engine, float[][] patternTexels)
+    /// <param name="patternLevels">The surface patterns from <see cref="PatternTextures.GenerateAll"/>.</param>
+    public WorldRenderer(Engine engine, byte[][] patternLevels)
     {
         this.engine = engine;
-        textures = new PatternTextures(patternTexels);
+        textures = new PatternTextures(patternLevels);
         shadows = new VehicleShadows(engine);
         var shapes = Enum.GetValues<MeshShape>();
         primitiveData = new MeshData[shapes.Length];
@@ -55,20 +56,33 @@ public sealed class WorldRenderer : IDisposable
             var d = primitiveData[(int)shape];
             primitives[(int)shape] = MeshUploader.Upload(d.Positions, d.Normals, d.Uvs, [], d.Indices)[0];
         }
+        var rings = GroundRings.Build();
+        ground = MeshUploader.Upload(rings.Positions, rings.Normals, rings.Uvs, [], rings.Indices)[0];
         var patterns = Enum.GetValues<SurfacePattern>();
         materials = patterns.Select(p => CreateMaterial(shader, textures[p])).ToArray();
         instancedMaterials = patterns.Select(p => CreateMaterial(instancedShader, textures[p])).ToArray();
         batcher = new StaticBatcher(shape => primitiveData[(int)shape]);
-        engine.Scenes.SceneLoaded += _ => ReleaseCustomMeshes();
+        engine.Scenes.SceneLoaded += scene =>
+        {
+            ReleaseCustomMeshes();
+            batcher.Anticipate(RenderersOf(scene));
+        };
         if (!shader.IsValid) engine.Log.Warning("The world shader did not compile; 3D scenes are drawn unlit.");
     }
 
     /// <summary>Draw calls issued for the world in the last frame (batches plus single meshes).</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Triangles sent to be drawn in the last frame.</summary>
+    public int Triangles { get; private set; }
+
+    /// <summary>Triangles of the static world (the course) in its batches.</summary>
+    public int StaticTriangles { get; private set; }
+
     public void Draw(Vector2 screen)
     {
         DrawCalls = 0;
+        Triangles = 0;
         var view = ActiveCamera();
         if (view is null)
         {
@@ -118,6 +132,7 @@ public sealed class WorldRenderer : IDisposable
         ReleaseBatches();
         ReleaseCustomMeshes();
         foreach (var m in primitives) Raylib.UnloadMesh(m);
+        Raylib.UnloadMesh(ground);
         textures.Dispose();
         shadows.Dispose();
         shader.Dispose();
@@ -163,12 +178,10 @@ public sealed class WorldRenderer : IDisposable
         var period = env.GroundPatternScale > 0 ? 1f / env.GroundPatternScale : 1f;
         var snap = period * MathF.Max(1f, MathF.Round(32f / period));
         var centre = new Vector3(MathF.Round(eye.X / snap) * snap, env.GroundHeight - 0.03f, MathF.Round(eye.Z / snap) * snap);
-        var world = Matrix4x4.CreateScale(GroundSize, 1f, GroundSize) * Matrix4x4.CreateTranslation(centre);
         var material = materials[(int)env.GroundPattern];
         SetColour(material, new Vector4(env.GroundColor, 1f));
-        shader.SetSurface(1, new Vector3(GroundSize * env.GroundPatternScale), Vector2.Zero, false, false);
-        Raylib.DrawMesh(primitives[(int)MeshShape.Plane], material, Matrix4x4.Transpose(world));
-        DrawCalls++;
+        shader.SetSurface(1, new Vector3(env.GroundPatternScale), Vector2.Zero, false, false, env.GroundPattern != SurfacePattern.None);
+        Raylib.DrawMesh(Counted(ground, 1), material, Matrix4x4.Transpose(Matrix4x4.CreateTranslation(centre)));
     }
 
     private void DrawBatches()
@@ -179,11 +192,10 @@ public sealed class WorldRenderer : IDisposable
             if (!frustum.Intersects(batch.Min, batch.Max)) continue;
             var material = materials[(int)batch.Pattern];
             SetColour(material, Vector4.One);
-            shader.SetSurface(0, Vector3.One, ScrollOf(batch.Pattern), batch.Emissive, batch.DoubleSided);
+            shader.SetSurface(0, Vector3.One, ScrollOf(batch.Pattern), batch.Emissive, batch.DoubleSided, batch.Pattern != SurfacePattern.None);
             if (batch.DoubleSided) Rlgl.DisableBackfaceCulling();
-            for (var m = 0; m < batch.Meshes.Count; m++) Raylib.DrawMesh(batch.Meshes[m], material, Matrix4x4.Identity);
+            for (var m = 0; m < batch.Meshes.Count; m++) Raylib.DrawMesh(Counted(batch.Meshes[m], 1), material, Matrix4x4.Identity);
             if (batch.DoubleSided) Rlgl.EnableBackfaceCulling();
-            DrawCalls += batch.Meshes.Count;
         }
     }
 
@@ -192,12 +204,12 @@ public sealed class WorldRenderer : IDisposable
         foreach (var (key, group) in instances.Groups)
         {
             if (group.Count == 0) continue;
-            instancedShader.SetSurface(1, new Vector3(key.PatternScale), ScrollOf(key.Pattern), key.Emissive, key.Shape == MeshShape.Plane);
+            instancedShader.SetSurface(1, new Vector3(key.PatternScale), ScrollOf(key.Pattern), key.Emissive, key.Shape == MeshShape.Plane,
+                key.Pattern != SurfacePattern.None);
             var doubleSided = key.Shape == MeshShape.Plane;
             if (doubleSided) Rlgl.DisableBackfaceCulling();
-            Raylib.DrawMeshInstanced(primitives[(int)key.Shape], instancedMaterials[(int)key.Pattern], group.Transforms, group.Count);
+            Raylib.DrawMeshInstanced(Counted(primitives[(int)key.Shape], group.Count), instancedMaterials[(int)key.Pattern], group.Transforms, group.Count);
             if (doubleSided) Rlgl.EnableBackfaceCulling();
-            DrawCalls++;
         }
     }
 
@@ -219,19 +231,17 @@ public sealed class WorldRenderer : IDisposable
         {
             if (r.Mesh is null) return;
             var meshes = CustomMeshes(r.Mesh);
-            shader.SetSurface(meshes.Projected ? 1 : 0, new Vector3(r.PatternScale), scroll, r.Emissive, true);
+            shader.SetSurface(meshes.Projected ? 1 : 0, new Vector3(r.PatternScale), scroll, r.Emissive, true, r.Pattern != SurfacePattern.None);
             Rlgl.DisableBackfaceCulling();
-            for (var i = 0; i < meshes.Meshes.Count; i++) Raylib.DrawMesh(meshes.Meshes[i], material, transform);
+            for (var i = 0; i < meshes.Meshes.Count; i++) Raylib.DrawMesh(Counted(meshes.Meshes[i], 1), material, transform);
             Rlgl.EnableBackfaceCulling();
-            DrawCalls += meshes.Meshes.Count;
             return;
         }
-        shader.SetSurface(1, r.Transform.LossyScale * r.PatternScale, scroll, r.Emissive, StaticBatcher.IsDoubleSided(r));
+        shader.SetSurface(1, r.Transform.LossyScale * r.PatternScale, scroll, r.Emissive, StaticBatcher.IsDoubleSided(r), r.Pattern != SurfacePattern.None);
         var doubleSided = StaticBatcher.IsDoubleSided(r);
         if (doubleSided) Rlgl.DisableBackfaceCulling();
-        Raylib.DrawMesh(primitives[(int)r.Shape], material, transform);
+        Raylib.DrawMesh(Counted(primitives[(int)r.Shape], 1), material, transform);
         if (doubleSided) Rlgl.EnableBackfaceCulling();
-        DrawCalls++;
     }
 
     private (List<Mesh> Meshes, bool Projected) CustomMeshes(MeshData data)
@@ -253,8 +263,20 @@ public sealed class WorldRenderer : IDisposable
         if (SameRenderers(staticNow, staticBuilt)) return;
         ReleaseBatches();
         batches = batcher.Build(staticNow);
+        StaticTriangles = 0;
+        foreach (var batch in batches)
+            foreach (var mesh in batch.Meshes)
+                StaticTriangles += mesh.TriangleCount;
         staticBuilt.Clear();
         staticBuilt.AddRange(staticNow);
+    }
+
+    /// <summary>Every mesh renderer of the scene, switched on or not.</summary>
+    private static List<MeshRenderer> RenderersOf(Scene scene)
+    {
+        var all = new List<MeshRenderer>();
+        foreach (var root in scene.Roots) root.GetComponentsInChildren(all, includeInactive: true);
+        return all;
     }
 
     private static bool SameRenderers(List<MeshRenderer> a, List<MeshRenderer> b)
@@ -280,6 +302,14 @@ public sealed class WorldRenderer : IDisposable
             foreach (var mesh in list)
                 Raylib.UnloadMesh(mesh);
         customMeshes.Clear();
+    }
+
+    /// <summary>Counts a draw of the mesh (of that many instances) in the frame's figures.</summary>
+    private Mesh Counted(Mesh mesh, int copies)
+    {
+        DrawCalls++;
+        Triangles += mesh.TriangleCount * copies;
+        return mesh;
     }
 
     private Vector2 ScrollOf(SurfacePattern pattern) =>

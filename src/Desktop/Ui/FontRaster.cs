@@ -43,16 +43,18 @@ public sealed unsafe class FontRaster
             if (loaded == null) return null;
             Rectangle* rects = null;
             var image = Raylib.GenImageFontAtlas(loaded, &rects, codepoints.Length, size, Padding, 0);
+            // The smaller levels are made here on the processor, off the window's thread: a software renderer takes
+            // a tenth of a second to make them itself at upload, and that is time before the first frame.
+            Raylib.ImageMipmaps(&image);
             return new FontRaster(loaded, rects, image, codepoints.Length, size);
         }
     }
 
-    /// <summary>The font on the GPU, mipmapped for crisp small sizes; the atlas image is freed.</summary>
+    /// <summary>The font on the GPU with its mipmap levels, for crisp small sizes; the atlas image is freed.</summary>
     public Font Upload()
     {
         var texture = Raylib.LoadTextureFromImage(atlas);
         Raylib.UnloadImage(atlas);
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         return new Font { BaseSize = size, GlyphCount = count, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = glyphs };
     }

@@ -81,10 +81,11 @@ public static class GamePlayHud
     /// <summary>Above the car: the arrow to the next destination's gate and its distance.</summary>
     private static void Pointer(MenuUi ui, SceneObject panel)
     {
-        var pointer = ui.Rect("DestinationPointer", panel, UiPlace.At(0.5f, 0.34f, 0, 0, 160, 120));
-        ui.Image("PointerPlate", pointer, UiPlace.Top(0, 0, 72, 72), GameSprites.PanelHud);
-        var arrow = ui.Image("PointerArrow", pointer, UiPlace.Top(0, 8, 56, 56), GameSprites.IconArrow, Palette.Gold);
-        var distance = ui.Label("PointerDistance", pointer, UiPlace.Top(0, 76, 160, 36), "", MenuPalette.BodySize, Palette.White, bold: true);
+        // Low enough to stay clear of the hint and cash boxes under the top bar, just over the car's roof.
+        var pointer = ui.Rect("DestinationPointer", panel, UiPlace.At(0.5f, 0.42f, 0, 0, 160, 100));
+        ui.Image("PointerPlate", pointer, UiPlace.Top(0, 0, 64, 64), GameSprites.PanelHud);
+        var arrow = ui.Image("PointerArrow", pointer, UiPlace.Top(0, 7, 50, 50), GameSprites.IconArrow, Palette.Gold);
+        var distance = ui.Label("PointerDistance", pointer, UiPlace.Top(0, 66, 160, 32), "", MenuPalette.BodySize, Palette.White, bold: true);
         var behaviour = panel.AddComponent<DestinationPointer>();
         DestinationPointer.MakeTexts();
         (behaviour.pointer, behaviour.arrow, behaviour.distanceText) = (pointer, arrow, distance);

@@ -54,6 +54,17 @@ public sealed class CommandLineTests
     }
 
     [Theory]
+    [InlineData("0.5", 0.5f)]
+    [InlineData("0.75", 0.75f)]
+    [InlineData("1", 1f)]
+    [InlineData("auto", DesktopOptions.AutomaticScale)]
+    public void Reads_the_render_scale(string value, float expected)
+    {
+        Assert.Equal(expected, CommandLine.Parse(["--render-scale", value], out _)!.RenderScale);
+        Assert.Null(CommandLine.Parse([], out _)!.RenderScale);
+    }
+
+    [Theory]
     [InlineData("--bogus")]
     [InlineData("--size", "1280")]
     [InlineData("--size", "ax720")]
@@ -67,6 +78,10 @@ public sealed class CommandLineTests
     [InlineData("--vehicle", "six")]
     [InlineData("--scene")]
     [InlineData("--scene", "--fullscreen")]
+    [InlineData("--render-scale", "0.4")]
+    [InlineData("--render-scale", "1.5")]
+    [InlineData("--render-scale", "NaN")]
+    [InlineData("--render-scale", "half")]
     [InlineData("--screenshot", "")]
     [InlineData("--screenshot", " ")]
     [InlineData("--screenshot", "shots/")]

@@ -54,6 +54,29 @@ public sealed class StaticBatcherTests
         Assert.Equal(new Vector2(3, 0), ramp.Uvs[1]);
     }
 
+    [Fact]
+    public void Pieces_placed_ahead_join_as_if_placed_now_and_one_moved_since_is_placed_again()
+    {
+        var now = new StaticBatcher(PrimitiveGeometry.For).Merge(renderers);
+        var ahead = new StaticBatcher(PrimitiveGeometry.For);
+        ahead.Anticipate(renderers);
+        var early = ahead.Merge(renderers);
+        Assert.Equal(now.Keys.Order(), early.Keys.Order());
+        foreach (var (key, buffer) in now)
+        {
+            Assert.Equal(buffer.Positions, early[key].Positions);
+            Assert.Equal(buffer.Uvs, early[key].Uvs);
+            Assert.Equal(buffer.Indices, early[key].Indices);
+        }
+
+        renderers[1].Transform.LocalPosition = new Vector3(30, 7, 0);
+        var moved = ahead.Merge(renderers)[(SurfacePattern.Checker, false, false, 0, 0)];
+        Assert.All(moved.Positions.Skip(24), p => Assert.InRange(p.Y, 6.5f, 7.5f));
+    }
+
+    [Fact]
+    public void The_rehearsal_needs_no_window() => StaticBatcher.Rehearse();
+
     private MeshRenderer Add(Platform.Scene.Scene scene, MeshShape shape, Vector3 position, Vector3 scale, SurfacePattern pattern, Vector4 colour)
     {
         var obj = scene.CreateObject(shape.ToString());

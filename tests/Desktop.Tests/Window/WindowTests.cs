@@ -12,30 +12,41 @@ public sealed class WindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
+    /// <summary>
+    /// At a lower render scale the world is drawn smaller and stretched, and the interface stays as sharp. Both
+    /// scales run on one display: a display started the moment another stopped was not always ready for a window.
+    /// </summary>
     [WindowFact]
-    public void The_showcase_draws_the_world_and_its_title_text()
+    public void The_showcase_draws_the_world_and_its_title_text_at_full_and_half_render_scale()
     {
         using var display = VirtualDisplay.Open();
-        var png = Path.Combine(folder, "shot", "demo.png");
-        var run = GameProcess.Run(["--scene", DemoScene.Name, "--screenshot", png, "--frames", "20", "--data-dir", Path.Combine(folder, "data")],
-            new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["WAYLAND_DISPLAY"] = null });
-        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
-        Assert.All(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries),
-            line => Assert.Equal("Warning: No sound device found: the game runs silent.", line));
+        foreach (var renderScale in new[] { "1", "0.5" })
+        {
+            var png = Path.Combine(folder, "shot", $"demo-{renderScale}.png");
+            var run = GameProcess.Run(["--scene", DemoScene.Name, "--screenshot", png, "--frames", "20", "--render-scale", renderScale,
+                    "--data-dir", Path.Combine(folder, "data")],
+                new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["WAYLAND_DISPLAY"] = null });
+            Assert.True(run.ExitCode == 0, $"scale {renderScale}: exit {run.ExitCode}: {run.Errors}");
+            Assert.All(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries),
+                line => Assert.Equal("Warning: No sound device found: the game runs silent.", line));
+            ShowsTheWorldUnderItsTitle(Screenshot.Load(png), renderScale);
+        }
+    }
 
-        var shot = Screenshot.Load(png);
+    private static void ShowsTheWorldUnderItsTitle(Screenshot shot, string renderScale)
+    {
         Assert.Equal((1280, 720), (shot.Width, shot.Height));
-        Assert.True(shot.DistinctColours() > 500, "the window is nearly one flat colour");
+        Assert.True(shot.DistinctColours() > 500, $"scale {renderScale}: the window is nearly one flat colour");
 
         var (x, y) = ((int)DemoScene.TitlePosition.X + 20, (int)DemoScene.TitlePosition.Y + 16);
         var (w, h) = ((int)DemoScene.TitleSize.X, (int)DemoScene.TitleSize.Y);
         var title = shot.BrightnessVariance(x, y + 8, w, h - 16);
         var emptyBar = shot.BrightnessVariance(x + w + 20, y + 8, 100, h - 16);
-        Assert.True(title > 10 * Math.Max(emptyBar, 1), $"no text where the title is (variance {title:F0} against {emptyBar:F0} beside it)");
+        Assert.True(title > 10 * Math.Max(emptyBar, 1), $"scale {renderScale}: no text where the title is (variance {title:F0} against {emptyBar:F0} beside it)");
         Assert.InRange(shot.WhiteShare(x, y + 8, w, h - 16), 0.05, 0.6);
         var sky = shot.At(640, 140);
         var ground = shot.At(300, 490);
-        Assert.True(sky.B > sky.G && ground.G > ground.B, "no sky over ground");
+        Assert.True(sky.B > sky.G && ground.G > ground.B, $"scale {renderScale}: no sky over ground");
     }
 
     [Fact]

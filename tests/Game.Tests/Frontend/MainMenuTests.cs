@@ -270,6 +270,10 @@ public sealed class MainMenuTests
             Assert.Equal(0.7f, slider == "MusicVolume" ? menu.Music.Volume : menu.Effects.Volume);
 
             var again = new MenuHost(SceneNames.MainMenu, Store(folder));
+            // Each start checks in the background that the analytics log can be written, with a probe file in the
+            // folder: those checks finish before the folder is deleted.
+            menu.Host.Engine.Analytics.PendingCheck?.Wait(TimeSpan.FromSeconds(30));
+            again.Host.Engine.Analytics.PendingCheck?.Wait(TimeSpan.FromSeconds(30));
 
             Assert.Equal(0.7f, SliderValue(again, slider));
             Assert.Equal(0.7f, slider == "MusicVolume" ? again.Music.Volume : again.Effects.Volume);

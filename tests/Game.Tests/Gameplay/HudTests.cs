@@ -53,6 +53,21 @@ public sealed class HudTests
         Assert.False(visit.IsShown("DestinationPointer"));
     }
 
+    [Theory]
+    [InlineData("HintBox")]
+    [InlineData("CashBox")]
+    [InlineData("AwardPopup")]
+    [InlineData("CashBar")]
+    public void The_pointer_stands_clear_of_the_boxes_that_show_while_driving(string box)
+    {
+        var visit = GamePlayVisit.Play();
+        var ui = visit.Host.Engine.Ui;
+
+        var pointer = ui.BoxOf(visit.Host.Scene!.Find("DestinationPointer")!);
+
+        Assert.False(pointer.Overlaps(ui.BoxOf(visit.Host.Scene!.Find(box)!)), $"the pointer covers {box}");
+    }
+
     [Fact]
     public void The_speedometer_shows_the_vehicles_speed_in_kilometres_an_hour()
     {

@@ -1,0 +1,46 @@
+using StuntDrive.Desktop.Rendering;
+using Xunit;
+
+namespace StuntDrive.Desktop.Tests.Rendering;
+
+public sealed class AutomaticScaleTests
+{
+    private const double Budget = 1000.0 / 60;
+
+    [Theory]
+    [InlineData(1.0f, 40.0, 0.6f)]
+    [InlineData(0.7f, 40.0, 0.5f)]
+    [InlineData(1.0f, 20.0, 0.85f)]
+    [InlineData(0.8f, 16.5, 0.7f)]
+    [InlineData(0.7f, 5.0, 0.8f)]
+    [InlineData(0.95f, 5.0, 1.0f)]
+    [InlineData(1.0f, 5.0, 1.0f)]
+    [InlineData(0.7f, 12.0, 0.7f)]
+    [InlineData(0.5f, 60.0, 0.5f)]
+    public void A_full_window_of_frames_moves_the_scale_toward_the_budget(float start, double frameMs, float expected)
+    {
+        var scale = new AutomaticScale(Budget, start);
+        for (var i = 0; i < AutomaticScale.WindowFrames - 1; i++) Assert.Equal(start, scale.Observe(frameMs));
+        Assert.Equal(expected, scale.Observe(frameMs), 3);
+    }
+
+    [Fact]
+    public void After_a_change_the_next_window_is_measured_at_the_new_scale()
+    {
+        var scale = new AutomaticScale(Budget);
+        for (var i = 0; i < AutomaticScale.WindowFrames; i++) scale.Observe(30);
+        var lowered = scale.Scale;
+        Assert.True(lowered < 1f);
+        for (var i = 0; i < AutomaticScale.WindowFrames - 1; i++) Assert.Equal(lowered, scale.Observe(2));
+        Assert.Equal(lowered + AutomaticScale.Step, scale.Observe(2), 3);
+    }
+
+    [Fact]
+    public void One_long_frame_in_a_window_does_not_lower_the_scale()
+    {
+        var scale = new AutomaticScale(Budget);
+        scale.Observe(200);
+        for (var i = 1; i < AutomaticScale.WindowFrames; i++) scale.Observe(12);
+        Assert.Equal(1f, scale.Scale);
+    }
+}
