@@ -1,59 +1,56 @@
 using System.Diagnostics;
+using System.Globalization;
 using StuntDrive.Logic;
-using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Scenes;
 
 namespace StuntDrive.Bench;
 
 /// <summary>
-/// The course bot headless on every course at a fixed 1/60 s frame: wall time per course, simulated seconds per
-/// wall second, logic-plus-physics time per frame (p50, p99), allocations per frame after the first second, and
-/// the time to build the gameplay scene (first build, then a reload from the cached meshes).
+/// The course bot headless on every course at a fixed 1/60 s frame. Per course: how the drive ended, the simulated
+/// seconds per wall second and the frame costs once the process is warm, the frame p99 when the course is the first or
+/// the second one a fresh process drives, and what a drive allocates and collects once its scene is built. Then a
+/// hundred cones and barrels knocked at once. The last four lines are the figures the goals are set in.
 /// </summary>
 public sealed class CourseBotBenchmark : IBenchmark
 {
-    private const int MaxFrames = 60 * 240;
-
     public string Name => "course-bot";
 
-    public string Description => "bot drive of every course: wall time, speed-up, frame cost, allocations, scene build";
+    public string Description => "bot drive of every course: speed-up, frame cost from the first frame, allocations, debris, scene build";
 
     public void Run(string[] args)
     {
-        var levels = args.Length > 0 ? args.Select(int.Parse).ToArray() : Enumerable.Range(0, CourseCatalog.LevelCount).ToArray();
-        SceneBuild();
-        CourseBotDrive.Run(StuntDriveGame.CreateHeadlessHost(), levels[0], 0); // warm-up: compiled code for the timed runs
-        Console.WriteLine("level  outcome   used s  medals  wall ms  speed-up  p50 µs  p99 µs  bytes/frame  triangles");
-        var frameTicks = new long[MaxFrames];
-        var worst = (Level: -1, P99: 0.0);
-        foreach (var level in levels)
+        if (args.Length > 0 && args[0] == FirstDrives.ChildOption)
         {
-            var host = StuntDriveGame.CreateHeadlessHost();
-            var count = 0;
-            var last = Stopwatch.GetTimestamp();
-            long allocatedAfterFirstSecond = 0;
-            var watch = Stopwatch.StartNew();
-            var result = CourseBotDrive.Run(host, level, 0, () =>
-            {
-                var now = Stopwatch.GetTimestamp();
-                if (count < MaxFrames) frameTicks[count] = now - last;
-                count++;
-                if (count == 60) allocatedAfterFirstSecond = GC.GetAllocatedBytesForCurrentThread();
-                last = Stopwatch.GetTimestamp();
-            });
-            watch.Stop();
-            var allocated = count > 60 ? (GC.GetAllocatedBytesForCurrentThread() - allocatedAfterFirstSecond) / (double)(count - 60) : 0;
-            var measured = Math.Min(count, MaxFrames);
-            var sorted = frameTicks.Take(measured).Order().ToArray();
-            var p50 = Micro(sorted[measured / 2]);
-            var p99 = Micro(sorted[Math.Min(measured - 1, measured * 99 / 100)]);
-            if (p99 > worst.P99) worst = (level, p99);
-            var simulated = result.Frames * host.FrameTime;
-            Console.WriteLine($"{level,5}  {result.Outcome,-8}  {result.UsedTime,6:F1}  {result.Medals,6}  {watch.Elapsed.TotalMilliseconds,7:F0}  "
-                + $"{simulated / watch.Elapsed.TotalSeconds,7:F0}x  {p50,6:F1}  {p99,6:F1}  {allocated,11:F0}  {Triangles(level),9}");
+            FirstDrives.RunChild(args);
+            return;
         }
-        Console.WriteLine($"heaviest course: level {worst.Level}, p99 {worst.P99:F1} µs per frame (goal 500 µs)");
+        var levels = args.Length > 0 ? args.Select(a => int.Parse(a, CultureInfo.InvariantCulture)).ToArray() : Enumerable.Range(0, CourseCatalog.LevelCount).ToArray();
+        SceneBuild();
+        var cold = FirstDrives.Measure(levels);
+        var meter = new DriveMeter();
+        foreach (var level in levels) meter.Drive(level); // every course once, so the timed drives run warm code
+        Console.WriteLine("level  outcome   used s  medals  speed-up  p50 µs  p99 µs  first p99  second p99  bytes/60 s  after start  GCs  triangles");
+        var slowest = double.MaxValue;
+        var worstCold = 0.0;
+        var mostBytes = 0.0;
+        for (var i = 0; i < levels.Length; i++)
+        {
+            var d = meter.Drive(levels[i]);
+            var r = d.Result;
+            slowest = Math.Min(slowest, d.SpeedUp);
+            worstCold = Math.Max(worstCold, Math.Max(cold[i].First, cold[i].Second));
+            mostBytes = Math.Max(mostBytes, d.BytesPerMinute);
+            Console.WriteLine(FormattableString.Invariant($"{levels[i],5}  {r.Outcome,-8}  {r.UsedTime,6:F1}  {r.Medals,6}  {d.SpeedUp,7:F0}x  {d.P50Micro,6:F1}  {d.P99Micro,6:F1}  ")
+                + FormattableString.Invariant($"{cold[i].First,9:F1}  {cold[i].Second,10:F1}  {d.BytesPerMinute,10:F0}  {d.BytesPerMinuteAfterStart,11:F0}  {d.Collections,3}  {Triangles(levels[i]),9}"));
+        }
+        DebrisField.Drive(); // its own code paths warm, as the courses' are
+        var debris = DebrisField.Drive();
+        Console.WriteLine(FormattableString.Invariant($"debris: {DebrisField.Count} knocked, p50 {debris.P50Micro:F1} µs, p99 {debris.P99Micro:F1} µs over the 10 s after the knock"));
+        Console.WriteLine(FormattableString.Invariant($"real-time factor min: {slowest:F0}"));
+        Console.WriteLine(FormattableString.Invariant($"frame p99 max us: {worstCold:F0}"));
+        Console.WriteLine(FormattableString.Invariant($"bytes per 60 s drive max: {mostBytes:F0}"));
+        Console.WriteLine(FormattableString.Invariant($"debris-100 p99 us: {debris.P99Micro:F0}"));
     }
 
     private static void SceneBuild()
@@ -64,7 +61,7 @@ public sealed class CourseBotBenchmark : IBenchmark
         var first = watch.Elapsed.TotalMilliseconds;
         watch.Restart();
         host.Load(SceneNames.GamePlay);
-        Console.WriteLine($"GamePlay scene build: {first:F0} ms first (courses read, meshes generated), {watch.Elapsed.TotalMilliseconds:F0} ms reload (goal 150 ms)");
+        Console.WriteLine(FormattableString.Invariant($"GamePlay scene build: {first:F0} ms first (courses read, meshes generated), {watch.Elapsed.TotalMilliseconds:F0} ms reload (goal 150 ms)"));
     }
 
     /// <summary>Triangles the course draws from its generated meshes.</summary>
@@ -78,6 +75,4 @@ public sealed class CourseBotBenchmark : IBenchmark
         };
         return meshes.Sum(m => m.Indices.Length / 3);
     }
-
-    private static double Micro(long ticks) => ticks * 1e6 / Stopwatch.Frequency;
 }

@@ -4,6 +4,7 @@ using StuntDrive.Logic.Vehicle;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Time;
 using StuntDrive.Platform.Vehicles;
+using StuntDrive.Platform.Maths;
 
 namespace StuntDrive.Logic.Bot;
 
@@ -29,7 +30,6 @@ public sealed class CourseBot : GameElements
 
     private RacingLine? line;
     private CarController? car;
-    private Transform? vehicle;
     private VehiclePhysicsController? physics;
     private VehicleWheel? steeredWheel;
     private float frontAxle = 1.3f;
@@ -64,11 +64,12 @@ public sealed class CourseBot : GameElements
             return;
         }
         var dt = GameTime.FixedStep;
-        var position = vehicle!.Position;
-        Speed = Vector3.Dot(position - lastPosition, vehicle.Forward) / dt;
+        var pose = physics!.Pose;
+        var position = pose.Position;
+        Speed = Vector3.Dot(position - lastPosition, pose.Forward) / dt;
         lastPosition = position;
         var points = line!.Points;
-        var forward = Flat(vehicle.Forward);
+        var forward = Flat(pose.Forward);
         var front = position + forward * frontAxle;
         nearest = Nearest(points, front);
         var wanted = StanleyAngle(points, front, forward);
@@ -124,8 +125,8 @@ public sealed class CourseBot : GameElements
         var here = Flat(points[i + 1] - points[i]);
         var right = new Vector3(here.Z, 0f, -here.X);
         var offTrack = Vector3.Dot(front - points[i], right);
-        var headingError = MathF.Atan2(Vector3.Dot(Vector3.Cross(forward, tangent), Vector3.UnitY), Vector3.Dot(forward, tangent));
-        return headingError - MathF.Atan2(CrossTrackGain * offTrack, MathF.Abs(Speed) + 2f);
+        var headingError = SimMath.Atan2(Vector3.Dot(Vector3.Cross(forward, tangent), Vector3.UnitY), Vector3.Dot(forward, tangent));
+        return headingError - SimMath.Atan2(CrossTrackGain * offTrack, MathF.Abs(Speed) + 2f);
     }
 
     private static Vector3 Flat(Vector3 v)
@@ -143,8 +144,7 @@ public sealed class CourseBot : GameElements
         {
             car = controller;
             physics = vc;
-            vehicle = vc.Transform;
-            lastPosition = vehicle.Position;
+            lastPosition = vc.Pose.Position;
             MeasureWheels(vc);
         }
         if (line is null || !line.IsActive)

@@ -12,40 +12,56 @@ public static class CourseBotDrive
     /// <summary>Loads the gameplay scene for the level and vehicle; the bot is in place and the objective confirmed.</summary>
     public static GeneralModel Start(HeadlessHost host, int level, int vehicle)
     {
-        var choice = LevelChoice.OfGameplayLevel(level);
-        var session = GameSession.Of(host.Engine);
-        session.CustomCourse = null;
-        session.ModeSelected = choice.Mode;
-        session.LevelSelected = choice.Level;
-        return Begin(host, vehicle);
+        Load(host, level, vehicle);
+        return Begin(host, null);
     }
 
     /// <summary>Loads the gameplay scene for a custom course and the vehicle, as the custom course list does.</summary>
     public static GeneralModel Start(HeadlessHost host, CustomCourse course, int vehicle)
     {
+        Load(host, course, vehicle);
+        return Begin(host, null);
+    }
+
+    /// <summary>Chooses the level and vehicle and builds the gameplay scene; nothing has run in it yet.</summary>
+    public static void Load(HeadlessHost host, int level, int vehicle)
+    {
+        var choice = LevelChoice.OfGameplayLevel(level);
+        var session = GameSession.Of(host.Engine);
+        session.CustomCourse = null;
+        session.ModeSelected = choice.Mode;
+        session.LevelSelected = choice.Level;
+        Load(host, vehicle);
+    }
+
+    /// <summary>Chooses a custom course and the vehicle and builds the gameplay scene; nothing has run in it yet.</summary>
+    public static void Load(HeadlessHost host, CustomCourse course, int vehicle)
+    {
         GameSession.Of(host.Engine).CustomCourse = course;
-        return Begin(host, vehicle);
+        Load(host, vehicle);
     }
 
     /// <summary>Runs until the level is complete, failed, or the clock plus a margin has run out.</summary>
-    public static BotDriveResult Run(HeadlessHost host, int level, int vehicle, Action? everyFrame = null) =>
-        Drive(host, Start(host, level, vehicle), level, vehicle, everyFrame);
-
-    /// <summary>Runs a custom course until it is complete, failed, or the clock plus a margin has run out.</summary>
-    public static BotDriveResult Run(HeadlessHost host, CustomCourse course, int vehicle) => Drive(host, Start(host, course, vehicle), 0, vehicle, null);
-
-    private static GeneralModel Begin(HeadlessHost host, int vehicle)
+    public static BotDriveResult Run(HeadlessHost host, int level, int vehicle, Action? everyFrame = null)
     {
-        GameSession.Of(host.Engine).SelectedVehicle = vehicle;
-        host.Load(SceneNames.GamePlay);
-        host.RunFrames(2);
-        host.Press("Ok");
-        CourseBot.AttachTo(host.Scene!);
-        return host.Engine.FindObjectOfType<GeneralModel>()!;
+        Load(host, level, vehicle);
+        return Drive(host, everyFrame);
     }
 
-    private static BotDriveResult Drive(HeadlessHost host, GeneralModel general, int level, int vehicle, Action? everyFrame)
+    /// <summary>Runs a custom course until it is complete, failed, or the clock plus a margin has run out.</summary>
+    public static BotDriveResult Run(HeadlessHost host, CustomCourse course, int vehicle)
     {
+        Load(host, course, vehicle);
+        return Drive(host, null, reportedLevel: 0);
+    }
+
+    /// <summary>
+    /// Drives the level of a gameplay scene just built by <see cref="Load(HeadlessHost, int, int)"/>, from its first frame;
+    /// <paramref name="everyFrame"/> runs after each frame, those before "Ok" included.
+    /// </summary>
+    public static BotDriveResult Drive(HeadlessHost host, Action? everyFrame = null, int? reportedLevel = null)
+    {
+        var general = Begin(host, everyFrame);
         var view = host.Engine.FindObjectOfType<Levels>()!.Object.Transform.GetChild(general.selected_level).Object.GetComponent<LevelView>()!;
         var limit = view.TotalTime + view.StartDelayTime + 5f;
         var frames = 0;
@@ -57,7 +73,33 @@ public static class CourseBotDrive
         }
         var timer = general.timer;
         var outcome = general.isLevelComplete ? "complete" : general.isGameOver ? (timer.isComplete ? "failed" : "time up") : "stuck";
-        return new BotDriveResult(level, vehicle, general.isLevelComplete && !general.isGameOver, timer.TimeConsumeInLevel,
-            timer.currentMedals, view.currentDestination, view.totalDestination, outcome, frames);
+        return new BotDriveResult(reportedLevel ?? general.selected_level, general.selected_vehicle, general.isLevelComplete && !general.isGameOver,
+            timer.TimeConsumeInLevel, timer.currentMedals, view.currentDestination, view.totalDestination, outcome, frames);
+    }
+
+    /// <summary>The scene's first frames (the objective panel comes up), then "Ok", as a player starts a level; <paramref name="everyFrame"/> runs after each frame.</summary>
+    public static GeneralModel Confirm(HeadlessHost host, Action? everyFrame = null)
+    {
+        for (var i = 0; i < 2; i++)
+        {
+            host.RunFrames(1);
+            everyFrame?.Invoke();
+        }
+        host.Press("Ok");
+        return host.Engine.FindObjectOfType<GeneralModel>()!;
+    }
+
+    private static void Load(HeadlessHost host, int vehicle)
+    {
+        GameSession.Of(host.Engine).SelectedVehicle = vehicle;
+        host.Load(SceneNames.GamePlay);
+    }
+
+    /// <summary>The level confirmed, then the bot put in.</summary>
+    private static GeneralModel Begin(HeadlessHost host, Action? everyFrame)
+    {
+        var general = Confirm(host, everyFrame);
+        CourseBot.AttachTo(host.Scene!);
+        return general;
     }
 }

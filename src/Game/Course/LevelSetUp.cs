@@ -2,6 +2,7 @@ using System.Numerics;
 using StuntDrive.Logic.Content.Model;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Scenes.Menu;
+using StuntDrive.Platform.Physics;
 using StuntDrive.Platform.Scene;
 
 namespace StuntDrive.Logic.Course;
@@ -26,9 +27,13 @@ public sealed class LevelSetUp : Component
     /// <summary>The scene's main camera: it looks at the start point from behind until the follow camera takes over.</summary>
     public Transform? Camera;
 
-    /// <summary>Gives the models this level's values and links and puts the camera behind its start.</summary>
+    /// <summary>
+    /// Gives the models this level's values and links and puts the camera behind its start. The level's physics bodies
+    /// are made here, while the scene loads, so switching the level on costs its first frame nothing.
+    /// </summary>
     public void ApplyTo(Game game)
     {
+        PhysicsWorld.Of(Object.Scene).Prepare(Object);
         var general = game.model.general;
         var level = game.model.level;
         general.PlayerHealth = Play.PlayerHealth;

@@ -1,10 +1,14 @@
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Vehicle;
+using StuntDrive.Platform.Physics;
 using StuntDrive.Platform.Scene;
 
 namespace StuntDrive.Logic.Scenes;
 
-/// <summary>The drivable vehicles of the gameplay scene (the garage's six and the lent one), stored switched off.</summary>
+/// <summary>
+/// The drivable vehicles of the gameplay scene (the garage's six and the lent one), stored switched off with their
+/// physics bodies made, so the one that drives (or is lent on the way) comes into the world at no cost.
+/// </summary>
 public static class GamePlayFleet
 {
     public static void Build(Scene scene, Game game)
@@ -17,5 +21,6 @@ public static class GamePlayFleet
             game.model.sounds.CarsAudioSources.Add(vehicle.FindChild("Audio")!);
             vehicle.SetActive(false);
         }
+        PhysicsWorld.Of(scene).Prepare(root);
     }
 }

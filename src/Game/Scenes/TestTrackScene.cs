@@ -8,6 +8,7 @@ using StuntDrive.Platform.Rendering;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Ui;
 using StuntDrive.Platform.Vehicles;
+using StuntDrive.Platform.Maths;
 
 namespace StuntDrive.Logic.Scenes;
 
@@ -70,7 +71,7 @@ public sealed class TestTrackScene : ISceneBuilder
     private static void Ramp(Scene scene, float degrees, float x)
     {
         const float length = 10f;
-        var mesh = RampMesh(8f, length, length * MathF.Tan(degrees * MathF.PI / 180f));
+        var mesh = RampMesh(8f, length, length * SimMath.Tan(degrees * MathF.PI / 180f));
         var ramp = scene.CreateObject("Ramp " + degrees.ToString(System.Globalization.CultureInfo.InvariantCulture));
         ramp.Transform.Position = new Vector3(x, 0f, RampStart);
         ramp.AddComponent(new MeshRenderer { Shape = MeshShape.Custom, Mesh = mesh, Color = RampColor, Pattern = SurfacePattern.Stripes, IsStatic = true });
@@ -88,7 +89,7 @@ public sealed class TestTrackScene : ISceneBuilder
         for (var i = 0; i < 28; i++)
         {
             var a = MathF.Tau * i / 28f;
-            Post(scene, "Post " + i, new Vector3(MathF.Cos(a) * 70f, 0f, -200f + MathF.Sin(a) * 70f), 0.35f, 1.6f);
+            Post(scene, "Post " + i, new Vector3(SimMath.Cos(a) * 70f, 0f, -200f + SimMath.Sin(a) * 70f), 0.35f, 1.6f);
         }
         Pad(scene, "Ring Pad", new Vector3(0f, 0.01f, -200f), new Vector3(160f, 1f, 160f));
     }

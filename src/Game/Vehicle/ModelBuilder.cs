@@ -1,6 +1,7 @@
 using System.Numerics;
 using StuntDrive.Platform.Rendering;
 using StuntDrive.Platform.Scene;
+using StuntDrive.Platform.Maths;
 
 namespace StuntDrive.Logic.Vehicle;
 
@@ -28,19 +29,19 @@ public sealed class ModelBuilder
 
     /// <summary>A ramp shape rising towards +z (a sloped bonnet or windscreen), optionally turned about y.</summary>
     public SceneObject Wedge(string name, Vector3 center, Vector3 size, Vector4 color, float yawDegrees = 0f) =>
-        Piece(name, MeshShape.Wedge, center, size, color, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f));
+        Piece(name, MeshShape.Wedge, center, size, color, SimMath.AxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f));
 
     /// <summary>A cylinder lying along x (axles, bars across the car).</summary>
     public SceneObject BarAcross(string name, Vector3 center, float length, float diameter, Vector4 color) =>
-        Piece(name, MeshShape.Cylinder, center, new Vector3(diameter, length, diameter), color, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f));
+        Piece(name, MeshShape.Cylinder, center, new Vector3(diameter, length, diameter), color, SimMath.AxisAngle(Vector3.UnitZ, MathF.PI / 2f));
 
     /// <summary>A cylinder lying along z (exhausts, bars along the car).</summary>
     public SceneObject BarAlong(string name, Vector3 center, float length, float diameter, Vector4 color) =>
-        Piece(name, MeshShape.Cylinder, center, new Vector3(diameter, length, diameter), color, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f));
+        Piece(name, MeshShape.Cylinder, center, new Vector3(diameter, length, diameter), color, SimMath.AxisAngle(Vector3.UnitX, MathF.PI / 2f));
 
     /// <summary>A standing cylinder (roll-cage posts).</summary>
     public SceneObject Post(string name, Vector3 center, float height, float diameter, Vector4 color, float tiltDegrees = 0f) =>
-        Piece(name, MeshShape.Cylinder, center, new Vector3(diameter, height, diameter), color, Quaternion.CreateFromAxisAngle(Vector3.UnitX, tiltDegrees * MathF.PI / 180f));
+        Piece(name, MeshShape.Cylinder, center, new Vector3(diameter, height, diameter), color, SimMath.AxisAngle(Vector3.UnitX, tiltDegrees * MathF.PI / 180f));
 
     public SceneObject Sphere(string name, Vector3 center, Vector3 size, Vector4 color) =>
         Piece(name, MeshShape.Sphere, center, size, color, Quaternion.Identity);
@@ -74,8 +75,8 @@ public sealed class ModelBuilder
     public static Quaternion LookAlong(Vector3 direction)
     {
         var d = Vector3.Normalize(direction);
-        var yaw = MathF.Atan2(d.X, d.Z);
-        var pitch = -MathF.Asin(Math.Clamp(d.Y, -1f, 1f));
-        return Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitch);
+        var yaw = SimMath.Atan2(d.X, d.Z);
+        var pitch = -SimMath.Asin(d.Y);
+        return SimMath.AxisAngle(Vector3.UnitY, yaw) * SimMath.AxisAngle(Vector3.UnitX, pitch);
     }
 }

@@ -5,6 +5,7 @@ using StuntDrive.Platform.Physics;
 using StuntDrive.Platform.Rendering;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Vehicles;
+using StuntDrive.Platform.Maths;
 
 namespace StuntDrive.Logic.Vehicle;
 
@@ -172,7 +173,7 @@ public static class VehicleFactory
         foreach (var x in (ReadOnlySpan<float>)[v.Exhaust.X, -v.Exhaust.X])
         {
             var outer = flames.Glow("Flame", MeshShape.Sphere, v.Exhaust with { X = x, Z = v.Exhaust.Z - 0.32f }, new Vector3(0.24f, 0.75f, 0.24f), new Vector4(0.3f, 0.6f, 1f, 1f));
-            outer.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+            outer.Transform.LocalRotation = SimMath.AxisAngle(Vector3.UnitX, MathF.PI / 2f);
             var core = flames.Glow("Core", MeshShape.Sphere, v.Exhaust with { X = x, Z = v.Exhaust.Z - 0.2f }, new Vector3(0.12f, 0.45f, 0.12f), new Vector4(0.9f, 0.97f, 1f, 1f));
             core.Transform.LocalRotation = outer.Transform.LocalRotation;
         }

@@ -8,10 +8,13 @@ namespace StuntDrive.Platform.Physics;
 /// </summary>
 internal sealed class ContactTracker
 {
-    private readonly List<ContactEvent> events = new();
-    private readonly List<long> removals = new();
-    private Dictionary<long, ContactPair> current = new();
-    private Dictionary<long, ContactPair> seen = new();
+    /// <summary>Room for this many touching pairs before the stores grow (a car among a course's triggers has a handful).</summary>
+    private const int Room = 64;
+
+    private readonly List<ContactEvent> events = new(Room);
+    private readonly List<long> removals = new(Room);
+    private Dictionary<long, ContactPair> current = new(Room);
+    private Dictionary<long, ContactPair> seen = new(Room);
 
     /// <summary>Called by the narrow phase during a step.</summary>
     public void Note(Collider a, Collider b, bool trigger)

@@ -12,9 +12,28 @@ namespace StuntDrive.Platform.Physics;
 /// </summary>
 public sealed class MeshCollider : Collider
 {
-    public MeshData? Mesh { get; set; }
+    private MeshData? mesh;
+    private bool convex;
 
-    public bool Convex { get; set; }
+    public MeshData? Mesh
+    {
+        get => mesh;
+        set
+        {
+            mesh = value;
+            ShapeChanged();
+        }
+    }
+
+    public bool Convex
+    {
+        get => convex;
+        set
+        {
+            convex = value;
+            ShapeChanged();
+        }
+    }
 
     internal override void CreateShapes(List<RigidBodyShape> into, ShapePlacement placement, bool moving)
     {
@@ -28,27 +47,26 @@ public sealed class MeshCollider : Collider
         }
         var indices = FrontFacing(placement);
         if (indices.Length < 3) return;
-        var mesh = new TriangleMesh(points, indices, true);
-        into.AddRange(TriangleShape.CreateAllShapes(mesh));
+        into.AddRange(TriangleShape.CreateAllShapes(new TriangleMesh(points, indices, true)));
     }
 
     /// <summary>The indices with every triangle wound counter-clockwise as seen from its normals' side.</summary>
     private int[] FrontFacing(ShapePlacement placement)
     {
-        var mesh = Mesh!;
-        var source = mesh.Indices;
+        var data = Mesh!;
+        var source = data.Indices;
         var count = source.Length - source.Length % 3;
         var indices = new int[count];
-        var hasNormals = mesh.Normals.Length == mesh.Positions.Length;
+        var hasNormals = data.Normals.Length == data.Positions.Length;
         for (var t = 0; t < count; t += 3)
         {
             int a = source[t], b = source[t + 1], c = source[t + 2];
             var flip = false;
             if (hasNormals)
             {
-                var pa = mesh.Positions[a] * placement.Scale;
-                var face = Vector3.Cross(mesh.Positions[b] * placement.Scale - pa, mesh.Positions[c] * placement.Scale - pa);
-                var normal = (mesh.Normals[a] + mesh.Normals[b] + mesh.Normals[c]) / placement.Scale;
+                var pa = data.Positions[a] * placement.Scale;
+                var face = Vector3.Cross(data.Positions[b] * placement.Scale - pa, data.Positions[c] * placement.Scale - pa);
+                var normal = (data.Normals[a] + data.Normals[b] + data.Normals[c]) / placement.Scale;
                 flip = Vector3.Dot(face, normal) < 0f;
             }
             indices[t] = a;

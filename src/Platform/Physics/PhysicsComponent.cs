@@ -8,7 +8,14 @@ public abstract class PhysicsComponent : Component
     /// <summary>The world it was last enlisted in (kept after delisting, so late reads still find it).</summary>
     private protected PhysicsWorld? World { get; private set; }
 
+    /// <summary>The body it takes part in the world with, while it does.</summary>
     internal PhysicsBody? Body { get; set; }
+
+    /// <summary>
+    /// The body made for it, kept for the scene's life once made: a rigid body's moving body, or a collider's static
+    /// body while no rigid body carries it.
+    /// </summary>
+    internal PhysicsBody? Own { get; set; }
 
     internal bool IsEnlisted { get; private set; }
 

@@ -3,7 +3,6 @@ using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
-using JRigidBody = Jitter2.Dynamics.RigidBody;
 
 namespace StuntDrive.Platform.Physics;
 
@@ -11,39 +10,50 @@ namespace StuntDrive.Platform.Physics;
 /// The physics of one scene on Jitter2, stepped on the engine's fixed step after the behaviours' own fixed
 /// steps: the world steps single-threaded in its deterministic mode, then moving bodies drive their
 /// transforms, then trigger and collision callbacks run. Only colliders of active objects are in the world.
+/// A body is made once and kept for the scene's life: switching its object off takes its shapes out of the world
+/// and switching it on puts them back, which allocates nothing. <see cref="Prepare"/> makes the bodies of a part of
+/// the scene while it is built, so even its first switching on costs nothing.
 /// </summary>
-public sealed class PhysicsWorld : IDisposable
+public sealed partial class PhysicsWorld : IDisposable
 {
+    /// <summary>Solver sub-steps in every step: more hold stacks and fast contacts more firmly, and cost little.</summary>
+    public const int SubstepCount = 2;
+
     private readonly Engine engine;
     private readonly World world = new();
     private readonly ContactTracker contacts = new();
+    private readonly OverlapTable overlaps;
+    private readonly MovingProps props = new();
+    private readonly GroundClearance clearance = new();
     private readonly Dictionary<RigidBodyShape, Collider> colliderOfShape = new(ReferenceEqualityComparer.Instance);
     private readonly List<RigidBody> movingBodies = new();
     private readonly List<RigidBody> pendingBodies = new();
     private readonly List<Collider> pendingColliders = new();
     private readonly List<RigidBody> sleepers = new();
-    private readonly List<RigidBodyShape> shapeBuffer = new();
-    private readonly List<Collider> colliderBuffer = new();
-    private readonly DynamicTree.RayCastFilterPre rayFilter;
-    private JRigidBody? rayIgnored;
     private int nextBodyId = 1;
+    private int enabledBodies;
     private bool disposed;
 
     private PhysicsWorld(Engine engine)
     {
         this.engine = engine;
         world.SolveMode = SolveMode.Deterministic;
-        world.SubstepCount = 2;
-        world.NarrowPhaseFilter = new ContactFilter(world.NarrowPhaseFilter, this, contacts);
+        world.SubstepCount = SubstepCount;
+        world.NarrowPhaseFilter = new ContactFilter(new TriangleEdgeCollisionFilter(), this, contacts);
+        world.DynamicTree.Filter = MayTouch;
+        world.BroadPhaseFilter = clearance;
+        overlaps = new OverlapTable(world.DynamicTree);
         rayFilter = AcceptsRay;
+        groundFilter = AcceptsGround;
         engine.FixedStepped += Step;
         engine.Drawing += Blend;
         engine.Drawn += Restore;
     }
 
     /// <summary>The world of a scene, made the first time anything asks for it.</summary>
-    public static PhysicsWorld Of(Scene.Scene scene) =>
-        scene.Services.Get<PhysicsWorld>() ?? scene.Services.GetOrAdd(() => new PhysicsWorld(scene.Engine));
+    public static PhysicsWorld Of(Scene.Scene scene) => scene.Services.Get<PhysicsWorld>() ?? Make(scene);
+
+    private static PhysicsWorld Make(Scene.Scene scene) => scene.Services.GetOrAdd(() => new PhysicsWorld(scene.Engine));
 
     public Vector3 Gravity
     {
@@ -51,8 +61,20 @@ public sealed class PhysicsWorld : IDisposable
         set => world.Gravity = value;
     }
 
-    /// <summary>Bodies in the world, static ones included.</summary>
-    public int BodyCount => world.RigidBodies.Count - 1;
+    /// <summary>Bodies taking part in the world, static ones included.</summary>
+    public int BodyCount => enabledBodies;
+
+    /// <summary>
+    /// Props (bodies placed at rest: <see cref="RigidBody.StartsAsleep"/>) knocked into motion and moving now: once
+    /// down, never more than <see cref="MostMovingProps"/>.
+    /// </summary>
+    public int MovingPropCount => props.Count;
+
+    /// <summary>How many knocked props may move at once once they have come down (the rest are put to rest).</summary>
+    public static int MostMovingProps => MovingProps.MostMoving;
+
+    /// <summary>The physics engine's table of overlapping pairs is at its small size, as the world keeps it (see <see cref="OverlapTable"/>).</summary>
+    public bool HasSmallOverlapTable => overlaps.IsSmall;
 
     /// <summary>One physics step of the given length.</summary>
     public void Step(float dt)
@@ -60,26 +82,24 @@ public sealed class PhysicsWorld : IDisposable
         if (disposed || dt <= 0f) return;
         SyncPending();
         for (var i = 0; i < movingBodies.Count; i++) movingBodies[i].PullTransformIfMoved();
+        SweepFastBodies(dt);
+        clearance.StepLength = dt;
         world.Step(dt, false);
+        StopSweeping();
+        overlaps.Shrink();
+        props.Update(world, movingBodies);
         PutSleepersToSleep();
         for (var i = 0; i < movingBodies.Count; i++) movingBodies[i].PushTransform();
         contacts.Dispatch();
     }
 
-    /// <summary>The nearest solid collider along a ray (triggers and the ignored body are skipped).</summary>
-    public bool RayCast(Vector3 origin, Vector3 direction, float maxDistance, RigidBody? ignore, out RayHit hit)
-    {
-        hit = default;
-        if (disposed || direction.LengthSquared() < 1e-12f || maxDistance <= 0f) return false;
-        SyncPending();
-        rayIgnored = ignore?.Body?.Native;
-        var dir = Vector3.Normalize(direction);
-        var found = world.DynamicTree.RayCast(origin, dir, maxDistance, rayFilter, null, out var proxy, out var normal, out var lambda);
-        rayIgnored = null;
-        if (!found || proxy is not RigidBodyShape shape) return false;
-        hit = new RayHit(origin + dir * lambda, normal, lambda, ColliderOf(shape));
-        return true;
-    }
+    /// <summary>
+    /// Which shapes the broad phase keeps as pairs: not two of one body (the engine's own rule), and not two static
+    /// ones, which never touch (a gate's trigger over the road would otherwise fill the pair table as the level starts).
+    /// </summary>
+    private static bool MayTouch(IDynamicTreeProxy a, IDynamicTreeProxy b) =>
+        World.DefaultDynamicTreeFilter(a, b)
+        && !(a is RigidBodyShape { RigidBody.MotionType: MotionType.Static } && b is RigidBodyShape { RigidBody.MotionType: MotionType.Static });
 
     /// <summary>For the picture only: moving bodies show a pose between their last two steps, so motion looks smooth at any frame rate.</summary>
     private void Blend(float alpha)
@@ -126,7 +146,7 @@ public sealed class PhysicsWorld : IDisposable
             pendingColliders.Remove(collider);
             return;
         }
-        if (body.Owner is null) RemoveBody(body, collider.Object.Scene);
+        if (body.Owner is null) DisableStatic(body, collider.Object.Scene);
         else Rebuild(body.Owner);
     }
 
@@ -134,7 +154,7 @@ public sealed class PhysicsWorld : IDisposable
     {
         if (disposed) return;
         if (body.Body is null) pendingBodies.Remove(body);
-        else RemoveBody(body.Body, body.Object.Scene);
+        else DisableMoving(body, body.Object.Scene);
     }
 
     /// <summary>Brings newly active bodies and colliders into the world.</summary>
@@ -144,7 +164,7 @@ public sealed class PhysicsWorld : IDisposable
         for (var i = 0; i < pendingBodies.Count; i++)
         {
             var rb = pendingBodies[i];
-            if (rb.IsEnlisted && rb.Body is null) CreateMoving(rb);
+            if (rb.IsEnlisted && rb.Body is null) EnableMoving(rb);
         }
         pendingBodies.Clear();
         for (var i = 0; i < pendingColliders.Count; i++)
@@ -153,22 +173,9 @@ public sealed class PhysicsWorld : IDisposable
             if (!c.IsEnlisted || c.Body is not null) continue;
             var owner = c.Object.GetComponentInParent<RigidBody>();
             if (owner is { Body: not null }) Rebuild(owner);
-            else CreateStatic(c);
+            else EnableStatic(c);
         }
         pendingColliders.Clear();
-    }
-
-    private void CreateMoving(RigidBody rb)
-    {
-        var native = world.CreateRigidBody();
-        var body = new PhysicsBody(nextBodyId++, native, rb);
-        native.Tag = body;
-        rb.Body = body;
-        rb.PlaceBodyAtTransform();
-        AddOwnColliders(body, rb);
-        rb.Configure(native);
-        if (rb.StartsAsleep) sleepers.Add(rb);
-        movingBodies.Add(rb);
     }
 
     /// <summary>
@@ -181,93 +188,8 @@ public sealed class PhysicsWorld : IDisposable
         for (var i = 0; i < sleepers.Count; i++)
         {
             if (sleepers[i].Body?.Native is not { IsActive: true } native || native.MotionType != MotionType.Dynamic) continue;
-            if (AllStartAsleep(native.Island)) world.ForceSleepIsland(native.Island);
+            if (MovingProps.AllProps(native.Island)) world.ForceSleepIsland(native.Island);
         }
         sleepers.Clear();
     }
-
-    private static bool AllStartAsleep(Island island)
-    {
-        foreach (var b in island.Bodies)
-            if (b.Tag is not PhysicsBody { Owner.StartsAsleep: true }) return false;
-        return true;
-    }
-
-    private void CreateStatic(Collider c)
-    {
-        var native = world.CreateRigidBody();
-        var body = new PhysicsBody(nextBodyId++, native, null);
-        native.Tag = body;
-        var t = c.Transform;
-        native.Position = t.Position;
-        native.Orientation = t.Rotation;
-        AddShapes(body, c, ShapePlacement.Own(t.LossyScale), MassInertiaUpdateMode.Preserve);
-        native.MotionType = MotionType.Static;
-    }
-
-    /// <summary>Gives a moving body the shapes of every active collider that moves with it.</summary>
-    private void AddOwnColliders(PhysicsBody body, RigidBody rb)
-    {
-        colliderBuffer.Clear();
-        rb.Object.GetComponentsInChildren(colliderBuffer);
-        var bodyTransform = rb.Transform;
-        var inverse = Quaternion.Inverse(bodyTransform.Rotation);
-        for (var i = 0; i < colliderBuffer.Count; i++)
-        {
-            var c = colliderBuffer[i];
-            if (!c.IsEnlisted || c.Object.GetComponentInParent<RigidBody>() != rb) continue;
-            if (c.Body is { Owner: null } own) RemoveBody(own, c.Object.Scene);
-            var t = c.Transform;
-            var offset = Vector3.Transform(t.Position - bodyTransform.Position, inverse) - rb.CenterOfMass;
-            var placement = new ShapePlacement(offset, Quaternion.Normalize(inverse * t.Rotation), t.LossyScale);
-            AddShapes(body, c, placement, MassInertiaUpdateMode.Update);
-        }
-        body.Native.SetMassInertia(rb.Mass);
-    }
-
-    private void AddShapes(PhysicsBody body, Collider c, ShapePlacement placement, MassInertiaUpdateMode mode)
-    {
-        shapeBuffer.Clear();
-        c.CreateShapes(shapeBuffer, placement, body.Owner is not null);
-        for (var i = 0; i < shapeBuffer.Count; i++)
-        {
-            var shape = shapeBuffer[i];
-            body.Native.AddShape(shape, mode);
-            body.Shapes.Add(shape);
-            colliderOfShape[shape] = c;
-        }
-        body.Colliders.Add(c);
-        c.Body = body;
-    }
-
-    /// <summary>A moving body's colliders changed: its shapes are made again, its pose and motion kept.</summary>
-    private void Rebuild(RigidBody rb)
-    {
-        var body = rb.Body!;
-        DetachShapes(body);
-        body.Native.ClearShapes(MassInertiaUpdateMode.Preserve);
-        AddOwnColliders(body, rb);
-    }
-
-    private void RemoveBody(PhysicsBody body, Scene.Scene scene)
-    {
-        contacts.Remove(body, !scene.IsTearingDown);
-        DetachShapes(body);
-        world.Remove(body.Native);
-        if (body.Owner is not { } rb) return;
-        movingBodies.Remove(rb);
-        rb.Body = null;
-    }
-
-    private void DetachShapes(PhysicsBody body)
-    {
-        for (var i = 0; i < body.Shapes.Count; i++) colliderOfShape.Remove(body.Shapes[i]);
-        body.Shapes.Clear();
-        for (var i = 0; i < body.Colliders.Count; i++) body.Colliders[i].Body = null;
-        body.Colliders.Clear();
-    }
-
-    private bool AcceptsRay(IDynamicTreeProxy proxy) =>
-        proxy is RigidBodyShape shape && shape.RigidBody != rayIgnored
-        && colliderOfShape.TryGetValue(shape, out var c) && !c.IsTrigger;
 }

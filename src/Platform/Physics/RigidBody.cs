@@ -3,6 +3,7 @@ using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using StuntDrive.Platform.Scene;
 using JRigidBody = Jitter2.Dynamics.RigidBody;
+using StuntDrive.Platform.Maths;
 
 namespace StuntDrive.Platform.Physics;
 
@@ -73,7 +74,10 @@ public sealed class RigidBody : PhysicsComponent
         }
     }
 
-    /// <summary>Sweeps fast motion so thin geometry is not tunnelled through; set before activation.</summary>
+    /// <summary>
+    /// Sweeps a step's motion when it is long for the body (more than half its size along one of its axes), so thin
+    /// geometry is not tunnelled through.
+    /// </summary>
     public bool ContinuousCollision { get; set; }
 
     /// <summary>
@@ -81,6 +85,18 @@ public sealed class RigidBody : PhysicsComponent
     /// it, so a course full of them costs nothing until the car arrives. Set before activation.
     /// </summary>
     public bool StartsAsleep { get; set; }
+
+    /// <summary>How hard it grips what it slides on (of two touching bodies the larger grip counts); set before activation.</summary>
+    public float Friction { get; set; } = 0.2f;
+
+    /// <summary>
+    /// The body comes to rest (sleeps, costing nothing until something wakes it) once it has moved slower than
+    /// <see cref="RestSpeed"/> for this many seconds; set before activation.
+    /// </summary>
+    public float RestSeconds { get; set; } = 1f;
+
+    /// <summary>Below this speed, m/s (and this spin, rad/s), the body counts as still; set before activation.</summary>
+    public float RestSpeed { get; set; } = 0.316f;
 
     /// <summary>World velocity of the centre of mass, m/s.</summary>
     public Vector3 Velocity
@@ -118,7 +134,7 @@ public sealed class RigidBody : PhysicsComponent
     {
         get
         {
-            if (Native is not { } n) return new Pose(Transform.Position, Transform.Rotation);
+            if (Native is not { } n || IsMovedByCode) return new Pose(Transform.Position, Transform.Rotation);
             Quaternion rotation = n.Orientation;
             return new Pose((Vector3)n.Position - Vector3.Transform(CenterOfMass, rotation), rotation);
         }
@@ -180,22 +196,6 @@ public sealed class RigidBody : PhysicsComponent
         if (Native is { } n && CanBePushed(n)) n.AngularVelocity += change;
     }
 
-    /// <summary>
-    /// Starts a run of pushes (impulses and velocity changes) given together before the next step. A body with
-    /// continuous collision would otherwise re-fit its swept bounds in the broad phase after every push; in a
-    /// run they are re-fitted once, by <see cref="EndPushes"/>. The velocities come out exactly the same.
-    /// </summary>
-    public void BeginPushes()
-    {
-        if (Native is { EnableCcd: true } n) n.EnableCcd = false;
-    }
-
-    /// <summary>Ends a run of pushes begun with <see cref="BeginPushes"/>.</summary>
-    public void EndPushes()
-    {
-        if (Native is { } n && ContinuousCollision && !n.EnableCcd) n.EnableCcd = true;
-    }
-
     /// <summary>Moves the body to the object's transform at once (the next step would do it too).</summary>
     public void SyncFromTransform()
     {
@@ -209,7 +209,9 @@ public sealed class RigidBody : PhysicsComponent
     /// <summary>Sets up a freshly created native body: pose, motion, damping and the velocities set before.</summary>
     internal void Configure(JRigidBody native)
     {
-        native.EnableCcd = ContinuousCollision;
+        native.Friction = MathF.Max(Friction, 0f);
+        native.DeactivationTime = TimeSpan.FromSeconds(MathF.Max(RestSeconds, 0f));
+        native.DeactivationThreshold = (MathF.Max(RestSpeed, 0f), MathF.Max(RestSpeed, 0f));
         ApplyDamping(native);
         ApplyMotionType(native);
         if (!kinematic)
@@ -236,9 +238,11 @@ public sealed class RigidBody : PhysicsComponent
 
     internal void PullTransformIfMoved()
     {
-        var t = Transform;
-        if (t.LocalPosition != writtenPosition || t.LocalRotation != writtenRotation) PlaceBodyAtTransform();
+        if (IsMovedByCode) PlaceBodyAtTransform();
     }
+
+    /// <summary>Code has put the transform somewhere since the physics last wrote it (the body follows at the next step).</summary>
+    private bool IsMovedByCode => Transform.LocalPosition != writtenPosition || Transform.LocalRotation != writtenRotation;
 
     /// <summary>
     /// After a step: the body's new pose drives the transform. Two steps into a sleep the last poses and the
@@ -257,12 +261,18 @@ public sealed class RigidBody : PhysicsComponent
         Write(currentPosition, currentRotation);
     }
 
-    /// <summary>Between steps: the transform shows the pose part of the way from the last step to this one.</summary>
+    /// <summary>
+    /// Between steps: the transform shows the pose part of the way from the last step to this one (the rotation blended
+    /// straight and made unit again, which within a step's turn looks the same as turning along the arc).
+    /// </summary>
     internal void BlendTransform(float alpha)
     {
-        var t = Transform;
-        if (t.LocalPosition != writtenPosition || t.LocalRotation != writtenRotation) return;
-        Write(Vector3.Lerp(previousPosition, currentPosition, alpha), Quaternion.Slerp(previousRotation, currentRotation, alpha));
+        if (IsMovedByCode) return;
+        var to = Quaternion.Dot(previousRotation, currentRotation) < 0f ? -currentRotation : currentRotation;
+        var rotation = new Quaternion(
+            SimMath.Lerp(previousRotation.X, to.X, alpha), SimMath.Lerp(previousRotation.Y, to.Y, alpha),
+            SimMath.Lerp(previousRotation.Z, to.Z, alpha), SimMath.Lerp(previousRotation.W, to.W, alpha));
+        Write(SimMath.Lerp(previousPosition, currentPosition, alpha), Quaternion.Normalize(rotation));
     }
 
     /// <summary>After drawing: the transform shows the last step's pose again, written as the step wrote it.</summary>
@@ -305,6 +315,6 @@ public sealed class RigidBody : PhysicsComponent
     private void ApplyDamping(JRigidBody native)
     {
         var step = Time.GameTime.FixedStep;
-        native.Damping = (1f - MathF.Exp(-drag * step), 1f - MathF.Exp(-angularDrag * step));
+        native.Damping = (SimMath.Ease(drag, step), SimMath.Ease(angularDrag, step));
     }
 }

@@ -34,6 +34,12 @@ public abstract class Behaviour : Component
 
     internal bool IsStarted { get; set; }
 
+    /// <summary>Its place in creation order, which every pass keeps.</summary>
+    internal long Order { get; set; }
+
+    /// <summary>Taken into the frame's passes (from the first frame after its creation).</summary>
+    internal bool IsJoined { get; set; }
+
     /// <summary>Has had its activation step and not yet its deactivation step.</summary>
     internal bool IsLive { get; private set; }
 
@@ -94,7 +100,7 @@ public abstract class Behaviour : Component
         if (!IsCreated)
         {
             IsCreated = true;
-            Engine.Registry.Guard(this, "created", OnCreated);
+            Engine.Registry.Guard(this, "created", static b => b.OnCreated());
             if (IsDestroyed || !Object.ActiveInHierarchy) return;
         }
         if (enabled) Activate();
@@ -109,20 +115,23 @@ public abstract class Behaviour : Component
     {
         if (IsDestroyed) return;
         IsDestroyed = true;
-        if (IsCreated) Engine.Registry.Guard(this, "destroyed", OnDestroyed);
+        Engine.Registry.Forget(this);
+        if (IsCreated) Engine.Registry.Guard(this, "destroyed", static b => b.OnDestroyed());
     }
 
     private void Activate()
     {
         if (IsLive || IsDestroyed) return;
         IsLive = true;
-        Engine.Registry.Guard(this, "activated", OnActivated);
+        Engine.Registry.Enlist(this);
+        Engine.Registry.Guard(this, "activated", static b => b.OnActivated());
     }
 
     private void Deactivate()
     {
         if (!IsLive) return;
         IsLive = false;
-        Engine.Registry.Guard(this, "deactivated", OnDeactivated);
+        Engine.Registry.Delist(this);
+        Engine.Registry.Guard(this, "deactivated", static b => b.OnDeactivated());
     }
 }

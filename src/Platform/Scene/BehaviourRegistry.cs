@@ -4,26 +4,46 @@ namespace StuntDrive.Platform.Scene;
 
 /// <summary>
 /// Every live component of the running game, in creation order, with an index by type.
-/// Runs the per-frame passes; a step that throws is logged with the object and the step, and the frame goes on.
+/// Runs the per-frame passes over the behaviours that take part (live, and started for the every-frame and fixed
+/// steps); a step that throws is logged with the object and the step, and the frame goes on. A behaviour created
+/// during a frame joins the passes at the start of the next one.
 /// </summary>
 public sealed class BehaviourRegistry
 {
     private readonly GameLog log;
-    private readonly List<Behaviour> behaviours = new();
     private readonly List<Behaviour> added = new();
     private readonly Dictionary<Type, List<Component>> byType = new();
+    private readonly BehaviourPass starting = new();
+    private readonly BehaviourPass frame = new();
+    private readonly BehaviourPass lateFrame = new();
+    private readonly BehaviourPass fixedStep = new();
+    private readonly Action<Behaviour> runFirstFrame;
+    private readonly Action<Behaviour> runFrame;
+    private readonly Action<Behaviour> runLateFrame;
+    private readonly Action<Behaviour> runFixedStep;
+    private long nextOrder;
+    private int joined;
     private bool anyRemoved;
 
-    internal BehaviourRegistry(GameLog log) => this.log = log;
+    internal BehaviourRegistry(GameLog log)
+    {
+        this.log = log;
+        runFirstFrame = Start;
+        runFrame = b => Guard(b, "frame", static b => b.RunFrame());
+        runLateFrame = b => Guard(b, "late frame", static b => b.RunLateFrame());
+        runFixedStep = b => Guard(b, "fixed step", static b => b.RunFixedStep());
+    }
 
-    public int BehaviourCount => behaviours.Count + added.Count;
+    public int BehaviourCount => joined + added.Count;
 
     internal void Register(Component component)
     {
         var type = component.GetType();
         if (!byType.TryGetValue(type, out var list)) byType[type] = list = new List<Component>();
         list.Add(component);
-        if (component is Behaviour b) added.Add(b);
+        if (component is not Behaviour b) return;
+        b.Order = nextOrder++;
+        added.Add(b);
     }
 
     internal void Unregister(Component component)
@@ -55,72 +75,101 @@ public sealed class BehaviourRegistry
         }
     }
 
-    internal void Guard(Behaviour b, string step, Action action)
+    /// <summary>Runs one step of a behaviour (a static lambda, so nothing is allocated); a failure is logged with the step's name.</summary>
+    internal void Guard(Behaviour b, string step, Action<Behaviour> action)
     {
-        try
-        {
-            action();
-        }
-        catch (Exception e)
-        {
-            Report(b, step, e);
-        }
+        try { action(b); }
+        catch (Exception e) { Report(b, step, e); }
+    }
+
+    /// <summary>A joined behaviour became live: it takes part in the passes from now on.</summary>
+    internal void Enlist(Behaviour b)
+    {
+        if (!b.IsJoined) return;
+        if (!b.IsStarted) starting.Add(b);
+        else AddToSteps(b);
+    }
+
+    /// <summary>A behaviour stopped being live (or was destroyed): the passes leave it out.</summary>
+    internal void Delist(Behaviour b)
+    {
+        if (!b.IsJoined) return;
+        starting.Remove(b);
+        frame.Remove(b);
+        lateFrame.Remove(b);
+        fixedStep.Remove(b);
+    }
+
+    /// <summary>A behaviour is destroyed: it leaves the passes and the count.</summary>
+    internal void Forget(Behaviour b)
+    {
+        Delist(b);
+        if (!b.IsJoined) return;
+        b.IsJoined = false;
+        joined--;
     }
 
     /// <summary>First-frame steps of live behaviours that have not started, then every-frame steps.</summary>
     internal void RunFrame()
     {
-        if (added.Count > 0)
-        {
-            behaviours.AddRange(added);
-            added.Clear();
-        }
-        var count = behaviours.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var b = behaviours[i];
-            if (!b.IsLive || b.IsStarted) continue;
-            b.IsStarted = true;
-            try { b.RunFirstFrame(); }
-            catch (Exception e) { Report(b, "first frame", e); }
-        }
-        for (var i = 0; i < count; i++)
-        {
-            var b = behaviours[i];
-            if ((b.Steps & BehaviourSteps.Frame) == 0 || !b.IsLive || !b.IsStarted) continue;
-            try { b.RunFrame(); }
-            catch (Exception e) { Report(b, "frame", e); }
-        }
-        for (var i = 0; i < count; i++)
-        {
-            var b = behaviours[i];
-            if ((b.Steps & BehaviourSteps.LateFrame) == 0 || !b.IsLive || !b.IsStarted) continue;
-            try { b.RunLateFrame(); }
-            catch (Exception e) { Report(b, "late frame", e); }
-        }
+        JoinAdded();
+        starting.Run(runFirstFrame);
+        frame.Run(runFrame);
+        lateFrame.Run(runLateFrame);
     }
 
-    internal void RunFixedStep()
-    {
-        var count = behaviours.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var b = behaviours[i];
-            if ((b.Steps & BehaviourSteps.FixedStep) == 0 || !b.IsLive || !b.IsStarted) continue;
-            try { b.RunFixedStep(); }
-            catch (Exception e) { Report(b, "fixed step", e); }
-        }
-    }
+    internal void RunFixedStep() => fixedStep.Run(runFixedStep);
 
     /// <summary>Drops destroyed behaviours, outside any pass.</summary>
     internal void Compact()
     {
         if (!anyRemoved) return;
         anyRemoved = false;
-        behaviours.RemoveAll(static b => b.IsDestroyed);
         added.RemoveAll(static b => b.IsDestroyed);
     }
 
     internal void Report(Behaviour b, string step, Exception e) =>
         log.Error($"{b.GetType().Name} on '{b.Object.Name}' failed in its {step} step: {e.GetType().Name}: {e.Message}");
+
+    /// <summary>
+    /// Takes the behaviours created since the last frame began into the passes (a loaded scene's at the end of the
+    /// load), with room in each pass for all of them, so switching them on later allocates nothing.
+    /// </summary>
+    internal void JoinAdded()
+    {
+        if (added.Count == 0) return;
+        var (frames, lateFrames, fixedSteps) = (0, 0, 0);
+        for (var i = 0; i < added.Count; i++)
+        {
+            var b = added[i];
+            if (b.IsDestroyed) continue;
+            b.IsJoined = true;
+            joined++;
+            if ((b.Steps & BehaviourSteps.Frame) != 0) frames++;
+            if ((b.Steps & BehaviourSteps.LateFrame) != 0) lateFrames++;
+            if ((b.Steps & BehaviourSteps.FixedStep) != 0) fixedSteps++;
+            if (b.IsLive) starting.Add(b);
+        }
+        starting.Reserve(added.Count);
+        frame.Reserve(frames);
+        lateFrame.Reserve(lateFrames);
+        fixedStep.Reserve(fixedSteps);
+        added.Clear();
+    }
+
+    private void Start(Behaviour b)
+    {
+        starting.Remove(b);
+        b.IsStarted = true;
+        AddToSteps(b);
+        Guard(b, "first frame", static b => b.RunFirstFrame());
+    }
+
+    private void AddToSteps(Behaviour b)
+    {
+        if ((b.Steps & BehaviourSteps.Frame) != 0) frame.Add(b);
+        if ((b.Steps & BehaviourSteps.LateFrame) != 0) lateFrame.Add(b);
+        if ((b.Steps & BehaviourSteps.FixedStep) != 0) fixedStep.Add(b);
+    }
+
 }

@@ -10,8 +10,9 @@ public sealed class DelayedCallQueue
 {
     private const BindingFlags MethodFlags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
     private readonly Engine engine;
-    private readonly List<DelayedCall> pending = new();
-    private readonly Dictionary<(Type, string), MethodInfo> methods = new();
+    private readonly List<DelayedCall> pending = new(64);
+    /// <summary>The calls of every type's methods by name, made once in the process and shared by every engine.</summary>
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(Type, string), Action<Behaviour>> Calls = new();
 
     internal DelayedCallQueue(Engine engine) => this.engine = engine;
 
@@ -27,9 +28,8 @@ public sealed class DelayedCallQueue
 
     internal void Schedule(Behaviour owner, string methodName, float seconds)
     {
-        var method = Resolve(owner.GetType(), methodName);
-        var action = (Action)method.CreateDelegate(typeof(Action), owner);
-        pending.Add(new DelayedCall(owner, methodName, action, engine.Time.Now + Math.Max(0f, seconds)));
+        var call = Resolve(owner.GetType(), methodName);
+        pending.Add(new DelayedCall(owner, methodName, call, engine.Time.Now + Math.Max(0f, seconds)));
     }
 
     /// <summary>Runs the calls that are due, in the order they were scheduled; calls made meanwhile wait a frame.</summary>
@@ -45,22 +45,30 @@ public sealed class DelayedCallQueue
             if (call.Due > now + 1e-9) continue;
             pending[i] = call.Done();
             anyDone = true;
-            try { call.Action(); }
+            try { call.Call(call.Owner); }
             catch (Exception e) { engine.Registry.Report(call.Owner, $"delayed call '{call.MethodName}'", e); }
         }
         if (anyDone) pending.RemoveAll(static c => c.IsDone || c.Owner.IsDestroyed);
     }
 
-    private MethodInfo Resolve(Type type, string name)
+    /// <summary>The call of a type's method by name, made once per type and name and shared by every behaviour of that type.</summary>
+    private Action<Behaviour> Resolve(Type type, string name)
     {
-        if (methods.TryGetValue((type, name), out var found)) return found;
+        if (Calls.TryGetValue((type, name), out var found)) return found;
         for (var t = type; t is not null; t = t.BaseType)
         {
             var m = t.GetMethod(name, MethodFlags | BindingFlags.DeclaredOnly, Type.EmptyTypes);
             if (m is null || m.ReturnType != typeof(void)) continue;
-            methods[(type, name)] = m;
-            return m;
+            var open = typeof(DelayedCallQueue).GetMethod(nameof(CallOf), BindingFlags.Static | BindingFlags.NonPublic)!.MakeGenericMethod(t);
+            var call = (Action<Behaviour>)open.Invoke(null, [m])!;
+            return Calls.GetOrAdd((type, name), call);
         }
         throw new MissingMethodException($"{type.Name} has no method '{name}' without arguments to call later.");
+    }
+
+    private static Action<Behaviour> CallOf<T>(MethodInfo method) where T : Behaviour
+    {
+        var call = method.CreateDelegate<Action<T>>();
+        return owner => call((T)owner);
     }
 }

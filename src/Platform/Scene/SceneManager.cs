@@ -147,6 +147,7 @@ public sealed class SceneManager
         engine.Registry.Compact();
         Active = scene;
         scene.RunInitialActivation();
+        engine.Registry.JoinAdded();
         SceneLoaded?.Invoke(scene);
         return true;
     }

@@ -77,9 +77,9 @@ public sealed class SceneObject
         if (!includeInactive && !ActiveInHierarchy) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
-        foreach (var child in Transform.Children)
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
-            var found = child.Object.GetComponentInChildren<T>(includeInactive);
+            var found = Transform.GetChild(i).Object.GetComponentInChildren<T>(includeInactive);
             if (found is not null) return found;
         }
         return null;
@@ -89,7 +89,7 @@ public sealed class SceneObject
     {
         if (!includeInactive && !ActiveInHierarchy) return;
         GetComponents(into);
-        foreach (var child in Transform.Children) child.Object.GetComponentsInChildren(into, includeInactive);
+        for (var i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).Object.GetComponentsInChildren(into, includeInactive);
     }
 
     public T? GetComponentInParent<T>() where T : class
@@ -105,10 +105,11 @@ public sealed class SceneObject
     /// <summary>Finds a descendant by name, depth first.</summary>
     public SceneObject? FindChild(string name)
     {
-        foreach (var child in Transform.Children)
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
-            if (child.Object.Name == name) return child.Object;
-            var deeper = child.Object.FindChild(name);
+            var child = Transform.GetChild(i).Object;
+            if (child.Name == name) return child;
+            var deeper = child.FindChild(name);
             if (deeper is not null) return deeper;
         }
         return null;
@@ -133,7 +134,7 @@ public sealed class SceneObject
         if (now == ActiveInHierarchy) return;
         ActiveInHierarchy = now;
         NotifyActivity(now);
-        foreach (var child in Transform.Children) child.Object.RefreshActivity();
+        for (var i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).Object.RefreshActivity();
     }
 
     private void NotifyActivity(bool now)

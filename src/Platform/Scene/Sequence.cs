@@ -1,20 +1,13 @@
 namespace StuntDrive.Platform.Scene;
 
-/// <summary>One running timed sequence: its owner, its name, its body and what it waits for.</summary>
+/// <summary>One running timed sequence: its owner, its name, its body and what it waits for (kept for the next one once it ends).</summary>
 internal sealed class Sequence
 {
-    public Sequence(Behaviour owner, string name, IEnumerator<SequenceWait> body)
-    {
-        Owner = owner;
-        Name = name;
-        Body = body;
-    }
+    public Behaviour Owner { get; private set; } = null!;
 
-    public Behaviour Owner { get; }
+    public string Name { get; private set; } = "";
 
-    public string Name { get; }
-
-    public IEnumerator<SequenceWait> Body { get; }
+    public IEnumerator<SequenceWait> Body { get; private set; } = null!;
 
     public SequenceWaitKind Waiting { get; set; }
 
@@ -23,4 +16,18 @@ internal sealed class Sequence
     public long WaitedFromFrame { get; set; }
 
     public bool IsFinished { get; set; }
+
+    /// <summary>Takes on a new sequence from its start.</summary>
+    public Sequence Begin(Behaviour owner, string name, IEnumerator<SequenceWait> body)
+    {
+        (Owner, Name, Body) = (owner, name, body);
+        Waiting = default;
+        ResumeAt = 0;
+        WaitedFromFrame = 0;
+        IsFinished = false;
+        return this;
+    }
+
+    /// <summary>Lets go of what the ended sequence held, so a scene that has gone is not kept alive by it.</summary>
+    public void Forget() => (Owner, Name, Body) = (null!, "", null!);
 }

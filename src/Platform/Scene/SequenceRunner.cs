@@ -5,6 +5,7 @@ public sealed class SequenceRunner
 {
     private readonly Engine engine;
     private readonly List<Sequence> running = new();
+    private readonly Stack<Sequence> spare = new();
 
     internal SequenceRunner(Engine engine) => this.engine = engine;
 
@@ -12,7 +13,7 @@ public sealed class SequenceRunner
 
     internal void Start(Behaviour owner, string name, IEnumerator<SequenceWait> body)
     {
-        var sequence = new Sequence(owner, name, body);
+        var sequence = (spare.Count > 0 ? spare.Pop() : new Sequence()).Begin(owner, name, body);
         running.Add(sequence);
         Advance(sequence);
     }
@@ -53,7 +54,25 @@ public sealed class SequenceRunner
             if (IsDue(s, endOfFrame)) Advance(s);
             anyFinished |= s.IsFinished;
         }
-        if (anyFinished) running.RemoveAll(static s => s.IsFinished || s.Owner.IsDestroyed);
+        if (anyFinished) RemoveFinished();
+    }
+
+    /// <summary>Drops the sequences that ended (or whose owner is gone), in place, keeping them for the next ones.</summary>
+    private void RemoveFinished()
+    {
+        var kept = 0;
+        for (var i = 0; i < running.Count; i++)
+        {
+            var s = running[i];
+            if (!s.IsFinished && !s.Owner.IsDestroyed)
+            {
+                running[kept++] = s;
+                continue;
+            }
+            s.Forget();
+            spare.Push(s);
+        }
+        running.RemoveRange(kept, running.Count - kept);
     }
 
     private bool IsDue(Sequence s, bool endOfFrame)

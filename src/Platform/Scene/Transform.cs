@@ -1,4 +1,5 @@
 using System.Numerics;
+using StuntDrive.Platform.Maths;
 
 namespace StuntDrive.Platform.Scene;
 
@@ -94,11 +95,11 @@ public sealed class Transform
 
     /// <summary>Turns the transform about an axis given in its own frame, by degrees.</summary>
     public void RotateLocal(Vector3 axis, float degrees) =>
-        LocalRotation = localRotation * Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * MathF.PI / 180f);
+        LocalRotation = localRotation * SimMath.AxisAngle(Vector3.Normalize(axis), degrees * MathF.PI / 180f);
 
     /// <summary>Turns the transform about an axis given in world space, by degrees.</summary>
     public void RotateWorld(Vector3 axis, float degrees) =>
-        Rotation = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * MathF.PI / 180f) * Rotation;
+        Rotation = SimMath.AxisAngle(Vector3.Normalize(axis), degrees * MathF.PI / 180f) * Rotation;
 
     /// <summary>Moves the transform under a new parent, keeping its local pose (a scene builder's parenting).</summary>
     public void SetParent(Transform? parent)

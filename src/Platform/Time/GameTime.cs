@@ -6,8 +6,8 @@ public sealed class GameTime
     /// <summary>The longest real frame counted; a stall never turns into a huge simulation step.</summary>
     public const float MaxFrameTime = 0.1f;
 
-    /// <summary>The fixed physics step.</summary>
-    public const float FixedStep = 0.01f;
+    /// <summary>The fixed physics step: one per frame of a 60 Hz display (the solver sub-steps it further).</summary>
+    public const float FixedStep = 1f / 60f;
 
     /// <summary>
     /// One frame of the game: every frame advances the game by exactly this much real time, in a window (which runs

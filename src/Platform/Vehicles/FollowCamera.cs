@@ -2,6 +2,7 @@ using System.Numerics;
 using StuntDrive.Platform.Physics;
 using StuntDrive.Platform.Rendering;
 using StuntDrive.Platform.Scene;
+using StuntDrive.Platform.Maths;
 
 namespace StuntDrive.Platform.Vehicles;
 
@@ -50,8 +51,8 @@ public sealed class FollowCamera : Behaviour
         var dt = Engine.Time.DeltaTime;
         heading = Approach(heading, DesiredHeading(), HeadingSharpness, dt);
         var rootPosition = root.Position;
-        height += (rootPosition.Y - height) * (1f - MathF.Exp(-HeightSharpness * dt));
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading);
+        height += (rootPosition.Y - height) * SimMath.Ease(HeightSharpness, dt);
+        var turn = SimMath.AxisAngle(Vector3.UnitY, heading);
         var position = new Vector3(rootPosition.X, height, rootPosition.Z) + Vector3.Transform(offset, turn);
         Place(position, Quaternion.Normalize(turn * relativeRotation));
     }
@@ -65,7 +66,7 @@ public sealed class FollowCamera : Behaviour
         if (root is null) return;
         heading = BodyHeading();
         height = root.Position.Y;
-        var unturn = Quaternion.Inverse(Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading));
+        var unturn = Quaternion.Inverse(SimMath.AxisAngle(Vector3.UnitY, heading));
         offset = Vector3.Transform(target.Position - root.Position, unturn);
         relativeRotation = Quaternion.Normalize(unturn * target.Rotation);
     }
@@ -76,7 +77,7 @@ public sealed class FollowCamera : Behaviour
         {
             var v = rootBody.Velocity;
             var forward = root!.Forward;
-            if (v.X * v.X + v.Z * v.Z > 4f && v.X * forward.X + v.Z * forward.Z > 0f) return MathF.Atan2(v.X, v.Z);
+            if (v.X * v.X + v.Z * v.Z > 4f && v.X * forward.X + v.Z * forward.Z > 0f) return SimMath.Atan2(v.X, v.Z);
         }
         return BodyHeading();
     }
@@ -84,7 +85,7 @@ public sealed class FollowCamera : Behaviour
     private float BodyHeading()
     {
         var forward = root!.Forward;
-        return forward.X * forward.X + forward.Z * forward.Z < 1e-6f ? heading : MathF.Atan2(forward.X, forward.Z);
+        return forward.X * forward.X + forward.Z * forward.Z < 1e-6f ? heading : SimMath.Atan2(forward.X, forward.Z);
     }
 
     private static float Approach(float from, float to, float sharpness, float dt)
@@ -92,7 +93,7 @@ public sealed class FollowCamera : Behaviour
         var delta = to - from;
         while (delta > MathF.PI) delta -= 2f * MathF.PI;
         while (delta < -MathF.PI) delta += 2f * MathF.PI;
-        return from + delta * (1f - MathF.Exp(-sharpness * dt));
+        return from + delta * SimMath.Ease(sharpness, dt);
     }
 
     private void Place(Vector3 position, Quaternion rotation)
@@ -112,7 +113,7 @@ public sealed class FollowCamera : Behaviour
         }
         var ground = environment is { DrawGround: true } ? environment.GroundHeight : float.NegativeInfinity;
         var probe = 2f + MathF.Max(root is null ? 0f : height - position.Y, 0f);
-        if (world!.RayCast(position + Vector3.UnitY * probe, -Vector3.UnitY, probe + GroundClearance, rootBody, out var hit))
+        if (world!.RayCastGround(position + Vector3.UnitY * probe, -Vector3.UnitY, probe + GroundClearance, out var hit))
             ground = MathF.Max(ground, hit.Point.Y);
         return ground;
     }

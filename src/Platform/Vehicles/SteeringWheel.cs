@@ -2,6 +2,7 @@ using System.Numerics;
 using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Ui;
+using StuntDrive.Platform.Maths;
 
 namespace StuntDrive.Platform.Vehicles;
 
@@ -65,8 +66,9 @@ public sealed class SteeringWheel : Behaviour, IPointerHandler
     private static bool TryAngleAround(Vector2 position, UiBox box, out float degrees)
     {
         var d = position - box.Center;
-        var tooClose = d.LengthSquared() < MathF.Pow(MathF.Min(box.Size.X, box.Size.Y) * 0.05f, 2f);
-        degrees = tooClose ? 0f : MathF.Atan2(d.Y, d.X) * 180f / MathF.PI;
+        var near = MathF.Min(box.Size.X, box.Size.Y) * 0.05f;
+        var tooClose = d.LengthSquared() < near * near;
+        degrees = tooClose ? 0f : SimMath.Atan2(d.Y, d.X) * 180f / MathF.PI;
         return !tooClose;
     }
 }

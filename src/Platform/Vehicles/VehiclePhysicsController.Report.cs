@@ -1,5 +1,6 @@
 using System.Numerics;
 using StuntDrive.Platform.Physics;
+using StuntDrive.Platform.Maths;
 
 namespace StuntDrive.Platform.Vehicles;
 
@@ -62,7 +63,7 @@ public sealed partial class VehiclePhysicsController
         {
             var wheel = Wheels[i];
             if (!wheel.IsGrounded) continue;
-            var heading = Vector3.Transform(pose.Forward, Quaternion.CreateFromAxisAngle(up, wheel.SteerAngle));
+            var heading = Vector3.Transform(pose.Forward, SimMath.AxisAngle(up, wheel.SteerAngle));
             var velocity = rb.GetPointVelocity(pose.TransformPoint(wheel.Position));
             var sideways = Vector3.Dot(velocity, Vector3.Cross(up, heading));
             var locked = wheel.Handbraked ? Vector3.Dot(velocity, heading) * handbrake : 0f;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using StuntDrive.Platform.Physics;
 using StuntDrive.Platform.Scene;
+using StuntDrive.Platform.Maths;
 
 namespace StuntDrive.Platform.Vehicles;
 
@@ -49,6 +50,9 @@ public sealed partial class VehiclePhysicsController : Behaviour
     /// <summary>Speed along the vehicle's forward axis, m/s (negative when reversing).</summary>
     public float ForwardSpeed => body is null ? 0f : Vector3.Dot(body.Velocity, body.SimulatedPose.Forward);
 
+    /// <summary>Where the physics has the vehicle now (its transform may be drawn a little behind, between steps).</summary>
+    public Pose Pose => Body?.SimulatedPose ?? new Pose(Transform.Position, Transform.Rotation);
+
     public int GroundedWheels { get; private set; }
 
     public bool IsGrounded => GroundedWheels > 0;
@@ -56,11 +60,11 @@ public sealed partial class VehiclePhysicsController : Behaviour
     /// <summary>Puts the vehicle upright, keeping its heading, and stops all its motion.</summary>
     public void ResetVehicle()
     {
-        var t = Transform;
-        var forward = t.Forward;
+        var now = Pose;
+        var forward = now.Forward;
         var flat = new Vector3(forward.X, 0f, forward.Z);
-        var heading = flat.LengthSquared() < 1e-6f ? 0f : MathF.Atan2(flat.X, flat.Z);
-        t.SetPositionAndRotation(t.Position + Vector3.UnitY * Tuning.ResetLift, Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading));
+        var heading = flat.LengthSquared() < 1e-6f ? 0f : SimMath.Atan2(flat.X, flat.Z);
+        Transform.SetPositionAndRotation(now.Position + Vector3.UnitY * Tuning.ResetLift, SimMath.AxisAngle(Vector3.UnitY, heading));
         steerAngle = 0f;
         foreach (var wheel in Wheels)
         {
@@ -97,7 +101,6 @@ public sealed partial class VehiclePhysicsController : Behaviour
             var wheelMass = rb.Mass / Wheels.Count;
             for (var i = 0; i < Wheels.Count; i++)
                 if (ProbeWheel(rb, Wheels[i], wheelMass, forwardSpeed, dt)) grounded++;
-            rb.BeginPushes();
             for (var i = 0; i < Wheels.Count; i++)
             {
                 var wheel = Wheels[i];
@@ -109,7 +112,6 @@ public sealed partial class VehiclePhysicsController : Behaviour
             if (grounded >= 2) ApplyYawStability(rb, forwardSpeed, dt);
             if (grounded > 0) ApplyDownforce(rb, dt);
             else ApplyAirControl(rb, dt);
-            rb.EndPushes();
         }
         GroundedWheels = grounded;
         PlaceVisuals(dt);
@@ -140,8 +142,8 @@ public sealed partial class VehiclePhysicsController : Behaviour
         var rayLength = tuning.SuspensionTravel + wheel.Radius + RayHeadroom;
         var origin = t.TransformPoint(wheel.Position + Vector3.UnitY * (tuning.SuspensionTravel + RayHeadroom));
         wheel.SteerAngle = wheel.Steers ? steerAngle : 0f;
-        if (!world!.RayCast(origin, -up, rayLength, rb, out var hit)
-            && !world.RayCast(origin + t.Right * EdgeDodge + t.Forward * EdgeDodge, -up, rayLength, rb, out hit))
+        if (!world!.RayCastGround(origin, -up, rayLength, out var hit)
+            && !world.RayCastGround(origin + t.Right * EdgeDodge + t.Forward * EdgeDodge, -up, rayLength, out hit))
         {
             wheel.IsGrounded = false;
             wheel.Compression = 0f;
@@ -155,7 +157,7 @@ public sealed partial class VehiclePhysicsController : Behaviour
         wheel.SupportImpulse = up * (load * dt);
         wheel.SupportPoint = hit.Point;
 
-        var heading = Vector3.Transform(t.Forward, Quaternion.CreateFromAxisAngle(up, wheel.SteerAngle));
+        var heading = Vector3.Transform(t.Forward, SimMath.AxisAngle(up, wheel.SteerAngle));
         var along = Vector3.Normalize(heading - normal * Vector3.Dot(heading, normal));
         var side = Vector3.Cross(normal, along);
         var velocity = rb.GetPointVelocity(hit.Point);
@@ -210,12 +212,12 @@ public sealed partial class VehiclePhysicsController : Behaviour
         var wheelbase = Wheelbase();
         if (wheelbase <= 0f) return;
         var speed = MathF.Abs(forwardSpeed);
-        var wanted = forwardSpeed * MathF.Tan(steerAngle) / wheelbase;
+        var wanted = forwardSpeed * SimMath.Tan(steerAngle) / wheelbase;
         var most = Tuning.Grip * Tyre.Gravity / MathF.Max(speed, 1f);
         wanted = Math.Clamp(wanted, -most, most);
         var up = pose.Up;
         var yaw = Vector3.Dot(rb.AngularVelocity, up);
-        var ease = (1f - MathF.Exp(-Tuning.YawStability * dt)) * (1f - freedom);
+        var ease = SimMath.Ease(Tuning.YawStability, dt) * (1f - freedom);
         rb.AddAngularVelocity(up * ((wanted - yaw) * ease));
     }
 
@@ -256,13 +258,14 @@ public sealed partial class VehiclePhysicsController : Behaviour
         flat = Vector3.Normalize(flat);
         var velocity = rb.Velocity;
         var along = Vector3.Dot(velocity, flat);
-        var climb = along > 3f ? MathF.Atan2(velocity.Y, along) : 0f;
-        var wantedForward = flat * MathF.Cos(climb) + Vector3.UnitY * MathF.Sin(climb);
+        var climb = along > 3f ? SimMath.Atan2(velocity.Y, along) : 0f;
+        var (climbSin, climbCos) = SimMath.SinCos(climb);
+        var wantedForward = flat * climbCos + Vector3.UnitY * climbSin;
         var wantedUp = Vector3.Cross(wantedForward, Vector3.Cross(Vector3.UnitY, flat));
         var error = Vector3.Cross(forward, wantedForward) + Vector3.Cross(t.Up, wantedUp);
         var spin = rb.AngularVelocity;
         var tumble = spin - Vector3.UnitY * (spin.Y * (1f - Tuning.AirYawDamping));
-        var ease = 1f - MathF.Exp(-Tuning.AirStability * dt);
+        var ease = SimMath.Ease(Tuning.AirStability, dt);
         rb.AddAngularVelocity((error * Tuning.AirStability - tumble) * ease + steering);
     }
 
@@ -277,8 +280,7 @@ public sealed partial class VehiclePhysicsController : Behaviour
             if (wheel.Visual is not { } visual) continue;
             var lift = Math.Clamp(wheel.Compression, 0f, Tuning.SuspensionTravel);
             visual.LocalPosition = wheel.Position + Vector3.UnitY * lift;
-            visual.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, wheel.SteerAngle)
-                * Quaternion.CreateFromAxisAngle(Vector3.UnitX, wheel.SpinAngle);
+            visual.LocalRotation = SimMath.AxisAngle(Vector3.UnitY, wheel.SteerAngle) * SimMath.AxisAngle(Vector3.UnitX, wheel.SpinAngle);
         }
     }
 }

@@ -106,14 +106,13 @@ public sealed class DrivingTests
         {
             var track = TestTrack.Open(v, new Vector3(-150f, 0f, -900f));
             track.Run(1f);
-            var start = track.Host.Engine.Time.Now;
-            Assert.True(track.RunUpTo(100f / 3.6f, 10f));
-            var toHundred = (float)(track.Host.Engine.Time.Now - start);
+            var toHundred = track.SecondsUpTo(100f / 3.6f, 10f);
+            Assert.NotNull(toHundred);
             track.Car.ThrottleInput = 0f;
             track.Car.BrakeInput = 1f;
             var from = track.Pose.Position.Z;
             Assert.True(track.Host.RunUntil(() => track.Car.ForwardSpeed < 0.3f, 10f));
-            measured.Add((VehicleCatalog.Get(v).Price, toHundred, track.Pose.Position.Z - from, VehicleCatalog.Get(v).Handling.TopSpeed));
+            measured.Add((VehicleCatalog.Get(v).Price, toHundred.Value, track.Pose.Position.Z - from, VehicleCatalog.Get(v).Handling.TopSpeed));
         }
         for (var i = 1; i < measured.Count; i++)
         {

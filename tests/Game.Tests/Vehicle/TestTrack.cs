@@ -47,5 +47,24 @@ public sealed class TestTrack
         return reached;
     }
 
+    /// <summary>
+    /// Full throttle until the forward speed reaches the given value: the seconds it took, read between the two frames
+    /// it was passed in (a frame is long next to the difference between two close cars); null when it never is.
+    /// </summary>
+    public float? SecondsUpTo(float speed, float limitSeconds)
+    {
+        Car.ThrottleInput = 1f;
+        var start = Host.Engine.Time.Now;
+        var (lastTime, lastSpeed) = (0f, Car.ForwardSpeed);
+        for (var frames = 0; frames * Host.FrameTime < limitSeconds; frames++)
+        {
+            Host.RunFrames(1);
+            var (time, now) = ((float)(Host.Engine.Time.Now - start), Car.ForwardSpeed);
+            if (now >= speed) return lastTime + (time - lastTime) * (speed - lastSpeed) / (now - lastSpeed);
+            (lastTime, lastSpeed) = (time, now);
+        }
+        return null;
+    }
+
     public void Run(float seconds) => Host.RunSeconds(seconds);
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using StuntDrive.Platform.Hosting;
 using StuntDrive.Platform.Physics;
 using StuntDrive.Platform.Scene;
+using StuntDrive.Platform.Time;
 using GameScene = StuntDrive.Platform.Scene.Scene;
 using Xunit;
 
@@ -153,7 +154,7 @@ public sealed class PhysicsWorldTests
             host.Engine.BeginDrawing(0f);
             var drawn = crate.Transform.Position.Y;
             var simulated = body.SimulatedPose.Position.Y;
-            Assert.InRange(drawn, simulated, simulated - body.Velocity.Y * 0.0101f);
+            Assert.InRange(drawn, simulated, simulated - body.Velocity.Y * GameTime.FixedStep * 1.01f);
             host.Engine.EndDrawing();
             Assert.Equal(stepped, crate.Transform.Position);
         }
@@ -185,5 +186,75 @@ public sealed class PhysicsWorldTests
         Assert.Equal("ground", hit.Collider!.Object.Name);
         Assert.InRange(hit.Normal.Y, 0.99f, 1.01f);
         Assert.False(world.RayCast(new Vector3(0, 10, 0), Vector3.UnitY, 20f, null, out _));
+    }
+    [Fact]
+    public void A_collider_changed_while_its_object_is_off_comes_back_with_its_new_shape()
+    {
+        var host = Build(s =>
+        {
+            var ground = Ground(s);
+            ground.GetComponent<BoxCollider>()!.Size = new Vector3(2, 1, 2);
+            Crate(s, new Vector3(10, 3, 0));
+        });
+        host.RunFrames(1);
+        var ground = host.Scene!.Find("ground")!;
+        ground.SetActive(false);
+        ground.GetComponent<BoxCollider>()!.Size = new Vector3(40, 1, 40);
+        ground.SetActive(true);
+        host.RunSeconds(3f);
+
+        Assert.InRange(host.Scene.Find("crate")!.Transform.Position.Y, 0.45f, 0.55f);
+    }
+
+    [Fact]
+    public void Bodies_made_while_the_scene_is_built_stay_out_of_the_world_until_their_objects_switch_on()
+    {
+        var host = Build(s =>
+        {
+            var stage = s.CreateObject("stage");
+            Ground(s).Transform.SetParent(stage.Transform);
+            Crate(s, new Vector3(0, 2, 0)).Transform.SetParent(stage.Transform);
+            stage.SetActive(false);
+            PhysicsWorld.Of(s).Prepare(stage);
+        });
+        var world = PhysicsWorld.Of(host.Scene!);
+        host.RunSeconds(0.5f);
+        Assert.Equal(0, world.BodyCount);
+        Assert.False(world.RayCast(new Vector3(0, 10, 0), -Vector3.UnitY, 20f, null, out _));
+
+        host.Scene!.Find("stage")!.SetActive(true);
+        host.RunSeconds(2f);
+        Assert.Equal(2, world.BodyCount);
+        Assert.InRange(host.Scene.Find("crate")!.Transform.Position.Y, 0.45f, 0.55f);
+    }
+
+    [Fact]
+    public void The_ground_ray_meets_only_static_solid_colliders()
+    {
+        var host = Build(s =>
+        {
+            Ground(s);
+            var zone = s.CreateObject("zone");
+            zone.Transform.Position = new Vector3(0, 3, 0);
+            zone.AddComponent<BoxCollider>().IsTrigger = true;
+            Crate(s, new Vector3(0, 1.5f, 0));
+        });
+
+        Assert.True(PhysicsWorld.Of(host.Scene!).RayCastGround(new Vector3(0, 10, 0), -Vector3.UnitY, 20f, out var hit));
+        Assert.Equal("ground", hit.Collider!.Object.Name);
+        Assert.InRange(hit.Distance, 9.99f, 10.01f);
+    }
+
+    [Fact]
+    public void The_engine_table_of_overlapping_pairs_stays_small_while_a_few_bodies_move()
+    {
+        var host = Build(s =>
+        {
+            Ground(s);
+            for (var i = 0; i < 5; i++) Crate(s, new Vector3(i * 1.5f, 1f + i, 0));
+        });
+        host.RunSeconds(2f);
+
+        Assert.True(PhysicsWorld.Of(host.Scene!).HasSmallOverlapTable);
     }
 }

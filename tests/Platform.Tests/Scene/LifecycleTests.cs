@@ -49,6 +49,20 @@ public sealed class LifecycleTests
         }
     }
 
+    /// <summary>On its every-frame step, once armed, switches another object on or off.</summary>
+    private sealed class Switcher : Behaviour
+    {
+        public SceneObject? Target { get; set; }
+
+        public bool TurnOn { get; set; }
+
+        protected override void OnFrame()
+        {
+            Target?.SetActive(TurnOn);
+            Target = null;
+        }
+    }
+
     private sealed class SwitchesItselfOff : Behaviour
     {
         public List<string> Steps { get; } = new();
@@ -312,6 +326,32 @@ public sealed class LifecycleTests
         Assert.Equal(21, sibling!.Steps.Count(static s => s == "frame"));
     }
 
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_behaviour_switched_on_within_a_frame_pass_runs_in_it_only_when_it_comes_after_the_one_that_switched_it(bool switchedByEarlier, int framesThatFrame)
+    {
+        Recorder? late = null;
+        Switcher? earlier = null, later = null;
+        var host = Playing(s =>
+        {
+            earlier = s.CreateObject("earlier").AddComponent<Switcher>();
+            late = s.CreateObject("late").AddComponent<Recorder>();
+            later = s.CreateObject("later").AddComponent<Switcher>();
+        });
+        late!.Object.SetActive(false);
+        host.RunFrames(1);
+        late.Steps.Clear();
+
+        (switchedByEarlier ? earlier! : later!).Target = late.Object;
+        (switchedByEarlier ? earlier! : later!).TurnOn = true;
+        host.RunFrames(1);
+        Assert.Equal(framesThatFrame, late.Steps.Count(static s => s == "frame"));
+
+        host.RunFrames(1);
+        Assert.Equal(framesThatFrame + 1, late.Steps.Count(static s => s == "frame"));
+    }
+
     [Fact]
     public void Disabling_a_behaviour_stops_its_steps_and_enabling_it_resumes_them_once_its_object_is_on()
     {
@@ -352,7 +392,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void Fixed_steps_reach_only_live_behaviours_ten_to_a_tenth_of_a_second()
+    public void Fixed_steps_reach_only_live_behaviours_six_to_a_tenth_of_a_second()
     {
         FixedCounter? on = null, off = null;
         var host = Playing(s =>
@@ -365,7 +405,7 @@ public sealed class LifecycleTests
 
         host.RunFrames(3);
 
-        Assert.Equal(before + 30, on.FixedSteps);
+        Assert.Equal(before + 18, on.FixedSteps);
         Assert.Equal(before, off.FixedSteps);
     }
 

@@ -6,6 +6,7 @@ using StuntDrive.Logic.Course;
 using StuntDrive.Platform.Physics;
 using StuntDrive.Platform.Rendering;
 using StuntDrive.Platform.Scene;
+using StuntDrive.Platform.Maths;
 
 namespace StuntDrive.Logic.Content.Building;
 
@@ -115,7 +116,7 @@ public sealed class LevelBuilder
             var renderer = SceneParts.Shape(scene, hazards, lava ? "Lava" : $"River {i}", MeshShape.Plane, plane.Center,
                 new Vector3(plane.Across, 1f, plane.Along), lava ? CoursePalette.Lava : CoursePalette.Water,
                 emissive: lava, pattern: SurfacePattern.Water);
-            renderer.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, plane.Heading * MathF.PI / 180f);
+            renderer.Transform.LocalRotation = SimMath.AxisAngle(Vector3.UnitY, plane.Heading * MathF.PI / 180f);
             renderer.IsStatic = true;
         }
         var failZone = scene.CreateObject(FailZoneName, level);

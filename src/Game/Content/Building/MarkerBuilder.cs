@@ -17,6 +17,11 @@ public sealed class MarkerBuilder
     private const float ConeMass = 8f;
     private const float BarrelMass = 40f;
 
+    /// <summary>A knocked cone or barrel slows as it tumbles and comes to rest as soon as it has nearly stopped.</summary>
+    private const float KnockedRestSeconds = 0.4f;
+
+    private const float KnockedRestSpeed = 0.6f;
+
     private readonly Scene scene;
     private readonly CourseGeometry geometry;
     private readonly NamedObjects named;
@@ -136,10 +141,19 @@ public sealed class MarkerBuilder
             var collider = obj.AddComponent<BoxCollider>();
             collider.Size = size;
             collider.Center = new Vector3(0f, size.Y * 0.5f, 0f);
-            // Cones and barrels fly when hit; a barrier stands.
+            // Cones and barrels fly when hit, then settle soon (fallen, they cost the physics nothing); a barrier stands.
             if (mass > 0f)
             {
-                obj.AddComponent(new RigidBody { Mass = mass, CenterOfMass = collider.Center, StartsAsleep = true });
+                obj.AddComponent(new RigidBody
+                {
+                    Mass = mass,
+                    CenterOfMass = collider.Center,
+                    StartsAsleep = true,
+                    RestSeconds = KnockedRestSeconds,
+                    RestSpeed = KnockedRestSpeed,
+                    Drag = 0.1f,
+                    AngularDrag = 1f,
+                });
                 obj.AddComponent<FallenHurdle>();
             }
             const SurfacePattern pattern = SurfacePattern.Stripes;

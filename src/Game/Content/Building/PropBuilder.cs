@@ -4,6 +4,7 @@ using StuntDrive.Logic.Content.Model;
 using StuntDrive.Platform.Physics;
 using StuntDrive.Platform.Rendering;
 using StuntDrive.Platform.Scene;
+using StuntDrive.Platform.Maths;
 
 namespace StuntDrive.Logic.Content.Building;
 
@@ -87,7 +88,7 @@ public sealed class PropBuilder
         {
             var bar = SceneParts.Shape(scene, obj, "Chevron", MeshShape.Box, new Vector3(side * 0.9f, 0f, -0.9f),
                 new Vector3(0.5f, 0.5f, 2.6f), colour, emissive: true);
-            bar.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -side * MathF.PI / 4f);
+            bar.Transform.LocalRotation = SimMath.AxisAngle(Vector3.UnitY, -side * MathF.PI / 4f);
         }
         return obj;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using StuntDrive.Platform.Maths;
 
 namespace StuntDrive.Logic.Content.Building;
 
@@ -39,8 +40,8 @@ public readonly record struct TriggerBox(Vector3 Size, Vector3 Center)
 
     private static (Vector3 Centre, Vector2 Forward) Place(TriggerBox box, Vector3 at, float heading)
     {
-        var h = heading * MathF.PI / 180f;
-        var forward = new Vector2(MathF.Sin(h), MathF.Cos(h));
+        var (sin, cos) = SimMath.SinCos(heading * MathF.PI / 180f);
+        var forward = new Vector2(sin, cos);
         var right = Right(forward);
         var centre = at + new Vector3(right.X * box.Center.X + forward.X * box.Center.Z, box.Center.Y, right.Y * box.Center.X + forward.Y * box.Center.Z);
         return (centre, forward);

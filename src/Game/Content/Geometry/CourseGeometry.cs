@@ -1,5 +1,6 @@
 using System.Numerics;
 using StuntDrive.Logic.Content.Model;
+using StuntDrive.Platform.Maths;
 
 namespace StuntDrive.Logic.Content.Geometry;
 
@@ -80,13 +81,14 @@ public sealed class CourseGeometry
         var width = MathF.Max(RiverMinWidth, Layout.WidthOf(piece - 1) * 4f);
         HazardPlanes.Add(new HazardPlane(mid.Position with { Y = 0.04f }, width, gap.Length + 2f, mid.Heading));
         var h = mid.Heading * MathF.PI / 180f;
-        var side = gap.Length / (MathF.Abs(MathF.Cos(h)) + MathF.Abs(MathF.Sin(h)));
+        var (sinH, cosH) = SimMath.SinCos(h);
+        var side = gap.Length / (MathF.Abs(cosH) + MathF.Abs(sinH));
         var count = Math.Max(2, (int)MathF.Ceiling(width / side) + 1);
         // Up to a little below the lower road end, so a bridge across the gap stays clear of it.
         var road = MathF.Min(Layout.At(Layout.PieceStart(piece)).Position.Y, Layout.At(Layout.PieceStart(piece + 1)).Position.Y);
         var top = MathF.Max(road - RiverBelowRoad, 0.3f);
         const float bottom = -0.5f;
-        var flatRight = new Vector3(MathF.Cos(h), 0f, -MathF.Sin(h));
+        var flatRight = new Vector3(cosH, 0f, -sinH);
         for (var k = 0; k < count; k++)
         {
             var across = -width * 0.5f + side * 0.5f + k * (width - side) / (count - 1);

@@ -1,12 +1,15 @@
 using System.Numerics;
 using StuntDrive.Logic.Content.Model;
 using StuntDrive.Platform.Rendering;
+using StuntDrive.Platform.Maths;
 
 namespace StuntDrive.Logic.Content.Geometry;
 
 /// <summary>
 /// The road of a course as meshes: surfaces by kind, kerbs, edges and slab, rails and pillars, and one
-/// collision mesh of everything a wheel may touch (one mesh, so no lip between pieces snags a wheel).
+/// collision mesh of everything a wheel may touch (one mesh, so no lip between pieces snags a wheel). The collision
+/// mesh joins the metre-long strips of a stretch that runs on flat and straight into one long strip (the same
+/// surface in far fewer triangles, so a body on it meets fewer of them).
 /// </summary>
 public sealed class RoadMeshes
 {
@@ -18,6 +21,12 @@ public sealed class RoadMeshes
     private const float VoidDepth = 60f;
     private const float GantryHeight = 6.5f;
     private const float GantryBeamHeight = 0.8f;
+
+    /// <summary>The longest collision strip, metres.</summary>
+    private const float LongestStrip = 32f;
+
+    /// <summary>How far a sample may stand off the line of a straight stretch and still be on it, metres.</summary>
+    private const float OnTheLine = 1e-3f;
 
     /// <summary>Where the start line and its gantry stand, just ahead of the vehicle's start point.</summary>
     private const float StartLineDistance = 10f;
@@ -40,6 +49,7 @@ public sealed class RoadMeshes
     private readonly MeshBuilder collision = new();
     private static readonly float[] RailSides = { -1f, 1f };
     private readonly HazardKind hazard;
+    private (TrackSample From, TrackSample To)? strip;
 
     public RoadMeshes(TrackLayout layout, HazardKind hazard)
     {
@@ -59,6 +69,7 @@ public sealed class RoadMeshes
                 nextPillar = a.Distance + PillarSpacing;
             }
         }
+        EndStrip();
         AddStartLine(layout);
         Road = road.ToMesh();
         Ramp = ramp.ToMesh();
@@ -106,7 +117,7 @@ public sealed class RoadMeshes
             _ => road,
         };
         Ribbon(surface, a, b, -half, 0f, half, 0f);
-        Ribbon(collision, a, b, -half, 0f, half, 0f);
+        ExtendStrip(a, b);
         if (b.Surface != SurfaceKind.Beam)
         {
             var kerb = MathF.Min(KerbWidth, b.Width * 0.08f);
@@ -148,16 +159,49 @@ public sealed class RoadMeshes
             if (side > 0f)
             {
                 Ribbon(rails, a, b, inner, 0f, inner, RailHeight);
-                Ribbon(collision, a, b, inner, 0f, inner, RailHeight);
                 Ribbon(rails, a, b, outer, RailHeight, outer, -0.3f);
             }
             else
             {
                 Ribbon(rails, a, b, inner, RailHeight, inner, 0f);
-                Ribbon(collision, a, b, inner, RailHeight, inner, 0f);
                 Ribbon(rails, a, b, outer, -0.3f, outer, RailHeight);
             }
         }
+    }
+
+    /// <summary>The segment joins the collision strip under way when it carries it on along the same flat line; else the strip ends and a new one starts.</summary>
+    private void ExtendStrip(TrackSample a, TrackSample b)
+    {
+        if (strip is { } s && s.To.Distance == a.Distance && Continues(s.From, s.To, b))
+        {
+            strip = (s.From, b);
+            return;
+        }
+        EndStrip();
+        strip = (a, b);
+    }
+
+    private static bool Continues(TrackSample from, TrackSample to, TrackSample next)
+    {
+        if (next.Distance - from.Distance > LongestStrip || next.Width != from.Width || next.Rails != from.Rails) return false;
+        if (!Same(next.Right, from.Right) || !Same(next.Up, from.Up) || !Same(to.Right, from.Right) || !Same(to.Up, from.Up)) return false;
+        var along = Vector3.Normalize(to.Position - from.Position);
+        var off = next.Position - from.Position;
+        return (off - along * Vector3.Dot(off, along)).LengthSquared() <= OnTheLine * OnTheLine;
+    }
+
+    private static bool Same(Vector3 u, Vector3 v) => Vector3.DistanceSquared(u, v) <= 1e-10f;
+
+    /// <summary>The collision strip under way goes into the mesh: the road's top and, where it has them, the rails' inner faces.</summary>
+    private void EndStrip()
+    {
+        if (strip is not var (a, b)) return;
+        strip = null;
+        var half = b.Width * 0.5f;
+        Ribbon(collision, a, b, -half, 0f, half, 0f);
+        if (!b.Rails) return;
+        Ribbon(collision, a, b, half, 0f, half, RailHeight);
+        Ribbon(collision, a, b, -half, RailHeight, -half, 0f);
     }
 
     /// <summary>A chequered line across the road just ahead of the start point, under a gantry.</summary>
@@ -167,7 +211,7 @@ public sealed class RoadMeshes
         var b = layout.At(StartLineDistance + 1.5f);
         var half = b.Width * 0.5f;
         Ribbon(startLine, a, b, -half, 0.03f, half, 0.03f);
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, a.Heading * MathF.PI / 180f);
+        var turn = SimMath.AxisAngle(Vector3.UnitY, a.Heading * MathF.PI / 180f);
         var centre = (a.Position + b.Position) * 0.5f;
         var ground = hazard == HazardKind.Water ? -centre.Y : -SlabThickness;
         foreach (var side in RailSides)
@@ -190,7 +234,7 @@ public sealed class RoadMeshes
             var centre = s.Position + s.Right * offset;
             centre.Y = (top + bottom) * 0.5f;
             pillars.AddBox(centre, new Vector3(size, top - bottom, size),
-                Quaternion.CreateFromAxisAngle(Vector3.UnitY, s.Heading * MathF.PI / 180f));
+                SimMath.AxisAngle(Vector3.UnitY, s.Heading * MathF.PI / 180f));
         }
     }
 

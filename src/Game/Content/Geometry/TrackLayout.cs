@@ -1,6 +1,7 @@
 using System.Numerics;
 using StuntDrive.Logic.Content.Loading;
 using StuntDrive.Logic.Content.Model;
+using StuntDrive.Platform.Maths;
 
 namespace StuntDrive.Logic.Content.Geometry;
 
@@ -52,10 +53,10 @@ public sealed class TrackLayout
         return a with
         {
             Distance = distance,
-            Position = Vector3.Lerp(a.Position, b.Position, t),
-            Forward = Vector3.Normalize(Vector3.Lerp(a.Forward, b.Forward, t)),
-            Right = Vector3.Normalize(Vector3.Lerp(a.Right, b.Right, t)),
-            Up = Vector3.Normalize(Vector3.Lerp(a.Up, b.Up, t)),
+            Position = SimMath.Lerp(a.Position, b.Position, t),
+            Forward = Vector3.Normalize(SimMath.Lerp(a.Forward, b.Forward, t)),
+            Right = Vector3.Normalize(SimMath.Lerp(a.Right, b.Right, t)),
+            Up = Vector3.Normalize(SimMath.Lerp(a.Up, b.Up, t)),
             Heading = a.Heading + (b.Heading - a.Heading) * t,
         };
     }
@@ -85,7 +86,7 @@ public sealed class TrackLayout
     {
         var s = At(DistanceOf(place.Piece, place.At));
         var position = s.Position + s.Right * place.Offset + Vector3.UnitY * place.Height;
-        return (position, Quaternion.CreateFromAxisAngle(Vector3.UnitY, s.Heading * Degrees));
+        return (position, SimMath.AxisAngle(Vector3.UnitY, s.Heading * Degrees));
     }
 
     public static Quaternion RotationOf(Vector3 right, Vector3 up, Vector3 forward)
@@ -118,7 +119,7 @@ public sealed class TrackLayout
                 if (k > 0)
                 {
                     var midHeading = heading + turnRate * ds * 0.5f;
-                    position += new Vector3(MathF.Sin(midHeading * Degrees), 0f, MathF.Cos(midHeading * Degrees)) * ds;
+                    position += new Vector3(SimMath.Sin(midHeading * Degrees), 0f, SimMath.Cos(midHeading * Degrees)) * ds;
                     position.Y += ElevationChange(p, s - ds, s);
                     heading += turnRate * ds;
                 }
@@ -133,12 +134,14 @@ public sealed class TrackLayout
         var piece = course.Track[p];
         var grade = Grade(p, s);
         var h = heading * Degrees;
-        var forward = Vector3.Normalize(new Vector3(MathF.Sin(h), grade, MathF.Cos(h)));
-        var flatRight = new Vector3(MathF.Cos(h), 0f, -MathF.Sin(h));
+        var (sinH, cosH) = SimMath.SinCos(h);
+        var forward = Vector3.Normalize(new Vector3(sinH, grade, cosH));
+        var flatRight = new Vector3(cosH, 0f, -sinH);
         var flatUp = Vector3.Cross(forward, flatRight);
         var roll = Roll(p, s) * Degrees;
-        var right = flatRight * MathF.Cos(roll) - flatUp * MathF.Sin(roll);
-        var up = flatUp * MathF.Cos(roll) + flatRight * MathF.Sin(roll);
+        var (sinRoll, cosRoll) = SimMath.SinCos(roll);
+        var right = flatRight * cosRoll - flatUp * sinRoll;
+        var up = flatUp * cosRoll + flatRight * sinRoll;
         var surface = piece.Type switch
         {
             TrackPieceType.RampUp or TrackPieceType.RampDown => SurfaceKind.Ramp,
@@ -161,8 +164,8 @@ public sealed class TrackLayout
         var piece = course.Track[p];
         return piece.Type switch
         {
-            TrackPieceType.RampUp => MathF.Tan(piece.Angle * Degrees),
-            TrackPieceType.RampDown => -MathF.Tan(piece.Angle * Degrees),
+            TrackPieceType.RampUp => SimMath.Tan(piece.Angle * Degrees),
+            TrackPieceType.RampDown => -SimMath.Tan(piece.Angle * Degrees),
             TrackPieceType.Gap => -piece.Drop / MathF.Max(piece.Length, 0.01f),
             _ => 0f,
         };
@@ -178,12 +181,12 @@ public sealed class TrackLayout
         if (p > 0 && course.Track[p - 1].Type != TrackPieceType.Gap)
         {
             var blend = MathF.Min(SlopeBlend, MathF.Min(end - start, pieceStart[p] - pieceStart[p - 1]) * 0.5f);
-            if (s < start + blend) return Lerp(OwnGrade(p - 1), own, 0.5f + 0.5f * (s - start) / blend);
+            if (s < start + blend) return SimMath.Lerp(OwnGrade(p - 1), own, 0.5f + 0.5f * (s - start) / blend);
         }
         if (p < course.Track.Count - 1 && course.Track[p + 1].Type != TrackPieceType.Gap)
         {
             var blend = MathF.Min(SlopeBlend, MathF.Min(end - start, pieceStart[p + 2] - end) * 0.5f);
-            if (s > end - blend) return Lerp(own, OwnGrade(p + 1), 0.5f * (s - (end - blend)) / blend);
+            if (s > end - blend) return SimMath.Lerp(own, OwnGrade(p + 1), 0.5f * (s - (end - blend)) / blend);
         }
         return own;
     }
@@ -216,5 +219,4 @@ public sealed class TrackLayout
 
     private static float SmoothStep(float t) => t * t * (3f - 2f * t);
 
-    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
 }
