@@ -41,6 +41,12 @@ public sealed class GameSession
     /// <summary>Where each run's replay is written when it ends (the command line's --record), or null.</summary>
     public string? RecordPath { get; init; }
 
+    /// <summary>
+    /// The next gameplay visit starts its level at once, without the objective panel: set by the one-key restart,
+    /// cleared by the visit it starts.
+    /// </summary>
+    public bool StartsAtOnce { get; set; }
+
     /// <summary>The best runs and author runs raced on this session's courses.</summary>
     public BestRuns Runs => runs ??= new BestRuns(ReplayFolder, Meshes.Catalog);
 

@@ -102,17 +102,38 @@ public sealed partial class GeneralController : GameElements
 
     protected override void OnFirstFrame()
     {
+        var session = GameSession.Of(Engine);
+        var atOnce = session.StartsAtOnce;
+        session.StartsAtOnce = false;
         if (!HasSelectedCourse)
         {
             ShowEveryLevelDone();
             return;
         }
-        activatingPanels(ObjectivePanel);
-        Engine.Time.Scale = 0f;
         general.objText.Text = general.objectives[general.selected_level];
         general.objLevelText.Text = general.choice.Title;
         Engine.Settings.SetInt(SettingsKeys.FirstCycle, 1);
+        if (atOnce)
+        {
+            ConfirmObjective();
+            return;
+        }
+        activatingPanels(ObjectivePanel);
+        Engine.Time.Scale = 0f;
         game.controller.sound.ObjectiveMenu();
+    }
+
+    /// <summary>
+    /// The one-key restart: the level starts over from its start point as a new visit of the gameplay scene (its
+    /// clock, destinations, hazards and hints afresh) that goes past the loading screen, its ad and the objective
+    /// panel. Respawning at the last checkpoint stays the second chance a video buys.
+    /// </summary>
+    public void RestartAtOnce()
+    {
+        if (!HasSelectedCourse) return;
+        GameSession.Of(Engine).StartsAtOnce = true;
+        Engine.Time.Scale = 1f;
+        Engine.Scenes.Load(Scenes.SceneNames.GamePlay);
     }
 
     private void ActivateGamePlayPanel() => activatingPanels(InPlayPanel);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using StuntDrive.Logic.Content;
+using StuntDrive.Logic.Simulation;
 
 namespace StuntDrive.Logic.Replays;
 
@@ -27,7 +28,7 @@ public static class AuthorRuns
     public static float? TimeOf(int gameplayLevel)
     {
         var run = Of(gameplayLevel);
-        if (run is not { Result.Completed: true } || run.Simulation != Core.SimulationVersion.Current) return null;
+        if (run is not { Result.Completed: true } || run.Simulation != SimulationVersion.Number) return null;
         return run.Course.ContentHash == CourseCatalog.Shipped.ContentHash(gameplayLevel) ? run.Result.Time : null;
     }
 

@@ -1,3 +1,4 @@
+using StuntDrive.Logic.Simulation;
 using StuntDrive.Platform.Time;
 
 namespace StuntDrive.Logic.Replays;
@@ -22,7 +23,7 @@ public sealed class Replay
         Result = result;
     }
 
-    /// <summary>The simulation version it was recorded on (see <see cref="Core.SimulationVersion"/>).</summary>
+    /// <summary>The simulation version it was recorded on (see <see cref="SimulationVersion"/>).</summary>
     public int Simulation { get; }
 
     public RunCourse Course { get; }

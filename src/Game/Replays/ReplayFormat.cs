@@ -8,7 +8,8 @@ namespace StuntDrive.Logic.Replays;
 /// The replay file, version 1: "SDRP", the version byte, the run compressed with Brotli, and the first four bytes of
 /// the SHA-256 of all that came before, so a damaged file is told from an edited one. The run, little-endian: the
 /// simulation version, course, vehicle, result with each destination's step and clock, events, the controls as runs
-/// of equal steps (each run its length and the fields that changed), and one check byte per step. Counts and steps
+/// of equal steps (each run its length and the fields that changed), and a four-bit check per step, two to a byte
+/// (the earlier step in the low bits). Counts and steps
 /// are unsigned LEB128 numbers.
 /// </summary>
 public static class ReplayFormat
@@ -22,7 +23,7 @@ public static class ReplayFormat
     private const int MaxRunBytes = 8 << 20;
 
     /// <summary>Two hours of steps: more is not a run of this game.</summary>
-    public const int MaxSteps = 2 * 3600 * 100;
+    public const int MaxSteps = 2 * 3600 * 60;
 
     private static ReadOnlySpan<byte> Magic => "SDRP"u8;
 
@@ -69,7 +70,7 @@ public static class ReplayFormat
             previous = e.Step;
         }
         WriteInputs(output, replay.Inputs);
-        output.Bytes(replay.Checks);
+        output.Bytes(PackChecks(replay.Checks));
         byte[] file = [.. Magic, Version, .. Compress(output.ToArray())];
         return [.. file, .. SHA256.HashData(file).AsSpan(0, ChecksumBytes)];
     }
@@ -111,7 +112,7 @@ public static class ReplayFormat
             events[i] = new RunEvent(step, kind);
         }
         var inputs = ReadInputs(ref input, steps);
-        var checks = input.Bytes(steps).ToArray();
+        var checks = UnpackChecks(input.Bytes((steps + 1) / 2), steps);
         if (!input.AtEnd) throw new ReplayFormatException("it holds more than a replay");
         var course = (flags & 1) != 0 ? RunCourse.Custom(hash) : RunCourse.Shipped(level, hash);
         return new Replay(simulation, course, vehicle, inputs, checks, events,
@@ -141,6 +142,20 @@ public static class ReplayFormat
                 throw new ReplayFormatException("it is damaged (its run cannot be unpacked)");
             Array.Resize(ref run, Math.Min(MaxRunBytes, run.Length * 2));
         }
+    }
+
+    private static byte[] PackChecks(byte[] checks)
+    {
+        var packed = new byte[(checks.Length + 1) / 2];
+        for (var i = 0; i < checks.Length; i++) packed[i / 2] |= (byte)((checks[i] & RunState.CheckMask) << (i % 2 * 4));
+        return packed;
+    }
+
+    private static byte[] UnpackChecks(ReadOnlySpan<byte> packed, int steps)
+    {
+        var checks = new byte[steps];
+        for (var i = 0; i < steps; i++) checks[i] = (byte)((packed[i / 2] >> (i % 2 * 4)) & RunState.CheckMask);
+        return checks;
     }
 
     private static int Checked(int step, int steps) =>

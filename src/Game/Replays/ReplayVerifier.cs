@@ -1,9 +1,10 @@
 using System.Diagnostics;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Custom;
+using StuntDrive.Logic.Content.Loading;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Scenes;
-using StuntDrive.Logic.Content.Loading;
+using StuntDrive.Logic.Simulation;
 
 namespace StuntDrive.Logic.Replays;
 
@@ -24,8 +25,8 @@ public static class ReplayVerifier
     /// </summary>
     public static Verification Verify(Replay replay, CourseCatalog catalog, CustomCourse? custom = null, bool track = false)
     {
-        if (replay.Simulation != SimulationVersion.Current)
-            return Verification.Refused(replay, $"it was recorded on simulation version {replay.Simulation}; this game runs version {SimulationVersion.Current}");
+        if (replay.Simulation != SimulationVersion.Number)
+            return Verification.Refused(replay, $"it was recorded on simulation version {replay.Simulation}; this game runs version {SimulationVersion.Number}");
         if (replay.Vehicle is < 0 or >= 6) return Verification.Refused(replay, $"it names vehicle {replay.Vehicle}, which the game does not have");
         var course = replay.Course;
         string hash;

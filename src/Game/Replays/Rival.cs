@@ -18,6 +18,9 @@ public sealed class Rival : GameElements
     /// <summary>The time of the run raced, when there is one.</summary>
     public float? Time => Run?.Replay.Result.Time;
 
+    /// <summary>The course's author time, the time to beat: the shipped course's author run, or a player's course's author record.</summary>
+    public float? AuthorTime { get; private set; }
+
     /// <summary>When the rival reached destination <paramref name="index"/> by the level clock, or null.</summary>
     public float? ClockAt(int index)
     {
@@ -29,9 +32,12 @@ public sealed class Rival : GameElements
     {
         var session = GameSession.Of(Engine);
         var general = game.model.general;
-        asking = session.RaceRivals && general.selected_level < game.view.level.Transform.ChildCount;
+        if (general.selected_level >= game.view.level.Transform.ChildCount) return;
+        var custom = general.choice.IsCustom ? session.CustomCourse : null;
+        AuthorTime = custom is not null ? custom.Author?.Time : AuthorRuns.TimeOf(general.selected_level);
+        asking = session.RaceRivals;
         if (!asking) return;
-        var course = session.CustomCourse is { } custom && general.choice.IsCustom
+        var course = custom is not null
             ? RunCourse.Custom(custom.Hash)
             : RunCourse.Shipped(general.selected_level, session.Meshes.Catalog.ContentHash(general.selected_level));
         slot = new RunSlot(course, general.selected_vehicle);

@@ -10,6 +10,9 @@ namespace StuntDrive.Logic.Replays;
 /// </summary>
 public sealed class RunKeeper : GameElements
 {
+    /// <summary>Raised once the ended run has been offered as the new best (and written with --record).</summary>
+    public event Action<Replay>? Kept;
+
     /// <summary>Whether the run that just ended is the new best of its course and vehicle.</summary>
     public bool IsNewBest { get; private set; }
 
@@ -28,7 +31,12 @@ public sealed class RunKeeper : GameElements
 
     private void Keep(Replay run)
     {
-        if (recorder!.Playing is not null) return;
+        if (recorder!.Playing is null) Offer(run);
+        Kept?.Invoke(run);
+    }
+
+    private void Offer(Replay run)
+    {
         var session = GameSession.Of(Engine);
         IsNewBest = session.Runs.Offer(run, run.Course.IsCustom ? session.CustomCourse : null, Engine.Log);
         if (session.RecordPath is not { } path) return;

@@ -1,4 +1,5 @@
 using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Simulation;
 using StuntDrive.Platform.Physics;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Time;
@@ -161,7 +162,7 @@ public sealed class RunRecorder : GameElements
         var (time, medals, state) = completed
             ? (timer.TimeConsumeInLevel, timer.currentMedals, RunState.World(Engine, general, destination, scratch))
             : (lastTime, lastMedals, lastState);
-        Run = tape!.ToReplay(SimulationVersion.Current, course!, vehicle, completed, time, medals, state);
+        Run = tape!.ToReplay(SimulationVersion.Number, course!, vehicle, completed, time, medals, state);
         Finished?.Invoke(Run);
     }
 

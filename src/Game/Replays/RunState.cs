@@ -7,9 +7,10 @@ using StuntDrive.Platform.Physics;
 namespace StuntDrive.Logic.Replays;
 
 /// <summary>
-/// A run's state in numbers, to the bit: the vehicle and the level's progress after each step (a replay keeps a byte
-/// of it per step, so a re-simulation tells the very step it first went another way), and at the end of a completed
-/// run the state of every moving body and of the level.
+/// A run's state in numbers, to the bit: the vehicle and the level's progress after each step (a replay keeps four
+/// bits of it per step, so a re-simulation tells the step it first went another way, or one of the next few when a
+/// check happens to match: a run gone astray stays astray), and at the end of a completed run the state of every
+/// moving body and of the level, whole.
 /// </summary>
 public static class RunState
 {
@@ -24,13 +25,17 @@ public static class RunState
         return hash.Value;
     }
 
-    /// <summary>A state folded to the one byte a replay keeps for each step.</summary>
+    /// <summary>The most a step's check can be: a replay keeps four bits for each step.</summary>
+    public const byte CheckMask = 0xF;
+
+    /// <summary>A state folded to the four bits a replay keeps for each step.</summary>
     public static byte Check(ulong state)
     {
         var folded = state ^ (state >> 32);
         folded ^= folded >> 16;
         folded ^= folded >> 8;
-        return (byte)folded;
+        folded ^= folded >> 4;
+        return (byte)(folded & CheckMask);
     }
 
     /// <summary>

@@ -7,7 +7,8 @@ namespace StuntDrive.Logic.Replays;
 /// <summary>
 /// Split times against the rival: at every destination reached, the HUD shows for a few seconds how far ahead
 /// (green, "−0.31") or behind (red, "+0.42") the player is of the rival at the same destination. When the level is
-/// completed, the end panel lists the time of each destination with its split, and the time to beat.
+/// completed, the end panel lists the time of each destination with its split, the course's author time as the time
+/// to beat, and whether the run is the player's new best.
 /// </summary>
 public sealed class SplitBoard : GameElements
 {
@@ -22,6 +23,7 @@ public sealed class SplitBoard : GameElements
     public List<UiRect> chips = new();
     public List<Label> times = new();
     public List<Label> splits = new();
+    public RunKeeper keeper = null!;
 
     /// <summary>The distance between the centres of two destinations' rows on the end panel.</summary>
     public float chipSpacing = 100f;
@@ -36,14 +38,14 @@ public sealed class SplitBoard : GameElements
     {
         controller = game.controller;
         controller.level.DestinationReached += Reached;
-        controller.run.Finished += Completed;
+        keeper.Kept += Completed;
     }
 
     protected override void OnDeactivated()
     {
         if (controller is null) return;
         controller.level.DestinationReached -= Reached;
-        controller.run.Finished -= Completed;
+        keeper.Kept -= Completed;
     }
 
     protected override void OnFirstFrame()
@@ -76,9 +78,8 @@ public sealed class SplitBoard : GameElements
     private void Completed(Replay run)
     {
         if (!run.Result.Completed) return;
-        var target = rival.Time;
-        toBeat.Text = target is { } t ? NumberText.Precise(t) : NumberText.NoTime;
-        newBest.SetActive(game.controller.run.Playing is null && target is { } beaten && run.Result.Time < beaten);
+        toBeat.Text = rival.AuthorTime is { } t ? NumberText.Precise(t) : NumberText.NoTime;
+        newBest.SetActive(keeper.IsNewBest);
         var destinations = run.Result.Destinations;
         var first = Math.Max(0, destinations.Count - times.Count);
         ShowRows(destinations.Count - first);

@@ -39,6 +39,7 @@ public static class GamePlayHud
         widgets.Action("Camera", panel, UiPlace.TopRight(-112, 16, 80, 80), GameSprites.IconCamera, "", () => game.controller.camera.changeCameraAngle(), InputActions.Camera);
         var reset = widgets.Action("Reset", panel, UiPlace.TopRight(-204, 16, 80, 80), GameSprites.IconReset, "", car.ResetVehicle, InputActions.Reset);
         general.ResetBtn = reset.Object;
+        widgets.Action("QuickRestart", panel, UiPlace.TopRight(-296, 16, 80, 80), GameSprites.IconRestart, "", game.controller.general.RestartAtOnce, InputActions.Restart);
 
         widgets.Hold("Nitro", panel, UiPlace.BottomRight(-36, -232, 110, 110), GameSprites.IconNitro,
             () => car.NitroButtonPressed(true), () => car.NitroButtonPressed(false), InputActions.Nitro);

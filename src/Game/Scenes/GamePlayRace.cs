@@ -20,9 +20,10 @@ public static class GamePlayRace
     public static void Build(Scene scene, Game game, GamePlayWidgets widgets, GamePlayEndPanels endPanels)
     {
         var ui = widgets.Ui;
-        scene.CreateObject("RunKeeper", game.controller.Object).AddComponent<RunKeeper>();
+        var keeper = scene.CreateObject("RunKeeper", game.controller.Object).AddComponent<RunKeeper>();
         GhostCar.Build(scene, game.controller.rival);
         var board = game.controller.Object.AddComponent<SplitBoard>();
+        board.keeper = keeper;
         board.chipSpacing = ChipSpacing;
 
         var panel = game.model.general.panels[Gameplay.GeneralController.InPlayPanel];

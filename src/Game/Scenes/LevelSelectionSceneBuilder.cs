@@ -9,7 +9,7 @@ using StuntDrive.Platform.Ui;
 namespace StuntDrive.Logic.Scenes;
 
 /// <summary>
-/// A mode's level selection: a scrolled row of ten level cards (number, lock, medals, best time, unlock video),
+/// A mode's level selection: a scrolled row of ten level cards (number, lock, medals, best time, author time, unlock video),
 /// the highlighted level, back and play, and the locked and unlocked dialogs.
 /// </summary>
 public abstract class LevelSelectionSceneBuilder : ISceneBuilder
@@ -24,6 +24,9 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
 
     /// <summary>The look of this mode's highlighted level card.</summary>
     protected abstract Sprite HighlightSprite { get; }
+
+    /// <summary>The mode whose levels the cards show (0 ramp, 1 stunt).</summary>
+    protected abstract int Mode { get; }
 
     public void Build(Scene scene)
     {
@@ -67,8 +70,11 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
         lockOverlay.Object.SetActive(false);
         ui.Label("Number" + number, card.Object, UiPlace.Top(0, 24, 200, 110), Core.NumberText.Int(number), 84f, Palette.White, bold: true);
         levels.Medals.Add(MedalHolder(ui, card.Object, number));
-        ui.Label("BestCaption" + number, card.Object, UiPlace.Bottom(0, -72, 200, 30), "Best time", MenuPalette.SmallSize, CardRow.CaptionTint);
-        levels.timmer.Add(ui.Label("BestTime" + number, card.Object, UiPlace.Bottom(0, -34, 200, 40), NumberText.NoTime, MenuPalette.BodySize, Palette.White, bold: true));
+        ui.Label("BestCaption" + number, card.Object, UiPlace.Bottom(0, -84, 200, 30), "Best time", MenuPalette.SmallSize, CardRow.CaptionTint);
+        levels.timmer.Add(ui.Label("BestTime" + number, card.Object, UiPlace.Bottom(0, -46, 200, 40), NumberText.NoTime, MenuPalette.BodySize, Palette.White, bold: true));
+        var author = Replays.AuthorRuns.TimeOf(new LevelChoice(Mode, level).GameplayLevel);
+        if (author is { } time)
+            ui.Label("AuthorTime" + number, card.Object, UiPlace.Bottom(0, -14, 200, 28), "Author " + NumberText.Precise(time), MenuPalette.TinySize, Palette.Gold);
 
         var video = ui.Button("WatchVideo", card.Object, UiPlace.Bottom(0, -14, 196, 96), GameSprites.ButtonAccent, "", levels.WatchVideo);
         ui.Image("VideoIcon", video.Object, UiPlace.Left(14, -4, 44, 44), GameSprites.IconVideo).RaycastTarget = false;

@@ -9,6 +9,7 @@ public enum SpriteGlyph
     Camera,
     Nitro,
     Reset,
+    Restart,
     Lock,
     Back,
     Next,

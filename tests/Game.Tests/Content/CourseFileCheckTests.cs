@@ -1,6 +1,6 @@
 using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Content.Loading;
-using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Simulation;
 using Xunit;
 
 namespace StuntDrive.Game.Tests.Content;
@@ -66,7 +66,7 @@ public sealed class CourseFileCheckTests : IDisposable
         Assert.Equal("1 file, 0 errors", lines[1]);
         var course = CustomCourseReader.Read(path);
         var author = Assert.IsType<AuthorRecord>(course.Author);
-        Assert.Equal((AuthorRecord.CourseOf(course.Hash), SimulationVersion.Current, 0, AuthorRecord.BotProof), (author.Course, author.Simulation, author.Vehicle, author.Proof));
+        Assert.Equal((AuthorRecord.CourseOf(course.Hash), SimulationVersion.Number, 0, AuthorRecord.BotProof), (author.Course, author.Simulation, author.Vehicle, author.Proof));
         Assert.Contains($"completed in {author.Time:0.0} s, {author.Medals} medal", lines[0]);
         Assert.True(File.Exists(Path.Combine(folder.Courses, "lakeside.author.json")));
     }

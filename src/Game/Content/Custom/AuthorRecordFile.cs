@@ -1,5 +1,5 @@
 using System.Text.Json;
-using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Simulation;
 
 namespace StuntDrive.Logic.Content.Custom;
 
@@ -67,6 +67,6 @@ public static class AuthorRecordFile
     }
 
     private static bool Proves(AuthorRecord record, string hash) =>
-        record.Format <= AuthorRecord.CurrentFormat && record.Simulation == SimulationVersion.Current
+        record.Format <= AuthorRecord.CurrentFormat && record.Simulation == SimulationVersion.Number
         && record.Course == AuthorRecord.CourseOf(hash) && float.IsFinite(record.Time) && record.Time > 0f && record.Medals is >= 1 and <= 3;
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Simulation;
 
 namespace StuntDrive.Logic.Content.Custom;
 
@@ -38,7 +39,7 @@ public static class CourseFileCheck
         var record = new AuthorRecord
         {
             Course = AuthorRecord.CourseOf(course.Hash),
-            Simulation = SimulationVersion.Current,
+            Simulation = SimulationVersion.Number,
             Time = result.UsedTime,
             Medals = result.Medals,
             Vehicle = vehicle,
