@@ -113,14 +113,23 @@ public sealed partial class GeneralController : GameElements
         general.objText.Text = general.objectives[general.selected_level];
         general.objLevelText.Text = general.choice.Title;
         Engine.Settings.SetInt(SettingsKeys.FirstCycle, 1);
+        Engine.Time.Scale = 0f;
         if (atOnce)
         {
-            ConfirmObjective();
+            // Confirmed as a press of "Ok" on the next frame would be, so the visit runs as a fresh one does.
+            Engine.FrameStarting += ConfirmAtOnce;
             return;
         }
         activatingPanels(ObjectivePanel);
-        Engine.Time.Scale = 0f;
         game.controller.sound.ObjectiveMenu();
+    }
+
+    protected override void OnDeactivated() => Engine.FrameStarting -= ConfirmAtOnce;
+
+    private void ConfirmAtOnce()
+    {
+        Engine.FrameStarting -= ConfirmAtOnce;
+        ConfirmObjective();
     }
 
     /// <summary>

@@ -27,10 +27,10 @@ public static class GamePlayRace
         board.chipSpacing = ChipSpacing;
 
         var panel = game.model.general.panels[Gameplay.GeneralController.InPlayPanel];
-        var popup = ui.Image("SplitPopup", panel, UiPlace.TopLeft(262, 16, 170, 84), GameSprites.PanelHud).Object;
+        var popup = ui.Image("SplitPopup", panel, UiPlace.TopLeft(262, 16, 156, 84), GameSprites.PanelHud).Object;
         board.popup = popup;
-        board.popupCaption = ui.Label("SplitGate", popup, UiPlace.Top(0, 6, 150, 28), "", MenuPalette.SmallSize, Palette.TextMuted);
-        board.popupSplit = ui.Label("Split", popup, UiPlace.Top(0, 32, 150, 46), "", MenuPalette.HeadingSize, Palette.Green, bold: true);
+        board.popupCaption = ui.Label("SplitGate", popup, UiPlace.Top(0, 6, 140, 28), "", MenuPalette.SmallSize, Palette.TextMuted);
+        board.popupSplit = ui.Label("Split", popup, UiPlace.Top(0, 32, 140, 46), "", MenuPalette.HeadingSize, Palette.Green, bold: true);
 
         var rows = endPanels.RaceRows;
         ui.Label("ToBeatCaption", rows, UiPlace.TopLeft(150, 350, 240, 40), "Time to beat", MenuPalette.BodySize, Palette.TextMuted, TextAlign.Left);
