@@ -6,7 +6,7 @@ using StuntDrive.Logic.Vehicle;
 
 namespace StuntDrive.Logic.Core;
 
-/// <summary>The five behaviours that carry the gameplay logic, the recorder of the run and its rival.</summary>
+/// <summary>The five behaviours that carry the gameplay logic, the recorder of the run, its rival and the watching of a replay.</summary>
 public sealed class Controller : GameElements
 {
     public GeneralController general = null!;
@@ -16,4 +16,5 @@ public sealed class Controller : GameElements
     public CarController car = null!;
     public RunRecorder run = null!;
     public Rival rival = null!;
+    public ReplayWatch watch = null!;
 }

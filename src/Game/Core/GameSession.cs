@@ -47,6 +47,12 @@ public sealed class GameSession
     /// </summary>
     public bool StartsAtOnce { get; set; }
 
+    /// <summary>
+    /// The verified run the next gameplay visit shows instead of a drive (watching a replay, its path kept), or null;
+    /// taken by the visit it starts.
+    /// </summary>
+    public Verification? Watching { get; set; }
+
     /// <summary>The best runs and author runs raced on this session's courses.</summary>
     public BestRuns Runs => runs ??= new BestRuns(ReplayFolder, Meshes.Catalog);
 

@@ -110,6 +110,14 @@ public sealed partial class GeneralController : GameElements
             ShowEveryLevelDone();
             return;
         }
+        if (game.controller.watch.IsWatching)
+        {
+            // A replay is watched: the course stands still under the watched car, and nothing starts.
+            activatingPanels(-1);
+            Engine.Time.Scale = 0f;
+            game.controller.sound.GamePlay();
+            return;
+        }
         general.objText.Text = general.objectives[general.selected_level];
         general.objLevelText.Text = general.choice.Title;
         Engine.Settings.SetInt(SettingsKeys.FirstCycle, 1);

@@ -21,6 +21,9 @@ public static class AuthorRuns
     /// <summary>The author run of a gameplay level index, or null when there is none the game can read.</summary>
     public static Replay? Of(int gameplayLevel) => gameplayLevel is >= 0 and < CourseCatalog.LevelCount ? Runs[gameplayLevel].Value : null;
 
+    /// <summary>Whether a run is a shipped course's author run, as the game read it.</summary>
+    public static bool IsAuthorRun(Replay run) => !run.Course.IsCustom && ReferenceEquals(Of(run.Course.GameplayLevel), run);
+
     /// <summary>
     /// The author time of a shipped course as its run records it, when that run is of this simulation and of the
     /// course as shipped; null otherwise (the check that it reproduces comes before its ghost is shown, and in the tests).

@@ -74,6 +74,27 @@ public sealed class BestRuns
     }
 
     /// <summary>
+    /// The run to watch of a shipped course: the fastest verified best run of any vehicle, else the verified author
+    /// run; null while they are checked (<paramref name="checking"/>), or when there is none. The first ask starts
+    /// their checks.
+    /// </summary>
+    public Verification? ToWatch(int gameplayLevel, GameLog log, out bool checking)
+    {
+        var course = RunCourse.Shipped(gameplayLevel, catalog.ContentHash(gameplayLevel));
+        Verification? fastest = null;
+        checking = false;
+        for (var vehicle = 0; vehicle < Vehicle.VehicleCatalog.All.Count; vehicle++)
+        {
+            var slot = new RunSlot(course, vehicle);
+            if (Best(slot, null, log) is { } best && (fastest is null || best.Replay.Result.Time < fastest.Replay.Result.Time)) fastest = best;
+            checking |= Pending(slot);
+        }
+        var author = Author(course, null, log);
+        checking |= authors.TryGetValue(AuthorKey(course), out var entry) && entry.Task is { IsCompleted: false };
+        return fastest ?? (checking ? null : author);
+    }
+
+    /// <summary>
     /// A run just ended: when it completed the course faster than the slot's best, it is kept as the new best
     /// (written in the background) and checked like any other before it is raced. True when it is a new best.
     /// </summary>

@@ -10,6 +10,7 @@ namespace StuntDrive.Logic.Replays;
 /// The rival's run as a translucent car: after each step of the player's run it stands where the rival's vehicle
 /// stood after the same step of its own, and the window draws it between its last two poses as it does the
 /// player's car. It is a picture only: no collider, no body, nothing reads it. The setting "HideGhost" (1) hides it.
+/// While a replay is watched it is the watched car instead, in its own colours, placed by <see cref="Puppet"/>.
 /// </summary>
 public sealed class GhostCar : GameElements
 {
@@ -21,11 +22,12 @@ public sealed class GhostCar : GameElements
     private static readonly Vector3 Tint = new(0.72f, 0.9f, 1f);
 
     private readonly List<SceneObject> models = new();
-    private readonly List<List<MeshRenderer>> pieces = new();
+    private readonly List<List<GhostPiece>> pieces = new();
     private Rival rival = null!;
     private int shownModel = -1;
     private float shownOpacity = -1f;
     private int drawnStep;
+    private bool puppet;
 
     /// <summary>The ghost's model now showing (a vehicle index), or −1 while it is hidden.</summary>
     public int ShownVehicle => shownModel;
@@ -41,14 +43,17 @@ public sealed class GhostCar : GameElements
             var model = VehicleFactory.BuildShowcase(scene, i, root);
             var renderers = new List<MeshRenderer>();
             model.GetComponentsInChildren(renderers, includeInactive: true);
+            var looks = new List<GhostPiece>(renderers.Count);
             foreach (var r in renderers)
             {
-                r.Color = new Vector4(Vector3.Lerp(new Vector3(r.Color.X, r.Color.Y, r.Color.Z), Tint, 0.55f), Opacity);
+                var tint = new Vector4(Vector3.Lerp(new Vector3(r.Color.X, r.Color.Y, r.Color.Z), Tint, 0.55f), Opacity);
+                looks.Add(new GhostPiece(r, r.Color, r.Emissive, tint));
+                r.Color = tint;
                 r.Emissive = true;
             }
             model.SetActive(false);
             ghost.models.Add(model);
-            ghost.pieces.Add(renderers);
+            ghost.pieces.Add(looks);
         }
         return ghost;
     }
@@ -57,8 +62,33 @@ public sealed class GhostCar : GameElements
 
     protected override void OnDeactivated() => Engine.Drawing -= Blend;
 
+    /// <summary>
+    /// Shows the car of a watched run, in its own colours, <paramref name="t"/> of the way from one pose to the next
+    /// (from now on it is the watched car, not a ghost).
+    /// </summary>
+    public void Puppet(TrackPose from, TrackPose to, float t)
+    {
+        if (!puppet)
+        {
+            puppet = true;
+            Show(-1);
+        }
+        Show(from.Shown ? from.Vehicle : -1);
+        if (shownModel < 0) return;
+        if (shownOpacity != 1f)
+        {
+            shownOpacity = 1f;
+            foreach (var piece in pieces[shownModel]) (piece.Renderer.Color, piece.Renderer.Emissive) = (piece.Own, piece.OwnEmissive);
+        }
+        var blended = from.Vehicle == to.Vehicle && to.Shown;
+        models[shownModel].Transform.SetPositionAndRotation(
+            blended ? Vector3.Lerp(from.Position, to.Position, t) : from.Position,
+            blended ? Quaternion.Slerp(from.Rotation, to.Rotation, t) : from.Rotation);
+    }
+
     protected override void OnFrame()
     {
+        if (puppet) return;
         var track = Track();
         var step = game.controller.run.Steps - 1;
         if (track is null || step < 0 || Engine.Settings.GetInt(SettingsKeys.HideGhost) == 1)
@@ -80,7 +110,7 @@ public sealed class GhostCar : GameElements
     private void Blend(float alpha)
     {
         var track = Track();
-        if (track is null || shownModel < 0 || drawnStep < 1 || drawnStep >= track.Count) return;
+        if (puppet || track is null || shownModel < 0 || drawnStep < 1 || drawnStep >= track.Count) return;
         var (from, to) = (track[drawnStep - 1], track[drawnStep]);
         if (from.Vehicle != to.Vehicle || !from.Shown) return;
         models[shownModel].Transform.SetPositionAndRotation(Vector3.Lerp(from.Position, to.Position, alpha), Quaternion.Slerp(from.Rotation, to.Rotation, alpha));
@@ -103,7 +133,6 @@ public sealed class GhostCar : GameElements
         var opacity = near ? NearOpacity : Opacity;
         if (opacity == shownOpacity) return;
         shownOpacity = opacity;
-        var renderers = pieces[shownModel];
-        for (var i = 0; i < renderers.Count; i++) renderers[i].Color = renderers[i].Color with { W = opacity };
+        foreach (var piece in pieces[shownModel]) (piece.Renderer.Color, piece.Renderer.Emissive) = (piece.Ghost with { W = opacity }, true);
     }
 }

@@ -35,7 +35,7 @@ public sealed class Rival : GameElements
         if (general.selected_level >= game.view.level.Transform.ChildCount) return;
         var custom = general.choice.IsCustom ? session.CustomCourse : null;
         AuthorTime = custom is not null ? custom.Author?.Time : AuthorRuns.TimeOf(general.selected_level);
-        asking = session.RaceRivals;
+        asking = session.RaceRivals && !game.controller.watch.IsWatching;
         if (!asking) return;
         var course = custom is not null
             ? RunCourse.Custom(custom.Hash)

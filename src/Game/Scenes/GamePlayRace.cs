@@ -8,7 +8,8 @@ namespace StuntDrive.Logic.Scenes;
 
 /// <summary>
 /// The race against the rival in the gameplay scene: the ghost car, the keeper of the best runs, the split shown on
-/// the HUD at each destination, and the completion panel's time to beat, new-best tag and split times.
+/// the HUD at each destination, and the completion panel's time to beat, new-best tag and split times; and the bar of
+/// a watched replay, whose car the ghost's models show.
 /// </summary>
 public static class GamePlayRace
 {
@@ -21,25 +22,26 @@ public static class GamePlayRace
     {
         var ui = widgets.Ui;
         var keeper = scene.CreateObject("RunKeeper", game.controller.Object).AddComponent<RunKeeper>();
-        GhostCar.Build(scene, game.controller.rival);
+        var ghost = GhostCar.Build(scene, game.controller.rival);
         var board = game.controller.Object.AddComponent<SplitBoard>();
         board.keeper = keeper;
         board.chipSpacing = ChipSpacing;
 
         var panel = game.model.general.panels[Gameplay.GeneralController.InPlayPanel];
+        GamePlayWatchBar.Build(widgets, game, panel.Transform.Parent!.Object, ghost);
         var popup = ui.Image("SplitPopup", panel, UiPlace.TopLeft(262, 16, 156, 84), GameSprites.PanelHud).Object;
         board.popup = popup;
         board.popupCaption = ui.Label("SplitGate", popup, UiPlace.Top(0, 6, 140, 28), "", MenuPalette.SmallSize, Palette.TextMuted);
         board.popupSplit = ui.Label("Split", popup, UiPlace.Top(0, 32, 140, 46), "", MenuPalette.HeadingSize, Palette.Green, bold: true);
 
         var rows = endPanels.RaceRows;
-        ui.Label("ToBeatCaption", rows, UiPlace.TopLeft(150, 350, 240, 40), "Time to beat", MenuPalette.BodySize, Palette.TextMuted, TextAlign.Left);
-        board.toBeat = ui.Label("ToBeat", rows, UiPlace.TopRight(-150, 350, 240, 40), NumberText.NoTime, MenuPalette.BodySize, Palette.Gold, TextAlign.Right, bold: true);
+        ui.Label("ToBeatCaption", rows, UiPlace.TopLeft(150, 340, 240, 36), "Time to beat", MenuPalette.BodySize, Palette.TextMuted, TextAlign.Left);
+        board.toBeat = ui.Label("ToBeat", rows, UiPlace.TopRight(-150, 340, 240, 36), NumberText.NoTime, MenuPalette.BodySize, Palette.Gold, TextAlign.Right, bold: true);
         board.newBest = ui.Image("NewBest", rows, UiPlace.TopRight(-26, 28, 150, 46), GameSprites.ButtonAccent).Object;
         ui.Label("NewBestText", board.newBest, UiPlace.Fill, "New best!", MenuPalette.SmallSize, Palette.White, bold: true);
         for (var i = 0; i < ListedSplits; i++)
         {
-            var chip = ui.Rect("SplitRow" + (i + 1), rows, UiPlace.Top(0, 390, ChipSpacing - 6, 42));
+            var chip = ui.Rect("SplitRow" + (i + 1), rows, UiPlace.Top(0, 380, ChipSpacing - 6, 44));
             board.chips.Add(chip.RequireComponent<UiRect>());
             board.times.Add(ui.Label("SplitTime", chip, UiPlace.Top(0, 0, ChipSpacing - 6, 22), "", MenuPalette.TinySize, Palette.White));
             board.splits.Add(ui.Label("SplitDelta", chip, UiPlace.Top(0, 21, ChipSpacing - 6, 22), "", MenuPalette.TinySize, Palette.Green, bold: true));

@@ -35,7 +35,7 @@ public static class GamePlayScene
         LogSceneName.AddTo(scene);
     }
 
-    /// <summary>The root, the five models, the five controllers and the run's recorder, each on its own object, in the order they start.</summary>
+    /// <summary>The root, the five models, the five controllers and the run's recorder, rival and watch, each on its own object, in the order they start.</summary>
     private static Game Graph(Scene scene, IReadOnlyList<string> objectives)
     {
         var root = scene.CreateObject("Game");
@@ -64,6 +64,7 @@ public static class GamePlayScene
         game.controller.car = scene.CreateObject("CarController", controller).AddComponent<CarController>();
         game.controller.run = scene.CreateObject("RunRecorder", controller).AddComponent<RunRecorder>();
         game.controller.rival = scene.CreateObject("Rival", controller).AddComponent<Rival>();
+        game.controller.watch = scene.CreateObject("ReplayWatch", controller).AddComponent<ReplayWatch>();
         game.model.general.timer = scene.CreateObject("Timer", root).AddComponent<Timer>();
         return game;
     }

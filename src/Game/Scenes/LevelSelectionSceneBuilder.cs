@@ -10,7 +10,7 @@ namespace StuntDrive.Logic.Scenes;
 
 /// <summary>
 /// A mode's level selection: a scrolled row of ten level cards (number, lock, medals, best time, author time, unlock video),
-/// the highlighted level, back and play, and the locked and unlocked dialogs.
+/// the highlighted level, back, watch its best run and play, and the locked and unlocked dialogs.
 /// </summary>
 public abstract class LevelSelectionSceneBuilder : ISceneBuilder
 {
@@ -49,6 +49,7 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
 
         MenuUi.Key(ui.Button("Back", canvas, UiPlace.BottomLeft(32, -32, 200, 80), GameSprites.ButtonSecondary, "Back",
             () => levels.ChangeEvents("Back")), InputActions.Back);
+        ui.Button("Watch", canvas, UiPlace.Bottom(0, -32, 260, 80), GameSprites.ButtonSecondary, "Watch best run", levels.Watch, MenuPalette.SmallSize);
         MenuUi.Key(ui.Button("Select", canvas, UiPlace.BottomRight(-32, -32, 240, 80), GameSprites.ButtonPrimary, "Play", levels.Select),
             InputActions.Confirm);
 
@@ -74,7 +75,7 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
         levels.timmer.Add(ui.Label("BestTime" + number, card.Object, UiPlace.Bottom(0, -46, 200, 40), NumberText.NoTime, MenuPalette.BodySize, Palette.White, bold: true));
         var author = Replays.AuthorRuns.TimeOf(new LevelChoice(Mode, level).GameplayLevel);
         if (author is { } time)
-            ui.Label("AuthorTime" + number, card.Object, UiPlace.Bottom(0, -14, 200, 28), "Author " + NumberText.Precise(time), MenuPalette.TinySize, Palette.Gold);
+            ui.Label("AuthorTime" + number, card.Object, UiPlace.Bottom(0, -14, 200, 28), "Author " + NumberText.Precise(time), MenuPalette.TinySize, CardRow.CaptionTint);
 
         var video = ui.Button("WatchVideo", card.Object, UiPlace.Bottom(0, -14, 196, 96), GameSprites.ButtonAccent, "", levels.WatchVideo);
         ui.Image("VideoIcon", video.Object, UiPlace.Left(14, -4, 44, 44), GameSprites.IconVideo).RaycastTarget = false;

@@ -10,6 +10,7 @@ public enum SpriteGlyph
     Nitro,
     Reset,
     Restart,
+    Step,
     Lock,
     Back,
     Next,
