@@ -91,6 +91,25 @@ public sealed class RaceTests
         Assert.True(board.newBest.ActiveSelf, "a first completed run is the player's best");
     }
 
+    [Fact]
+    public void The_pause_panel_s_ghost_switch_keeps_the_choice_and_says_it()
+    {
+        var (host, _) = Race();
+        host.RunSeconds(4f);
+        host.Press("Pause");
+        host.RunFrames(1);
+        var caption = host.Engine.FindObjectOfType<GhostSetting>()!.caption;
+        var before = caption.Text;
+
+        host.Press("GhostSwitch");
+        var hidden = (host.Settings.GetInt(SettingsKeys.HideGhost), caption.Text);
+        host.Press("GhostSwitch");
+
+        Assert.Equal(GhostSetting.Shown, before);
+        Assert.Equal((1, GhostSetting.Hidden), hidden);
+        Assert.Equal((0, GhostSetting.Shown), (host.Settings.GetInt(SettingsKeys.HideGhost), caption.Text));
+    }
+
     [Theory]
     [InlineData(-0.314f, "\u22120.31")]
     [InlineData(0.42f, "+0.42")]
