@@ -1,5 +1,7 @@
+using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Content.Loading;
+using StuntDrive.Logic.Replays;
 using StuntDrive.Logic.Simulation;
 using Xunit;
 
@@ -69,6 +71,9 @@ public sealed class CourseFileCheckTests : IDisposable
         Assert.Equal((AuthorRecord.CourseOf(course.Hash), SimulationVersion.Number, 0, AuthorRecord.BotProof), (author.Course, author.Simulation, author.Vehicle, author.Proof));
         Assert.Contains($"completed in {author.Time:0.0} s, {author.Medals} medal", lines[0]);
         Assert.True(File.Exists(Path.Combine(folder.Courses, "lakeside.author.json")));
+        var replay = ReplayFile.Read(AuthorRecordFile.ReplayPathFor(path));
+        Assert.Equal(RunCourse.Custom(course.Hash), replay.Course);
+        Assert.True(ReplayVerifier.Verify(replay, CourseCatalog.Shipped, course).Reproduced, "the author replay of a course file reproduces on it");
     }
 
     [Fact]
