@@ -15,11 +15,11 @@ namespace StuntDrive.Logic.Replays;
 public sealed class GhostCar : GameElements
 {
     /// <summary>How much of the ghost shows: a glass car, fainter still when the player's car is inside it.</summary>
-    public const float Opacity = 0.42f;
+    public const float Opacity = 0.55f;
 
-    private const float NearOpacity = 0.16f;
+    private const float NearOpacity = 0.2f;
     private const float NearDistance = 4f;
-    private static readonly Vector3 Tint = new(0.72f, 0.9f, 1f);
+    private static readonly Vector3 Tint = new(0.55f, 0.95f, 1f);
 
     private readonly List<SceneObject> models = new();
     private readonly List<List<GhostPiece>> pieces = new();
@@ -46,7 +46,7 @@ public sealed class GhostCar : GameElements
             var looks = new List<GhostPiece>(renderers.Count);
             foreach (var r in renderers)
             {
-                var tint = new Vector4(Vector3.Lerp(new Vector3(r.Color.X, r.Color.Y, r.Color.Z), Tint, 0.55f), Opacity);
+                var tint = new Vector4(Vector3.Lerp(new Vector3(r.Color.X, r.Color.Y, r.Color.Z), Tint, 0.7f), Opacity);
                 looks.Add(new GhostPiece(r, r.Color, r.Emissive, tint));
                 r.Color = tint;
                 r.Emissive = true;
