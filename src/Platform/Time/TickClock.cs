@@ -21,7 +21,8 @@ public sealed class TickClock
         if (!float.IsFinite(realSeconds) || realSeconds < 0f) realSeconds = 0f;
         if (!float.IsFinite(pace) || pace < 0f) pace = 0f;
         owed += Math.Min(realSeconds, GameTime.MaxFrameTime) * (double)pace;
-        var ticks = (int)Math.Floor(owed / GameTime.Tick + 1e-9);
+        // A millionth of a tick of slack, so float frame times that sum to whole ticks (a tenth of a second) count whole.
+        var ticks = (int)Math.Floor(owed / GameTime.Tick + 1e-6);
         if (ticks > MostPerFrame)
         {
             owed = 0;
