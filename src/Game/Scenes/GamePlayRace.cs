@@ -18,6 +18,13 @@ public static class GamePlayRace
 
     private const float ChipSpacing = 100f;
 
+    /// <summary>The panels over a running level, besides the HUD with its restart button, on which Backspace restarts at once too.</summary>
+    private static readonly int[] RestartPanels =
+    [
+        Gameplay.GeneralController.PausePanel, Gameplay.GeneralController.LevelCompletePanel, Gameplay.GeneralController.GameOverPanel,
+        Gameplay.GeneralController.TimeUpPanel, Gameplay.GeneralController.NoControlsPanel,
+    ];
+
     public static void Build(Scene scene, Game game, GamePlayWidgets widgets, GamePlayEndPanels endPanels)
     {
         var ui = widgets.Ui;
@@ -28,6 +35,7 @@ public static class GamePlayRace
         board.chipSpacing = ChipSpacing;
 
         var panel = game.model.general.panels[Gameplay.GeneralController.InPlayPanel];
+        RestartKeys(ui, game);
         GamePlayWatchBar.Build(widgets, game, panel.Transform.Parent!.Object, ghost);
         var popup = ui.Image("SplitPopup", panel, UiPlace.TopLeft(262, 16, 156, 84), GameSprites.PanelHud).Object;
         board.popup = popup;
@@ -45,6 +53,18 @@ public static class GamePlayRace
             board.chips.Add(chip.RequireComponent<UiRect>());
             board.times.Add(ui.Label("SplitTime", chip, UiPlace.Top(0, 0, ChipSpacing - 6, 22), "", MenuPalette.TinySize, Palette.White));
             board.splits.Add(ui.Label("SplitDelta", chip, UiPlace.Top(0, 21, ChipSpacing - 6, 22), "", MenuPalette.TinySize, Palette.Green, bold: true));
+        }
+    }
+
+    /// <summary>A key target without a picture in each of <see cref="RestartPanels"/>: the one-key restart while that panel is up.</summary>
+    private static void RestartKeys(MenuUi ui, Game game)
+    {
+        var general = game.controller.general;
+        foreach (var index in RestartPanels)
+        {
+            var key = ui.Rect("RestartKey", game.model.general.panels[index], UiPlace.TopLeft(0, 0, 0, 0));
+            key.AddComponent<Button>().OnClick.AddPersistentListener(general.RestartAtOnce);
+            key.AddComponent(new InputBinding { Action = InputActions.Restart });
         }
     }
 }

@@ -58,6 +58,34 @@ public sealed class InstantRestartTests
         Assert.False(GameSession.Of(host.Engine).StartsAtOnce);
     }
 
+    [Theory]
+    [InlineData(GeneralController.PausePanel)]
+    [InlineData(GeneralController.LevelCompletePanel)]
+    public void The_restart_key_restarts_at_once_from_the_pause_and_level_complete_panels_too(int panel)
+    {
+        var host = StuntDriveGame.CreateHeadlessHost();
+        if (panel == GeneralController.PausePanel)
+        {
+            CourseBotDrive.Start(host, 0, 0);
+            host.RunSeconds(6f);
+            host.Press("Pause");
+        }
+        else
+        {
+            CourseBotDrive.Run(host, 0, 0);
+        }
+        var general = host.Engine.FindObjectOfType<GeneralModel>()!;
+        Assert.True(host.RunUntil(() => general.panels[panel].ActiveSelf, 10f));
+
+        host.Press("RestartKey");
+        host.RunFrames(3);
+
+        var fresh = host.Engine.FindObjectOfType<GeneralModel>()!;
+        Assert.NotSame(general, fresh);
+        Assert.True(host.Engine.FindObjectOfType<RunRecorder>()!.IsRecording);
+        Assert.Equal(1f, host.Engine.Time.Scale);
+    }
+
     [Fact]
     public void A_level_chosen_afresh_after_a_restart_shows_its_objective_panel_again()
     {
