@@ -15,6 +15,7 @@ using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Options;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform;
 using StuntDrive.Platform.Logging;
@@ -37,6 +38,7 @@ public sealed class DesktopApp
     private readonly WindowKeeper keeper;
     private volatile bool quitRequested;
     private LogFile? logFile;
+    private WindowDisplay? display;
 
     /// <summary>
     /// The game's sound clips, written once the window is open: writing them takes every core for a while, which the
@@ -80,6 +82,7 @@ public sealed class DesktopApp
     private int RunGame()
     {
         using var windowCheck = WindowCheck.Start();
+        var reading = Task.Run(() => WindowComposition.OpenSettings(options, log));
         var patterns = Task.Run(PatternTextures.GenerateAll);
         var typeface = FontSet.RasterizeInBackground();
         // A scene asked for is checked before any window opens; the game's own first scene needs no search.
@@ -98,9 +101,12 @@ public sealed class DesktopApp
             return 1;
         }
         RaylibTrace.Route(log, options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
-        // The settings, the sound device and the game's set-up need no window: they get ready while it opens.
-        var boot = Task.Run(() => Boot(clips, course));
-        OpenWindow();
+        // The window is made with the display settings; the sound device and the game's set-up need no window: they
+        // get ready while it opens.
+        var settings = reading.GetAwaiter().GetResult();
+        display = new WindowDisplay(settings, log, options, keeper);
+        var boot = Task.Run(() => Boot(clips, course, settings, display));
+        OpenWindow(display.OpenFlags);
         clips.Start();
         var (engine, audio) = boot.GetAwaiter().GetResult();
         engine.MakeCurrent();
@@ -146,21 +152,18 @@ public sealed class DesktopApp
         return true;
     }
 
-    private (Engine Engine, AudioOutput Audio) Boot(Task<SynthBuffer[]> synthesis, CustomCourse? course)
+    private (Engine Engine, AudioOutput Audio) Boot(Task<SynthBuffer[]> synthesis, CustomCourse? course, SettingsStore settings, WindowDisplay screen)
     {
         var audio = AudioOutput.Open(log, synthesis);
-        var engine = WindowComposition.Compose(options, log, audio.Backend, course);
+        var engine = WindowComposition.Compose(options, log, audio.Backend, settings, screen, course);
         engine.Application.Quitting += () => quitRequested = true;
         return (engine, audio);
     }
 
-    /// <summary>Opens the window, hidden until it is placed.</summary>
-    private void OpenWindow()
+    /// <summary>Opens the window, hidden until it is placed, with the display's own flags (multisampling, vertical sync).</summary>
+    private void OpenWindow(ConfigFlags displayFlags)
     {
-        var flags = ConfigFlags.ResizableWindow | WindowKeeper.OpenFlags | WindowAttention.OpenFlags;
-        if (options.Antialias) flags |= ConfigFlags.Msaa4xHint;
-        if (!options.IsBench) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(flags);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | WindowKeeper.OpenFlags | WindowAttention.OpenFlags | displayFlags);
         var (width, height) = options.Size ?? (WindowPlacement.DefaultWidth, WindowPlacement.DefaultHeight);
         Raylib.InitWindow(width, height, Title);
         WindowIcon.Apply();
@@ -177,12 +180,9 @@ public sealed class DesktopApp
         using var world = new WorldRenderer(engine, patterns.Result);
         var ui = new UiRenderer(engine, fonts);
         using var target = new WorldTarget();
-        var pacer = new FramePacer(options.IsBench ? 0 : RefreshRate());
-        var software = OpenGlInfo.IsSoftware(OpenGlInfo.RendererName());
-        var fixedScale = RenderScaleSetting.Resolve(options.RenderScale, engine.Settings, software, log);
-        var automatic = fixedScale is null ? new AutomaticScale(pacer.BudgetMilliseconds) : null;
-        target.Scale = fixedScale ?? automatic!.Scale;
-        using var input = new DeviceInput(engine, ActionMap.Default);
+        var shown = display!;
+        shown.Start(target, OpenGlInfo.IsSoftware(OpenGlInfo.RendererName()));
+        using var input = new DeviceInput(engine, PlayerOptions.Of(engine));
         var bench = options.IsBench ? new BenchRecorder(options.BenchSeconds, SceneNames.GamePlay) : null;
         if (bench is not null) engine.Scenes.SceneLoaded += scene => bench.SceneStarted(scene.Name);
         engine.Scenes.LoadNow(start);
@@ -194,17 +194,19 @@ public sealed class DesktopApp
         while (!quitRequested && !Raylib.WindowShouldClose())
         {
             if (attention.Idle()) continue;
-            pacer.BeginFrame();
+            var dt = Raylib.GetFrameTime();
+            shown.BeginFrame();
             var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             engine.Ui.ScreenSize = screen;
             parts?.Begin();
-            input.Poll();
+            input.Read(dt);
             // A picture or a measurement runs one game frame per drawn frame, so it shows the same moment on any
-            // machine; play runs as many as real time has brought.
-            var ticks = options.IsToolRun ? 1 : clock.Advance(Raylib.GetFrameTime(), engine.Time.Pace);
+            // machine; play runs as many as real time has brought. Keys pressed in a drawn frame that runs none wait
+            // for the next game frame, and are looked at with it.
+            var ticks = options.IsToolRun ? 1 : clock.Advance(dt, engine.Time.Pace);
+            if (ticks > 0) shown.HandleKeys(engine.Input.KeysPressed);
             for (var i = 0; i < ticks && !quitRequested; i++)
             {
-                input.Deliver();
                 engine.RunFrame(GameTime.Tick);
                 bot?.AfterFrame(engine);
             }
@@ -223,8 +225,7 @@ public sealed class DesktopApp
             engine.EndDrawing();
             parts?.Mark(FrameParts.Present);
             keeper.AfterFrame();
-            var work = pacer.EndFrame();
-            if (automatic is not null) target.Scale = automatic.Observe(work);
+            shown.EndFrame();
             frames++;
 
             if (frames == 1)
@@ -236,7 +237,7 @@ public sealed class DesktopApp
             if (bench is not null && bench.FrameDone())
             {
                 bench.Print(Console.Out, $"scene: {engine.Scenes.ActiveSceneName}  size: {screen.X}x{screen.Y}  "
-                    + $"render scale: {target.Scale:F2}{(automatic is null ? "" : " (automatic)")}  draw calls: {world.DrawCalls}  "
+                    + $"render scale: {target.Scale:F2}{(shown.IsScaleAutomatic ? " (automatic)" : "")}  draw calls: {world.DrawCalls}  "
                     + $"triangles: {world.Triangles} drawn, {world.StaticTriangles} in the static world");
                 return 0;
             }
@@ -261,12 +262,6 @@ public sealed class DesktopApp
     /// <summary>The game's own code and the libraries its levels run on.</summary>
     private static Assembly[] GameAssemblies() =>
         [typeof(DesktopApp).Assembly, typeof(StuntDriveGame).Assembly, typeof(Engine).Assembly, typeof(Jitter2.World).Assembly];
-
-    private static int RefreshRate()
-    {
-        var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        return refresh > 0 ? refresh : 60;
-    }
 
     private void ReportFirstFrame()
     {

@@ -1,6 +1,7 @@
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Options;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform;
 using StuntDrive.Platform.Hosting;
@@ -15,11 +16,15 @@ namespace StuntDrive.Logic;
 /// </summary>
 public static class StuntDriveGame
 {
-    /// <summary>Registers every scene of the game with an engine composed with a <see cref="GameSession"/>.</summary>
+    /// <summary>
+    /// Registers every scene of the game with an engine composed with a <see cref="GameSession"/>, and reads the
+    /// player's options, which the interface's look follows from then on.
+    /// </summary>
     public static void Install(Engine engine)
     {
         foreach (var builder in Builders(GameSession.Of(engine).Meshes))
             engine.Scenes.Register(builder.SceneName, builder.Build);
+        InterfaceLook.Follow(engine, PlayerOptions.Of(engine));
     }
 
     /// <summary>
@@ -52,6 +57,7 @@ public static class StuntDriveGame
         new LoadingScene(),
         new GamePlaySceneBuilder(meshes),
         new CustomCoursesScene(),
+        new OptionsScene(),
         new TestTrackScene(),
     ];
 }

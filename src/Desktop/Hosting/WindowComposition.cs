@@ -24,11 +24,17 @@ namespace StuntDrive.Desktop.Hosting;
 /// </summary>
 public static class WindowComposition
 {
+    /// <summary>The player's settings file in the data folder, read now (the window is made with some of them).</summary>
+    public static SettingsStore OpenSettings(DesktopOptions options, GameLog log) =>
+        new(new SettingsFile(DataFolder.Resolve(options.DataDirectory), log));
+
     /// <summary>
-    /// The engine for the command line's options; <paramref name="course"/> is the custom course to start with
-    /// (the first --course file when the gameplay scene is the start), or null for the mode and level.
+    /// The engine for the command line's options over the settings and the screen; <paramref name="course"/> is the
+    /// custom course to start with (the first --course file when the gameplay scene is the start), or null for the
+    /// mode and level.
     /// </summary>
-    public static Engine Compose(DesktopOptions options, GameLog log, IAudioBackend sound, CustomCourse? course = null)
+    public static Engine Compose(DesktopOptions options, GameLog log, IAudioBackend sound, SettingsStore settings, IDisplay display,
+        CustomCourse? course = null)
     {
         var data = DataFolder.Resolve(options.DataDirectory);
         var session = new GameSession(CourseMeshCache.Shipped)
@@ -44,7 +50,8 @@ public static class WindowComposition
         };
         var services = new ServiceRegistry()
             .Set(log)
-            .Set(new SettingsStore(new SettingsFile(data, log)))
+            .Set(settings)
+            .Set(display)
             .Set(sound)
             .Set<IUrlLauncher>(new SystemUrlLauncher(log))
             .Set<IClipboard>(new RaylibClipboard())

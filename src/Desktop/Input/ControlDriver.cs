@@ -1,24 +1,25 @@
 using StuntDrive.Platform;
+using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Desktop.Input;
 
 /// <summary>
-/// Presses the on-screen controls that carry an action, as the pointer would: a hold button is held while its
-/// keys are (a tap within one frame presses and releases it), a button is clicked once per key press. Esc is back when
-/// a back control is on screen, else pause. Keys only ever release what keys pressed, so a control held by the pointer
-/// stays held.
+/// Presses the on-screen controls that carry an action, as the pointer would: a hold button is pressed as far as its
+/// action is (a tap within one frame presses and releases it), a button is clicked once per press. Confirm presses
+/// the focused control of a screen laid out for the keys, when one is focused. Esc is back when a back control is on
+/// screen, else pause. Keys only ever release what keys pressed, so a control held by the pointer stays held.
 /// </summary>
 public sealed class ControlDriver
 {
     private readonly Engine engine;
-    private readonly ActionMap map;
+    private readonly ActionBindings map;
     private readonly List<InputBinding> bindings = new();
     private readonly HashSet<HoldButton> heldByKeys = new();
     private readonly List<HoldButton> released = new();
     private readonly HashSet<HoldButton> seen = new();
 
-    public ControlDriver(Engine engine, ActionMap map)
+    public ControlDriver(Engine engine, ActionBindings map)
     {
         this.engine = engine;
         this.map = map;
@@ -29,11 +30,12 @@ public sealed class ControlDriver
         bindings.Clear();
         engine.FindObjectsOfType(bindings);
         HoldControls(frame);
-        foreach (var binding in map.Bindings)
+        foreach (var action in map.Actions)
         {
-            if (!frame.WasPressed(binding.Action)) continue;
-            if (binding.Action == InputActions.Back && !Click(InputActions.Back)) Click(InputActions.Pause);
-            else if (binding.Action != InputActions.Back) Click(binding.Action);
+            if (!frame.WasPressed(action)) continue;
+            if (action == InputActions.Back && !Click(InputActions.Back)) Click(InputActions.Pause);
+            else if (action == InputActions.Confirm && engine.Ui.Focus.Activate()) continue;
+            else if (action != InputActions.Back) Click(action);
         }
     }
 
@@ -45,11 +47,16 @@ public sealed class ControlDriver
             var hold = bindings[i].GetComponent<HoldButton>();
             if (hold is null) continue;
             seen.Add(hold);
+            var action = bindings[i].Action;
             var takes = engine.Ui.AcceptsInput(bindings[i].Object);
-            var held = frame.IsHeld(bindings[i].Action) && takes;
-            if (held && heldByKeys.Add(hold)) hold.SetHeld(true);
-            else if (!held && heldByKeys.Remove(hold)) hold.SetHeld(false);
-            else if (!held && takes && frame.WasPressed(bindings[i].Action) && !hold.IsHeld)
+            var amount = takes ? frame.Amount(action) : 0f;
+            if (amount > 0f)
+            {
+                heldByKeys.Add(hold);
+                hold.Press(amount);
+            }
+            else if (heldByKeys.Remove(hold)) hold.Press(0f);
+            else if (takes && frame.WasPressed(action) && (hold.Latches || !hold.IsHeld))
             {
                 hold.SetHeld(true);
                 hold.SetHeld(false);
@@ -61,7 +68,7 @@ public sealed class ControlDriver
         foreach (var hold in released)
         {
             heldByKeys.Remove(hold);
-            hold.SetHeld(false);
+            hold.Press(0f);
         }
     }
 

@@ -1,84 +1,87 @@
 using System.Numerics;
 using Raylib_cs;
-using StuntDrive.Desktop.Windowing;
+using StuntDrive.Logic.Options;
 using StuntDrive.Platform;
-using StuntDrive.Platform.Time;
+using StuntDrive.Platform.Input;
+using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Desktop.Input;
 
 /// <summary>
-/// Reads the mouse, keyboard and first gamepad once per drawn frame and hands them to the engine's input and controls
-/// once per game frame. No press is lost, however quick (nor by a drawn frame that runs no game frame): the left button comes from every press and release the X input extension
-/// reports (the window library's state where that source is missing), keys from the window library's queue of
-/// presses, gamepad buttons from the pads' own input devices where they can be read; a press and a release within one
-/// frame count as a full click or tap. A pad button bound with a hold time (restart: Back for half a second) acts once
-/// it has been held that long.
+/// Reads the mouse, the keyboard and the driving gamepad (the first connected one) once per frame and hands them to
+/// the engine's input and controls through the player's bindings. No press is lost, however quick: the left button
+/// comes from every press and release the X input extension reports (the window library's state where that source is
+/// missing), keys from the window library's queue of presses, gamepad buttons from the pads' own input devices where
+/// they can be read; a press and a release within one frame count as a full click or tap. The pad button that resets the
+/// vehicle, held for half a second, restarts the level. While a controls screen waits for a key to bind, the presses
+/// go to it alone.
 /// </summary>
 public sealed class DeviceInput : IDisposable
 {
-    private const int Pad = 0;
+    /// <summary>Pixels the pointer moves before the mouse counts as the device in use.</summary>
+    private const float PointerMoves = 6f;
+
+    /// <summary>The window library's gamepad buttons run from 1 to this.</summary>
+    private const int LastPadButton = (int)PadButton.RightStick;
+
     private readonly Engine engine;
-    private readonly ActionMap map;
+    private readonly PlayerOptions options;
     private readonly ActionFrame frame = new();
+    private readonly ActionReader reader = new();
+    private readonly DeviceSnapshot devices = new();
     private readonly ControlDriver driver;
     private readonly AxisFeed axes = new();
-    private readonly Dictionary<string, bool> wasHeld = new(StringComparer.Ordinal);
+    private readonly MenuNavigation navigation = new();
+    private readonly GamepadWatch pads = new();
     private readonly PointerButtonQueue buttons = new();
-    private readonly HashSet<KeyboardKey> keyPresses = new();
     private readonly XInputButtonSource? buttonEvents;
     private readonly EvdevGamepadSource? padEvents = EvdevGamepadSource.TryOpen();
     private readonly List<GamepadButton> padPresses = new();
-    private readonly PadHolds padHolds = new();
-    private float wheel;
+    private readonly List<Key> watched = new();
+    private readonly Func<int, bool> padConnected = i => Raylib.IsGamepadAvailable(i);
+    private readonly Func<int, string> padName = i => Raylib.GetGamepadName_(i);
+    private readonly TriggerReading leftTrigger = new();
+    private readonly PadHold restartHold = new();
+    private readonly TriggerReading rightTrigger = new();
+    private int watchedVersion = -1;
+    private Vector2 pointerAt;
+    private bool leftPulled;
+    private bool rightPulled;
 
-    public DeviceInput(Engine engine, ActionMap map)
+    public DeviceInput(Engine engine, PlayerOptions options)
     {
         this.engine = engine;
-        this.map = map;
-        driver = new ControlDriver(engine, map);
+        this.options = options;
+        driver = new ControlDriver(engine, options.Bindings);
         buttonEvents = XInputButtonSource.TryOpen(out var why);
         buttons.HasSource = buttonEvents is not null;
         if (buttonEvents is null) engine.Log.Info("Mouse clicks are read from the window's button state (" + why + ").");
+        options.Changed += _ => FollowStickOptions();
+        FollowStickOptions();
     }
 
-    /// <summary>Once per drawn frame: gathers what the devices said since the last, for the next game frame.</summary>
-    public void Poll()
+    public void Read(float dt)
     {
-        var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        buttonEvents?.Drain(buttons, window);
-        wheel += Raylib.GetMouseWheelMove();
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) FullScreen.Toggle();
-        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed()) keyPresses.Add((KeyboardKey)key);
-        padEvents?.Drain(padPresses, Raylib.GetTime());
-    }
-
-    /// <summary>
-    /// Once per game frame: hands the engine the pointer, the keys and the pad as they stand, with every press
-    /// gathered since the last game frame (a drawn frame that ran none keeps them for the next).
-    /// </summary>
-    public void Deliver()
-    {
-        var pointer = buttons.Next(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
-        engine.Input.SetPointer(pointer.Position, pointer.Pressed, pointer.Released, pointer.Held);
-        engine.Input.WheelDelta = wheel;
-        wheel = 0f;
-
-        var pad = Raylib.IsGamepadAvailable(Pad);
-        var stick = pad ? new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY)) : (Vector2?)null;
-        frame.Clear();
-        foreach (var binding in map.Bindings)
+        var pointerUsed = ReadPointer();
+        devices.Clear();
+        var keysUsed = ReadKeys();
+        ReadPad();
+        if (pointerUsed) engine.Input.LastDevice = InputDevice.Pointer;
+        if (keysUsed) engine.Input.LastDevice = InputDevice.Keyboard;
+        if (devices.PadInUse) engine.Input.LastDevice = InputDevice.Gamepad;
+        if (engine.Input.CapturesBinding)
         {
-            var held = AnyKey(binding.Keys) || (pad && padHolds.Held(binding, AnyPadButton(binding, stick!.Value)));
-            wasHeld.TryGetValue(binding.Action, out var before);
-            wasHeld[binding.Action] = held;
-            var padPressed = binding.PadHoldSeconds <= 0f && AnyPadPressed(binding.PadButtons);
-            frame.Set(binding.Action, held, (held && !before) || AnyPressed(binding.Keys) || padPressed);
+            frame.Clear();
+            driver.Apply(frame);
+            axes.Apply(engine.Input, 0f, 0f, null, dt);
+            return;
         }
-        keyPresses.Clear();
-        padPresses.Clear();
+        reader.Read(options.Bindings, devices, frame);
+        if (restartHold.Crossed(ResetButtonDown(), dt)) frame.Set(InputActions.Restart, isHeld: true, wasPressed: true);
+        navigation.Apply(engine.Ui.Focus, options.Bindings, devices, dt);
         driver.Apply(frame);
-        axes.Apply(engine.Input, KeyAxis(KeyboardKey.A, KeyboardKey.Left, KeyboardKey.D, KeyboardKey.Right),
-            KeyAxis(KeyboardKey.S, KeyboardKey.Down, KeyboardKey.W, KeyboardKey.Up), stick, GameTime.Tick);
+        axes.Apply(engine.Input, KeyAxis(InputActions.SteerLeft, InputActions.SteerRight), KeyAxis(InputActions.Brake, InputActions.Accelerate),
+            devices.HasPad ? devices.Stick : null, dt);
     }
 
     public void Dispose()
@@ -87,45 +90,115 @@ public sealed class DeviceInput : IDisposable
         padEvents?.Dispose();
     }
 
-    private bool AnyPressed(KeyboardKey[] keys)
+    /// <summary>Whether a pad button that resets the vehicle is down (held long, it restarts the level).</summary>
+    private bool ResetButtonDown()
     {
-        foreach (var k in keys)
-            if (keyPresses.Contains(k)) return true;
+        for (var slot = 0; slot < ActionBindings.Slots; slot++)
+            if (devices.IsDown(options.Bindings.PadOf(InputActions.Reset, slot))) return true;
         return false;
     }
 
-    private bool AnyPadPressed(GamepadButton[] buttons)
+    private void FollowStickOptions()
     {
-        foreach (var b in buttons)
-            if (padPresses.Contains(b)) return true;
-        return false;
+        axes.DeadZone = options.Get(GameOptions.StickDeadZone);
+        axes.Sensitivity = options.Get(GameOptions.SteeringSensitivity);
     }
 
-    private static bool AnyKey(KeyboardKey[] keys)
+    /// <summary>The pointer and its left button; true when the mouse was used (moved a little, or clicked).</summary>
+    private bool ReadPointer()
     {
-        foreach (var k in keys)
-            if (Raylib.IsKeyDown(k)) return true;
-        return false;
+        var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        buttonEvents?.Drain(buttons, window);
+        var pointer = buttons.Next(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        engine.Input.SetPointer(pointer.Position, pointer.Pressed, pointer.Released, pointer.Held);
+        engine.Input.WheelDelta = Raylib.GetMouseWheelMove();
+        var moved = Vector2.Distance(pointer.Position, pointerAt) > PointerMoves;
+        if (moved) pointerAt = pointer.Position;
+        return moved || pointer.Pressed || engine.Input.WheelDelta != 0f;
     }
 
-    private static bool AnyPadButton(ActionBinding binding, Vector2 stick)
+    /// <summary>Every key pressed since the last frame, released again or not, and the bound keys held; true when any was.</summary>
+    private bool ReadKeys()
     {
-        foreach (var b in binding.PadButtons)
+        var used = false;
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
-            if (Raylib.IsGamepadButtonDown(Pad, b)) return true;
-            if (b == GamepadButton.RightTrigger2 && Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightTrigger) > 0.2f) return true;
-            if (b == GamepadButton.LeftTrigger2 && Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftTrigger) > 0.2f) return true;
-            if (b == GamepadButton.LeftFaceLeft && stick.X < -0.5f) return true;
-            if (b == GamepadButton.LeftFaceRight && stick.X > 0.5f) return true;
+            devices.Pressed((Key)key);
+            engine.Input.PressKey((Key)key);
+            used = true;
         }
-        return false;
+        if (watchedVersion != options.Bindings.Version) WatchBoundKeys();
+        foreach (var key in watched)
+        {
+            if (!Raylib.IsKeyDown((KeyboardKey)key)) continue;
+            devices.Down(key);
+            used = true;
+        }
+        return used;
     }
 
-    private static float KeyAxis(KeyboardKey negative, KeyboardKey negative2, KeyboardKey positive, KeyboardKey positive2)
+    /// <summary>The keys worth asking after each frame: every bound key and the arrows, which always move a screen's focus.</summary>
+    private void WatchBoundKeys()
     {
-        var value = 0f;
-        if (Raylib.IsKeyDown(negative) || Raylib.IsKeyDown(negative2)) value -= 1f;
-        if (Raylib.IsKeyDown(positive) || Raylib.IsKeyDown(positive2)) value += 1f;
-        return value;
+        watched.Clear();
+        watched.AddRange([Key.Up, Key.Down, Key.Left, Key.Right]);
+        foreach (var action in options.Bindings.Actions)
+            for (var slot = 0; slot < ActionBindings.Slots; slot++)
+                if (options.Bindings.KeyOf(action, slot) is var key and not Key.None && !watched.Contains(key)) watched.Add(key);
+        watchedVersion = options.Bindings.Version;
+    }
+
+    private void ReadPad()
+    {
+        var before = pads.Active;
+        if (pads.Update(padConnected, padName, engine.Log)) engine.Application.ReportGamepadLost();
+        if (pads.Active != before)
+        {
+            leftTrigger.Forget();
+            rightTrigger.Forget();
+        }
+        padPresses.Clear();
+        padEvents?.Drain(padPresses, Raylib.GetTime());
+        var pad = pads.Active;
+        if (pad < 0) return;
+        devices.HasPad = true;
+        foreach (var b in padPresses) Pressed((PadButton)b);
+        for (var b = 1; b <= LastPadButton; b++)
+        {
+            if (Raylib.IsGamepadButtonPressed(pad, (GamepadButton)b)) Pressed((PadButton)b);
+            if (Raylib.IsGamepadButtonDown(pad, (GamepadButton)b)) devices.Down((PadButton)b);
+        }
+        var stick = new Vector2(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY));
+        devices.Stick = axes.Shape(stick);
+        devices.LeftTrigger = leftTrigger.Pull(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftTrigger));
+        devices.RightTrigger = rightTrigger.Pull(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightTrigger));
+        if (PulledPastHalf(devices.LeftTrigger, ref leftPulled)) Pressed(PadButton.LeftTrigger);
+        if (PulledPastHalf(devices.RightTrigger, ref rightPulled)) Pressed(PadButton.RightTrigger);
+    }
+
+    private void Pressed(PadButton button)
+    {
+        if (devices.WasPressed(button)) return;
+        devices.Pressed(button);
+        engine.Input.PressPad(button);
+    }
+
+    /// <summary>A trigger counts as a button press when it passes half its pull.</summary>
+    private static bool PulledPastHalf(float pull, ref bool pulled)
+    {
+        var now = pull >= ActionReader.HeldFrom;
+        var press = now && !pulled;
+        pulled = now;
+        return press;
+    }
+
+    /// <summary>−1 while a key of the first action is held, +1 for the second, 0 for both or neither.</summary>
+    private float KeyAxis(string negative, string positive) => (AnyKeyDown(positive) ? 1f : 0f) - (AnyKeyDown(negative) ? 1f : 0f);
+
+    private bool AnyKeyDown(string action)
+    {
+        for (var slot = 0; slot < ActionBindings.Slots; slot++)
+            if (devices.IsDown(options.Bindings.KeyOf(action, slot))) return true;
+        return false;
     }
 }

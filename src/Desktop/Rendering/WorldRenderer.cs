@@ -153,7 +153,7 @@ public sealed class WorldRenderer : IDisposable
     private static Camera3D CameraOf(ViewCamera view)
     {
         var t = view.Transform;
-        var position = t.Position;
+        var position = t.Position + view.Shake;
         return new Camera3D(position, position + t.Forward, t.Up, view.FieldOfView, CameraProjection.Perspective);
     }
 

@@ -14,6 +14,12 @@ public sealed class SpriteBook
 
     public SpriteBook(FontSet fonts) => this.fonts = fonts;
 
+    /// <summary>Panels solid black with bright edges (the player's high-contrast choice).</summary>
+    public bool HighContrast { get; set; }
+
+    /// <summary>Medals told apart by shape as well as colour (the player's colour-blind choice).</summary>
+    public bool DistinctShapes { get; set; }
+
     /// <summary>Draws a look in a screen rectangle; <paramref name="asButton"/> puts icons on a round plate.</summary>
     public void Draw(SpriteLook look, Rectangle r, Vector4 tint, WidgetState state, float rotation, bool asButton)
     {
@@ -73,7 +79,7 @@ public sealed class SpriteBook
             Raylib.DrawRectangleRoundedLinesEx(body, roundness, Segments, MathF.Max(1.5f, depth * 0.45f), Colours.Tint(edge, tint));
     }
 
-    private static void DrawPanel(SpriteLook look, Rectangle r, Vector4 tint)
+    private void DrawPanel(SpriteLook look, Rectangle r, Vector4 tint)
     {
         if (look.Sprite.Tone == SpriteTone.Backdrop)
         {
@@ -83,9 +89,11 @@ public sealed class SpriteBook
         var radius = MathF.Min(22f, MathF.Min(r.Width, r.Height) * 0.12f);
         var roundness = Roundness(r, radius);
         var shadow = new Rectangle(r.X + 2, r.Y + 6, r.Width, r.Height);
-        Raylib.DrawRectangleRounded(shadow, roundness, Segments, Colours.Tint(new Vector4(0, 0, 0, 0.25f * look.Main.W), tint));
-        Raylib.DrawRectangleRounded(r, roundness, Segments, Colours.Tint(look.Main, tint));
-        Raylib.DrawRectangleRoundedLinesEx(r, roundness, Segments, 2f, Colours.Tint(look.Edge, tint));
+        var solid = HighContrast && look.Sprite.Tone is SpriteTone.Hud or SpriteTone.Card or SpriteTone.Dark;
+        var main = solid ? new Vector4(0.01f, 0.01f, 0.02f, 0.96f) : look.Main;
+        Raylib.DrawRectangleRounded(shadow, roundness, Segments, Colours.Tint(new Vector4(0, 0, 0, 0.25f * main.W), tint));
+        Raylib.DrawRectangleRounded(r, roundness, Segments, Colours.Tint(main, tint));
+        Raylib.DrawRectangleRoundedLinesEx(r, roundness, Segments, solid ? 3f : 2f, Colours.Tint(solid ? Palette.White : look.Edge, tint));
     }
 
     private static void DrawIcon(SpriteLook look, Rectangle r, Vector4 tint, WidgetState state, bool asButton, float rotation)
@@ -110,14 +118,36 @@ public sealed class SpriteBook
         GlyphPainter.Draw(look.Sprite.Glyph, c, size, Colours.Tint(look.Main, tint), Colours.ToColor(back), rotation);
     }
 
-    private static void DrawMedal(SpriteLook look, Rectangle r, Vector4 tint)
+    private void DrawMedal(SpriteLook look, Rectangle r, Vector4 tint)
     {
         var c = new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);
         var radius = MathF.Min(r.Width, r.Height) * 0.5f;
+        if (DistinctShapes)
+        {
+            DrawMarkedMedal(look, c, radius, tint);
+            return;
+        }
         Raylib.DrawCircleV(c, radius, Colours.Tint(look.Edge, tint));
         Raylib.DrawCircleV(c, radius * 0.84f, Colours.Tint(look.Main, tint));
         var star = look.Sprite.Tone == SpriteTone.Empty ? look.Edge : Colours.Lighter(look.Main, 0.55f);
         GlyphPainter.Star(c, radius * 0.62f, Colours.Tint(star, tint));
+    }
+
+    /// <summary>
+    /// A medal that says by its shape whether it is won: a won one is a full disc with a large star and a dark rim; a
+    /// place still to win is an empty broken ring with no star.
+    /// </summary>
+    private static void DrawMarkedMedal(SpriteLook look, Vector2 c, float radius, Vector4 tint)
+    {
+        if (look.Sprite.Tone == SpriteTone.Empty)
+        {
+            for (var a = 0; a < 360; a += 45)
+                Raylib.DrawRing(c, radius * 0.7f, radius * 0.86f, a + 8, a + 37, 6, Colours.Tint(Palette.TextMuted, tint));
+            return;
+        }
+        Raylib.DrawCircleV(c, radius, Colours.Tint(Palette.NavyDeep, tint));
+        Raylib.DrawCircleV(c, radius * 0.86f, Colours.Tint(look.Main, tint));
+        GlyphPainter.Star(c, radius * 0.74f, Colours.Tint(Palette.NavyDeep, tint));
     }
 
     private static void DrawBar(SpriteLook look, Rectangle r, Vector4 tint)

@@ -17,6 +17,7 @@ public sealed class TextBlock
     private uint shownFont;
     private string text = "";
     private float requestedSize;
+    private float leastSize;
     private float size;
     private float maxWidth;
     private float maxHeight;
@@ -26,25 +27,37 @@ public sealed class TextBlock
 
     public IReadOnlyList<float> Widths => widths;
 
-    /// <summary>The font size the text is drawn at: the asked size, or smaller (down to 60 %) so it fits its box.</summary>
+    /// <summary>The font size the text is drawn at: the asked size, or smaller (down to the least size asked for) so it fits its box.</summary>
     public float FontSize => size;
 
     public float LineHeight => size * 1.15f;
 
-    public void Update(string newText, Font newFont, float newSize, float newMaxWidth, float newMaxHeight)
+    /// <summary>
+    /// Lays the text out at <paramref name="newSize"/>, or the largest size below it that fits the box, but never below
+    /// <paramref name="newLeast"/> (a label's own size less 40 %, whatever the player's text size).
+    /// </summary>
+    public void Update(string newText, Font newFont, float newSize, float newLeast, float newMaxWidth, float newMaxHeight)
     {
-        if (newText == text && newSize.Equals(requestedSize) && newMaxWidth.Equals(maxWidth) && newMaxHeight.Equals(maxHeight)
-            && newFont.Texture.Id == font.Texture.Id) return;
+        if (newText == text && newSize.Equals(requestedSize) && newLeast.Equals(leastSize) && newMaxWidth.Equals(maxWidth)
+            && newMaxHeight.Equals(maxHeight) && newFont.Texture.Id == font.Texture.Id) return;
         text = newText;
         font = newFont;
         requestedSize = newSize;
+        leastSize = MathF.Min(newLeast, newSize);
         maxWidth = newMaxWidth;
         maxHeight = newMaxHeight;
         for (size = newSize; ; size *= 0.92f)
         {
             Layout();
-            if (size <= newSize * 0.6f || Fits()) break;
+            if (size <= leastSize || Fits()) break;
         }
+    }
+
+    /// <summary>Whether the laid-out text lies inside its box (the little slack in height <see cref="Update"/> allows).</summary>
+    public bool Fits()
+    {
+        var s = Size();
+        return s.X <= maxWidth + 0.5f && s.Y <= maxHeight * 1.1f + 0.5f;
     }
 
     private void Layout()
@@ -58,12 +71,6 @@ public sealed class TextBlock
             return;
         }
         foreach (var paragraph in text.Split('\n')) Wrap(paragraph.TrimEnd('\r'));
-    }
-
-    private bool Fits()
-    {
-        var s = Size();
-        return s.X <= maxWidth + 0.5f && s.Y <= maxHeight * 1.1f + 0.5f;
     }
 
     private void Wrap(string paragraph)

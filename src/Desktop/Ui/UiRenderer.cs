@@ -3,6 +3,7 @@ using Raylib_cs;
 using StuntDrive.Desktop.Rendering;
 using StuntDrive.Logic.Core;
 using StuntDrive.Platform;
+using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Ui;
 using StuntDrive.Platform.Vehicles;
@@ -22,7 +23,12 @@ public sealed class UiRenderer
     private readonly SpriteBook sprites;
     private readonly ClipStack clips = new();
     private readonly Dictionary<Label, TextBlock> texts = new();
+
+    /// <summary>A text that does not fit its box shrinks, but to no less than this share of its own size.</summary>
+    public const float LeastTextShare = 0.6f;
     private float scale = 1f;
+    private UiLook look = new();
+    private SceneObject? focused;
     private bool overControl;
     private bool handCursor;
 
@@ -38,6 +44,10 @@ public sealed class UiRenderer
     {
         var screen = engine.Ui.ScreenSize;
         overControl = false;
+        look = engine.Ui.Look;
+        sprites.HighContrast = look.HighContrast;
+        sprites.DistinctShapes = look.DistinctShapes;
+        focused = engine.Input.LastDevice == InputDevice.Pointer ? null : engine.Ui.Focus.Current?.Object;
         var canvases = engine.Ui.ActiveCanvases();
         for (var i = 0; i < canvases.Count; i++)
         {
@@ -52,9 +62,10 @@ public sealed class UiRenderer
 
     private void DrawTree(SceneObject obj, UiBox box)
     {
-        if (!obj.ActiveInHierarchy) return;
+        if (!obj.ActiveInHierarchy || obj.GetComponent<VisibilityGroup>() is { Shown: false }) return;
         var r = ToScreen(box);
         DrawWidgets(obj, r);
+        if (obj == focused) FocusRing(r);
         var children = obj.Transform.Children;
         if (children.Count == 0) return;
         var clip = obj.GetComponent<ScrollView>() is not null;
@@ -170,16 +181,25 @@ public sealed class UiRenderer
         Raylib.DrawCircleV(knob, radius * 0.45f, Colours.ToColor(Palette.Teal));
     }
 
+    /// <summary>A bright frame around the control the keys act on, while the keys or a gamepad are in use.</summary>
+    private void FocusRing(Rectangle r)
+    {
+        var grow = MathF.Max(3f, 5f * scale);
+        var ring = new Rectangle(r.X - grow, r.Y - grow, r.Width + 2f * grow, r.Height + 2f * grow);
+        var round = SpriteBook.Roundness(ring, MathF.Min(22f * scale, MathF.Min(ring.Width, ring.Height) * 0.3f));
+        Raylib.DrawRectangleRoundedLinesEx(ring, round, 8, MathF.Max(2.5f, 4f * scale), Colours.ToColor(Palette.Gold));
+    }
+
     private void DrawLabel(Label label, Rectangle r)
     {
         if (string.IsNullOrEmpty(label.Text)) return;
         if (!texts.TryGetValue(label, out var block)) texts[label] = block = new TextBlock();
         var font = fonts.For(label.Bold);
-        block.Update(label.Text, font, label.FontSize * scale, r.Width, r.Height);
+        block.Update(label.Text, font, label.FontSize * scale * look.TextScale, label.FontSize * scale * LeastTextShare, r.Width, r.Height);
         var total = block.Lines.Count * block.LineHeight;
         var y = r.Y + (r.Height - total) * 0.5f + (block.LineHeight - block.FontSize) * 0.5f;
-        var colour = Colours.ToColor(label.Color);
-        var shadow = Colours.ToColor(new Vector4(0.02f, 0.04f, 0.1f, 0.35f * label.Color.W));
+        var colour = Colours.ToColor(look.HighContrast && label.Color == Palette.TextMuted ? Palette.White : label.Color);
+        var shadow = Colours.ToColor(new Vector4(0.02f, 0.04f, 0.1f, (look.HighContrast ? 0.9f : 0.35f) * label.Color.W));
         var drop = MathF.Max(1f, block.FontSize * 0.06f);
         for (var i = 0; i < block.Lines.Count; i++)
         {

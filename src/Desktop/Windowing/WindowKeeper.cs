@@ -39,13 +39,15 @@ public sealed class WindowKeeper
     /// <summary>The window opens hidden, to be shown once it is in its place.</summary>
     public static ConfigFlags OpenFlags => ConfigFlags.HiddenWindow;
 
-    /// <summary>Right after the window has opened: sizes, places and shows it, then maximises it or makes it full screen as it was left.</summary>
+    /// <summary>
+    /// Right after the window has opened: sizes, places and shows it, then maximises it as it was left. Whether it
+    /// goes full screen, as asked or as it was left, is <see cref="StartsFullScreen"/>'s answer.
+    /// </summary>
     public void Restore(SettingsStore settings)
     {
         if (!remembers)
         {
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-            if (fullScreenAsked == true) FullScreen.Toggle();
             return;
         }
         var stored = WindowStateKeys.Load(settings);
@@ -53,7 +55,27 @@ public sealed class WindowKeeper
         Apply(normal);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         if (stored is { Maximized: true }) Raylib.MaximizeWindow();
-        if (fullScreenAsked ?? stored is { FullScreen: true }) FullScreen.Toggle();
+    }
+
+    /// <summary>Whether the window opens full screen: as the command line asked, else (outside tool runs) as it was left.</summary>
+    public bool StartsFullScreen(SettingsStore settings) =>
+        fullScreenAsked ?? (remembers && WindowStateKeys.Load(settings) is { FullScreen: true });
+
+    /// <summary>A windowed size chosen by the player: fitted to the monitor's room for a window, centred there, and kept as the window's size.</summary>
+    public void PlaceWindowed(int width, int height)
+    {
+        if (Raylib.IsWindowMaximized()) Raylib.RestoreWindow();
+        normal = WindowPlacement.Place(Monitors(), Frame(), (width, height), null);
+        Apply(normal);
+    }
+
+    /// <summary>The room a window's inside has on the monitor the window is on: its work area less the frame.</summary>
+    public static PixelRect RoomForWindow()
+    {
+        var monitors = Monitors();
+        if (monitors.Count == 0) return new PixelRect(0, 0, WindowPlacement.DefaultWidth, WindowPlacement.DefaultHeight);
+        var current = Math.Clamp(Raylib.GetCurrentMonitor(), 0, monitors.Count - 1);
+        return WindowPlacement.Inside(monitors[current], Frame());
     }
 
     /// <summary>Once a frame: now and then notes where the window is; once it has its frame, makes sure the title bar is on screen.</summary>

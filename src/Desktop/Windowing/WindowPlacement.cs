@@ -61,7 +61,7 @@ public static class WindowPlacement
     }
 
     /// <summary>The room for the window's inside: the monitor's work area less the frame around the window.</summary>
-    private static PixelRect Inside(MonitorArea monitor, FrameExtents frame)
+    public static PixelRect Inside(MonitorArea monitor, FrameExtents frame)
     {
         var work = monitor.WorkArea.Intersect(monitor.Bounds);
         if (work.IsEmpty) work = monitor.Bounds;

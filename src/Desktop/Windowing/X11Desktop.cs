@@ -76,6 +76,9 @@ public static unsafe partial class X11Desktop
         }
     }
 
+    /// <summary>The display's root window, for the other X questions asked over a connection of <see cref="WithDisplay"/>.</summary>
+    internal static nuint RootOf(nint display) => XDefaultRootWindow(display);
+
     /// <summary>A property of 32-bit items (cardinals, windows), which Xlib hands over as C longs; null when the window has none.</summary>
     private static long[]? Cardinals(nint display, nuint window, string name)
     {

@@ -186,7 +186,11 @@ public sealed class LevelSelection : Behaviour
 
     private void WatchVideoButtonActivation(int val)
     {
-        for (var i = 0; i < WatchVideoBtns.Count; i++) WatchVideoBtns[i].SetActive(i == val);
+        for (var i = 0; i < WatchVideoBtns.Count; i++)
+        {
+            WatchVideoBtns[i].SetActive(i == val);
+            if (i < timmer.Count) timmer[i].Object.Transform.Parent!.Object.SetActive(i != val);
+        }
     }
 
     /// <summary>Shows each level's best medal count; a stored count outside the holder shows nothing new.</summary>

@@ -4,25 +4,38 @@ using StuntDrive.Platform.Scene;
 namespace StuntDrive.Logic.Gameplay;
 
 /// <summary>
-/// When the player looks away during play (the window loses the focus or is minimised), the game pauses as the
-/// "Pause" button would: the pause panel, the pause music, game time stopped. It never resumes by itself; the
-/// player comes back to the pause panel. Panels that already stop the game are left as they are.
+/// When the player looks away during play (the window loses the focus or is minimised), or the gamepad they drive
+/// with is disconnected, the game pauses as the "Pause" button would: the pause panel, the pause music, game time
+/// stopped. It never resumes by itself; the player comes back to the pause panel. Panels that already stop the game
+/// are left as they are.
 /// </summary>
 public sealed class PauseOnFocusLoss : GameElements
 {
     private Action<bool>? onFocus;
+    private Action? onPadLost;
 
     protected override void OnActivated()
     {
         onFocus ??= FocusChanged;
+        onPadLost ??= PauseIfInPlay;
         Engine.Application.FocusChanged += onFocus;
+        Engine.Application.GamepadLost += onPadLost;
     }
 
-    protected override void OnDeactivated() => Engine.Application.FocusChanged -= onFocus;
+    protected override void OnDeactivated()
+    {
+        Engine.Application.FocusChanged -= onFocus;
+        Engine.Application.GamepadLost -= onPadLost;
+    }
 
     private void FocusChanged(bool focused)
     {
-        if (!focused && IsInPlay) game.controller.general.btnEvents("Pause");
+        if (!focused) PauseIfInPlay();
+    }
+
+    private void PauseIfInPlay()
+    {
+        if (IsInPlay) game.controller.general.btnEvents("Pause");
     }
 
     /// <summary>The vehicle is out or about to be: the in-play panel, or the one before the start delay ends, with game time running.</summary>

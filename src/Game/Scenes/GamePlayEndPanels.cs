@@ -66,7 +66,7 @@ public sealed class GamePlayEndPanels
     {
         var (panel, card) = Panel("FinalLevelPanel", "Every course complete!", Palette.Gold, completion: true);
         Note(card, "FinalNote", "You have driven every ramp and every stunt.");
-        widgets.Command("Restart", card, UiPlace.Bottom(-130, -28, 220, 80), GameSprites.ButtonSecondary, "Restart");
+        widgets.Command("Restart", card, UiPlace.Bottom(-130, -28, 220, 80), GameSprites.ButtonSecondary, "Restart", InputActions.Restart);
         MenuUi.Key(widgets.Command("Home", card, UiPlace.Bottom(130, -28, 220, 80), GameSprites.ButtonPrimary, "Home", InputActions.Confirm), InputActions.Back);
         return panel;
     }

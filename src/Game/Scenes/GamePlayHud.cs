@@ -1,7 +1,9 @@
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Course;
 using StuntDrive.Logic.Gameplay;
+using StuntDrive.Logic.Options;
 using StuntDrive.Logic.Scenes.Menu;
+using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Ui;
 using StuntDrive.Platform.Vehicles;
@@ -35,33 +37,50 @@ public static class GamePlayHud
         general.GamePlayTotalCash = ui.Label("GamePlayTotalCash", cash, UiPlace.Left(240, 14, 170, 36), "0", MenuPalette.BodySize, Palette.White, TextAlign.Left, bold: true);
         AwardPopup(ui, panel);
 
-        widgets.Command("Pause", panel, UiPlace.TopRight(-20, 16, 80, 80), GameSprites.IconPause, "", InputActions.Pause);
-        widgets.Action("Camera", panel, UiPlace.TopRight(-112, 16, 80, 80), GameSprites.IconCamera, "", () => game.controller.camera.changeCameraAngle(), InputActions.Camera);
-        var reset = widgets.Action("Reset", panel, UiPlace.TopRight(-204, 16, 80, 80), GameSprites.IconReset, "", car.ResetVehicle, InputActions.Reset);
+        var options = PlayerOptions.Of(ui.Scene.Engine);
+        var onScreen = panel.AddComponent<OnScreenControls>();
+        var top = ui.Rect("TopButtons", panel, UiPlace.Fill);
+        widgets.Command("Pause", top, UiPlace.TopRight(-20, 16, 80, 80), GameSprites.IconPause, "", InputActions.Pause);
+        widgets.Action("Camera", top, UiPlace.TopRight(-112, 16, 80, 80), GameSprites.IconCamera, "", () => game.controller.camera.changeCameraAngle(), InputActions.Camera);
+        var reset = widgets.Action("Reset", top, UiPlace.TopRight(-204, 16, 80, 80), GameSprites.IconReset, "", car.ResetVehicle, InputActions.Reset);
         general.ResetBtn = reset.Object;
-        widgets.Action("QuickRestart", panel, UiPlace.TopRight(-296, 16, 80, 80), GameSprites.IconRestart, "", game.controller.general.RestartAtOnce, InputActions.Restart);
+        widgets.Action("QuickRestart", top, UiPlace.TopRight(-296, 16, 80, 80), GameSprites.IconRestart, "", game.controller.general.RestartAtOnce, InputActions.Restart);
+        onScreen.Add(top);
 
-        widgets.Hold("Nitro", panel, UiPlace.BottomRight(-36, -232, 110, 110), GameSprites.IconNitro,
+        var nitro = widgets.Hold("Nitro", panel, UiPlace.BottomRight(-36, -232, 110, 110), GameSprites.IconNitro,
             () => car.NitroButtonPressed(true), () => car.NitroButtonPressed(false), InputActions.Nitro);
+        nitro.Latches = options.IsOn(GameOptions.NitroToggle);
+        onScreen.Add(nitro.Object);
         Dashboard(ui, game, panel);
         Pointer(ui, panel);
 
-        var buttons = ControlSet(widgets, game, panel, "ButtonControls");
-        widgets.Hold("SteerLeft", buttons, UiPlace.BottomLeft(36, -30, 150, 150), GameSprites.SteerLeft,
-            () => car.SteerInput(-1), () => car.SteerInput(0), InputActions.SteerLeft);
-        widgets.Hold("SteerRight", buttons, UiPlace.BottomLeft(206, -30, 150, 150), GameSprites.SteerRight,
-            () => car.SteerInput(1), () => car.SteerInput(0), InputActions.SteerRight);
+        var buttons = ControlSet(widgets, game, panel, "ButtonControls", options);
+        HoldButton? left = null;
+        HoldButton? right = null;
+        void Steer(float _) => car.SteerInput((right?.Amount ?? 0f) - (left?.Amount ?? 0f));
+        left = widgets.Pedal("SteerLeft", buttons, UiPlace.BottomLeft(36, -30, 150, 150), GameSprites.SteerLeft, Steer, InputActions.SteerLeft);
+        right = widgets.Pedal("SteerRight", buttons, UiPlace.BottomLeft(206, -30, 150, 150), GameSprites.SteerRight, Steer, InputActions.SteerRight);
 
-        var wheel = ControlSet(widgets, game, panel, "WheelControls");
+        var wheel = ControlSet(widgets, game, panel, "WheelControls", options);
         car.sw = ui.Image("SteeringWheel", wheel, UiPlace.BottomLeft(30, -20, 250, 250), GameSprites.WheelSteering).Object.AddComponent<SteeringWheel>();
 
-        var tilt = ControlSet(widgets, game, panel, "TiltControls");
-        ui.Label("TiltHint", tilt, UiPlace.BottomLeft(36, -40, 460, 40), "Tilt steering: arrow keys or stick", MenuPalette.SmallSize, Palette.TextMuted, TextAlign.Left);
+        var tilt = ControlSet(widgets, game, panel, "TiltControls", options);
+        ui.Label("TiltHint", tilt, UiPlace.BottomLeft(36, -40, 460, 40), TiltHint(options), MenuPalette.SmallSize, Palette.TextMuted, TextAlign.Left);
 
-        general.GamePlaySteers.Add(buttons);
-        general.GamePlaySteers.Add(wheel);
-        general.GamePlaySteers.Add(tilt);
+        foreach (var set in new[] { buttons, wheel, tilt })
+        {
+            general.GamePlaySteers.Add(set);
+            onScreen.Add(set);
+        }
         return panel;
+    }
+
+    /// <summary>How to tilt without a device to tilt: the steering keys as the player has them bound, or the stick.</summary>
+    public static string TiltHint(PlayerOptions options)
+    {
+        var left = ControlNames.Bound(options.Bindings, InputActions.SteerLeft, BindingDevice.Keyboard);
+        var right = ControlNames.Bound(options.Bindings, InputActions.SteerRight, BindingDevice.Keyboard);
+        return left.Length == 0 && right.Length == 0 ? "Tilt steering: the stick" : $"Tilt steering: {left}, {right} or the stick";
     }
 
     /// <summary>Bottom centre, between the steering and the pedals: the speed in km/h with the nitro gauge beside it.</summary>
@@ -104,17 +123,20 @@ public static class GamePlayHud
         panel.AddComponent<FirstAwardPopup>().popup = popup;
     }
 
-    /// <summary>A steering choice's control set: the three pedals, to which the choice adds its steering.</summary>
-    private static SceneObject ControlSet(GamePlayWidgets widgets, Game game, SceneObject panel, string name)
+    /// <summary>
+    /// A steering choice's control set: the three pedals, to which the choice adds its steering. The throttle and the
+    /// brake follow how far they are pressed; the handbrake holds or latches as the player chose.
+    /// </summary>
+    private static SceneObject ControlSet(GamePlayWidgets widgets, Game game, SceneObject panel, string name, PlayerOptions options)
     {
         var car = game.controller.car;
         var set = widgets.Ui.Rect(name, panel, UiPlace.Fill);
-        widgets.Hold("Accelerate", set, UiPlace.BottomRight(-36, -30, 120, 180), GameSprites.PedalAccelerate,
-            () => car.ThrottleInput(1), () => car.ThrottleInput(0), InputActions.Accelerate);
-        widgets.Hold("Brake", set, UiPlace.BottomRight(-176, -30, 120, 150), GameSprites.PedalBrake,
-            () => car.BrakeInput(1), () => car.BrakeInput(0), InputActions.Brake);
+        widgets.Pedal("Accelerate", set, UiPlace.BottomRight(-36, -30, 120, 180), GameSprites.PedalAccelerate,
+            car.ThrottleInput, InputActions.Accelerate);
+        widgets.Pedal("Brake", set, UiPlace.BottomRight(-176, -30, 120, 150), GameSprites.PedalBrake,
+            car.BrakeInput, InputActions.Brake);
         widgets.Hold("Handbrake", set, UiPlace.BottomRight(-316, -30, 110, 110), GameSprites.PedalHandbrake,
-            () => car.HandBrakeInput(1), () => car.HandBrakeInput(0), InputActions.Handbrake);
+            () => car.HandBrakeInput(1), () => car.HandBrakeInput(0), InputActions.Handbrake).Latches = options.IsOn(GameOptions.HandbrakeToggle);
         return set;
     }
 }

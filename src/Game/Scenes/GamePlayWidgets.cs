@@ -53,11 +53,24 @@ public sealed class GamePlayWidgets
     /// <summary>A control that acts while held: one call on press and one on release, driven by a key too.</summary>
     public HoldButton Hold(string name, SceneObject parent, UiPlace place, Sprite sprite, Action down, Action up, string key)
     {
-        var image = Ui.Image(name, parent, place, sprite);
-        var hold = image.Object.AddComponent<HoldButton>();
+        var hold = Control(name, parent, place, sprite, key);
         hold.OnDown.AddPersistentListener(down);
         hold.OnUp.AddPersistentListener(up);
-        image.Object.AddComponent(new InputBinding { Action = key });
         return hold;
+    }
+
+    /// <summary>A control that acts as far as it is pressed (a key or the pointer fully, a trigger by its pull): the amount on every change.</summary>
+    public HoldButton Pedal(string name, SceneObject parent, UiPlace place, Sprite sprite, Action<float> amount, string key)
+    {
+        var hold = Control(name, parent, place, sprite, key);
+        hold.OnAmount.AddListener(amount);
+        return hold;
+    }
+
+    private HoldButton Control(string name, SceneObject parent, UiPlace place, Sprite sprite, string key)
+    {
+        var image = Ui.Image(name, parent, place, sprite);
+        image.Object.AddComponent(new InputBinding { Action = key });
+        return image.Object.AddComponent<HoldButton>();
     }
 }

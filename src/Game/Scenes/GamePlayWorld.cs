@@ -1,12 +1,14 @@
 using System.Numerics;
 using StuntDrive.Logic.Gameplay;
+using StuntDrive.Logic.Options;
+using StuntDrive.Logic.Vehicle;
 using StuntDrive.Platform.Rendering;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Vehicles;
 
 namespace StuntDrive.Logic.Scenes;
 
-/// <summary>The gameplay scene's sky, sunlight and main camera with its follow camera.</summary>
+/// <summary>The gameplay scene's sky, sunlight and main camera with its follow camera and its look at the drive.</summary>
 public static class GamePlayWorld
 {
     /// <summary>Builds the world and returns the main camera.</summary>
@@ -29,8 +31,9 @@ public static class GamePlayWorld
         var camera = scene.CreateObject("Main Camera");
         camera.Tag = MainCameraRig.Tag;
         camera.Transform.LocalPosition = new Vector3(0f, 6f, -12f);
-        camera.AddComponent(new ViewCamera { FieldOfView = 62f, Far = 1500f });
+        var view = camera.AddComponent(new ViewCamera { FieldOfView = GameOptions.FieldOfView.Default, Far = 1500f });
         camera.AddComponent(new FollowCamera { FollowVelocity = true });
+        camera.AddComponent(new CameraEffects { view = view });
         return camera;
     }
 }

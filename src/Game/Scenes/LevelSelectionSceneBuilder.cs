@@ -71,11 +71,12 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
         lockOverlay.Object.SetActive(false);
         ui.Label("Number" + number, card.Object, UiPlace.Top(0, 24, 200, 110), Core.NumberText.Int(number), 84f, Palette.White, bold: true);
         levels.Medals.Add(MedalHolder(ui, card.Object, number));
-        ui.Label("BestCaption" + number, card.Object, UiPlace.Bottom(0, -84, 200, 30), "Best time", MenuPalette.SmallSize, CardRow.CaptionTint);
-        levels.timmer.Add(ui.Label("BestTime" + number, card.Object, UiPlace.Bottom(0, -46, 200, 40), NumberText.NoTime, MenuPalette.BodySize, Palette.White, bold: true));
-        var author = Replays.AuthorRuns.TimeOf(new LevelChoice(Mode, level).GameplayLevel);
-        if (author is { } time)
-            ui.Label("AuthorTime" + number, card.Object, UiPlace.Bottom(0, -14, 200, 28), "Author " + NumberText.Precise(time), MenuPalette.TinySize, CardRow.CaptionTint);
+        // The best time and the author time, under the medals; the unlock button takes their place on the card it shows on.
+        var best = ui.Rect("Best" + number, card.Object, UiPlace.Bottom(0, -12, 200, 96));
+        ui.Label("BestCaption" + number, best, UiPlace.Top(0, 0, 200, 28), "Best time", MenuPalette.SmallSize, CardRow.CaptionTint);
+        levels.timmer.Add(ui.Label("BestTime" + number, best, UiPlace.Top(0, 28, 200, 40), NumberText.NoTime, MenuPalette.BodySize, Palette.White, bold: true));
+        if (Replays.AuthorRuns.TimeOf(new LevelChoice(Mode, level).GameplayLevel) is { } author)
+            ui.Label("AuthorTime" + number, best, UiPlace.Bottom(0, 0, 200, 28), "Author " + NumberText.Precise(author), MenuPalette.TinySize, CardRow.CaptionTint);
 
         var video = ui.Button("WatchVideo", card.Object, UiPlace.Bottom(0, -14, 196, 96), GameSprites.ButtonAccent, "", levels.WatchVideo);
         ui.Image("VideoIcon", video.Object, UiPlace.Left(14, -4, 44, 44), GameSprites.IconVideo).RaycastTarget = false;

@@ -39,10 +39,15 @@ public sealed class MainMenuScene : ISceneBuilder
         var header = ui.Image("Header", panel, UiPlace.Top(0, 56, 760, 180), GameSprites.PanelHud).Object;
         ui.Label("Title", header, UiPlace.Top(0, 20, 740, 100), "StuntDrive", MenuPalette.TitleSize, Palette.Orange, bold: true);
         ui.Label("Tagline", header, UiPlace.Top(0, 122, 740, 40), "Ramps, stunts and the clock against you", MenuPalette.SmallSize, Palette.White);
-        MenuUi.Key(Command(ui, panel, menu, "Play", UiPlace.Center(0, 40, 360, 96), GameSprites.ButtonPrimary, "PLAY", MenuPalette.HeadingSize), InputActions.Confirm);
-        Command(ui, panel, menu, "Settings", UiPlace.Center(-250, 170, 220, 70), GameSprites.ButtonSecondary, "Settings");
-        Command(ui, panel, menu, "RateUs", UiPlace.Center(0, 170, 220, 70), GameSprites.ButtonSecondary, "Rate Us");
-        Command(ui, panel, menu, "MoreApp", UiPlace.Center(250, 170, 220, 70), GameSprites.ButtonSecondary, "More Games");
+        var play = MenuUi.Key(Command(ui, panel, menu, "Play", UiPlace.Center(0, 40, 360, 96), GameSprites.ButtonPrimary, "PLAY", MenuPalette.HeadingSize),
+            InputActions.Confirm);
+        play.Object.RequireComponent<Focusable>().IsDefault = true;
+        Command(ui, panel, menu, "Settings", UiPlace.Center(-345, 170, 210, 70), GameSprites.ButtonSecondary, "Settings");
+        // The options screen is a scene of its own beside the settings panel; the button still clicks through the menu's dispatcher.
+        Command(ui, panel, menu, "Options", UiPlace.Center(-115, 170, 210, 70), GameSprites.ButtonSecondary, OptionsScene.Title)
+            .OnClick.AddPersistentListener(() => ui.Scene.Engine.Scenes.Load(SceneNames.Options));
+        Command(ui, panel, menu, "RateUs", UiPlace.Center(115, 170, 210, 70), GameSprites.ButtonSecondary, "Rate Us");
+        Command(ui, panel, menu, "MoreApp", UiPlace.Center(345, 170, 210, 70), GameSprites.ButtonSecondary, "More Games");
         MenuUi.Key(Command(ui, panel, menu, "Exit", UiPlace.TopRight(-24, 24, 72, 72), GameSprites.IconClose, ""), InputActions.Back);
 
         var promo = ui.Image("Promotions", panel, UiPlace.BottomLeft(20, -20, 440, 116), GameSprites.PanelCard).Object;
@@ -62,7 +67,7 @@ public sealed class MainMenuScene : ISceneBuilder
         var panel = ui.Rect("SettingsPanel", canvas, UiPlace.Fill);
         ui.Shade("SettingsShade", panel);
         var card = ui.Image("SettingsCard", panel, UiPlace.Center(0, 0, 760, 560), GameSprites.PanelCard).Object;
-        ui.Label("SettingsTitle", card, UiPlace.Top(0, 24, 600, 56), "Settings", MenuPalette.HeadingSize, Palette.Orange, bold: true);
+        ui.Label("SettingsTitle", card, UiPlace.Top(0, 24, 560, 56), "Settings", MenuPalette.HeadingSize, Palette.Orange, bold: true);
         MenuUi.Key(Command(ui, card, menu, "Cross", UiPlace.TopRight(-20, 20, 64, 64), GameSprites.IconClose, ""), InputActions.Back);
 
         menu.musics = VolumeRow(ui, card, menu, "Music", "Music", 120, music);
@@ -82,6 +87,7 @@ public sealed class MainMenuScene : ISceneBuilder
         ui.Label(toggleName + "Label", card, UiPlace.TopLeft(48, y, 220, 60), caption, MenuPalette.BodySize, Palette.White, TextAlign.Left);
         var slider = ui.Rect(toggleName + "Volume", card, UiPlace.TopLeft(270, y + 10, 330, 40)).AddComponent<Slider>();
         slider.SetValueWithoutNotify(MenuVolumes.Untouched);
+        slider.Object.AddComponent(new Focusable { OnStep = by => slider.Value += by * 0.05f });
         var icon = toggleName == "Music" ? GameSprites.IconMusic : GameSprites.IconSound;
         var toggle = Command(ui, card, menu, toggleName, UiPlace.TopLeft(630, y, 80, 60), icon, "");
         toggle.Object.AddComponent(new MuteIcon { source = source, image = toggle.Object.RequireComponent<Image>() });
@@ -110,7 +116,12 @@ public sealed class MainMenuScene : ISceneBuilder
         return panel;
     }
 
+    /// <summary>A button of the menu's dispatcher, which the keys and the gamepad can reach too.</summary>
     private static Button Command(MenuUi ui, SceneObject parent, MainMenu menu, string name, UiPlace place, Sprite sprite,
-        string caption, float fontSize = MenuPalette.BodySize) =>
-        ui.Button(name, parent, place, sprite, caption, () => menu.BtnEvents(name), fontSize);
+        string caption, float fontSize = MenuPalette.BodySize)
+    {
+        var button = ui.Button(name, parent, place, sprite, caption, () => menu.BtnEvents(name), fontSize);
+        button.Object.AddComponent<Focusable>();
+        return button;
+    }
 }

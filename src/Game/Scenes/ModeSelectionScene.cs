@@ -35,10 +35,10 @@ public sealed class ModeSelectionScene : ISceneBuilder
             mode.StuntNormal, () => mode.ModeSelections(1), InputActions.SteerRight);
 
         var info = ui.Image("ChosenMode", canvas, UiPlace.Bottom(0, -128, 520, 104), GameSprites.PanelCard).Object;
-        mode.getShow = ui.Label("ModeName", info, UiPlace.Top(0, 12, 500, 50), "", MenuPalette.BodySize, Palette.Orange, bold: true)
+        mode.getShow = ui.Label("ModeName", info, UiPlace.Top(0, 8, 500, 44), "", MenuPalette.BodySize, Palette.Orange, bold: true)
             .Object.AddComponent<GetModeAndShow>();
-        ui.Label("ReachedCaption", info, UiPlace.Bottom(-106, -14, 200, 40), "Reached", MenuPalette.SmallSize, Palette.TextMuted, TextAlign.Right);
-        mode.getShowLevel = ui.Label("ReachedLevel", info, UiPlace.Bottom(106, -14, 200, 40), "", MenuPalette.SmallSize, Palette.White, TextAlign.Left)
+        ui.Label("ReachedCaption", info, UiPlace.Bottom(-106, -10, 200, 38), "Reached", MenuPalette.SmallSize, Palette.TextMuted, TextAlign.Right);
+        mode.getShowLevel = ui.Label("ReachedLevel", info, UiPlace.Bottom(106, -10, 200, 38), "", MenuPalette.SmallSize, Palette.White, TextAlign.Left)
             .Object.AddComponent<GetLevelAndShow>();
 
         MenuUi.Key(ui.Button("Back", canvas, UiPlace.BottomLeft(32, -32, 200, 80), GameSprites.ButtonSecondary, "Back", mode.GoBack), InputActions.Back);

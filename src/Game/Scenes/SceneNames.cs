@@ -14,6 +14,9 @@ public static class SceneNames
     /// <summary>The list of the player's own course files, reached from the mode selection.</summary>
     public const string CustomCourses = "CustomCourses";
 
+    /// <summary>The options screen (display, controls, accessibility), reached from the main menu.</summary>
+    public const string Options = "Options";
+
     /// <summary>The scene the game opens with.</summary>
     public const string First = MainMenu;
 }

@@ -1,4 +1,5 @@
 using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Options;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Ui;
 using StuntDrive.Platform.Vehicles;
@@ -17,6 +18,8 @@ public sealed class CarController : GameElements
     public SceneObject? NitroEffect;
     public bool canNitroAgain = true;
     private int boundVehicle = -1;
+    private float pedalThrottle;
+    private bool autoAccelerate;
 
     /// <summary>The gauge drains by half its size per second of boost.</summary>
     private const float NitroDrainPerSecond = 0.5f;
@@ -30,12 +33,19 @@ public sealed class CarController : GameElements
     /// <summary>A blocked gauge arms again once it has refilled past this.</summary>
     private const float NitroRearm = 0.5f;
 
-    public void ThrottleInput(int val)
+    public void ThrottleInput(int val) => ThrottleInput((float)val);
+
+    /// <summary>The throttle as far as an analog control is pulled, 0 to 1.</summary>
+    public void ThrottleInput(float val)
     {
+        pedalThrottle = val;
         if (vc is not null) vc.ThrottleInput = val;
     }
 
-    public void BrakeInput(int val)
+    public void BrakeInput(int val) => BrakeInput((float)val);
+
+    /// <summary>The brake as far as an analog control is pulled, 0 to 1.</summary>
+    public void BrakeInput(float val)
     {
         if (vc is not null) vc.BrakeInput = val;
     }
@@ -47,7 +57,10 @@ public sealed class CarController : GameElements
         vc.HandbrakeInput = val;
     }
 
-    public void SteerInput(int val)
+    public void SteerInput(int val) => SteerInput((float)val);
+
+    /// <summary>The steering as far as an analog control leans, −1 (left) to 1 (right).</summary>
+    public void SteerInput(float val)
     {
         if (vc is not null) vc.SteerInput = val;
     }
@@ -77,7 +90,11 @@ public sealed class CarController : GameElements
 
     public void ActivateBurnEffect(bool val) => ef?.BurnEffect?.SetActive(val);
 
-    protected override void OnFirstFrame() => Bind();
+    protected override void OnFirstFrame()
+    {
+        autoAccelerate = PlayerOptions.Of(Engine).IsOn(GameOptions.AutoAccelerate);
+        Bind();
+    }
 
     /// <summary>
     /// Takes the controls of the vehicle in use. A destination that puts the player into another vehicle changes
@@ -104,8 +121,8 @@ public sealed class CarController : GameElements
     }
 
     /// <summary>
-    /// Steering by wheel or tilt as the stored choice says, then the nitro gauge; the reset button shows while a wheel
-    /// of the vehicle in use touches the ground.
+    /// Steering by wheel or tilt as the stored choice says, the throttle held down when the player chose to accelerate
+    /// automatically, then the nitro gauge; the reset button shows while a wheel of the vehicle in use touches the ground.
     /// </summary>
     protected override void OnFrame()
     {
@@ -116,6 +133,7 @@ public sealed class CarController : GameElements
         var steer = Engine.Settings.GetInt(SettingsKeys.Steer);
         if (steer == 1) vc.SteerInput = sw.WheelAngle / sw.MaximumSteeringAngle;
         else if (steer == 2) vc.SteerInput = Engine.Input.Accelerometer.X;
+        if (autoAccelerate && ef is not { isLevelEndBrake: true }) vc.ThrottleInput = vc.BrakeInput > 0f ? pedalThrottle : 1f;
         UpdateNitro(Engine.Time.DeltaTime);
     }
 

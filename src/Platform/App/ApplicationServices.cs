@@ -7,6 +7,7 @@ public sealed class ApplicationServices
 {
     private readonly GameLog log;
     private bool reportedFocus = true;
+    private bool gamepadLost;
 
     internal ApplicationServices(GameLog log, IUrlLauncher launcher)
     {
@@ -30,8 +31,14 @@ public sealed class ApplicationServices
     /// <summary>Raised at the start of a frame when the focus was lost (false) or came back (true).</summary>
     public event Action<bool>? FocusChanged;
 
+    /// <summary>Raised at the start of a frame after the gamepad the player drove with was disconnected.</summary>
+    public event Action? GamepadLost;
+
     /// <summary>The host tells whether its window has the focus; the change reaches the game at the next frame's start.</summary>
     public void ReportFocus(bool focused) => reportedFocus = focused;
+
+    /// <summary>The host tells that the gamepad that drove went away; the game hears of it at the next frame's start.</summary>
+    public void ReportGamepadLost() => gamepadLost = true;
 
     public void Quit()
     {
@@ -40,14 +47,27 @@ public sealed class ApplicationServices
         Quitting?.Invoke();
     }
 
-    /// <summary>The frame's start: a focus change the host reported since the last frame is raised; a listener that fails is logged.</summary>
+    /// <summary>
+    /// The frame's start: a lost gamepad and a focus change the host reported since the last frame are raised; a
+    /// listener that fails is logged.
+    /// </summary>
     internal void DeliverFocus()
     {
+        if (gamepadLost)
+        {
+            gamepadLost = false;
+            Deliver(() => GamepadLost?.Invoke());
+        }
         if (reportedFocus == HasFocus) return;
         HasFocus = reportedFocus;
+        Deliver(() => FocusChanged?.Invoke(HasFocus));
+    }
+
+    private void Deliver(Action notice)
+    {
         try
         {
-            FocusChanged?.Invoke(HasFocus);
+            notice();
         }
         catch (Exception e)
         {

@@ -17,8 +17,8 @@ public sealed class HeadlessHost
     public static EngineOptions Options { get; } = new() { BackgroundLoadSeconds = 0.5f, AdViewer = AdViewer.WatchesToEnd };
 
     /// <summary>
-    /// The headless composition: a memory settings store unless one is given, recorded sound and addresses, the
-    /// headless options; <paramref name="compose"/> adds or replaces services before the engine starts.
+    /// The headless composition: a memory settings store unless one is given, recorded sound and addresses, a screen
+    /// in memory, the headless options; <paramref name="compose"/> adds or replaces services before the engine starts.
     /// </summary>
     public HeadlessHost(SettingsStore? settings = null, float frameTime = 1f / 60f, Action<ServiceRegistry>? compose = null)
     {
@@ -29,6 +29,7 @@ public sealed class HeadlessHost
             .Set(settings ?? new SettingsStore())
             .Set<IAudioBackend>(Audio)
             .Set<IUrlLauncher>(Urls)
+            .Set<IDisplay>(Display)
             .Set(Options);
         compose?.Invoke(services);
         Engine = new Engine(services);
@@ -42,6 +43,9 @@ public sealed class HeadlessHost
     public RecordingAudioBackend Audio { get; }
 
     public RecordingUrlLauncher Urls { get; }
+
+    /// <summary>The screen the options screen sees: a few modes, the setup in memory.</summary>
+    public HeadlessDisplay Display { get; } = new();
 
     public SettingsStore Settings => Engine.Settings;
 

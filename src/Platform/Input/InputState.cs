@@ -2,13 +2,18 @@ using System.Numerics;
 
 namespace StuntDrive.Platform.Input;
 
-/// <summary>What the player's devices say this frame: the two axes, the accelerometer and the pointer.</summary>
+/// <summary>
+/// What the player's devices say this frame: the two axes, the accelerometer, the pointer, the keys and gamepad
+/// buttons pressed, and which kind of device the player used last.
+/// </summary>
 public sealed class InputState
 {
     public const string Horizontal = "Horizontal";
     public const string Vertical = "Vertical";
 
     private readonly Dictionary<string, float> axes = new(StringComparer.Ordinal);
+    private readonly List<Key> keysPressed = new();
+    private readonly List<PadButton> padsPressed = new();
     private Vector3 accelerometer;
 
     /// <summary>The device acceleration in units of gravity (x to the right); zero while input is blocked.</summary>
@@ -31,6 +36,27 @@ public sealed class InputState
     public bool PointerReleased { get; private set; }
 
     public float WheelDelta { get; set; }
+
+    /// <summary>The kind of device the player drove or pointed with last (the pointer until anything else is used).</summary>
+    public InputDevice LastDevice { get; set; } = InputDevice.Pointer;
+
+    /// <summary>The keys pressed since the last frame, in order.</summary>
+    public IReadOnlyList<Key> KeysPressed => keysPressed;
+
+    /// <summary>The gamepad buttons pressed since the last frame, in order (a trigger pulled past half counts).</summary>
+    public IReadOnlyList<PadButton> PadsPressed => padsPressed;
+
+    /// <summary>
+    /// True while a controls screen waits for the key or button to bind: the host hands the presses over here and
+    /// drives no action with them.
+    /// </summary>
+    public bool CapturesBinding { get; set; }
+
+    /// <summary>The host (or a test) reports a key press.</summary>
+    public void PressKey(Key key) => keysPressed.Add(key);
+
+    /// <summary>The host (or a test) reports a gamepad button press.</summary>
+    public void PressPad(PadButton button) => padsPressed.Add(button);
 
     public float GetAxis(string name) => !Blocked && axes.TryGetValue(name, out var v) ? v : 0f;
 
@@ -63,5 +89,7 @@ public sealed class InputState
         PointerPressed = false;
         PointerReleased = false;
         WheelDelta = 0f;
+        keysPressed.Clear();
+        padsPressed.Clear();
     }
 }

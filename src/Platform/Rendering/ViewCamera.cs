@@ -1,3 +1,4 @@
+using System.Numerics;
 using StuntDrive.Platform.Scene;
 
 namespace StuntDrive.Platform.Rendering;
@@ -12,4 +13,7 @@ public sealed class ViewCamera : Component
     public float Far { get; set; } = 1200f;
 
     public int Priority { get; set; }
+
+    /// <summary>An offset in world space the window draws the view from (a shake); it moves nothing else.</summary>
+    public Vector3 Shake { get; set; }
 }

@@ -52,6 +52,12 @@ public sealed class SettingsStore
         changed = true;
     }
 
+    /// <summary>Forgets a key, so it reads as missing again (an option put back to its default).</summary>
+    public void Remove(string key)
+    {
+        if (ints.Remove(key) | floats.Remove(key)) changed = true;
+    }
+
     /// <summary>Saves to storage now.</summary>
     public void Flush()
     {

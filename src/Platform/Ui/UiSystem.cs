@@ -15,7 +15,17 @@ public sealed class UiSystem
     private SceneObject? capturedObject;
     private readonly HolderSet inputHolders = new();
 
-    internal UiSystem(Engine engine) => this.engine = engine;
+    internal UiSystem(Engine engine)
+    {
+        this.engine = engine;
+        Focus = new UiFocus(engine, this);
+    }
+
+    /// <summary>How the window draws the interface: text size, shapes as well as colours, contrast.</summary>
+    public UiLook Look { get; } = new();
+
+    /// <summary>The control the keys and the gamepad act on in a screen laid out for them.</summary>
+    public UiFocus Focus { get; }
 
     /// <summary>The window size in pixels (the headless host uses the reference resolution).</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
@@ -170,7 +180,7 @@ public sealed class UiSystem
 
     private static void HitTree(SceneObject obj, UiBox box, Vector2 point, ref SceneObject? top)
     {
-        if (!obj.ActiveInHierarchy) return;
+        if (!obj.ActiveInHierarchy || obj.GetComponent<VisibilityGroup>() is { Shown: false }) return;
         if (box.Contains(point) && TakesPointer(obj)) top = obj;
         foreach (var child in obj.Transform.Children)
         {

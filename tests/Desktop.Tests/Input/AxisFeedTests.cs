@@ -34,11 +34,11 @@ public sealed class AxisFeedTests
     [Fact]
     public void A_connected_pad_alone_tilts_and_its_stick_leads_the_axes()
     {
-        feed.Apply(input, 1f, 0f, new Vector2(-0.6f, -0.8f), 0.5f);
+        feed.Apply(input, 1f, 0f, feed.Shape(new Vector2(-0.6f, -0.8f)), 0.5f);
         Assert.Equal(-0.6f, input.Accelerometer.X, 4);
         Assert.Equal(-0.6f, input.GetAxis(InputState.Horizontal), 4);
         Assert.Equal(0.8f, input.GetAxis(InputState.Vertical), 4);
-        feed.Apply(input, 1f, 0f, new Vector2(0.05f, 0f), 0.5f);
+        feed.Apply(input, 1f, 0f, feed.Shape(new Vector2(0.05f, 0f)), 0.5f);
         Assert.Equal(0f, input.Accelerometer.X);
         Assert.Equal(1f, input.GetAxis(InputState.Horizontal));
     }

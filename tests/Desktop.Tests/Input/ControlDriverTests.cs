@@ -1,5 +1,6 @@
 using System.Numerics;
 using StuntDrive.Desktop.Input;
+using StuntDrive.Logic.Options;
 using StuntDrive.Platform.Hosting;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Ui;
@@ -16,7 +17,7 @@ public sealed class ControlDriverTests
 
     public ControlDriverTests()
     {
-        driver = new ControlDriver(host.Engine, ActionMap.Default);
+        driver = new ControlDriver(host.Engine, ControlSettings.Defaults());
         host.Engine.Scenes.Register("Controls", Build);
         host.Load("Controls");
         host.RunFrames(1);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Xunit;
 
 namespace StuntDrive.Desktop.Tests.Window;
@@ -42,23 +41,12 @@ public sealed class QuickPressTests : IDisposable
         string[] args = [.. game, "--screenshot", png, "--frames", Frames.ToString(System.Globalization.CultureInfo.InvariantCulture),
             "--data-dir", Path.Combine(folder, "data")];
         using var process = GameProcess.Start(args, environment, out var output, out var errors);
-        Xdotool(display.Name, "search", "--sync", "--onlyvisible", "--name", "StuntDrive");
+        Xdotool.AwaitWindow(display.Name);
         // Past the scene's first frames, well before the screenshot.
         Thread.Sleep(TimeSpan.FromSeconds(3));
-        Xdotool(display.Name, press);
+        Xdotool.Run(display.Name, press);
         var run = GameProcess.Finish(process, output, errors);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
         return Screenshot.Load(png);
-    }
-
-    private static void Xdotool(string display, params string[] args)
-    {
-        var start = new ProcessStartInfo(QuickPressFactAttribute.XdotoolPath) { UseShellExecute = false, RedirectStandardOutput = true };
-        start.Environment["DISPLAY"] = display;
-        foreach (var a in args) start.ArgumentList.Add(a);
-        using var xdotool = Process.Start(start)!;
-        _ = xdotool.StandardOutput.ReadToEnd();
-        if (!xdotool.WaitForExit(TimeSpan.FromSeconds(60))) xdotool.Kill();
-        Assert.Equal(0, xdotool.ExitCode);
     }
 }

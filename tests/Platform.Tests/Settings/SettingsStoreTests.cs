@@ -36,6 +36,25 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_removed_key_reads_as_missing_and_is_gone_from_the_file_after_the_frames_save()
+    {
+        var store = Open();
+        store.SetInt("TextSize", 150);
+        store.SetFloat("FieldOfView", 80f);
+        store.Flush();
+
+        store.Remove("TextSize");
+        store.Remove("FieldOfView");
+        store.Remove("NeverStored");
+        store.SaveIfChanged();
+
+        var reopened = Open();
+        Assert.False(reopened.HasKey("TextSize"));
+        Assert.False(reopened.HasKey("FieldOfView"));
+        Assert.Equal(2, store.SaveCount);
+    }
+
+    [Fact]
     public void A_key_stored_as_one_type_reads_as_missing_through_the_other()
     {
         var store = Open();

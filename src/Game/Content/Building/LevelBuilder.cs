@@ -3,6 +3,7 @@ using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Content.Geometry;
 using StuntDrive.Logic.Content.Model;
 using StuntDrive.Logic.Course;
+using StuntDrive.Logic.Options;
 using StuntDrive.Platform.Physics;
 using StuntDrive.Platform.Rendering;
 using StuntDrive.Platform.Scene;
@@ -43,7 +44,7 @@ public sealed class LevelBuilder
         var failZone = BuildHazards(level);
         var named = new PropBuilder(scene, geometry).Build(level);
         new SequenceBuilder(scene, course.Sequences, named).Build(level);
-        var markers = new MarkerBuilder(scene, geometry, named);
+        var markers = new MarkerBuilder(scene, geometry, named, MarkerLook.For(PlayerOptions.Of(scene.Engine).IsOn(GameOptions.ColourBlindPalette)));
         var destinations = markers.BuildDestinations(level);
         markers.BuildCheckpoints(level);
         markers.BuildHurdles(level);

@@ -25,12 +25,14 @@ public sealed class MarkerBuilder
     private readonly Scene scene;
     private readonly CourseGeometry geometry;
     private readonly NamedObjects named;
+    private readonly MarkerLook look;
 
-    public MarkerBuilder(Scene scene, CourseGeometry geometry, NamedObjects named)
+    public MarkerBuilder(Scene scene, CourseGeometry geometry, NamedObjects named, MarkerLook look)
     {
         this.scene = scene;
         this.geometry = geometry;
         this.named = named;
+        this.look = look;
     }
 
     private TrackLayout Layout => geometry.Layout;
@@ -89,7 +91,7 @@ public sealed class MarkerBuilder
     /// <summary>A glowing gate across the road with a beacon on each post, seen from far away.</summary>
     private void Gate(SceneObject destination, float width, bool last)
     {
-        var colour = last ? CoursePalette.Arrow : CoursePalette.Gate;
+        var colour = last ? look.Finish : look.Gate;
         var half = width * 0.5f + 0.6f;
         foreach (var side in new[] { -1f, 1f })
         {
@@ -99,7 +101,7 @@ public sealed class MarkerBuilder
                 new Vector3(side * half, GateHeight + BeaconHeight * 0.5f, 0f), new Vector3(0.7f, BeaconHeight, 0.7f), colour, emissive: true);
         }
         SceneParts.Shape(scene, destination, "Banner", MeshShape.Box, new Vector3(0f, GateHeight, 0f),
-            new Vector3(half * 2f + 0.6f, 0.9f, 0.4f), colour, emissive: true, pattern: SurfacePattern.Checker);
+            new Vector3(half * 2f + 0.6f, 0.9f, 0.4f), colour, emissive: true, pattern: last ? look.FinishPattern : look.GatePattern);
     }
 
     public void BuildCheckpoints(SceneObject level)
@@ -120,7 +122,7 @@ public sealed class MarkerBuilder
                 SceneParts.Shape(scene, checkpoint, "Flag Post", MeshShape.Cylinder, new Vector3(side * half, 2.5f, 0f),
                     new Vector3(0.3f, 5f, 0.3f), CoursePalette.Kerb);
             SceneParts.Shape(scene, checkpoint, "Flag", MeshShape.Box, new Vector3(0f, 4.6f, 0f),
-                new Vector3(half * 2f, 0.7f, 0.15f), CoursePalette.Checkpoint, emissive: true, pattern: SurfacePattern.Checker);
+                new Vector3(half * 2f, 0.7f, 0.15f), look.Checkpoint, emissive: true, pattern: look.CheckpointPattern);
         }
     }
 
@@ -134,9 +136,9 @@ public sealed class MarkerBuilder
             obj.Tag = HurdleTag;
             var (size, shape, colour, mass) = hurdle.Kind switch
             {
-                HurdleKind.Cone => (new Vector3(0.6f, 0.9f, 0.6f), MeshShape.Cylinder, CoursePalette.Cone, ConeMass),
-                HurdleKind.Barrel => (new Vector3(0.9f, 1.2f, 0.9f), MeshShape.Cylinder, CoursePalette.Barrel, BarrelMass),
-                _ => (new Vector3(3f, 1.1f, 0.5f), MeshShape.Box, CoursePalette.Barrier, 0f),
+                HurdleKind.Cone => (new Vector3(0.6f, 0.9f, 0.6f), MeshShape.Cylinder, look.Cone, ConeMass),
+                HurdleKind.Barrel => (new Vector3(0.9f, 1.2f, 0.9f), MeshShape.Cylinder, look.Barrel, BarrelMass),
+                _ => (new Vector3(3f, 1.1f, 0.5f), MeshShape.Box, look.Barrier, 0f),
             };
             var collider = obj.AddComponent<BoxCollider>();
             collider.Size = size;
@@ -195,7 +197,7 @@ public sealed class MarkerBuilder
                 mesh.AddBox(local + new Vector3(0f, 0.6f, 0f), new Vector3(0.8f, 1.2f + (d % 5f) * 0.2f, 0.8f), Quaternion.Identity);
             }
         }
-        SceneParts.Mesh(scene, area, "Embers", mesh.ToMesh(), CoursePalette.Danger, emissive: true);
+        SceneParts.Mesh(scene, area, "Embers", mesh.ToMesh(), look.Danger, look.DangerPattern, emissive: true);
     }
 
     private static void Trigger(SceneObject obj, TriggerBox box) => SceneParts.Trigger(obj, box.Size, box.Center);

@@ -15,6 +15,17 @@ public readonly record struct UiPlace(Vector2 AnchorMin, Vector2 AnchorMax, Vect
     public static UiPlace Stretch(float margin) =>
         new(Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-2f * margin));
 
+    /// <summary>Covers the parent less a margin on each side, given one by one.</summary>
+    public static UiPlace Inset(float left, float top, float right, float bottom) =>
+        new(Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(left, top), new Vector2(-(left + right), -(top + bottom)));
+
+    /// <summary>A row across the whole width of its parent, at the top; a list lays its rows out from there.</summary>
+    public static UiPlace Row(float height) => new(Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(0f, height));
+
+    /// <summary>A column of the parent's whole height less an inset above and below, from <paramref name="x"/> on its left.</summary>
+    public static UiPlace Column(float x, float width, float inset = 0f) =>
+        new(Vector2.Zero, new Vector2(0f, 1f), new Vector2(0f, 0.5f), new Vector2(x, 0f), new Vector2(width, -2f * inset));
+
     public static UiPlace At(float anchorX, float anchorY, float x, float y, float width, float height)
     {
         var anchor = new Vector2(anchorX, anchorY);

@@ -1,0 +1,54 @@
+using StuntDrive.Logic.Options;
+using StuntDrive.Logic.Scenes;
+using StuntDrive.Platform.Input;
+using StuntDrive.Platform.Logging;
+using StuntDrive.Platform.Settings;
+using StuntDrive.Platform.Ui;
+using Xunit;
+
+namespace StuntDrive.Desktop.Tests.Input;
+
+/// <summary>Keys in play through the bindings, headless: a key rebound and kept in the settings file, and the panels' keys.</summary>
+public sealed class ReboundKeyTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("stuntdrive-rebound-").FullName;
+    private readonly GameLog log = new();
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void Accelerate_rebound_to_k_and_kept_in_the_file_drives_the_car_and_the_key_it_replaced_no_longer_does()
+    {
+        var first = new SettingsStore(new SettingsFile(folder, log));
+        new PlayerOptions(first).Bind(new BindingSlot(InputActions.Accelerate, BindingDevice.Keyboard, 0), (int)Key.K);
+        first.Flush();
+
+        var play = new KeyboardPlay(new SettingsStore(new SettingsFile(folder, log)));
+
+        // Past the level's start delay, when the car is let go, and two seconds on.
+        play.Hold(Key.K, 5f);
+        Assert.Equal(1f, play.Car.ThrottleInput);
+        Assert.True(play.Car.ForwardSpeed > 3f, $"K does not drive the car: {play.Car.ForwardSpeed:F1} m/s");
+
+        play.Hold(Key.W, 0.5f);
+        Assert.Equal(0f, play.Car.ThrottleInput);
+    }
+
+    [Fact]
+    public void Backspace_restarts_the_level_from_the_pause_panel_and_not_during_play()
+    {
+        var play = new KeyboardPlay();
+        // Past the level's start delay, when the pause button comes up.
+        play.Host.RunSeconds(4f);
+
+        play.Tap(Key.Backspace);
+        play.Host.RunFrames(1);
+        Assert.Equal(SceneNames.GamePlay, play.Host.Engine.Scenes.ActiveSceneName);
+
+        play.Tap(Key.P);
+        Assert.True(play.Host.Scene!.Find("PausePanel")!.ActiveInHierarchy);
+        play.Tap(Key.Backspace);
+        play.Host.RunFrames(1);
+        Assert.Equal(SceneNames.Loading, play.Host.Engine.Scenes.ActiveSceneName);
+    }
+}
