@@ -49,7 +49,7 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
 
         MenuUi.Key(ui.Button("Back", canvas, UiPlace.BottomLeft(32, -32, 200, 80), GameSprites.ButtonSecondary, "Back",
             () => levels.ChangeEvents("Back")), InputActions.Back);
-        ui.Button("Watch", canvas, UiPlace.Bottom(0, -32, 260, 80), GameSprites.ButtonSecondary, "Watch best run", levels.Watch, MenuPalette.SmallSize);
+        ui.Button("Watch", canvas, UiPlace.BottomRight(-292, -32, 230, 80), GameSprites.ButtonSecondary, "Watch best run", levels.Watch, MenuPalette.SmallSize);
         MenuUi.Key(ui.Button("Select", canvas, UiPlace.BottomRight(-32, -32, 240, 80), GameSprites.ButtonPrimary, "Play", levels.Select),
             InputActions.Confirm);
 
