@@ -43,16 +43,16 @@ public static class GamePlayRace
         board.popupSplit = ui.Label("Split", popup, UiPlace.Top(0, 32, 140, 46), "", MenuPalette.HeadingSize, Palette.Green, bold: true);
 
         var rows = endPanels.RaceRows;
-        ui.Label("ToBeatCaption", rows, UiPlace.TopLeft(150, 350, 240, 36), "Time to beat", MenuPalette.BodySize, Palette.TextMuted, TextAlign.Left);
-        board.toBeat = ui.Label("ToBeat", rows, UiPlace.TopRight(-150, 350, 240, 36), NumberText.NoTime, MenuPalette.BodySize, Palette.Gold, TextAlign.Right, bold: true);
+        ui.Label("ToBeatCaption", rows, UiPlace.TopLeft(150, 350, 240, 34), "Time to beat", MenuPalette.BodySize, Palette.TextMuted, TextAlign.Left);
+        board.toBeat = ui.Label("ToBeat", rows, UiPlace.TopRight(-150, 350, 240, 34), NumberText.NoTime, MenuPalette.BodySize, Palette.Gold, TextAlign.Right, bold: true);
         board.newBest = ui.Image("NewBest", rows, UiPlace.TopLeft(12, 348, 130, 40), GameSprites.ButtonAccent).Object;
         ui.Label("NewBestText", board.newBest, UiPlace.Fill, "New best!", MenuPalette.SmallSize, Palette.White, bold: true);
         for (var i = 0; i < ListedSplits; i++)
         {
-            var chip = ui.Rect("SplitRow" + (i + 1), rows, UiPlace.Top(0, 388, ChipSpacing - 6, 44));
+            var chip = ui.Rect("SplitRow" + (i + 1), rows, UiPlace.Top(0, 385, ChipSpacing - 6, 42));
             board.chips.Add(chip.RequireComponent<UiRect>());
-            board.times.Add(ui.Label("SplitTime", chip, UiPlace.Top(0, 0, ChipSpacing - 6, 22), "", MenuPalette.TinySize, Palette.White));
-            board.splits.Add(ui.Label("SplitDelta", chip, UiPlace.Top(0, 22, ChipSpacing - 6, 22), "", MenuPalette.TinySize, Palette.Green, bold: true));
+            board.times.Add(ui.Label("SplitTime", chip, UiPlace.Top(0, 0, ChipSpacing - 6, 21), "", MenuPalette.TinySize, Palette.White));
+            board.splits.Add(ui.Label("SplitDelta", chip, UiPlace.Top(0, 21, ChipSpacing - 6, 21), "", MenuPalette.TinySize, Palette.Green, bold: true));
         }
     }
 
