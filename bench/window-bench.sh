@@ -2,12 +2,13 @@
 # The window against a bare Raylib-cs program (bench/Baseline), in the same run and in turns, under a virtual
 # display with Mesa software rendering (the case of a player without a graphics card). Each round runs:
 #   the heaviest course (ramp level 10) from its loading screen with the bot driving, at render scale 1.0, and
-#   again at render scale 0.5;
+#   again with the world taking turns between render scales 1.0 and 0.5 every few frames (both measured in the
+#   same seconds, so the shared machine's load falls on them alike);
 #   the baseline drawing the same number of triangles in one mesh with a plain lit shader;
 #   the game's start to its first main-menu frame, and a bare window's first frame (three starts each).
 # Usage: bench/window-bench.sh [SECONDS_PER_LEVEL_RUN] [ROUNDS]   (defaults 16 and 3)
-# The last lines are the medians over the rounds: the frame at render scale 0.5 over the frame at 1.0 (p50), then,
-# as the last four, the render ratios (the game's steady frame p50 and p99 over the baseline's p50), the start
+# The last lines are the medians over the rounds: the frame at render scale 0.5 over the frame at 1.0 (p50, from the run
+# in turns), then, as the last four, the render ratios (the game's steady frame p50 and p99 over the baseline's p50), the start
 # ratio (first menu frame over the bare window's first frame) and the frames over 33 ms in the first 10 s of the
 # level.
 set -eu
@@ -41,10 +42,11 @@ for round in $(seq "$rounds"); do
   game_p99=$(grep '^frames:' <<<"$run" | field "p99:")
   hitches=$(sed -n 's/.*s of a level, \([0-9]*\) over 33 ms.*/\1/p' <<<"$run")
   base=$(window dotnet "$baseline" mesh "$triangles" "$seconds")
-  half=$(window dotnet "$game" --scene Loading "${level[@]}" --bot --render-scale 0.5 --bench "$seconds" --data-dir "$out/data")
-  half_p50=$(grep '^frames:' <<<"$half" | field "p50:")
+  turns=$(window dotnet "$game" --scene Loading "${level[@]}" --bot --render-scale 1 --bench-against 0.5 --bench "$seconds" --data-dir "$out/data")
+  half_p50=$(grep '^at render scale 0.50:' <<<"$turns" | field "p50:")
+  full_p50=$(grep '^at render scale 1.00:' <<<"$turns" | field "p50:")
   base_p50=$(grep '^frames:' <<<"$base" | field "p50:")
-  if missing "$game_p50" "$game_p99" "$hitches" "$base_p50" "$half_p50"; then
+  if missing "$game_p50" "$game_p99" "$hitches" "$base_p50" "$half_p50" "$full_p50"; then
     echo "round $round: a frame run gave no figures (it failed); round skipped"
     continue
   fi
@@ -60,8 +62,8 @@ for round in $(seq "$rounds"); do
     continue
   fi
   echo "round $round: level $game_p50 / $game_p99 ms (p50 / p99, $hitches start frames over 33 ms), baseline $base_p50 ms for $triangles triangles;" \
-    "first frame $game_first ms, bare window $base_first ms; at render scale 0.5 $half_p50 ms"
-  ratio "$half_p50" "$game_p50" >>"$out/half"; echo >>"$out/half"
+    "first frame $game_first ms, bare window $base_first ms; in turns, render scale 0.5 $half_p50 ms and 1.0 $full_p50 ms"
+  ratio "$half_p50" "$full_p50" >>"$out/half"; echo >>"$out/half"
   ratio "$game_p50" "$base_p50" >>"$out/p50"; echo >>"$out/p50"
   ratio "$game_p99" "$base_p50" >>"$out/p99"; echo >>"$out/p99"
   ratio "$game_first" "$base_first" >>"$out/start"; echo >>"$out/start"

@@ -185,6 +185,7 @@ public sealed class DesktopApp
         using var input = new DeviceInput(engine, PlayerOptions.Of(engine));
         var bench = options.IsBench ? new BenchRecorder(options.BenchSeconds, SceneNames.GamePlay) : null;
         if (bench is not null) engine.Scenes.SceneLoaded += scene => bench.SceneStarted(scene.Name);
+        if (bench is not null && options.BenchAgainstScale is { } against) bench.CompareScales(target.Scale, against);
         engine.Scenes.LoadNow(start);
         var bot = options.Bot ? new CourseBotStarter() : null;
         var attention = new WindowAttention(engine, watches: !options.IsToolRun && !options.Bot);
@@ -213,6 +214,11 @@ public sealed class DesktopApp
             audio.Pump();
             parts?.Mark(FrameParts.Update);
 
+            if (bench is not null)
+            {
+                target.Scale = bench.ScaleFor(frames, target.Scale);
+                bench.DrawnAt(target.Scale);
+            }
             engine.BeginDrawing(options.IsToolRun ? 0f : clock.SinceLastTick);
             Raylib.BeginDrawing();
             target.Begin(screen);

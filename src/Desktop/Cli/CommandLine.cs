@@ -25,6 +25,8 @@ public static class CommandLine
           --screenshot FILE    run --frames frames, save the window as a PNG in FILE, exit
           --frames N           frames before the screenshot (default 60)
           --bench SECONDS      run uncapped for SECONDS, print frame-time percentiles, exit
+          --bench-against S    with --bench and a fixed --render-scale: the world takes turns between that
+                               scale and S every few frames, and the frames at each are reported apart
           --mode M             play mode 0 (ramp) or 1 (stunt)
           --level N            level 0 to 9 of the mode
           --vehicle V          vehicle 0 to 5
@@ -86,6 +88,7 @@ public static class CommandLine
                     "--screenshot" => options with { ScreenshotPath = FilePath(name, Value()) },
                     "--frames" => options with { Frames = Integer(name, Value(), 1, 1_000_000) },
                     "--bench" => options with { BenchSeconds = Seconds(name, Value()) },
+                    "--bench-against" => options with { BenchAgainstScale = FixedScale(name, Value()) },
                     "--mode" => options with { Mode = Integer(name, Value(), 0, 1) },
                     "--level" => options with { Level = Integer(name, Value(), 0, 9) },
                     "--vehicle" => options with { Vehicle = Integer(name, Value(), 0, 5) },
@@ -119,6 +122,9 @@ public static class CommandLine
             { Validate: false, Drive: true } => "--drive goes with --validate",
             { Validate: false, ValidateFiles.Count: > 0 } => $"unknown argument {LogText.Quote(options.ValidateFiles[0])}",
             { Validate: true, ValidateFiles.Count: 0 } => "--validate needs at least one course file",
+            { BenchAgainstScale: not null, IsBench: false } => "--bench-against goes with --bench",
+            { BenchAgainstScale: not null, RenderScale: null or DesktopOptions.AutomaticScale } =>
+                "--bench-against compares with a fixed --render-scale (0.5 to 1.0)",
             _ => "",
         };
         return error.Length == 0 ? options : null;
@@ -181,6 +187,13 @@ public static class CommandLine
         if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !(s >= 0.5f && s <= 1f))
             throw new FormatException($"{name} takes a scale from 0.5 to 1.0 or 'auto', not '{value}'");
         return s;
+    }
+
+    private static float FixedScale(string name, string value)
+    {
+        var scale = Scale(name, value);
+        if (scale == DesktopOptions.AutomaticScale) throw new FormatException($"{name} takes a scale from 0.5 to 1.0, not 'auto'");
+        return scale;
     }
 
     private static float Seconds(string name, string value)

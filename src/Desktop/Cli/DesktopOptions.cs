@@ -87,6 +87,12 @@ public sealed record DesktopOptions
     /// </summary>
     public float? RenderScale { get; init; }
 
+    /// <summary>
+    /// With a benchmark at a fixed render scale: a second scale the world takes turns with, so that both are
+    /// measured in the same seconds of a shared machine's load.
+    /// </summary>
+    public float? BenchAgainstScale { get; init; }
+
     public bool IsBench => BenchSeconds > 0f;
 
     /// <summary>A run that measures or photographs the game: it opens the window as asked and leaves its remembered state alone.</summary>

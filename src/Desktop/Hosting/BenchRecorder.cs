@@ -20,6 +20,7 @@ public sealed class BenchRecorder
     private readonly FrameTimes steady = new();
     private readonly FrameTimes start = new();
     private readonly FrameTimes levelStart = new();
+    private readonly SortedDictionary<float, FrameTimes> byScale = new();
     private string? arriving;
     private bool inLevel;
     private double sceneSince;
@@ -27,6 +28,8 @@ public sealed class BenchRecorder
     private long lastAllocated = GC.GetAllocatedBytesForCurrentThread();
     private long steadyAllocated;
     private (double Main, double All)? cpuAtSteady;
+    private (float First, float Second)? compared;
+    private float drawnAt;
 
     /// <param name="levelScene">The scene whose first seconds are a level start.</param>
     public BenchRecorder(double seconds, string levelScene)
@@ -44,6 +47,24 @@ public sealed class BenchRecorder
 
     public int LevelStartFrames => levelStart.Count;
 
+    /// <summary>Frames that take turns at one render scale before the other, when a run compares two.</summary>
+    public const int TurnFrames = 10;
+
+    /// <summary>Compares two render scales in turns (<see cref="ScaleFor"/>); each steady frame counts for the one it was drawn at.</summary>
+    public void CompareScales(float first, float second)
+    {
+        compared = (first, second);
+        byScale[first] = new FrameTimes();
+        byScale[second] = new FrameTimes();
+    }
+
+    /// <summary>The render scale to draw the given frame at: whose turn it is, or <paramref name="scale"/> when not comparing.</summary>
+    public float ScaleFor(int frame, float scale) =>
+        compared is not { } pair ? scale : frame / TurnFrames % 2 == 0 ? pair.First : pair.Second;
+
+    /// <summary>The render scale the frame under way is drawn at.</summary>
+    public void DrawnAt(float scale) => drawnAt = scale;
+
     /// <summary>A scene has taken over during the frame under way; its own time begins when that frame ends.</summary>
     public void SceneStarted(string name) => arriving = name;
 
@@ -59,6 +80,7 @@ public sealed class BenchRecorder
         {
             cpuAtSteady ??= Cpu();
             steady.Add(duration);
+            if (byScale.TryGetValue(drawnAt, out var atScale)) atScale.Add(duration);
             steadyAllocated += allocated - lastAllocated;
             Parts.Keep();
         }
@@ -80,6 +102,7 @@ public sealed class BenchRecorder
         output.WriteLine(header);
         output.WriteLine($"start frames: {start.Count} (each scene's first second), worst {start.Percentile(1):F2} ms");
         output.WriteLine(steady.Summary());
+        foreach (var (scale, times) in byScale) output.WriteLine($"at render scale {scale:F2}: {times.Summary()}");
         output.WriteLine(Parts.Summary());
         output.WriteLine($"level start: {levelStart.Count} frames in the first {LevelStartMilliseconds / 1000:F0} s of a level, "
             + $"{levelStart.CountOver(HitchMilliseconds)} over {HitchMilliseconds:F0} ms, worst {levelStart.Percentile(1):F2} ms");

@@ -5,23 +5,33 @@ namespace StuntDrive.Desktop.Rendering;
 /// frame): over a window of frames, a median above the budget lowers the scale in proportion (the work of the
 /// world goes with its pixels, the square of the scale); a median well under the budget raises it a step. Each
 /// change waits for a full window of frames at the new scale, so the choice settles instead of swinging.
+/// With vertical sync, presenting may wait for the display, so a frame that keeps up reads as one whole refresh:
+/// such a window holds the scale, only a missed refresh lowers it (and the missed scale becomes a ceiling), and a
+/// long calm spell tries one step up.
 /// </summary>
 public sealed class AutomaticScale
 {
     public const int WindowFrames = 30;
     public const float Step = 0.1f;
+    public const int CalmWindowsBeforeStepUp = 6;
     private const double Lower = 0.95;
     private const double Raise = 0.6;
     private const double Aim = 0.85;
+    private const double RefreshTolerance = 0.08;
     private readonly double budgetMilliseconds;
+    private readonly bool syncedToDisplay;
     private readonly double[] window = new double[WindowFrames];
     private readonly double[] sorted = new double[WindowFrames];
+    private float ceiling = float.PositiveInfinity;
     private int count;
+    private int calmWindows;
 
     /// <param name="budgetMilliseconds">The time one frame may take (1000 / the refresh rate).</param>
-    public AutomaticScale(double budgetMilliseconds, float start = WorldTarget.MaxScale)
+    /// <param name="syncedToDisplay">Whether vertical sync is on, so presenting may wait for the display.</param>
+    public AutomaticScale(double budgetMilliseconds, float start = WorldTarget.MaxScale, bool syncedToDisplay = false)
     {
         this.budgetMilliseconds = budgetMilliseconds;
+        this.syncedToDisplay = syncedToDisplay;
         Scale = start;
     }
 
@@ -36,14 +46,28 @@ public sealed class AutomaticScale
         Array.Copy(window, sorted, WindowFrames);
         Array.Sort(sorted);
         var median = sorted[WindowFrames / 2];
-        if (median > budgetMilliseconds * Lower)
-        {
-            var proportional = Scale * (float)Math.Sqrt(budgetMilliseconds * Aim / median);
-            Scale = Quantised(Math.Min(Scale - Step, proportional));
-        }
-        else if (median < budgetMilliseconds * Raise) Scale = Quantised(Scale + Step);
+        if (syncedToDisplay && Math.Abs(median / budgetMilliseconds - 1) <= RefreshTolerance) HoldWithTheDisplay();
+        else if (median > budgetMilliseconds * (syncedToDisplay ? 1 + RefreshTolerance : Lower)) LowerFor(median);
+        else if (median < budgetMilliseconds * Raise) StepUp();
         return Scale;
     }
+
+    private void HoldWithTheDisplay()
+    {
+        if (++calmWindows < CalmWindowsBeforeStepUp) return;
+        calmWindows = 0;
+        if (Scale + Step < ceiling - Step / 2) StepUp();
+    }
+
+    private void LowerFor(double median)
+    {
+        calmWindows = 0;
+        if (syncedToDisplay) ceiling = Scale;
+        var proportional = Scale * (float)Math.Sqrt(budgetMilliseconds * Aim / median);
+        Scale = Quantised(Math.Min(Scale - Step, proportional));
+    }
+
+    private void StepUp() => Scale = Quantised(Scale + Step);
 
     /// <summary>Whole steps of 0.05 within the allowed range, so the picture's size keeps to a few values.</summary>
     private static float Quantised(float scale) =>

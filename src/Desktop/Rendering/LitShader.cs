@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace StuntDrive.Desktop.Rendering;
 
-/// <summary>The world's shader program (see <see cref="ShaderCode"/>) and its uniforms.</summary>
+/// <summary>One of the world's shader programs (see <see cref="ShaderCode"/>) and its uniforms.</summary>
 public sealed class LitShader : IDisposable
 {
     private readonly int uvModeLoc;
@@ -17,12 +17,11 @@ public sealed class LitShader : IDisposable
     private readonly int cameraPosLoc;
     private readonly int emissiveLoc;
     private readonly int twoSidedLoc;
-    private readonly int texturedLoc;
 
-    /// <summary>The shader for single draws, or with <paramref name="instanced"/> the one for instanced draws.</summary>
-    public LitShader(bool instanced)
+    /// <summary>The program for single or <paramref name="instanced"/> draws of textured or plain surfaces.</summary>
+    public LitShader(bool instanced, bool textured)
     {
-        var shader = Raylib.LoadShaderFromMemory(instanced ? ShaderCode.InstancedVertex : ShaderCode.Vertex, ShaderCode.Fragment);
+        var shader = Raylib.LoadShaderFromMemory(ShaderCode.VertexFor(instanced, textured), ShaderCode.FragmentFor(textured));
         IsValid = Raylib.IsShaderValid(shader);
         if (IsValid && instanced) SetInstanceAttribute(ref shader);
         Shader = shader;
@@ -37,7 +36,6 @@ public sealed class LitShader : IDisposable
         cameraPosLoc = Raylib.GetShaderLocation(Shader, "cameraPos");
         emissiveLoc = Raylib.GetShaderLocation(Shader, "emissive");
         twoSidedLoc = Raylib.GetShaderLocation(Shader, "twoSided");
-        texturedLoc = Raylib.GetShaderLocation(Shader, "textured");
     }
 
     public Shader Shader { get; }
@@ -55,17 +53,17 @@ public sealed class LitShader : IDisposable
     }
 
     /// <summary>
-    /// The per-draw surface: uvMode 1 = projected coordinates, 0 = the mesh's own; two-sided surfaces are lit on the
-    /// side seen; a plain surface (no pattern) skips the texture.
+    /// The per-draw surface: uvMode 1 = projected coordinates, 0 = the mesh's own (a plain program has neither);
+    /// two-sided surfaces are lit on the side seen.
     /// </summary>
-    public void SetSurface(int uvMode, Vector3 uvScale, Vector2 uvScroll, bool emissive, bool twoSided, bool textured)
+    public void SetSurface(int uvMode, Vector3 uvScale, Vector2 uvScroll, bool emissive, bool twoSided)
     {
-        Raylib.SetShaderValue(Shader, texturedLoc, textured ? 1 : 0, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, twoSidedLoc, twoSided ? 1 : 0, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(Shader, emissiveLoc, emissive ? 1f : 0f, ShaderUniformDataType.Float);
+        if (uvScaleLoc < 0) return;
         Raylib.SetShaderValue(Shader, uvModeLoc, uvMode, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, uvScaleLoc, uvScale, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, uvScrollLoc, uvScroll, ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(Shader, emissiveLoc, emissive ? 1f : 0f, ShaderUniformDataType.Float);
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);

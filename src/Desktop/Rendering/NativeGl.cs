@@ -16,6 +16,14 @@ internal static class NativeGl
         else LinuxGl.glFrontFace(mode);
     }
 
+    /// <summary>Copies a rectangle of the read framebuffer into one of the draw framebuffer, scaling as it goes.</summary>
+    public static void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int mask, int filter)
+    {
+        if (OperatingSystem.IsWindows()) WindowsGl.glBlitFramebuffer(srcX0, srcY0, srcX1, srcY1, dstX0, dstY0, dstX1, dstY1, mask, filter);
+        else if (OperatingSystem.IsMacOS()) MacGl.glBlitFramebuffer(srcX0, srcY0, srcX1, srcY1, dstX0, dstY0, dstX1, dstY1, mask, filter);
+        else LinuxGl.glBlitFramebuffer(srcX0, srcY0, srcX1, srcY1, dstX0, dstY0, dstX1, dstY1, mask, filter);
+    }
+
     public static IntPtr GetString(int name) =>
         OperatingSystem.IsWindows() ? WindowsGl.glGetString(name)
         : OperatingSystem.IsMacOS() ? MacGl.glGetString(name)
@@ -28,6 +36,10 @@ internal static class NativeGl
 
         [DllImport("libGL.so.1")]
         public static extern IntPtr glGetString(int name);
+
+        [DllImport("libGL.so.1")]
+        public static extern void glBlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1,
+            int mask, int filter);
     }
 
     private static class WindowsGl
@@ -37,6 +49,10 @@ internal static class NativeGl
 
         [DllImport("opengl32.dll")]
         public static extern IntPtr glGetString(int name);
+
+        [DllImport("opengl32.dll")]
+        public static extern void glBlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1,
+            int mask, int filter);
     }
 
     private static class MacGl
@@ -48,5 +64,9 @@ internal static class NativeGl
 
         [DllImport(Library)]
         public static extern IntPtr glGetString(int name);
+
+        [DllImport(Library)]
+        public static extern void glBlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1,
+            int mask, int filter);
     }
 }

@@ -4,8 +4,10 @@ namespace StuntDrive.Desktop.Rendering;
 /// The world's GLSL: sunlight (diffuse with a sky-tinted ambient), a procedural pattern texture and exponential
 /// distance fog; emissive surfaces skip the light. Texture coordinates come from the mesh, or from the mesh
 /// position projected along its main normal axis (unit shapes, scaled so patterns keep their world size).
-/// Light and fog are worked out per vertex, so a pixel costs one texture sample and a blend (none for plain
-/// surfaces): on a software renderer the pixels are where the frame's time goes.
+/// Light and fog are worked out per vertex. Each program comes in two forms: textured, where a pixel costs one
+/// texture sample and the fog blend, and plain, where the vertex carries the finished colour and a pixel costs
+/// nothing but its write: on a software renderer the pixels are where the frame's time goes, and a shader
+/// samples its texture even where a branch would skip it, so a plain surface has a program of its own.
 /// </summary>
 public static class ShaderCode
 {
@@ -19,24 +21,33 @@ public static class ShaderCode
         uniform vec3 lightColor;
         uniform vec3 ambient;
         uniform vec3 cameraPos;
+        uniform vec3 fogColor;
+        uniform vec4 colDiffuse;
         uniform float fogDensity;
         uniform float emissive;
         uniform int twoSided;
         out vec4 fragColor;
+        #ifdef TEXTURED
         out float fragFog;
+        #endif
         void light(vec3 world, vec3 n, vec4 colour)
         {
             if (twoSided == 1 && dot(n, cameraPos - world) < 0.0) n = -n;
             float diffuse = max(dot(n, -lightDir), 0.0);
             float sky = 0.8 + 0.2 * n.y;
             vec3 lit = mix(ambient * sky + lightColor * diffuse, vec3(1.0), emissive);
-            fragColor = vec4(colour.rgb * lit, colour.a);
-            fragFog = clamp(exp(-fogDensity * length(world - cameraPos)), 0.0, 1.0);
+            vec4 surface = colDiffuse * vec4(colour.rgb * lit, colour.a);
+            float fog = clamp(exp(-fogDensity * length(world - cameraPos)), 0.0, 1.0);
+        #ifdef TEXTURED
+            fragColor = surface;
+            fragFog = fog;
+        #else
+            fragColor = vec4(mix(fogColor, surface.rgb, fog), surface.a);
+        #endif
         }
         """;
 
-    public const string Vertex = $$"""
-        #version 330
+    private const string Vertex = $$"""
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -47,10 +58,13 @@ public static class ShaderCode
         uniform int uvMode;
         uniform vec3 uvScale;
         uniform vec2 uvScroll;
+        #ifdef TEXTURED
         out vec2 fragTexCoord;
+        #endif
         {{Lighting}}
         void main()
         {
+        #ifdef TEXTURED
             vec2 uv;
             if (uvMode == 1) {
                 vec3 p = vertexPosition * uvScale;
@@ -62,27 +76,33 @@ public static class ShaderCode
                 uv = vertexTexCoord * uvScale.xy;
             }
             fragTexCoord = uv + uvScroll;
+        #endif
             light(vec3(matModel * vec4(vertexPosition, 1.0)), normalize(vec3(matNormal * vec4(vertexNormal, 0.0))), vertexColor);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
-    /// <summary>The pattern (when the surface has one) tinted by the colours and the light, then fogged.</summary>
-    public const string Fragment = """
-        #version 330
+    /// <summary>A textured surface: the pattern tinted by the colours and the light, then fogged.</summary>
+    private const string TexturedFragment = """
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in float fragFog;
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        uniform vec3 fogColor;
-        uniform int textured;
         out vec4 finalColor;
         void main()
         {
-            vec4 base = colDiffuse * fragColor;
-            if (textured == 1) base *= texture(texture0, fragTexCoord);
+            vec4 base = fragColor * texture(texture0, fragTexCoord);
             finalColor = vec4(mix(fogColor, base.rgb, fragFog), base.a);
+        }
+        """;
+
+    /// <summary>A plain surface: the vertices' finished colours.</summary>
+    private const string PlainFragment = """
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = fragColor;
         }
         """;
 
@@ -90,8 +110,7 @@ public static class ShaderCode
     /// Many copies of one unit shape in one draw: each instance's transform carries its colour in the row an affine
     /// transform leaves at (0, 0, 0, 1); patterns are projected at the instance's world size.
     /// </summary>
-    public const string InstancedVertex = $$"""
-        #version 330
+    private const string InstancedVertex = $$"""
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
@@ -99,13 +118,16 @@ public static class ShaderCode
         uniform mat4 mvp;
         uniform vec3 uvScale;
         uniform vec2 uvScroll;
+        #ifdef TEXTURED
         out vec2 fragTexCoord;
+        #endif
         {{Lighting}}
         void main()
         {
             mat4 m = instanceTransform;
             vec4 tint = vec4(m[0][3], m[1][3], m[2][3], m[3][3]);
             m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
+        #ifdef TEXTURED
             vec3 scale = vec3(length(m[0].xyz), length(m[1].xyz), length(m[2].xyz));
             vec3 p = vertexPosition * scale * uvScale.x;
             vec3 an = abs(vertexNormal);
@@ -114,10 +136,20 @@ public static class ShaderCode
             else if (an.x >= an.z) uv = p.zy;
             else uv = p.xy;
             fragTexCoord = uv + uvScroll;
+        #endif
             mat3 normalMatrix = mat3(cross(m[1].xyz, m[2].xyz), cross(m[2].xyz, m[0].xyz), cross(m[0].xyz, m[1].xyz));
             vec4 world = m * vec4(vertexPosition, 1.0);
             light(world.xyz, normalize(normalMatrix * vertexNormal), vertexColor * tint);
             gl_Position = mvp * world;
         }
         """;
+
+    /// <summary>The vertex program for single draws or, with <paramref name="instanced"/>, for instanced draws.</summary>
+    public static string VertexFor(bool instanced, bool textured) => Header(textured) + (instanced ? InstancedVertex : Vertex);
+
+    /// <summary>The fragment program; the textured one needs the fog colour, which the plain one's vertices apply.</summary>
+    public static string FragmentFor(bool textured) =>
+        Header(textured) + (textured ? "uniform vec3 fogColor;\n" + TexturedFragment : PlainFragment);
+
+    private static string Header(bool textured) => textured ? "#version 330\n#define TEXTURED\n" : "#version 330\n";
 }

@@ -21,8 +21,8 @@ public sealed class WorldRenderer : IDisposable
     private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.5f));
 
     private readonly Engine engine;
-    private readonly LitShader shader = new(instanced: false);
-    private readonly LitShader instancedShader = new(instanced: true);
+    private readonly LitPrograms shader = new(instanced: false);
+    private readonly LitPrograms instancedShader = new(instanced: true);
     private readonly InstanceGroups instances = new();
     private readonly VehicleShadows shadows;
     private readonly PatternTextures textures;
@@ -59,8 +59,8 @@ public sealed class WorldRenderer : IDisposable
         var rings = GroundRings.Build();
         ground = MeshUploader.Upload(rings.Positions, rings.Normals, rings.Uvs, [], rings.Indices)[0];
         var patterns = Enum.GetValues<SurfacePattern>();
-        materials = patterns.Select(p => CreateMaterial(shader, textures[p])).ToArray();
-        instancedMaterials = patterns.Select(p => CreateMaterial(instancedShader, textures[p])).ToArray();
+        materials = patterns.Select(p => CreateMaterial(shader.For(p), textures[p])).ToArray();
+        instancedMaterials = patterns.Select(p => CreateMaterial(instancedShader.For(p), textures[p])).ToArray();
         batcher = new StaticBatcher(shape => primitiveData[(int)shape]);
         engine.Scenes.SceneLoaded += scene =>
         {
@@ -180,7 +180,7 @@ public sealed class WorldRenderer : IDisposable
         var centre = new Vector3(MathF.Round(eye.X / snap) * snap, env.GroundHeight - 0.03f, MathF.Round(eye.Z / snap) * snap);
         var material = materials[(int)env.GroundPattern];
         SetColour(material, new Vector4(env.GroundColor, 1f));
-        shader.SetSurface(1, new Vector3(env.GroundPatternScale), Vector2.Zero, false, false, env.GroundPattern != SurfacePattern.None);
+        shader.For(env.GroundPattern).SetSurface(1, new Vector3(env.GroundPatternScale), Vector2.Zero, false, false);
         Raylib.DrawMesh(Counted(ground, 1), material, Matrix4x4.Transpose(Matrix4x4.CreateTranslation(centre)));
     }
 
@@ -192,7 +192,7 @@ public sealed class WorldRenderer : IDisposable
             if (!frustum.Intersects(batch.Min, batch.Max)) continue;
             var material = materials[(int)batch.Pattern];
             SetColour(material, Vector4.One);
-            shader.SetSurface(0, Vector3.One, ScrollOf(batch.Pattern), batch.Emissive, batch.DoubleSided, batch.Pattern != SurfacePattern.None);
+            shader.For(batch.Pattern).SetSurface(0, Vector3.One, ScrollOf(batch.Pattern), batch.Emissive, batch.DoubleSided);
             if (batch.DoubleSided) Rlgl.DisableBackfaceCulling();
             for (var m = 0; m < batch.Meshes.Count; m++) Raylib.DrawMesh(Counted(batch.Meshes[m], 1), material, Matrix4x4.Identity);
             if (batch.DoubleSided) Rlgl.EnableBackfaceCulling();
@@ -204,8 +204,7 @@ public sealed class WorldRenderer : IDisposable
         foreach (var (key, group) in instances.Groups)
         {
             if (group.Count == 0) continue;
-            instancedShader.SetSurface(1, new Vector3(key.PatternScale), ScrollOf(key.Pattern), key.Emissive, key.Shape == MeshShape.Plane,
-                key.Pattern != SurfacePattern.None);
+            instancedShader.For(key.Pattern).SetSurface(1, new Vector3(key.PatternScale), ScrollOf(key.Pattern), key.Emissive, key.Shape == MeshShape.Plane);
             var doubleSided = key.Shape == MeshShape.Plane;
             if (doubleSided) Rlgl.DisableBackfaceCulling();
             Raylib.DrawMeshInstanced(Counted(primitives[(int)key.Shape], group.Count), instancedMaterials[(int)key.Pattern], group.Transforms, group.Count);
@@ -231,13 +230,13 @@ public sealed class WorldRenderer : IDisposable
         {
             if (r.Mesh is null) return;
             var meshes = CustomMeshes(r.Mesh);
-            shader.SetSurface(meshes.Projected ? 1 : 0, new Vector3(r.PatternScale), scroll, r.Emissive, true, r.Pattern != SurfacePattern.None);
+            shader.For(r.Pattern).SetSurface(meshes.Projected ? 1 : 0, new Vector3(r.PatternScale), scroll, r.Emissive, true);
             Rlgl.DisableBackfaceCulling();
             for (var i = 0; i < meshes.Meshes.Count; i++) Raylib.DrawMesh(Counted(meshes.Meshes[i], 1), material, transform);
             Rlgl.EnableBackfaceCulling();
             return;
         }
-        shader.SetSurface(1, r.Transform.LossyScale * r.PatternScale, scroll, r.Emissive, StaticBatcher.IsDoubleSided(r), r.Pattern != SurfacePattern.None);
+        shader.For(r.Pattern).SetSurface(1, r.Transform.LossyScale * r.PatternScale, scroll, r.Emissive, StaticBatcher.IsDoubleSided(r));
         var doubleSided = StaticBatcher.IsDoubleSided(r);
         if (doubleSided) Rlgl.DisableBackfaceCulling();
         Raylib.DrawMesh(Counted(primitives[(int)r.Shape], 1), material, transform);

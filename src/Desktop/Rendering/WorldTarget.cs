@@ -12,6 +12,12 @@ namespace StuntDrive.Desktop.Rendering;
 public sealed class WorldTarget : IDisposable
 {
     private const float Full = 0.999f;
+    private const uint Framebuffer = 0x8D40;
+    private const uint ReadFramebuffer = 0x8CA8;
+    private const uint DrawFramebuffer = 0x8CA9;
+    private const int ColourBufferBit = 0x4000;
+    private const int Linear = 0x2601;
+    private bool nativeBlit = true;
     private RenderTexture2D target;
     private bool allocated;
     private bool drawingOffScreen;
@@ -53,9 +59,35 @@ public sealed class WorldTarget : IDisposable
         if (!drawingOffScreen) return;
         Rlgl.DisableScissorTest();
         Raylib.EndTextureMode();
+        if (nativeBlit && Blit()) return;
         // A render texture's rows run bottom-up: a negative height reads the part the right way up.
         var source = new Rectangle(0, 0, part.Width, -part.Height);
         Raylib.DrawTexturePro(target.Texture, source, new Rectangle(0, 0, screen.X, screen.Y), Vector2.Zero, 0f, Color.White);
+    }
+
+    /// <summary>
+    /// Stretches the part over the window with the framebuffer blit, which a software renderer does for less than a
+    /// blended textured quad; false where the OpenGL library lacks it, and the quad is drawn from then on.
+    /// </summary>
+    private bool Blit()
+    {
+        try
+        {
+            Rlgl.BindFramebuffer(ReadFramebuffer, target.Id);
+            Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+            // The blit works in the window's framebuffer pixels, which a high-density display has more of than its size.
+            NativeGl.BlitFramebuffer(0, 0, part.Width, part.Height, 0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), ColourBufferBit, Linear);
+            return true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            nativeBlit = false;
+            return false;
+        }
+        finally
+        {
+            Rlgl.BindFramebuffer(Framebuffer, 0);
+        }
     }
 
     public void Dispose() => Release();

@@ -131,7 +131,7 @@ public sealed class WindowDisplay : IDisplay
             if (target is not null) target.Scale = scale;
             return;
         }
-        automatic = new AutomaticScale(pacer.BudgetMilliseconds, target?.Scale ?? WorldTarget.MaxScale);
+        automatic = new AutomaticScale(pacer.BudgetMilliseconds, target?.Scale ?? WorldTarget.MaxScale, VSyncOn);
     }
 
     private void EnterStoredFullScreen()

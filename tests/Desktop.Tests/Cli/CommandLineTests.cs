@@ -64,6 +64,28 @@ public sealed class CommandLineTests
         Assert.Null(CommandLine.Parse([], out _)!.RenderScale);
     }
 
+    [Fact]
+    public void Reads_a_second_render_scale_for_a_benchmark_to_compare()
+    {
+        var o = CommandLine.Parse(["--bench", "8", "--render-scale", "1", "--bench-against", "0.5"], out var error)!;
+        Assert.Equal("", error);
+        Assert.Equal((1f, 0.5f), (o.RenderScale, o.BenchAgainstScale));
+        Assert.Null(CommandLine.Parse([], out _)!.BenchAgainstScale);
+    }
+
+    [Theory]
+    [InlineData("--bench-against", "0.5")]
+    [InlineData("--bench-against", "0.5", "--render-scale", "1")]
+    [InlineData("--bench-against", "0.5", "--bench", "5")]
+    [InlineData("--bench-against", "0.5", "--bench", "5", "--render-scale", "auto")]
+    [InlineData("--bench-against", "auto", "--bench", "5", "--render-scale", "1")]
+    [InlineData("--bench-against", "0.2", "--bench", "5", "--render-scale", "1")]
+    public void Refuses_a_comparison_scale_without_a_benchmark_at_a_fixed_scale(params string[] args)
+    {
+        Assert.Null(CommandLine.Parse(args, out var error));
+        Assert.Contains("--bench-against", error);
+    }
+
     [Theory]
     [InlineData("--bogus")]
     [InlineData("--size", "1280")]

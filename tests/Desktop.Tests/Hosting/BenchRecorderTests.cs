@@ -48,6 +48,26 @@ public sealed class BenchRecorderTests
     }
 
     [Fact]
+    public void Two_compared_render_scales_take_turns_and_each_steady_frame_counts_for_the_one_it_was_drawn_at()
+    {
+        Assert.Equal(0.7f, bench.ScaleFor(25, 0.7f));
+        bench.CompareScales(1f, 0.5f);
+        bench.SceneStarted("Level");
+        Frames(101, 10);
+        for (var frame = 0; frame < 200; frame++)
+        {
+            var scale = bench.ScaleFor(frame, 1f);
+            Assert.Equal(frame / BenchRecorder.TurnFrames % 2 == 0 ? 1f : 0.5f, scale);
+            bench.DrawnAt(scale);
+            Frames(1, scale == 1f ? 10 : 6);
+        }
+        var printed = Printed();
+        Assert.Contains("at render scale 0.50: frames: 100  p50: 6.00 ms", printed);
+        Assert.Contains("at render scale 1.00: frames: 100  p50: 10.00 ms", printed);
+        Assert.True(printed.IndexOf("scale 0.50", StringComparison.Ordinal) < printed.IndexOf("scale 1.00", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_run_ends_when_its_time_is_up()
     {
         var shortRun = new BenchRecorder(0.5, "Level");

@@ -43,4 +43,36 @@ public sealed class AutomaticScaleTests
         for (var i = 1; i < AutomaticScale.WindowFrames; i++) scale.Observe(12);
         Assert.Equal(1f, scale.Scale);
     }
+
+    [Theory]
+    [InlineData(16.7, 1.0f)]
+    [InlineData(17.5, 1.0f)]
+    [InlineData(15.5, 1.0f)]
+    [InlineData(33.3, 0.65f)]
+    public void With_vertical_sync_a_frame_that_waits_for_the_display_is_not_taken_for_a_slow_one(double frameMs, float expected)
+    {
+        var scale = new AutomaticScale(Budget, syncedToDisplay: true);
+        for (var i = 0; i < AutomaticScale.WindowFrames; i++) scale.Observe(frameMs);
+        Assert.Equal(expected, scale.Scale, 3);
+    }
+
+    [Fact]
+    public void With_vertical_sync_a_calm_spell_steps_up_but_never_back_to_a_scale_that_missed_refreshes()
+    {
+        var scale = new AutomaticScale(Budget, 0.8f, syncedToDisplay: true);
+        ObserveWindows(scale, AutomaticScale.CalmWindowsBeforeStepUp - 1, Budget);
+        Assert.Equal(0.8f, scale.Scale, 3);
+        ObserveWindows(scale, 1, Budget);
+        Assert.Equal(0.9f, scale.Scale, 3);
+        ObserveWindows(scale, 1, 2 * Budget);
+        var lowered = scale.Scale;
+        Assert.True(lowered < 0.9f);
+        ObserveWindows(scale, 10 * AutomaticScale.CalmWindowsBeforeStepUp, Budget);
+        Assert.True(scale.Scale < 0.9f, $"stepped back up to {scale.Scale} after missing refreshes at 0.9");
+    }
+
+    private static void ObserveWindows(AutomaticScale scale, int windows, double frameMs)
+    {
+        for (var i = 0; i < windows * AutomaticScale.WindowFrames; i++) scale.Observe(frameMs);
+    }
 }

@@ -1,0 +1,34 @@
+using System.Numerics;
+using StuntDrive.Platform.Rendering;
+
+namespace StuntDrive.Desktop.Rendering;
+
+/// <summary>The textured and the plain form of a world program, for single or for instanced draws.</summary>
+public sealed class LitPrograms : IDisposable
+{
+    private readonly LitShader textured;
+    private readonly LitShader plain;
+
+    public LitPrograms(bool instanced)
+    {
+        textured = new LitShader(instanced, textured: true);
+        plain = new LitShader(instanced, textured: false);
+    }
+
+    public bool IsValid => textured.IsValid && plain.IsValid;
+
+    /// <summary>The program that draws a surface with this pattern.</summary>
+    public LitShader For(SurfacePattern pattern) => pattern == SurfacePattern.None ? plain : textured;
+
+    public void SetScene(Vector3 lightDirection, Vector3 lightColour, Vector3 ambient, Vector3 fogColour, float fogDensity, Vector3 camera)
+    {
+        textured.SetScene(lightDirection, lightColour, ambient, fogColour, fogDensity, camera);
+        plain.SetScene(lightDirection, lightColour, ambient, fogColour, fogDensity, camera);
+    }
+
+    public void Dispose()
+    {
+        textured.Dispose();
+        plain.Dispose();
+    }
+}
