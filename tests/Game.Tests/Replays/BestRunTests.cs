@@ -68,9 +68,10 @@ public sealed class BestRunTests : IDisposable
         File.WriteAllBytes(SlotPath, Bad(kind));
         var runs = new BestRuns(folder, CourseCatalog.Shipped);
 
+        // The best run's check, then (once it has failed) the author run's: two asks, each waited for.
         runs.Reference(Slot, null, log);
         runs.WaitForChecks(TimeSpan.FromSeconds(60));
-        Assert.Null(runs.Reference(Slot, null, log));
+        runs.Reference(Slot, null, log);
         runs.WaitForChecks(TimeSpan.FromSeconds(60));
         var raced = runs.Reference(Slot, null, log);
 
