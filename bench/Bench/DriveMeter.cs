@@ -69,7 +69,7 @@ public sealed class DriveMeter
 
     /// <summary>Collections of any generation (every one of them collects generation 0).</summary>
     /// <summary>The headless composition with sound that keeps nothing.</summary>
-    public static void Quiet(ServiceRegistry services) => services.Set<IAudioBackend>(new SilentAudio());
+    public static void Quiet(ServiceRegistry services) => services.Set<IAudioBackend>(new SilentAudioBackend());
 
     private static int Collections() => GC.CollectionCount(0);
 

@@ -57,7 +57,9 @@ public static class FirstDrives
     {
         var project = FindProject();
         if (project is null) return null;
-        var folder = Path.Combine(Path.GetTempPath(), "stuntdrive-bench-r2r");
+        // A folder of this checkout's own: another checkout's benchmark publishing at the same time must not replace it.
+        var checkout = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(Path.GetFullPath(project))))[..12];
+        var folder = Path.Combine(Path.GetTempPath(), "stuntdrive-bench-r2r-" + checkout);
         var publish = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var arg in new[]
                  {

@@ -137,6 +137,9 @@ public sealed class Engine
 
     public T? FindObjectOfType<T>() where T : class => Registry.FindFirst<T>();
 
+    /// <summary>The first active component of the type that matches (a static lambda keeps the search from allocating).</summary>
+    public T? FindObjectOfType<T>(Func<T, bool> match) where T : class => Registry.FindFirst(match, static (T c, Func<T, bool> m) => m(c));
+
     public void FindObjectsOfType<T>(List<T> into) where T : class => Registry.FindAll(into);
 
     /// <summary>

@@ -41,9 +41,20 @@ public sealed class VehicleAudio : Behaviour
     private VehiclePhysicsController? vehicle;
     private NitroComponent? nitro;
     private EngineSimulation? simulation;
+
+    /// <summary>The vehicle's reports this sound listens to, made with it, so switching the vehicle on allocates nothing.</summary>
+    private readonly Action<float, float> landed;
+
+    private readonly Action<float> struck;
     private float skid;
     private float cooldown;
     private bool boosting;
+
+    public VehicleAudio()
+    {
+        landed = OnLanded;
+        struck = OnStruck;
+    }
 
     public EngineCharacter Character { get; set; } = EngineCharacters.Hatchback;
 
@@ -73,15 +84,15 @@ public sealed class VehicleAudio : Behaviour
         vehicle = root?.GetComponent<VehiclePhysicsController>();
         nitro = root?.GetComponent<NitroComponent>();
         if (vehicle is null) return;
-        vehicle.Landed += OnLanded;
-        vehicle.Struck += OnStruck;
+        vehicle.Landed += landed;
+        vehicle.Struck += struck;
     }
 
     protected override void OnDeactivated()
     {
         if (vehicle is null) return;
-        vehicle.Landed -= OnLanded;
-        vehicle.Struck -= OnStruck;
+        vehicle.Landed -= landed;
+        vehicle.Struck -= struck;
     }
 
     protected override void OnFrame()

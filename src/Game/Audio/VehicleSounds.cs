@@ -15,6 +15,7 @@ public static class VehicleSounds
         var group = scene.CreateObject("Audio", vehicle);
         var character = EngineCharacters.For(index);
         var audio = group.AddComponent(new VehicleAudio { Character = character, TopSpeed = topSpeed });
+        _ = audio.Simulation; // made with the scene, so the vehicle's first frame allocates nothing
         audio.EngineSources =
         [
             Loop(scene, group, "Engine Idle", character.Clip(EngineLayer.Idle)),

@@ -45,8 +45,29 @@ public sealed class CourseBot : GameElements
 
     public const string ObjectName = "Course Bot";
 
-    /// <summary>Puts a bot into a loaded gameplay scene; it starts driving once the vehicle is live.</summary>
-    public static CourseBot AttachTo(Scene scene) => scene.CreateObject(ObjectName).AddComponent<CourseBot>();
+    /// <summary>
+    /// Puts a bot into a loaded gameplay scene; it starts driving once the vehicle is live. A bot made ready by
+    /// <see cref="Standby"/> is the one switched on.
+    /// </summary>
+    public static CourseBot AttachTo(Scene scene)
+    {
+        if (scene.Services.Get<CourseBot>() is { Object.ActiveSelf: false } ready)
+        {
+            ready.Object.SetActive(true);
+            return ready;
+        }
+        return Make(scene);
+    }
+
+    /// <summary>Makes a bot in a loaded gameplay scene, switched off until <see cref="AttachTo"/> (then a measured drive allocates nothing for it).</summary>
+    public static void Standby(Scene scene) => scene.Services.GetOrAdd(() =>
+    {
+        var bot = Make(scene);
+        bot.Object.SetActive(false);
+        return bot;
+    });
+
+    private static CourseBot Make(Scene scene) => scene.CreateObject(ObjectName).AddComponent<CourseBot>();
 
     /// <summary>Speed along the vehicle's forward axis at the last step, metres per second.</summary>
     public float Speed { get; private set; }

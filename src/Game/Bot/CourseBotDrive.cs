@@ -89,10 +89,12 @@ public static class CourseBotDrive
         return host.Engine.FindObjectOfType<GeneralModel>()!;
     }
 
+    /// <summary>The gameplay scene built, with the bot made ready, switched off until the objective is confirmed.</summary>
     private static void Load(HeadlessHost host, int vehicle)
     {
         GameSession.Of(host.Engine).SelectedVehicle = vehicle;
         host.Load(SceneNames.GamePlay);
+        CourseBot.Standby(host.Scene!);
     }
 
     /// <summary>The level confirmed, then the bot put in.</summary>

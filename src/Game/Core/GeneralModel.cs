@@ -39,6 +39,10 @@ public sealed class GeneralModel : GameElements
     public bool isCalculateAwardOnFailed;
     public Label GamePlayCash = null!;
     public Label GamePlayTotalCash = null!;
+
+    /// <summary>The award pop-up's wallet count, its texts made for the played level when the scene starts.</summary>
+    public CashAdditionEffect? AwardCounter;
+
     public bool forceLevelComplete;
     public SceneObject skipButton = null!;
     public Transform? PointToRespawn;

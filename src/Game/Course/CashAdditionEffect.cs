@@ -5,7 +5,7 @@ namespace StuntDrive.Logic.Course;
 
 /// <summary>
 /// A label that counts the owned cash up by the first destination's award over three seconds; it only displays. The
-/// texts of the count are made when it starts, so the count itself makes no new strings.
+/// texts of the count are made with the scene, so the count makes no new strings.
 /// </summary>
 public sealed class CashAdditionEffect : GameElements
 {
@@ -22,17 +22,29 @@ public sealed class CashAdditionEffect : GameElements
 
     private NumberTexts? counts;
     private string targetText = "";
+    private (int Have, float Target) prepared = (0, float.NaN);
+
+    /// <summary>
+    /// Makes the count's texts for the level about to be played, from the wallet as it is now: done while the scene is
+    /// built, the pop-up's start makes none. Its start makes them itself when the wallet has changed since.
+    /// </summary>
+    public void Prepare(LevelView level)
+    {
+        var destinations = level.Destinations;
+        cashReward = destinations.ChildCount > 0 ? (int)destinations.GetChild(0).Object.RequireComponent<DestinationInfo>().Cash : 0;
+        cashHave = Engine.Settings.GetInt(SettingsKeys.Cash);
+        cashToTarget = cashHave + cashReward;
+        if (counts is not null && prepared == (cashHave, cashToTarget)) return;
+        prepared = (cashHave, cashToTarget);
+        counts = NumberTexts.Plain(Math.Min(cashHave, (int)cashToTarget), Math.Max(cashHave, (int)cashToTarget));
+        targetText = NumberText.Float(cashToTarget);
+    }
 
     protected override void OnActivated()
     {
-        var first = game.model.level.CurrentLevelInfo.Destinations.GetChild(0).Object.RequireComponent<DestinationInfo>();
-        cashReward = (int)first.Cash;
-        cashHave = Engine.Settings.GetInt(SettingsKeys.Cash);
-        cashToTarget = cashHave + cashReward;
-        counts = NumberTexts.Plain(Math.Min(cashHave, (int)cashToTarget), Math.Max(cashHave, (int)cashToTarget));
-        targetText = NumberText.Float(cashToTarget);
+        Prepare(game.model.level.CurrentLevelInfo);
         shown = cashHave;
-        CashText.Text = counts[cashHave];
+        CashText.Text = counts![cashHave];
     }
 
     protected override void OnFrame()

@@ -122,12 +122,16 @@ public sealed class DestinationInfo : GameElements
         game.controller.camera.changeCameraAngle(0);
     }
 
+    /// <summary>The cash texts of the level being played, made with the scene (or now, for a level the scene did not start with).</summary>
+    private CashTexts Texts => game.model.level.CurrentLevelInfo.CashTexts(Engine.Settings.GetInt(SettingsKeys.Cash));
+
     /// <summary>The in-game labels: this level's earnings so far and the cash owned (without them).</summary>
     private void CashCalculation()
     {
         var general = game.model.general;
-        general.GamePlayCash.Text = NumberText.Float(game.model.level.CurrentLevelInfo.EarnedCash);
-        general.GamePlayTotalCash.Text = NumberText.Int(Engine.Settings.GetInt(SettingsKeys.Cash));
+        var texts = Texts;
+        general.GamePlayCash.Text = texts.Earned(game.model.level.CurrentLevelInfo.EarnedCash);
+        general.GamePlayTotalCash.Text = texts.Wallet(Engine.Settings.GetInt(SettingsKeys.Cash));
     }
 
     private void DisplayBox()
@@ -141,7 +145,7 @@ public sealed class DestinationInfo : GameElements
     private void ShowCashBox()
     {
         if (!isDisplayCashBox) return;
-        game.model.hints.CashBoxText.Text = NumberText.Float(Cash);
+        game.model.hints.CashBoxText.Text = Texts.Award(Cash);
         if (isCashBoxDelay) Invoke(nameof(DisplayCashBox), CashBoxDelayTime);
         else DisplayCashBox();
     }

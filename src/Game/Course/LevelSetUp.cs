@@ -10,7 +10,7 @@ namespace StuntDrive.Logic.Course;
 /// <summary>
 /// What a level object brings to the gameplay scene when it is the one played: the designer's values for the models
 /// (health, cash on failure, the end and game-over waits, the completion text), its fail zone, its opening sequence,
-/// and the main camera's first look at its start. The scene builder fills one on every level, so building the scene
+/// the texts of its first award's count, and the main camera's first look at its start. The scene builder fills one on every level, so building the scene
 /// needs no choice; the general controller applies the chosen level's when the scene starts.
 /// </summary>
 public sealed class LevelSetUp : Component
@@ -46,7 +46,16 @@ public sealed class LevelSetUp : Component
         level.CompletedText = Play.CompletedText;
         foreach (var rows in game.model.ui.failureCashRows) rows.SetActive(Play.IsCalculateAwardOnFailed);
         if (FailZone is not null) general.LevelFailedTrigger = FailZone;
-        if (Camera is not null && GetComponent<LevelView>()?.StartingPoint is { } start) LookAtStart(Camera, start);
+        var view = GetComponent<LevelView>();
+        if (view is not null) PrepareTexts(general, view);
+        if (Camera is not null && view?.StartingPoint is { } start) LookAtStart(Camera, start);
+    }
+
+    /// <summary>The texts the cash labels and the award's count will show on this level, made now rather than in play.</summary>
+    private void PrepareTexts(GeneralModel general, LevelView view)
+    {
+        _ = view.CashTexts(Engine.Settings.GetInt(SettingsKeys.Cash));
+        general.AwardCounter?.Prepare(view);
     }
 
     private static void LookAtStart(Transform camera, Transform start)

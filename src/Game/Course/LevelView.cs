@@ -22,7 +22,15 @@ public sealed class LevelView : GameElements
     public List<SceneObject> StartingEffectObjects2 = new();
     public float ChangeBetweenObjectsTime;
     public float EarnedCash;
+
+    private CashTexts? cashTexts;
     public List<SceneObject?> LevelStartActivation = new();
+
+    /// <summary>
+    /// The cash labels' texts for this level: made with the scene when it is the one played, else now from the wallet
+    /// given (a level the scene did not start with).
+    /// </summary>
+    public CashTexts CashTexts(int wallet) => cashTexts ??= Course.CashTexts.For(this, wallet);
 
     /// <summary>When play begins on a level with a start delay: the first group shows, and both are gone at its end.</summary>
     public void ActivateStartingEffect()

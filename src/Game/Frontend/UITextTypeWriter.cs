@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Ui;
@@ -18,9 +19,20 @@ public sealed class UITextTypeWriter : Behaviour
 
     private const string Sequence = "PlayText";
 
+    /// <summary>Every story's texts as it is typed out, made once in the process (a story typed again makes no new strings).</summary>
+    private static readonly ConcurrentDictionary<string, string[]> Typed = new();
+
+    private static readonly Func<string, string[]> MakeTyped = Prefixes;
+
+    private string[] typed = [];
+
+    /// <summary>Makes a story's typed-out texts ahead of time (while a scene is built), so typing it out allocates nothing.</summary>
+    public static void Prepare(string story) => Typed.GetOrAdd(story, MakeTyped);
+
     protected override void OnActivated()
     {
         story = txt.Text;
+        typed = Typed.GetOrAdd(story, MakeTyped);
         txt.Text = "";
         StartSequence(Sequence, PlayText());
     }
@@ -32,9 +44,16 @@ public sealed class UITextTypeWriter : Behaviour
         for (var i = 0; i < story.Length; i++)
         {
             PlayTikSound();
-            txt.Text += story[i];
+            txt.Text = typed[i];
             yield return SequenceWait.RealSeconds(slow * SecondsPerCharacter);
         }
+    }
+
+    private static string[] Prefixes(string story)
+    {
+        var texts = new string[story.Length];
+        for (var i = 0; i < texts.Length; i++) texts[i] = story[..(i + 1)];
+        return texts;
     }
 
     private void PlayTikSound()

@@ -65,11 +65,13 @@ public sealed partial class GeneralController
     /// <summary>Credits the level's whole earned cash so far and shows it with the new total.</summary>
     public void RewardCalculation(Label earned, Label total)
     {
-        var earnedCash = game.model.level.CurrentLevelInfo.EarnedCash;
+        var level = game.model.level.CurrentLevelInfo;
+        var earnedCash = level.EarnedCash;
         var settings = Engine.Settings;
+        var texts = level.CashTexts(settings.GetInt(SettingsKeys.Cash));
         settings.SetInt(SettingsKeys.Cash, settings.GetInt(SettingsKeys.Cash) + (int)MathF.Floor(earnedCash));
-        earned.Text = NumberText.Float(earnedCash);
-        total.Text = NumberText.Int(settings.GetInt(SettingsKeys.Cash));
+        earned.Text = texts.Earned(earnedCash);
+        total.Text = texts.Wallet(settings.GetInt(SettingsKeys.Cash));
     }
 
     /// <summary>The clock ran out: the game stops on the time-up panel with the extra-time offer.</summary>
@@ -119,14 +121,14 @@ public sealed partial class GeneralController
     /// <summary>Keeps the higher medal count; an equal count is written again.</summary>
     private void SetMedals(int current_medal)
     {
-        var key = general.choice.MedalKey;
+        var key = medalKey;
         if (current_medal >= Engine.Settings.GetInt(key)) Engine.Settings.SetInt(key, current_medal);
     }
 
     /// <summary>Keeps the lower time; a stored 0 means none recorded.</summary>
     private void SetBestTime(int currentTime)
     {
-        var key = general.choice.BestTimeKey;
+        var key = bestTimeKey;
         var stored = Engine.Settings.GetInt(key);
         if (stored == 0 || stored >= currentTime) Engine.Settings.SetInt(key, currentTime);
     }

@@ -26,6 +26,14 @@ public sealed partial class GeneralController : GameElements
     /// <summary>The level name the analytics reports carry: the per-mode index (the same for both modes), or the custom course.</summary>
     private string LevelName => general.choice.AnalyticsName;
 
+    /// <summary>The mode and level line of the objective, made with the scene.</summary>
+    private string title = "";
+
+    /// <summary>The played level's keys for its best medals and time, made with the scene.</summary>
+    private string medalKey = "";
+
+    private string bestTimeKey = "";
+
     /// <summary>Shows panel <paramref name="val"/> and hides every other; an index outside the list hides all.</summary>
     public void activatingPanels(int val)
     {
@@ -96,6 +104,7 @@ public sealed partial class GeneralController : GameElements
         g.choice = new LevelChoice(ModeSelection.mode_selected, LevelSelection.levelSelected) { Custom = GameSession.Of(Engine).CustomCourse?.Id };
         g.selected_level = g.choice.GameplayLevel;
         g.selected_vehicle = VehicleSelection.selectedVehicle;
+        (title, medalKey, bestTimeKey) = (g.choice.Title, g.choice.MedalKey, g.choice.BestTimeKey);
         if (HasSelectedCourse) game.view.level.Transform.GetChild(g.selected_level).Object.RequireComponent<LevelSetUp>().ApplyTo(game);
         SteerControlsSet(Engine.Settings.GetInt(SettingsKeys.Steer));
     }
@@ -119,7 +128,7 @@ public sealed partial class GeneralController : GameElements
             return;
         }
         general.objText.Text = general.objectives[general.selected_level];
-        general.objLevelText.Text = general.choice.Title;
+        general.objLevelText.Text = title;
         Engine.Settings.SetInt(SettingsKeys.FirstCycle, 1);
         Engine.Time.Scale = 0f;
         if (atOnce)

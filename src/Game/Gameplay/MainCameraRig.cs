@@ -11,14 +11,8 @@ public static class MainCameraRig
     public const string Tag = MainCamera.Tag;
 
     /// <summary>The follow camera on the main camera, switched on or off (a search: for rare events only).</summary>
-    public static FollowCamera? FollowCamera(Engine engine)
-    {
-        var cameras = new List<ViewCamera>();
-        engine.FindObjectsOfType(cameras);
-        foreach (var camera in cameras)
-            if (camera.Object.Tag == Tag) return camera.GetComponent<FollowCamera>();
-        return null;
-    }
+    public static FollowCamera? FollowCamera(Engine engine) =>
+        engine.FindObjectOfType<ViewCamera>(static camera => camera.Object.Tag == Tag)?.GetComponent<FollowCamera>();
 
     /// <summary>Switches the follow camera on the main camera on or off.</summary>
     public static void SetFollowing(Engine engine, bool on)

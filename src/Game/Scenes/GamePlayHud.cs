@@ -35,7 +35,7 @@ public static class GamePlayHud
         general.GamePlayCash = ui.Label("GamePlayCash", cash, UiPlace.Left(74, 14, 150, 36), "0", MenuPalette.BodySize, Palette.Gold, TextAlign.Left, bold: true);
         ui.Label("TotalCashCaption", cash, UiPlace.Left(240, -17, 170, 26), "Wallet", MenuPalette.SmallSize, Palette.TextMuted, TextAlign.Left);
         general.GamePlayTotalCash = ui.Label("GamePlayTotalCash", cash, UiPlace.Left(240, 14, 170, 36), "0", MenuPalette.BodySize, Palette.White, TextAlign.Left, bold: true);
-        AwardPopup(ui, panel);
+        AwardPopup(ui, general, panel);
 
         var options = PlayerOptions.Of(ui.Scene.Engine);
         var onScreen = panel.AddComponent<OnScreenControls>();
@@ -112,13 +112,14 @@ public static class GamePlayHud
     }
 
     /// <summary>Under the clock: the wallet counted up by the first destination's award once the player has passed it.</summary>
-    private static void AwardPopup(MenuUi ui, SceneObject panel)
+    private static void AwardPopup(MenuUi ui, GeneralModel general, SceneObject panel)
     {
         var popup = ui.Image("AwardPopup", panel, UiPlace.TopLeft(20, 146, 230, 86), GameSprites.PanelHud).Object;
         ui.Label("AwardCaption", popup, UiPlace.TopLeft(18, 8, 200, 28), "Wallet", MenuPalette.SmallSize, Palette.TextMuted, TextAlign.Left);
         ui.Image("AwardIcon", popup, UiPlace.BottomLeft(16, -10, 36, 36), GameSprites.IconCash);
         var count = ui.Label("CashCounter", popup, UiPlace.BottomLeft(62, -8, 156, 40), "", MenuPalette.BodySize, Palette.Gold, TextAlign.Left, bold: true);
-        count.Object.AddComponent<CashAdditionEffect>().CashText = count;
+        general.AwardCounter = count.Object.AddComponent<CashAdditionEffect>();
+        general.AwardCounter.CashText = count;
         popup.SetActive(false);
         panel.AddComponent<FirstAwardPopup>().popup = popup;
     }

@@ -8,10 +8,25 @@ public sealed class FlameFlicker : Behaviour
 {
     private readonly List<(Transform Part, Vector3 Scale)> parts = new();
     private uint noise = 0x9E3779B9u;
+    private bool taken;
 
-    protected override void OnCreated()
+    /// <summary>Makes an effect's children flicker from their scales as they stand now (while the scene is built: its first showing then allocates nothing).</summary>
+    public static FlameFlicker On(SceneObject effect)
     {
-        foreach (var child in Transform.Children) parts.Add((child, child.LocalScale));
+        var flicker = effect.AddComponent<FlameFlicker>();
+        flicker.TakeParts();
+        return flicker;
+    }
+
+    protected override void OnCreated() => TakeParts();
+
+    private void TakeParts()
+    {
+        if (taken) return;
+        taken = true;
+        var t = Transform;
+        parts.EnsureCapacity(t.ChildCount);
+        for (var i = 0; i < t.ChildCount; i++) parts.Add((t.GetChild(i), t.GetChild(i).LocalScale));
     }
 
     protected override void OnFrame()

@@ -186,7 +186,7 @@ public static class VehicleFactory
             var core = flames.Glow("Core", MeshShape.Sphere, v.Exhaust with { X = x, Z = v.Exhaust.Z - 0.2f }, new Vector3(0.12f, 0.45f, 0.12f), new Vector4(0.9f, 0.97f, 1f, 1f));
             core.Transform.LocalRotation = outer.Transform.LocalRotation;
         }
-        effect.AddComponent<FlameFlicker>();
+        FlameFlicker.On(effect);
         effect.SetActive(false);
         return effect;
     }
@@ -202,7 +202,7 @@ public static class VehicleFactory
         fire.Glow("Flame A", MeshShape.Sphere, new Vector3(0f, top + 0.3f, bonnet), new Vector3(0.8f, 0.9f, 0.8f), new Vector4(1f, 0.45f, 0.08f, 1f));
         fire.Glow("Flame B", MeshShape.Sphere, new Vector3(0.35f, top + 0.2f, bonnet - 0.3f), new Vector3(0.5f, 0.7f, 0.5f), new Vector4(1f, 0.25f, 0.05f, 1f));
         fire.Glow("Flame C", MeshShape.Sphere, new Vector3(-0.3f, top + 0.25f, bonnet + 0.2f), new Vector3(0.45f, 0.8f, 0.45f), new Vector4(1f, 0.8f, 0.2f, 1f));
-        flames.AddComponent<FlameFlicker>();
+        FlameFlicker.On(flames);
         var smoke = scene.CreateObject("Smoke", effect);
         var puffs = new ModelBuilder(scene, smoke);
         for (var i = 0; i < 4; i++)

@@ -6,6 +6,7 @@ namespace StuntDrive.Platform.App;
 public sealed class ApplicationServices
 {
     private readonly GameLog log;
+    private readonly List<Action<bool>> focusListeners = new(16);
     private bool reportedFocus = true;
     private bool gamepadLost;
 
@@ -28,8 +29,15 @@ public sealed class ApplicationServices
     /// <summary>Whether the player is looking at the game: its window has the focus and is not minimised.</summary>
     public bool HasFocus { get; private set; } = true;
 
-    /// <summary>Raised at the start of a frame when the focus was lost (false) or came back (true).</summary>
-    public event Action<bool>? FocusChanged;
+    /// <summary>
+    /// Raised at the start of a frame when the focus was lost (false) or came back (true). The listeners are kept in a
+    /// list with room for a scene's few, so a panel that listens while it is shown allocates nothing as it comes and goes.
+    /// </summary>
+    public event Action<bool> FocusChanged
+    {
+        add => focusListeners.Add(value);
+        remove => focusListeners.Remove(value);
+    }
 
     /// <summary>Raised at the start of a frame after the gamepad the player drove with was disconnected.</summary>
     public event Action? GamepadLost;
@@ -60,7 +68,13 @@ public sealed class ApplicationServices
         }
         if (reportedFocus == HasFocus) return;
         HasFocus = reportedFocus;
-        Deliver(() => FocusChanged?.Invoke(HasFocus));
+        Deliver(TellFocus);
+    }
+
+    /// <summary>A listener may come or go as it hears of the change: the ones listening now all hear of it, in order.</summary>
+    private void TellFocus()
+    {
+        foreach (var listener in focusListeners.ToArray()) listener(HasFocus);
     }
 
     private void Deliver(Action notice)

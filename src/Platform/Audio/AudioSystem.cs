@@ -3,7 +3,8 @@ namespace StuntDrive.Platform.Audio;
 /// <summary>Keeps the playing sources in step with the backend once per frame.</summary>
 public sealed class AudioSystem
 {
-    private readonly List<AudioSource> playing = new();
+    /// <summary>Room for every source a scene plays at once, so starting one allocates nothing.</summary>
+    private readonly List<AudioSource> playing = new(64);
 
     internal AudioSystem(IAudioBackend backend) => Backend = backend;
 

@@ -8,8 +8,11 @@ namespace StuntDrive.Platform.Logging;
 public sealed class GameLog
 {
     private const int MaxKeptLines = 20_000;
+
+    /// <summary>Lines kept before the store first grows: a level writes a few dozen, and play should allocate nothing for them.</summary>
+    private const int InitialRoom = 512;
     private readonly object gate = new();
-    private readonly List<string> lines = new();
+    private readonly List<string> lines = new(InitialRoom);
     private readonly Queue<string> forScreen = new();
     private volatile bool hasScreenLines;
 

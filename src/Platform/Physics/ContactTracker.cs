@@ -16,6 +16,15 @@ internal sealed class ContactTracker
     private Dictionary<long, ContactPair> current = new(Room);
     private Dictionary<long, ContactPair> seen = new(Room);
 
+    /// <summary>Makes room for this many touching pairs at once, so a level's props settling on the road allocate nothing.</summary>
+    public void Reserve(int pairs)
+    {
+        events.EnsureCapacity(pairs);
+        removals.EnsureCapacity(pairs);
+        current.EnsureCapacity(pairs);
+        seen.EnsureCapacity(pairs);
+    }
+
     /// <summary>Called by the narrow phase during a step.</summary>
     public void Note(Collider a, Collider b, bool trigger)
     {

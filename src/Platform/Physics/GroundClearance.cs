@@ -26,6 +26,9 @@ internal sealed class GroundClearance : IBroadPhaseFilter
 
     private bool IsClear(TriangleShape triangle, RigidBodyShape shape)
     {
+        // A resting body's pairs the engine passes over by itself: no need to measure them (most pairs, a field of cones at rest).
+        var body = shape.RigidBody;
+        if (body is null || !body.IsActive) return false;
         triangle.GetWorldVertices(out var a, out var b, out var c);
         var normal = (b - a) % (c - a);
         var area = normal.Length();
@@ -36,7 +39,6 @@ internal sealed class GroundClearance : IBroadPhaseFilter
             normal.X >= 0f ? box.Min.X : box.Max.X,
             normal.Y >= 0f ? box.Min.Y : box.Max.Y,
             normal.Z >= 0f ? box.Min.Z : box.Max.Z);
-        var body = shape.RigidBody;
         var reach = (box.Max - box.Min).Length() * 0.5f;
         var closing = (body.Velocity.Length() + body.AngularVelocity.Length() * reach) * StepLength + Margin;
         return JVector.Dot(deepest - a, normal) > closing;

@@ -8,17 +8,20 @@ namespace StuntDrive.Platform.Physics;
 /// Keeps down how many props knocked out of their rest move at once. A prop is a body placed at rest (a cone, a
 /// barrel): knocked, it costs a share of every step until it settles again. While more than <see cref="MostMoving"/>
 /// move, those moving the longest are put back to rest as soon as they touch something (landed, or lying against
-/// something), so a car ploughing through a whole field of them costs no more than a dozen or so; what flies
+/// something), so a car ploughing through a whole field of them costs no more than ten or so; what flies
 /// flies on until it comes down.
 /// </summary>
 internal sealed class MovingProps
 {
-    public const int MostMoving = 16;
+    public const int MostMoving = 8;
 
     /// <summary>The props moving now, in the order they began to.</summary>
     private readonly List<PhysicsBody> moving = new(4 * MostMoving);
 
     public int Count => moving.Count;
+
+    /// <summary>Makes room for this many props moving at once (every prop of a level knocked together), so noting them allocates nothing.</summary>
+    public void Reserve(int props) => moving.EnsureCapacity(props);
 
     /// <summary>After a step: notes which props began or stopped moving, then puts the longest moving to rest while there are too many.</summary>
     public void Update(World world, List<RigidBody> bodies)

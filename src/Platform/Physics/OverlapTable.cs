@@ -31,11 +31,17 @@ internal sealed class OverlapTable
     /// <summary>The table has the small size (false where the engine's workings were not found).</summary>
     public bool IsSmall => tree.HashSetInfo.TotalSize <= SmallSlots;
 
-    /// <summary>Makes the table small again when it is large and holds few pairs (after the first step, after a pile has settled).</summary>
+    /// <summary>
+    /// Makes the table fit its pairs again when it is much larger than they need (after the first step, after a pile
+    /// has settled): the smallest size of at least <see cref="SmallSlots"/> with four slots a pair, once the table is
+    /// four times that, so a pile that stays touching keeps a table of its own size rather than the engine's large one.
+    /// </summary>
     public void Shrink()
     {
         if (resize is null) return;
         var (slots, pairs) = tree.HashSetInfo;
-        if (slots > SmallSlots && pairs < SmallSlots / 4) resize(SmallSlots);
+        var fit = SmallSlots;
+        while (fit < pairs * 4) fit *= 2;
+        if (slots >= fit * 4) resize(fit);
     }
 }

@@ -18,6 +18,12 @@ public sealed partial class PhysicsWorld
     /// <summary>Every prepared collider with its body and shapes, rehearsed together by each <see cref="Prepare"/>.</summary>
     private readonly List<(PhysicsBody Body, Collider Collider, List<RigidBodyShape> Shapes)> prepared = new();
 
+    /// <summary>Rigid bodies every <see cref="Prepare"/> so far has made room for, all of which may be in the world at once.</summary>
+    private int preparedBodies;
+
+    /// <summary>Touching pairs a moving body may take part in at once (a prop on the road and a neighbour, a car on a kerb).</summary>
+    private const int ContactsPerBody = 4;
+
     /// <summary>
     /// Makes the bodies and shapes of every collider and rigid body at or below the object, switched on or not, and
     /// sizes the world's stores for them, so that switching them on later allocates nothing. The scene's builder
@@ -41,10 +47,14 @@ public sealed partial class PhysicsWorld
             prepared.Add((body, c, shapes));
         }
         Rehearse();
-        pendingColliders.EnsureCapacity(pendingColliders.Count + colliderBuffer.Count);
-        pendingBodies.EnsureCapacity(pendingBodies.Count + bodyBuffer.Count);
-        movingBodies.EnsureCapacity(movingBodies.Count + bodyBuffer.Count);
-        sleepers.EnsureCapacity(sleepers.Count + bodyBuffer.Count);
+        preparedBodies += bodyBuffer.Count;
+        pendingColliders.EnsureCapacity(prepared.Count);
+        pendingBodies.EnsureCapacity(preparedBodies);
+        movingBodies.EnsureCapacity(preparedBodies);
+        sleepers.EnsureCapacity(preparedBodies);
+        contacts.Reserve(preparedBodies * ContactsPerBody);
+        props.Reserve(preparedBodies);
+        EngineRoom.ReserveSleep(world, bodies.Count);
     }
 
     /// <summary>
@@ -78,6 +88,7 @@ public sealed partial class PhysicsWorld
         var body = new PhysicsBody(nextBodyId++, native, rb);
         native.Tag = body;
         native.MotionType = MotionType.Static;
+        EngineRoom.ReserveContacts(native, EngineRoom.MovingContacts);
         bodies.Add(body);
         return body;
     }
@@ -89,6 +100,7 @@ public sealed partial class PhysicsWorld
         native.Tag = body;
         native.MotionType = MotionType.Static;
         native.DeactivationTime = TimeSpan.Zero;
+        EngineRoom.ReserveContacts(native, EngineRoom.StaticContacts);
         bodies.Add(body);
         return body;
     }
@@ -201,9 +213,13 @@ public sealed partial class PhysicsWorld
         c.Body = body;
     }
 
+    /// <summary>
+    /// Takes the body's shapes out of the world one by one, last first, as the engine's own clearing does (which makes
+    /// a set of their ids each time: this allocates nothing).
+    /// </summary>
     private void DetachShapes(PhysicsBody body)
     {
-        body.Native.ClearShapes(MassInertiaUpdateMode.Preserve);
+        for (var i = body.Shapes.Count - 1; i >= 0; i--) body.Native.RemoveShape(body.Shapes[i], MassInertiaUpdateMode.Preserve);
         for (var i = 0; i < body.Shapes.Count; i++) colliderOfShape.Remove(body.Shapes[i]);
         body.Shapes.Clear();
         for (var i = 0; i < body.Colliders.Count; i++) body.Colliders[i].Body = null;

@@ -19,6 +19,9 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>Solver sub-steps in every step: more hold stacks and fast contacts more firmly, and cost little.</summary>
     public const int SubstepCount = 2;
 
+    /// <summary>Touching shape pairs each shard of the engine's pair lookup has room for (a course has a hundred or two at most).</summary>
+    private const int ArbitersPerShard = 64;
+
     private readonly Engine engine;
     private readonly World world = new();
     private readonly ContactTracker contacts = new();
@@ -42,6 +45,8 @@ public sealed partial class PhysicsWorld : IDisposable
         world.NarrowPhaseFilter = new ContactFilter(new TriangleEdgeCollisionFilter(), this, contacts);
         world.DynamicTree.Filter = MayTouch;
         world.BroadPhaseFilter = clearance;
+        StoreWarmUp.Run(world);
+        EngineRoom.ReserveArbiters(world, ArbitersPerShard);
         overlaps = new OverlapTable(world.DynamicTree);
         rayFilter = AcceptsRay;
         groundFilter = AcceptsGround;

@@ -53,13 +53,19 @@ public sealed class BehaviourRegistry
     }
 
     /// <summary>The first active component of the type (or a subtype) in every loaded scene.</summary>
-    public T? FindFirst<T>() where T : class
+    public T? FindFirst<T>() where T : class => FindFirst(true, static (T _, bool _) => true);
+
+    /// <summary>
+    /// The first active component of the type (or a subtype) in every loaded scene that matches, given what the match
+    /// compares with (a static lambda and its argument: the search allocates nothing).
+    /// </summary>
+    public T? FindFirst<T, TArg>(TArg arg, Func<T, TArg, bool> match) where T : class
     {
         foreach (var (type, list) in byType)
         {
             if (!typeof(T).IsAssignableFrom(type)) continue;
             for (var i = 0; i < list.Count; i++)
-                if (list[i].IsActive) return list[i] as T;
+                if (list[i].IsActive && list[i] is T found && match(found, arg)) return found;
         }
         return null;
     }

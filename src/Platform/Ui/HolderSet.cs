@@ -8,7 +8,8 @@ namespace StuntDrive.Platform.Ui;
 /// </summary>
 internal sealed class HolderSet
 {
-    private readonly List<SceneObject> holders = new();
+    /// <summary>Room for the few holders a scene has, so the first of them to switch on allocates nothing.</summary>
+    private readonly List<SceneObject> holders = new(8);
 
     public IReadOnlyList<SceneObject> Items => holders;
 

@@ -100,14 +100,8 @@ public sealed class UiSystem
     }
 
     /// <summary>The active component of the type on an object of that name, in every loaded scene.</summary>
-    public T? FindActive<T>(string objectName) where T : Component
-    {
-        var found = new List<T>();
-        engine.FindObjectsOfType(found);
-        foreach (var c in found)
-            if (c.Object.Name == objectName && c.Object.ActiveInHierarchy) return c;
-        return null;
-    }
+    public T? FindActive<T>(string objectName) where T : Component =>
+        engine.Registry.FindFirst(objectName, static (T c, string name) => c.Object.Name == name && c.Object.ActiveInHierarchy);
 
     /// <summary>Reads the pointer for this frame: press, drag, release and wheel.</summary>
     internal void ProcessPointer()

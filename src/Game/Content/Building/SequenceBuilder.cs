@@ -50,6 +50,8 @@ public sealed class SequenceBuilder
         intro.TextShow = text;
         intro.obj1 = data.Text1;
         intro.obj2 = data.Text2;
+        UITextTypeWriter.Prepare(data.Text1);
+        UITextTypeWriter.Prepare(data.Text2);
         intro.camTime = data.CamTime;
         intro.objective_speed1 = data.Speed1;
         intro.objective_speed2 = data.Speed2;

@@ -1,8 +1,6 @@
-using StuntDrive.Platform.Audio;
+namespace StuntDrive.Platform.Audio;
 
-namespace StuntDrive.Desktop.Audio;
-
-/// <summary>Plays nothing: the game runs on without a sound device.</summary>
+/// <summary>Plays and keeps nothing: the game runs on without a sound device, and headless drives measure the game alone.</summary>
 public sealed class SilentAudioBackend : IAudioBackend
 {
     public void Play(AudioSource source, AudioClip clip, bool oneShot, float volumeScale)
