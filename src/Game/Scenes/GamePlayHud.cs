@@ -42,8 +42,9 @@ public static class GamePlayHud
         var top = ui.Rect("TopButtons", panel, UiPlace.Fill);
         widgets.Command("Pause", top, UiPlace.TopRight(-20, 16, 80, 80), GameSprites.IconPause, "", InputActions.Pause);
         widgets.Action("Camera", top, UiPlace.TopRight(-112, 16, 80, 80), GameSprites.IconCamera, "", () => game.controller.camera.changeCameraAngle(), InputActions.Camera);
-        var reset = widgets.Action("Reset", top, UiPlace.TopRight(-204, 16, 80, 80), GameSprites.IconReset, "", () => car.vc?.ResetVehicle(), InputActions.Reset);
+        var reset = widgets.Action("Reset", top, UiPlace.TopRight(-204, 16, 80, 80), GameSprites.IconReset, "", car.ResetVehicle, InputActions.Reset);
         general.ResetBtn = reset.Object;
+        widgets.Action("QuickRestart", top, UiPlace.TopRight(-296, 16, 80, 80), GameSprites.IconRestart, "", game.controller.general.RestartAtOnce, InputActions.Restart);
         onScreen.Add(top);
 
         var nitro = widgets.Hold("Nitro", panel, UiPlace.BottomRight(-36, -232, 110, 110), GameSprites.IconNitro,
