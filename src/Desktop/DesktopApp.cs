@@ -20,13 +20,15 @@ using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform;
 using StuntDrive.Platform.Logging;
 using StuntDrive.Platform.Settings;
+using StuntDrive.Platform.Time;
 
 namespace StuntDrive.Desktop;
 
 /// <summary>
-/// The game in a window: takes its data folder for itself, opens the window where it was left, runs the engine's
-/// frame with the window's time, input, size and focus, draws the world and the interface, and on close (or the
-/// game's quit) saves the window's state and the settings and shuts down. What goes wrong is in the log file.
+/// The game in a window: takes its data folder for itself, opens the window where it was left, runs the game's frames
+/// in whole ticks as real time brings them (each with the input read since the last), draws the world and the
+/// interface blended between the last two ticks, and on close (or the game's quit) saves the window's state and the
+/// settings and shuts down. What goes wrong is in the log file.
 /// </summary>
 public sealed class DesktopApp
 {
@@ -116,6 +118,7 @@ public sealed class DesktopApp
         finally
         {
             keeper.Save(engine.Settings);
+            GameSession.Of(engine).Runs.WaitForChecks(TimeSpan.FromSeconds(3));
             engine.Settings.Flush();
             audio.Dispose();
             Raylib.CloseWindow();
@@ -187,6 +190,7 @@ public sealed class DesktopApp
         var bot = options.Bot ? new CourseBotStarter() : null;
         var attention = new WindowAttention(engine, watches: !options.IsToolRun && !options.Bot);
         var parts = bench?.Parts;
+        var clock = new TickClock();
         var frames = 0;
         while (!quitRequested && !Raylib.WindowShouldClose())
         {
@@ -197,9 +201,16 @@ public sealed class DesktopApp
             engine.Ui.ScreenSize = screen;
             parts?.Begin();
             input.Read(dt);
-            shown.HandleKeys(engine.Input.KeysPressed);
-            engine.RunFrame(dt);
-            bot?.AfterFrame(engine);
+            // A picture or a measurement runs one game frame per drawn frame, so it shows the same moment on any
+            // machine; play runs as many as real time has brought. Keys pressed in a drawn frame that runs none wait
+            // for the next game frame, and are looked at with it.
+            var ticks = options.IsToolRun ? 1 : clock.Advance(dt, engine.Time.Pace);
+            if (ticks > 0) shown.HandleKeys(engine.Input.KeysPressed);
+            for (var i = 0; i < ticks && !quitRequested; i++)
+            {
+                engine.RunFrame(GameTime.Tick);
+                bot?.AfterFrame(engine);
+            }
             audio.Pump();
             parts?.Mark(FrameParts.Update);
 
@@ -208,6 +219,7 @@ public sealed class DesktopApp
                 target.Scale = bench.ScaleFor(frames, target.Scale);
                 bench.DrawnAt(target.Scale);
             }
+            engine.BeginDrawing(options.IsToolRun ? 0f : clock.SinceLastTick);
             Raylib.BeginDrawing();
             target.Begin(screen);
             world.Draw(screen);
@@ -216,6 +228,7 @@ public sealed class DesktopApp
             ui.Draw();
             parts?.Mark(FrameParts.Interface);
             Raylib.EndDrawing();
+            engine.EndDrawing();
             parts?.Mark(FrameParts.Present);
             keeper.AfterFrame();
             shown.EndFrame();

@@ -3,6 +3,7 @@ using StuntDrive.Desktop.Cli;
 using StuntDrive.Desktop.Hosting;
 using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Replays;
 
 namespace StuntDrive.Desktop;
 
@@ -30,6 +31,9 @@ public static class Program
         if (options.ExportAudioFolder is { } folder) return AudioExport.Run(folder, Console.Out);
         if (options.ExportIconsFolder is { } icons) return IconExport.Run(icons, Console.Out, Console.Error);
         if (options.Validate) return CourseFileCheck.Run(options.ValidateFiles, options.Drive, options.Vehicle ?? 0, Console.Out);
+        if (options.VerifyReplayPath is { } replay) return ReplayCommands.Verify(replay, HeadlessGame.Courses(options), Console.Out);
+        if (options.RecordAuthorsFolder is { } authors) return ReplayCommands.RecordAuthors(authors, Console.Out);
+        if (options.Headless) return new HeadlessGame(options).Run(Console.Out, Console.Error);
         return new DesktopApp(options).Run();
     }
 }

@@ -57,6 +57,8 @@ public sealed class Engine
         Toast = new ToastNotice(Overlay, Callbacks, ToastNotice.Short);
         Notices = new ScreenNotices(Log, Overlay, Callbacks);
         Application.FocusChanged += focused => Audio.Muted = !focused;
+        // A scene starts its steps afresh, whatever time the one before left over, so it runs the same every time.
+        Scenes.SceneLoaded += _ => fixedAccumulator = 0f;
     }
 
     /// <summary>
@@ -111,11 +113,27 @@ public sealed class Engine
     /// <summary>The log's errors about the player's data, shown on screen.</summary>
     public ScreenNotices Notices { get; }
 
+    /// <summary>Raised at the very start of each frame, before its input, time and steps.</summary>
+    public event Action? FrameStarting;
+
+    /// <summary>Raised at the start of each fixed step, before any behaviour's own step: what feeds the step is set here.</summary>
+    public event Action? FixedStepStarting;
+
     /// <summary>Steps run once per fixed step after the behaviours' own (the physics world steps here).</summary>
     public event Action<float>? FixedStepped;
 
-    /// <summary>After a frame's fixed steps, with how far the frame's time is into the next step (0 to 1): moving bodies blend their drawn pose here.</summary>
-    public event Action<float>? FixedStepsDone;
+    /// <summary>Raised at the end of each fixed step, after the physics and its contact callbacks.</summary>
+    public event Action? FixedStepEnded;
+
+    /// <summary>
+    /// Raised before the host draws, with how far (0 to 1) the drawing stands from the last step toward the next:
+    /// moving things show a pose that far between their last two. Only the drawing sees it: <see cref="Drawn"/>
+    /// puts every pose back as the simulation left it.
+    /// </summary>
+    public event Action<float>? Drawing;
+
+    /// <summary>Raised after the host has drawn: every pose <see cref="Drawing"/> blended is the simulation's again.</summary>
+    public event Action? Drawn;
 
     public T? FindObjectOfType<T>() where T : class => Registry.FindFirst<T>();
 
@@ -125,18 +143,20 @@ public sealed class Engine
     public void FindObjectsOfType<T>(List<T> into) where T : class => Registry.FindAll(into);
 
     /// <summary>
-    /// One frame: the window's focus, input, fixed steps, outside services' callbacks and notices, delayed calls,
-    /// sequences, frame steps, end of frame, scene switch. While a full-screen ad covers the game its time stands
-    /// still (see <see cref="GameTime.Held"/>) and the ad takes all input.
+    /// One frame: the window's focus and input, then time, fixed steps, outside services' callbacks and notices,
+    /// delayed calls, sequences, frame steps, end of frame, scene switch. Input comes before time, so a press reaches
+    /// the frame the same way from the pointer, a key or a test (a press that starts or stops game time does so for
+    /// this frame). While a full-screen ad covers the game its time stands still (see <see cref="GameTime.Held"/>)
+    /// and the ad takes all input.
     /// </summary>
     public void RunFrame(float realFrameTime)
     {
         using var current = Enter();
-        Time.BeginFrame(realFrameTime, held: Ads.Screens.IsShowing);
+        FrameStarting?.Invoke();
         Application.DeliverFocus();
         Ui.ProcessPointer();
+        Time.BeginFrame(realFrameTime, held: Ads.Screens.IsShowing);
         RunFixedSteps();
-        FixedStepsDone?.Invoke(Math.Clamp(fixedAccumulator / GameTime.FixedStep, 0f, 1f));
         Callbacks.Deliver(Time.RealNow, reportCallbackFailure);
         Notices.Pump();
         DelayedCalls.RunDue();
@@ -149,6 +169,25 @@ public sealed class Engine
         Registry.Compact();
         Settings.SaveIfChanged();
         Input.EndFrame();
+    }
+
+    /// <summary>
+    /// The host is about to draw, <paramref name="sinceLastFrame"/> real seconds after the last frame's time (counted in
+    /// game time: a stopped game draws where it stopped): moving things blend their poses for the picture until
+    /// <see cref="EndDrawing"/>.
+    /// </summary>
+    public void BeginDrawing(float sinceLastFrame)
+    {
+        using var current = Enter();
+        var ahead = Time.Held ? 0f : sinceLastFrame * Time.Scale;
+        Drawing?.Invoke(Math.Clamp((fixedAccumulator + ahead) / GameTime.FixedStep, 0f, 1f));
+    }
+
+    /// <summary>The picture is drawn: every pose is the simulation's again.</summary>
+    public void EndDrawing()
+    {
+        using var current = Enter();
+        Drawn?.Invoke();
     }
 
     /// <summary>Makes this engine the current one of the calling thread and async flow, until another host's is.</summary>
@@ -178,8 +217,10 @@ public sealed class Engine
         {
             fixedAccumulator -= GameTime.FixedStep;
             steps++;
+            FixedStepStarting?.Invoke();
             Registry.RunFixedStep();
             FixedStepped?.Invoke(GameTime.FixedStep);
+            FixedStepEnded?.Invoke();
         }
         if (steps == MaxFixedStepsPerFrame) fixedAccumulator = 0f;
     }

@@ -31,6 +31,13 @@ public static class CommandLine
           --level N            level 0 to 9 of the mode
           --vehicle V          vehicle 0 to 5
           --bot                let the course bot drive every level that starts
+          --headless           no window: with --bot, drive the level and exit 0 when it is completed, 1 when
+                               it fails or the time runs out (one line says which, and the time)
+          --record FILE        write each run's replay to FILE when it ends
+          --verify-replay FILE re-simulate a replay without a window: exit 0 and "replay ok: TIME s" when it
+                               reproduces its run, 1 and the first step where it went another way otherwise
+          --record-authors DIR let the course bot drive every shipped course and write its runs to DIR as the
+                               courses' author runs (src/Game/Content/Authors), then exit
           --course FILE        list FILE among the custom courses (again for more); with --scene GamePlay,
                                play it
           --validate FILE...   check course files without a window: every error, one a line, then a count;
@@ -86,6 +93,10 @@ public static class CommandLine
                     "--level" => options with { Level = Integer(name, Value(), 0, 9) },
                     "--vehicle" => options with { Vehicle = Integer(name, Value(), 0, 5) },
                     "--bot" => options with { Bot = true },
+                    "--headless" => options with { Headless = true },
+                    "--record" => options with { RecordPath = FilePath(name, Value()) },
+                    "--verify-replay" => options with { VerifyReplayPath = FilePath(name, Value()) },
+                    "--record-authors" => options with { RecordAuthorsFolder = FolderPath(name, Value()) },
                     "--export-audio" => options with { ExportAudioFolder = Value() },
                     "--export-icons" => options with { ExportIconsFolder = FolderPath(name, Value()) },
                     "--course" => WithCourse(options, courses, FilePath(name, Value())),

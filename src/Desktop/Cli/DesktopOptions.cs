@@ -45,6 +45,18 @@ public sealed record DesktopOptions
     /// <summary>Course files to list among the custom courses; with the gameplay scene to start in, the first is played.</summary>
     public IReadOnlyList<string> CourseFiles { get; init; } = [];
 
+    /// <summary>Where to write each run's replay when it ends (the last run's stays), or null.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>A replay file to re-simulate without a window, then exit.</summary>
+    public string? VerifyReplayPath { get; init; }
+
+    /// <summary>Where to write the course bot's author run of every shipped course, then exit.</summary>
+    public string? RecordAuthorsFolder { get; init; }
+
+    /// <summary>No window: the game runs its frames headless (with --bot, until the level ends).</summary>
+    public bool Headless { get; init; }
+
     /// <summary>Check <see cref="ValidateFiles"/> without opening a window, then exit.</summary>
     public bool Validate { get; init; }
 

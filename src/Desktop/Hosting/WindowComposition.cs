@@ -4,6 +4,7 @@ using StuntDrive.Logic;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Replays;
 using StuntDrive.Platform;
 using StuntDrive.Platform.App;
 using StuntDrive.Platform.Audio;
@@ -17,7 +18,7 @@ namespace StuntDrive.Desktop.Hosting;
 /// <summary>
 /// The window's composition root: the one place that decides what the game runs with in a window. The settings
 /// live in the player's data folder, sound goes to the device, addresses open in the system's opener, shared text
-/// goes to the system clipboard, moving bodies are drawn smoothly, the shipped courses are played beside the player's
+/// goes to the system clipboard, the shipped courses are played beside the player's
 /// own (the courses folder of the data folder and the --course files), and the command line's mode, level and
 /// vehicle are the session's first choices.
 /// </summary>
@@ -43,6 +44,9 @@ public static class WindowComposition
             SelectedVehicle = options.Vehicle ?? 0,
             CustomCourses = new CustomCourseLibrary(CustomCourseLibrary.FolderOf(data), options.CourseFiles),
             CustomCourse = course,
+            ReplayFolder = RunSlot.FolderOf(data),
+            RaceRivals = true,
+            RecordPath = options.RecordPath,
         };
         var services = new ServiceRegistry()
             .Set(log)
@@ -51,7 +55,7 @@ public static class WindowComposition
             .Set(sound)
             .Set<IUrlLauncher>(new SystemUrlLauncher(log))
             .Set<IClipboard>(new RaylibClipboard())
-            .Set(EngineOptions.Default with { SmoothPhysicsDrawing = true })
+            .Set(EngineOptions.Default)
             .Set(session);
         var engine = new Engine(services);
         StuntDriveGame.Install(engine);

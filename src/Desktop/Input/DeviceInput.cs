@@ -12,8 +12,9 @@ namespace StuntDrive.Desktop.Input;
 /// the engine's input and controls through the player's bindings. No press is lost, however quick: the left button
 /// comes from every press and release the X input extension reports (the window library's state where that source is
 /// missing), keys from the window library's queue of presses, gamepad buttons from the pads' own input devices where
-/// they can be read; a press and a release within one frame count as a full click or tap. While a controls screen
-/// waits for a key to bind, the presses go to it alone.
+/// they can be read; a press and a release within one frame count as a full click or tap. The pad button that resets the
+/// vehicle, held for half a second, restarts the level. While a controls screen waits for a key to bind, the presses
+/// go to it alone.
 /// </summary>
 public sealed class DeviceInput : IDisposable
 {
@@ -40,6 +41,7 @@ public sealed class DeviceInput : IDisposable
     private readonly Func<int, bool> padConnected = i => Raylib.IsGamepadAvailable(i);
     private readonly Func<int, string> padName = i => Raylib.GetGamepadName_(i);
     private readonly TriggerReading leftTrigger = new();
+    private readonly PadHold restartHold = new();
     private readonly TriggerReading rightTrigger = new();
     private int watchedVersion = -1;
     private Vector2 pointerAt;
@@ -75,6 +77,7 @@ public sealed class DeviceInput : IDisposable
             return;
         }
         reader.Read(options.Bindings, devices, frame);
+        if (restartHold.Crossed(ResetButtonDown(), dt)) frame.Set(InputActions.Restart, isHeld: true, wasPressed: true);
         navigation.Apply(engine.Ui.Focus, options.Bindings, devices, dt);
         driver.Apply(frame);
         axes.Apply(engine.Input, KeyAxis(InputActions.SteerLeft, InputActions.SteerRight), KeyAxis(InputActions.Brake, InputActions.Accelerate),
@@ -85,6 +88,14 @@ public sealed class DeviceInput : IDisposable
     {
         buttonEvents?.Dispose();
         padEvents?.Dispose();
+    }
+
+    /// <summary>Whether a pad button that resets the vehicle is down (held long, it restarts the level).</summary>
+    private bool ResetButtonDown()
+    {
+        for (var slot = 0; slot < ActionBindings.Slots; slot++)
+            if (devices.IsDown(options.Bindings.PadOf(InputActions.Reset, slot))) return true;
+        return false;
     }
 
     private void FollowStickOptions()

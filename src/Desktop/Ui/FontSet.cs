@@ -57,7 +57,7 @@ public sealed class FontSet : IDisposable
         var list = new List<int>();
         for (var c = 32; c < 127; c++) list.Add(c);
         for (var c = 160; c < 256; c++) list.Add(c);
-        list.AddRange(['—', '–', '•', '…', '★', '☆', '€', '←', '→', '↑', '↓', '×', '✓', '◀', '▶', '‘', '’', '“', '”']);
+        list.AddRange(['—', '–', '−', '•', '…', '★', '☆', '€', '←', '→', '↑', '↓', '×', '✓', '◀', '▶', '‘', '’', '“', '”']);
         return list.ToArray();
     }
 

@@ -41,6 +41,14 @@ public static class GlyphPainter
                 var tip = c + Polar(40f, h * 0.5f + t * 0.5f);
                 Triangle(tip + new Vector2(-h * 0.3f, -h * 0.05f), tip + new Vector2(h * 0.25f, -h * 0.1f), tip + new Vector2(0, h * 0.35f), ink);
                 break;
+            case SpriteGlyph.Restart:
+                Raylib.DrawRectangleV(c + new Vector2(-h * 0.62f, -h * 0.55f), new Vector2(t * 1.4f, h * 1.1f), ink);
+                Triangle(c + new Vector2(-h * 0.35f, 0), c + new Vector2(h * 0.6f, h * 0.58f), c + new Vector2(h * 0.6f, -h * 0.58f), ink);
+                break;
+            case SpriteGlyph.Step:
+                Triangle(c + new Vector2(-h * 0.6f, -h * 0.58f), c + new Vector2(-h * 0.6f, h * 0.58f), c + new Vector2(h * 0.35f, 0), ink);
+                Raylib.DrawRectangleV(c + new Vector2(h * 0.62f - t * 1.4f, -h * 0.55f), new Vector2(t * 1.4f, h * 1.1f), ink);
+                break;
             case SpriteGlyph.Lock:
                 Raylib.DrawRing(c + new Vector2(0, -h * 0.15f), h * 0.3f, h * 0.3f + t, 180, 360, 16, ink);
                 Raylib.DrawRectangleRounded(new Rectangle(c.X - h * 0.55f, c.Y - h * 0.15f, h * 1.1f, h * 0.85f), 0.2f, 6, ink);

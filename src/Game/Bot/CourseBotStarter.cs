@@ -1,3 +1,4 @@
+using StuntDrive.Logic.Replays;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform;
 using StuntDrive.Platform.Scene;
@@ -6,7 +7,7 @@ namespace StuntDrive.Logic.Bot;
 
 /// <summary>
 /// Lets the course bot play in the window: each time a gameplay scene has loaded it confirms the objective once
-/// the panel is up and puts a bot in, which then drives through the car controller like a player. Like a player it
+/// the panel is up (or finds the level started at once, after a restart) and puts a bot in, which then drives through the car controller like a player. Like a player it
 /// waits while something on screen takes all input (a sponsor screen).
 /// </summary>
 public sealed class CourseBotStarter
@@ -26,7 +27,9 @@ public sealed class CourseBotStarter
             seen = scene;
             framesSeen = 0;
         }
-        if (engine.Ui.IsInputCaptured || ++framesSeen < FramesBeforeStart || !engine.Ui.Click("Ok")) return;
+        if (engine.Ui.IsInputCaptured || ++framesSeen < FramesBeforeStart) return;
+        // A restart at once starts the level without its objective panel: there is no "Ok" to press.
+        if (engine.FindObjectOfType<RunRecorder>() is not { IsRecording: true } && !engine.Ui.Click("Ok")) return;
         CourseBot.AttachTo(scene);
         started = scene;
     }

@@ -13,14 +13,17 @@ public sealed class CourseCatalog
     public const int LevelCount = 20;
 
     private readonly Lazy<CourseFile>[] courses;
+    private readonly Lazy<string>[] hashes;
 
     public CourseCatalog(ICourseSource source)
     {
         courses = new Lazy<CourseFile>[LevelCount];
+        hashes = new Lazy<string>[LevelCount];
         for (var i = 0; i < LevelCount; i++)
         {
             var levelIndex = i;
             courses[i] = new Lazy<CourseFile>(() => CourseLoader.Load(source, levelIndex), System.Threading.LazyThreadSafetyMode.ExecutionAndPublication);
+            hashes[i] = new Lazy<string>(() => Hash(source.Read(levelIndex)), System.Threading.LazyThreadSafetyMode.ExecutionAndPublication);
         }
     }
 
@@ -34,6 +37,20 @@ public sealed class CourseCatalog
             throw new ArgumentOutOfRangeException(nameof(levelIndex), levelIndex, "There are courses for levels 0 to 19.");
         return courses[levelIndex].Value;
     }
+
+    /// <summary>
+    /// SHA-256 of a level's course file (its text as UTF-8), lower-case hex: what a recorded run names its course by.
+    /// Empty when there is no such file.
+    /// </summary>
+    public string ContentHash(int levelIndex)
+    {
+        if (levelIndex is < 0 or >= LevelCount)
+            throw new ArgumentOutOfRangeException(nameof(levelIndex), levelIndex, "There are courses for levels 0 to 19.");
+        return hashes[levelIndex].Value;
+    }
+
+    private static string Hash(string? text) =>
+        text is null ? "" : Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(text)));
 
     /// <summary>The objective text of every course, by gameplay level index (nothing is meshed for it).</summary>
     public IReadOnlyList<string> Objectives()

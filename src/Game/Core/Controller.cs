@@ -1,11 +1,12 @@
 using StuntDrive.Logic.Audio;
 using StuntDrive.Logic.Course;
 using StuntDrive.Logic.Gameplay;
+using StuntDrive.Logic.Replays;
 using StuntDrive.Logic.Vehicle;
 
 namespace StuntDrive.Logic.Core;
 
-/// <summary>The five behaviours that carry the gameplay logic.</summary>
+/// <summary>The five behaviours that carry the gameplay logic, the recorder of the run, its rival and the watching of a replay.</summary>
 public sealed class Controller : GameElements
 {
     public GeneralController general = null!;
@@ -13,4 +14,7 @@ public sealed class Controller : GameElements
     public SoundController sound = null!;
     public CameraController camera = null!;
     public CarController car = null!;
+    public RunRecorder run = null!;
+    public Rival rival = null!;
+    public ReplayWatch watch = null!;
 }

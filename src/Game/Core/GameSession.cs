@@ -2,6 +2,7 @@ using StuntDrive.Logic.Ads;
 using StuntDrive.Logic.Analytics;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Custom;
+using StuntDrive.Logic.Replays;
 using StuntDrive.Platform;
 
 namespace StuntDrive.Logic.Core;
@@ -14,6 +15,8 @@ namespace StuntDrive.Logic.Core;
 /// </summary>
 public sealed class GameSession
 {
+    private BestRuns? runs;
+
     /// <summary>A fresh session (mode, level and vehicle 0, no coordinator yet) playing the courses of the mesh cache's catalog.</summary>
     public GameSession(CourseMeshCache meshes) => Meshes = meshes;
 
@@ -25,6 +28,33 @@ public sealed class GameSession
 
     /// <summary>The courses played, read from their catalog, with their generated meshes.</summary>
     public CourseMeshCache Meshes { get; }
+
+    /// <summary>Where the best runs are kept (the data folder's replays folder), or null to keep them in memory.</summary>
+    public string? ReplayFolder { get; init; }
+
+    /// <summary>
+    /// Whether a visit races a rival (the ghost and the split times of the best run, or of the author run): the
+    /// window's sessions do; a headless host does when asked, since each rival is re-simulated in the background.
+    /// </summary>
+    public bool RaceRivals { get; init; }
+
+    /// <summary>Where each run's replay is written when it ends (the command line's --record), or null.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>
+    /// The next gameplay visit starts its level at once, without the objective panel: set by the one-key restart,
+    /// cleared by the visit it starts.
+    /// </summary>
+    public bool StartsAtOnce { get; set; }
+
+    /// <summary>
+    /// The verified run the next gameplay visit shows instead of a drive (watching a replay, its path kept), or null;
+    /// taken by the visit it starts.
+    /// </summary>
+    public Verification? Watching { get; set; }
+
+    /// <summary>The best runs and author runs raced on this session's courses.</summary>
+    public BestRuns Runs => runs ??= new BestRuns(ReplayFolder, Meshes.Catalog);
 
     /// <summary>The player's own course files, listed in the "CustomCourses" scene.</summary>
     public CustomCourseLibrary CustomCourses { get; init; } = CustomCourseLibrary.None;

@@ -29,6 +29,8 @@ public static class GameSprites
     public static readonly Sprite IconCamera = new(SpriteKind.Icon, SpriteGlyph.Camera);
     public static readonly Sprite IconNitro = new(SpriteKind.Icon, SpriteGlyph.Nitro);
     public static readonly Sprite IconReset = new(SpriteKind.Icon, SpriteGlyph.Reset);
+    public static readonly Sprite IconRestart = new(SpriteKind.Icon, SpriteGlyph.Restart);
+    public static readonly Sprite IconStep = new(SpriteKind.Icon, SpriteGlyph.Step);
     public static readonly Sprite IconLock = new(SpriteKind.Icon, SpriteGlyph.Lock);
     public static readonly Sprite IconBack = new(SpriteKind.Icon, SpriteGlyph.Back);
     public static readonly Sprite IconNext = new(SpriteKind.Icon, SpriteGlyph.Next);

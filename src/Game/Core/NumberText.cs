@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace StuntDrive.Logic.Core;
 
-/// <summary>How numbers are shown as text: integers plainly, floats in the shortest general form, clocks as mm:ss.</summary>
+/// <summary>How numbers are shown as text: integers plainly, floats in the shortest general form, clocks as mm:ss, run times and splits to the hundredth.</summary>
 public static class NumberText
 {
     /// <summary>The best time of a level never finished.</summary>
@@ -21,6 +21,22 @@ public static class NumberText
     /// <summary>Two zero-padded fields of at least two digits, minutes and seconds, joined by a colon.</summary>
     public static string Clock(long minutes, long seconds) =>
         minutes is >= 0 and < ClockMinutes && seconds is >= 0 and < 60 ? Clocks[minutes * 60 + seconds] : FormatClock(minutes, seconds);
+
+    /// <summary>A run's time to the hundredth, as a clock with hundredths: 32.574 s is "00:32.57" (cut, not rounded, as a clock is).</summary>
+    public static string Precise(float seconds)
+    {
+        var hundredths = (long)MathF.Floor(MathF.Max(0f, seconds) * 100f + 1e-3f);
+        return Clock(hundredths / 6000, hundredths / 100 % 60) + "." + (hundredths % 100).ToString("00", CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>A split against a rival, in seconds to the hundredth: ahead is "−0.31" (a true minus), behind "+0.42".</summary>
+    public static string Split(float difference)
+    {
+        var hundredths = (long)MathF.Round(difference * 100f);
+        var sign = hundredths < 0 ? "\u2212" : "+";
+        var size = Math.Abs(hundredths);
+        return sign + (size / 100).ToString(CultureInfo.InvariantCulture) + "." + (size % 100).ToString("00", CultureInfo.InvariantCulture);
+    }
 
     private static string FormatClock(long minutes, long seconds) =>
         minutes.ToString("00", CultureInfo.InvariantCulture) + ":" + seconds.ToString("00", CultureInfo.InvariantCulture);

@@ -18,6 +18,9 @@ public static class SettingsKeys
     public const string FirstCycle = "FirstCycle";
     public const string RateUs = "RateUs";
 
+    /// <summary>1 hides the ghost of the best run in play; 0 (never stored) shows it.</summary>
+    public const string HideGhost = "HideGhost";
+
     /// <summary>Best medal count of a ramp level (per-mode index).</summary>
     public static string Star(int level) => "Star" + Number(level);
 

@@ -5,6 +5,9 @@ namespace StuntDrive.Logic.Course;
 /// <summary>Switches on the selected level, puts the vehicle on its start point and walks its destination chain.</summary>
 public sealed class LevelController : GameElements
 {
+    /// <summary>Raised each time the current destination has been reached, with its index, before the next takes over.</summary>
+    public event Action<int>? DestinationReached;
+
     /// <summary>Only the level of the selected gameplay index is switched on; its set-up runs at once.</summary>
     public void ActivateTheSelectedLevel()
     {
@@ -36,6 +39,7 @@ public sealed class LevelController : GameElements
         reached.FadeEffect();
         reached.CashAddition();
         reached.ActivateTempObjects();
+        DestinationReached?.Invoke(level.currentDestination);
         level.currentDestination += 1;
         if (level.currentDestination != level.totalDestination) NextPointerActivation();
         else game.controller.general.LevelComplete();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using StuntDrive.Logic.Ads;
 using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Replays;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Scene;
@@ -63,7 +64,40 @@ public sealed class LevelSelection : Behaviour
         Content.LocalPosition = Vector3.Zero;
         GetAllLevelMedals();
         GetAllLevelBestTime();
+        for (var level = 0; level < LevelChoice.LevelsPerMode; level++) RunToWatch(level, out _);
     }
+
+    /// <summary>Shown when the run to watch is still being re-simulated.</summary>
+    public const string StillCheckingNotice = "The run is being checked: try again in a moment.";
+
+    /// <summary>Shown when a level has no run that plays as it was recorded.</summary>
+    public const string NothingToWatchNotice = "This level has no run to watch yet.";
+
+    /// <summary>"Watch best run": the fastest verified run of the highlighted level (the author run before any of the player's), in the gameplay scene.</summary>
+    public void Watch()
+    {
+        ad.PlayOneShot(btnclick);
+        if (index > ProgressValue)
+        {
+            LevelLocked.SetActive(true);
+            return;
+        }
+        var session = GameSession.Of(Engine);
+        if (RunToWatch(index, out var checking) is not { Track: not null } run)
+        {
+            Engine.Toast.Show(checking ? StillCheckingNotice : NothingToWatchNotice);
+            return;
+        }
+        levelSelected = index;
+        session.CustomCourse = null;
+        session.Watching = run;
+        VehicleSelection.selectedVehicle = run.Replay.Vehicle;
+        Engine.Scenes.Load(SceneNames.GamePlay);
+    }
+
+    /// <summary>The run to watch of a level of this mode, its checks started on the first ask.</summary>
+    private Verification? RunToWatch(int level, out bool checking) =>
+        GameSession.Of(Engine).Runs.ToWatch(new LevelChoice(ModeSelection.mode_selected, level).GameplayLevel, Engine.Log, out checking);
 
     public void makeLevelSelected(int level_no)
     {

@@ -89,10 +89,11 @@ public sealed partial class GeneralController
         }
     }
 
-    /// <summary>"Ok": game time runs, the level starts, its start groups show and the in-play music plays.</summary>
+    /// <summary>"Ok": game time runs, the run is recorded, the level starts, its start groups show and the in-play music plays.</summary>
     private void ConfirmObjective()
     {
         Engine.Time.Scale = 1f;
+        game.controller.run.Begin();
         StartTheGame();
         game.model.level.CurrentLevelInfo?.ActivateStartingEffect();
         game.controller.sound.GamePlay();

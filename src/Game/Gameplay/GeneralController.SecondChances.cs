@@ -46,6 +46,7 @@ public sealed partial class GeneralController
         var car = game.controller.car;
         if (car.vc is not null) car.vc.ThrottleInput = 0f;
         g.isGameOver = false;
+        game.controller.run.NoteSecondChance(extraTime);
         if (extraTime)
         {
             ShowRewardVideoPanel(false);

@@ -111,17 +111,55 @@ public sealed partial class GeneralController : GameElements
 
     protected override void OnFirstFrame()
     {
+        var session = GameSession.Of(Engine);
+        var atOnce = session.StartsAtOnce;
+        session.StartsAtOnce = false;
         if (!HasSelectedCourse)
         {
             ShowEveryLevelDone();
             return;
         }
-        activatingPanels(ObjectivePanel);
-        Engine.Time.Scale = 0f;
+        if (game.controller.watch.IsWatching)
+        {
+            // A replay is watched: the course stands still under the watched car, and nothing starts.
+            activatingPanels(-1);
+            Engine.Time.Scale = 0f;
+            game.controller.sound.GamePlay();
+            return;
+        }
         general.objText.Text = general.objectives[general.selected_level];
         general.objLevelText.Text = title;
         Engine.Settings.SetInt(SettingsKeys.FirstCycle, 1);
+        Engine.Time.Scale = 0f;
+        if (atOnce)
+        {
+            // Confirmed as a press of "Ok" on the next frame would be, so the visit runs as a fresh one does.
+            Engine.FrameStarting += ConfirmAtOnce;
+            return;
+        }
+        activatingPanels(ObjectivePanel);
         game.controller.sound.ObjectiveMenu();
+    }
+
+    protected override void OnDeactivated() => Engine.FrameStarting -= ConfirmAtOnce;
+
+    private void ConfirmAtOnce()
+    {
+        Engine.FrameStarting -= ConfirmAtOnce;
+        ConfirmObjective();
+    }
+
+    /// <summary>
+    /// The one-key restart: the level starts over from its start point as a new visit of the gameplay scene (its
+    /// clock, destinations, hazards and hints afresh) that goes past the loading screen, its ad and the objective
+    /// panel. Respawning at the last checkpoint stays the second chance a video buys.
+    /// </summary>
+    public void RestartAtOnce()
+    {
+        if (!HasSelectedCourse) return;
+        GameSession.Of(Engine).StartsAtOnce = true;
+        Engine.Time.Scale = 1f;
+        Engine.Scenes.Load(Scenes.SceneNames.GamePlay);
     }
 
     private void ActivateGamePlayPanel() => activatingPanels(InPlayPanel);

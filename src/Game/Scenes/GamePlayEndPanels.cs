@@ -31,6 +31,9 @@ public sealed class GamePlayEndPanels
 
     private MenuUi Ui => widgets.Ui;
 
+    /// <summary>The rows of the race against the rival over the completion panels' card (the time to beat, the splits).</summary>
+    public SceneObject RaceRows { get; private set; } = null!;
+
     public SceneObject LevelComplete()
     {
         var (panel, card) = Panel("LevelCompletePanel", "Level complete!", Palette.Gold, completion: true);
@@ -38,7 +41,7 @@ public sealed class GamePlayEndPanels
         level.levelCompleteText = Ui.Label("LevelCompleteText", card, UiPlace.Top(0, 86, 700, 34), "", MenuPalette.SmallSize, Palette.TextMuted);
         level.levelCompleteText.Object.SetActive(false);
         widgets.Command("Next", card, UiPlace.Bottom(-250, -28, 220, 80), GameSprites.ButtonPrimary, "Next", InputActions.Confirm);
-        widgets.Command("Restart", card, UiPlace.Bottom(0, -28, 220, 80), GameSprites.ButtonSecondary, "Restart", InputActions.Restart);
+        widgets.Command("Restart", card, UiPlace.Bottom(0, -28, 220, 80), GameSprites.ButtonSecondary, "Restart");
         widgets.Command("Home", card, UiPlace.Bottom(250, -28, 220, 80), GameSprites.ButtonSecondary, "Home", InputActions.Back);
         return panel;
     }
@@ -85,6 +88,9 @@ public sealed class GamePlayEndPanels
         timer.DialogueMedals.AddRange(GamePlayWidgets.MedalRow(Ui, completion, "ResultMedal", 128, 72, 96));
         (general.EarnedCashComplete, general.TotalCashComplete) = CashRows(completion, "Complete");
         Follow(completion, completePanels);
+
+        RaceRows = Ui.Rect("RaceRows", canvas, Card);
+        Follow(RaceRows, completePanels);
     }
 
     /// <summary>The offer of a second chance by video, as a strip under the failure panels.</summary>
@@ -157,7 +163,7 @@ public sealed class GamePlayEndPanels
         var fit = panel.AddComponent<FailureCardFit>();
         (fit.card, fit.cashRows, fit.fullOffset, fit.fullSize) = (card.RequireComponent<UiRect>(), cash, Card.Offset, Card.Size);
         failureFits.Add(fit);
-        MenuUi.Key(widgets.Command("Restart", card, UiPlace.Bottom(-130, -28, 220, 80), GameSprites.ButtonPrimary, "Restart", InputActions.Confirm), InputActions.Restart);
+        widgets.Command("Restart", card, UiPlace.Bottom(-130, -28, 220, 80), GameSprites.ButtonPrimary, "Restart", InputActions.Confirm);
         widgets.Command("Home", card, UiPlace.Bottom(130, -28, 220, 80), GameSprites.ButtonSecondary, "Home", InputActions.Back);
         return panel;
     }

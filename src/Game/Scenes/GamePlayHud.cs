@@ -45,10 +45,11 @@ public static class GamePlayHud
         var offer = panel.AddComponent<ResetOffer>();
         var reset = widgets.Action("Reset", top, UiPlace.TopRight(-204, 16, 80, 80), GameSprites.IconReset, "", () =>
         {
-            car.vc?.ResetVehicle();
+            car.ResetVehicle();
             offer.Taken();
         }, InputActions.Reset);
         general.ResetBtn = reset.Object;
+        widgets.Action("QuickRestart", top, UiPlace.TopRight(-296, 16, 80, 80), GameSprites.IconRestart, "", game.controller.general.RestartAtOnce, InputActions.Restart);
         onScreen.Add(top);
         ResetHint(ui, panel, offer, ResetKeyName(options));
 

@@ -7,7 +7,7 @@ using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Logic.Scenes;
 
-/// <summary>The pause panel with the settings of play, and the objective panel that opens every visit.</summary>
+/// <summary>The pause panel with the settings of play (the ghost among them), and the objective panel that opens every visit.</summary>
 public static class GamePlayPanels
 {
     public static SceneObject Pause(GamePlayWidgets widgets, Game game, SceneObject canvas)
@@ -21,6 +21,7 @@ public static class GamePlayPanels
         var card = ui.Image("PauseCard", panel, UiPlace.Center(0, 0, 820, 600), GameSprites.PanelCard).Object;
         ui.Label("PauseTitle", card, UiPlace.Top(0, 22, 300, 60), "Paused", MenuPalette.HeadingSize, Palette.Orange, bold: true);
         Wallet(ui, card);
+        GhostSwitch(widgets, card);
 
         game.model.ui.musics = VolumeRow(ui, card, "Music", "Music", 108);
         game.model.ui.musics.OnValueChanged.AddListener(_ => sound.onMusicVolumeChange());
@@ -33,7 +34,7 @@ public static class GamePlayPanels
         SteeringChoice(widgets, card, general, "Tilt", "Tilt", GameSprites.IconTilt, 240);
 
         widgets.Command("Resume", card, UiPlace.Bottom(-250, -28, 220, 80), GameSprites.ButtonPrimary, "Resume", InputActions.Back);
-        widgets.Command("Restart", card, UiPlace.Bottom(0, -28, 220, 80), GameSprites.ButtonSecondary, "Restart", InputActions.Restart);
+        widgets.Command("Restart", card, UiPlace.Bottom(0, -28, 220, 80), GameSprites.ButtonSecondary, "Restart");
         widgets.Command("Home", card, UiPlace.Bottom(250, -28, 220, 80), GameSprites.ButtonSecondary, "Home");
         return panel;
     }
@@ -49,6 +50,15 @@ public static class GamePlayPanels
         game.model.general.objText = ui.Label("ObjectiveText", card, UiPlace.Top(0, 132, 760, 80), "", MenuPalette.BodySize, Palette.White);
         widgets.Command("Ok", card, UiPlace.Bottom(0, -32, 260, 84), GameSprites.ButtonPrimary, "Start", InputActions.Confirm);
         return panel;
+    }
+
+    /// <summary>Whether the ghost of the best run shows, at the card's top left.</summary>
+    private static void GhostSwitch(GamePlayWidgets widgets, SceneObject card)
+    {
+        Replays.GhostSetting? setting = null;
+        var button = widgets.Action("GhostSwitch", card, UiPlace.TopLeft(28, 28, 190, 52), GameSprites.ButtonSecondary, "", () => setting!.Toggle());
+        var caption = widgets.Ui.Label("GhostSwitchCaption", button.Object, UiPlace.Fill, Replays.GhostSetting.Shown, MenuPalette.SmallSize, Palette.White, bold: true);
+        setting = button.Object.AddComponent(new Replays.GhostSetting { caption = caption });
     }
 
     /// <summary>The cash owned, read each time the panel opens.</summary>

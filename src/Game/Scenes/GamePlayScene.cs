@@ -3,6 +3,7 @@ using StuntDrive.Logic.Audio;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Course;
 using StuntDrive.Logic.Gameplay;
+using StuntDrive.Logic.Replays;
 using StuntDrive.Logic.Scenes.Menu;
 using StuntDrive.Logic.Vehicle;
 using StuntDrive.Platform.Scene;
@@ -27,12 +28,14 @@ public static class GamePlayScene
         var mainCamera = GamePlayWorld.Build(scene);
         GamePlayAudio.Build(scene, game.model.sounds, mainCamera);
         GamePlayFleet.Build(scene, game);
-        GamePlayInterface.Build(new GamePlayWidgets(new MenuUi(scene), game), game);
+        var widgets = new GamePlayWidgets(new MenuUi(scene), game);
+        var endPanels = GamePlayInterface.Build(widgets, game);
+        GamePlayRace.Build(scene, game, widgets, endPanels);
         LinkLevels(game, container, mainCamera);
         LogSceneName.AddTo(scene);
     }
 
-    /// <summary>The root, the five models and the five controllers, each on its own object, in the order they start.</summary>
+    /// <summary>The root, the five models, the five controllers and the run's recorder, rival and watch, each on its own object, in the order they start.</summary>
     private static Game Graph(Scene scene, IReadOnlyList<string> objectives)
     {
         var root = scene.CreateObject("Game");
@@ -59,6 +62,9 @@ public static class GamePlayScene
         game.controller.sound = scene.CreateObject("SoundController", controller).AddComponent<SoundController>();
         game.controller.camera = scene.CreateObject("CameraController", controller).AddComponent<CameraController>();
         game.controller.car = scene.CreateObject("CarController", controller).AddComponent<CarController>();
+        game.controller.run = scene.CreateObject("RunRecorder", controller).AddComponent<RunRecorder>();
+        game.controller.rival = scene.CreateObject("Rival", controller).AddComponent<Rival>();
+        game.controller.watch = scene.CreateObject("ReplayWatch", controller).AddComponent<ReplayWatch>();
         game.model.general.timer = scene.CreateObject("Timer", root).AddComponent<Timer>();
         return game;
     }

@@ -9,8 +9,8 @@ using StuntDrive.Platform.Ui;
 namespace StuntDrive.Logic.Scenes;
 
 /// <summary>
-/// A mode's level selection: a scrolled row of ten level cards (number, lock, medals, best time, unlock video),
-/// the highlighted level, back and play, and the locked and unlocked dialogs.
+/// A mode's level selection: a scrolled row of ten level cards (number, lock, medals, best time, author time, unlock video),
+/// the highlighted level, back, watch its best run and play, and the locked and unlocked dialogs.
 /// </summary>
 public abstract class LevelSelectionSceneBuilder : ISceneBuilder
 {
@@ -24,6 +24,9 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
 
     /// <summary>The look of this mode's highlighted level card.</summary>
     protected abstract Sprite HighlightSprite { get; }
+
+    /// <summary>The mode whose levels the cards show (0 ramp, 1 stunt).</summary>
+    protected abstract int Mode { get; }
 
     public void Build(Scene scene)
     {
@@ -46,6 +49,7 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
 
         MenuUi.Key(ui.Button("Back", canvas, UiPlace.BottomLeft(32, -32, 200, 80), GameSprites.ButtonSecondary, "Back",
             () => levels.ChangeEvents("Back")), InputActions.Back);
+        ui.Button("Watch", canvas, UiPlace.BottomRight(-292, -32, 230, 80), GameSprites.ButtonSecondary, "Watch best run", levels.Watch, MenuPalette.SmallSize);
         MenuUi.Key(ui.Button("Select", canvas, UiPlace.BottomRight(-32, -32, 240, 80), GameSprites.ButtonPrimary, "Play", levels.Select),
             InputActions.Confirm);
 
@@ -67,10 +71,12 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
         lockOverlay.Object.SetActive(false);
         ui.Label("Number" + number, card.Object, UiPlace.Top(0, 24, 200, 110), Core.NumberText.Int(number), 84f, Palette.White, bold: true);
         levels.Medals.Add(MedalHolder(ui, card.Object, number));
-        // The best time, under the medals; the unlock button takes its place on the card it shows on.
-        var best = ui.Rect("Best" + number, card.Object, UiPlace.Bottom(0, -34, 200, 68));
+        // The best time and the author time, under the medals; the unlock button takes their place on the card it shows on.
+        var best = ui.Rect("Best" + number, card.Object, UiPlace.Bottom(0, -12, 200, 96));
         ui.Label("BestCaption" + number, best, UiPlace.Top(0, 0, 200, 28), "Best time", MenuPalette.SmallSize, CardRow.CaptionTint);
-        levels.timmer.Add(ui.Label("BestTime" + number, best, UiPlace.Bottom(0, 0, 200, 40), NumberText.NoTime, MenuPalette.BodySize, Palette.White, bold: true));
+        levels.timmer.Add(ui.Label("BestTime" + number, best, UiPlace.Top(0, 28, 200, 40), NumberText.NoTime, MenuPalette.BodySize, Palette.White, bold: true));
+        if (Replays.AuthorRuns.TimeOf(new LevelChoice(Mode, level).GameplayLevel) is { } author)
+            ui.Label("AuthorTime" + number, best, UiPlace.Bottom(0, 0, 200, 28), "Author " + NumberText.Precise(author), MenuPalette.TinySize, CardRow.CaptionTint);
 
         var video = ui.Button("WatchVideo", card.Object, UiPlace.Bottom(0, -14, 196, 96), GameSprites.ButtonAccent, "", levels.WatchVideo);
         ui.Image("VideoIcon", video.Object, UiPlace.Left(14, -4, 44, 44), GameSprites.IconVideo).RaycastTarget = false;

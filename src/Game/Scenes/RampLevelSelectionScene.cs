@@ -8,5 +8,7 @@ public sealed class RampLevelSelectionScene : LevelSelectionSceneBuilder
 {
     public override string SceneName => SceneNames.LevelSelection;
 
+    protected override int Mode => 0;
+
     protected override Sprite HighlightSprite => GameSprites.ButtonPrimary;
 }

@@ -8,5 +8,7 @@ public sealed class StuntLevelSelectionScene : LevelSelectionSceneBuilder
 {
     public override string SceneName => SceneNames.StuntLevelSelection;
 
+    protected override int Mode => 1;
+
     protected override Sprite HighlightSprite => GameSprites.ButtonAccent;
 }

@@ -80,6 +80,14 @@ public sealed class CarController : GameElements
         vc.ResetVehicle();
     }
 
+    /// <summary>The reset button: the vehicle stands up where it is, keeping its heading; the run notes it.</summary>
+    public void ResetVehicle()
+    {
+        if (vc is null) return;
+        vc.ResetVehicle();
+        game.controller.run.NoteReset();
+    }
+
     public void ActivateBurnEffect(bool val) => ef?.BurnEffect?.SetActive(val);
 
     protected override void OnFirstFrame()

@@ -134,23 +134,32 @@ public static class VehicleFactory
         return half;
     }
 
-    /// <summary>Chase, far chase and hood views, in that order; the hood view sits over the bonnet ahead of the glass.</summary>
+    /// <summary>
+    /// The camera views of a vehicle, in its own frame: chase, far chase and hood, in that order; the hood view sits
+    /// over the bonnet ahead of the glass.
+    /// </summary>
+    public static (string Name, Vector3 Position, Vector3 LookAt)[] CameraViewPoints(VehicleDefinition v)
+    {
+        var hood = new Vector3(0f, v.HullCenter.Y + v.HullSize.Y / 2f + 0.45f, v.FrontAxle + 0.1f);
+        return
+        [
+            // Low and level enough to see the tyres under the tail and beside the body, high enough to see over the roof.
+            ("Chase", new Vector3(0f, 2.2f, -6.6f), new Vector3(0f, 1.25f, 3f)),
+            ("FarChase", new Vector3(0f, 4f, -10.5f), new Vector3(0f, 1.2f, 3f)),
+            ("Hood", hood, hood + new Vector3(0f, -0.6f, 12f)),
+        ];
+    }
+
     private static SceneObject CameraViews(Scene scene, SceneObject vehicle, VehicleDefinition v)
     {
         var views = scene.CreateObject("CameraAngle", vehicle);
-        // Low and level enough to see the tyres under the tail and beside the body, high enough to see over the roof.
-        View(scene, views, "Chase", new Vector3(0f, 2.2f, -6.6f), new Vector3(0f, 1.25f, 3f));
-        View(scene, views, "FarChase", new Vector3(0f, 4f, -10.5f), new Vector3(0f, 1.2f, 3f));
-        var hood = new Vector3(0f, v.HullCenter.Y + v.HullSize.Y / 2f + 0.45f, v.FrontAxle + 0.1f);
-        View(scene, views, "Hood", hood, hood + new Vector3(0f, -0.6f, 12f));
+        foreach (var (name, position, lookAt) in CameraViewPoints(v))
+        {
+            var view = scene.CreateObject(name, views);
+            view.Transform.LocalPosition = position;
+            view.Transform.LocalRotation = ModelBuilder.LookAlong(lookAt - position);
+        }
         return views;
-    }
-
-    private static void View(Scene scene, SceneObject views, string name, Vector3 position, Vector3 lookAt)
-    {
-        var view = scene.CreateObject(name, views);
-        view.Transform.LocalPosition = position;
-        view.Transform.LocalRotation = ModelBuilder.LookAlong(lookAt - position);
     }
 
     /// <summary>A camera in front and to the side looking back at the car: the finish shot.</summary>

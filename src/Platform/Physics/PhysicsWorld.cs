@@ -50,9 +50,9 @@ public sealed partial class PhysicsWorld : IDisposable
         overlaps = new OverlapTable(world.DynamicTree);
         rayFilter = AcceptsRay;
         groundFilter = AcceptsGround;
-        Interpolate = engine.Options.SmoothPhysicsDrawing;
         engine.FixedStepped += Step;
-        engine.FixedStepsDone += Blend;
+        engine.Drawing += Blend;
+        engine.Drawn += Restore;
     }
 
     /// <summary>The world of a scene, made the first time anything asks for it.</summary>
@@ -81,12 +81,6 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>The physics engine's table of overlapping pairs is at its small size, as the world keeps it (see <see cref="OverlapTable"/>).</summary>
     public bool HasSmallOverlapTable => overlaps.IsSmall;
 
-    /// <summary>
-    /// This world blends moving bodies' transforms between steps (between steps they then lag up to one step); it
-    /// starts as the engine's options say.
-    /// </summary>
-    public bool Interpolate { get; set; }
-
     /// <summary>One physics step of the given length.</summary>
     public void Step(float dt)
     {
@@ -112,10 +106,18 @@ public sealed partial class PhysicsWorld : IDisposable
         World.DefaultDynamicTreeFilter(a, b)
         && !(a is RigidBodyShape { RigidBody.MotionType: MotionType.Static } && b is RigidBodyShape { RigidBody.MotionType: MotionType.Static });
 
+    /// <summary>For the picture only: moving bodies show a pose between their last two steps, so motion looks smooth at any frame rate.</summary>
     private void Blend(float alpha)
     {
-        if (!Interpolate || disposed) return;
+        if (disposed) return;
         for (var i = 0; i < movingBodies.Count; i++) movingBodies[i].BlendTransform(alpha);
+    }
+
+    /// <summary>After the picture: every moving body's transform is its last step's pose again, to the bit.</summary>
+    private void Restore()
+    {
+        if (disposed) return;
+        for (var i = 0; i < movingBodies.Count; i++) movingBodies[i].RestoreTransform();
     }
 
     public void Dispose()
@@ -123,7 +125,8 @@ public sealed partial class PhysicsWorld : IDisposable
         if (disposed) return;
         disposed = true;
         engine.FixedStepped -= Step;
-        engine.FixedStepsDone -= Blend;
+        engine.Drawing -= Blend;
+        engine.Drawn -= Restore;
         contacts.Clear();
         world.Dispose();
     }

@@ -275,6 +275,14 @@ public sealed class RigidBody : PhysicsComponent
         Write(SimMath.Lerp(previousPosition, currentPosition, alpha), Quaternion.Normalize(rotation));
     }
 
+    /// <summary>After drawing: the transform shows the last step's pose again, written as the step wrote it.</summary>
+    internal void RestoreTransform()
+    {
+        var t = Transform;
+        if (t.LocalPosition != writtenPosition || t.LocalRotation != writtenRotation) return;
+        Write(currentPosition, currentRotation);
+    }
+
     private void Write(Vector3 centre, Quaternion rotation)
     {
         var t = Transform;

@@ -35,6 +35,9 @@ public sealed class SceneManager
     /// <summary>Raised after a new scene has taken over.</summary>
     public event Action<Scene>? SceneLoaded;
 
+    /// <summary>Raised when a scene is about to be unloaded (the next one is built): its objects are all still there.</summary>
+    public event Action<Scene>? SceneEnding;
+
     public IEnumerable<string> SceneNames => builders.Keys;
 
     public void Register(string name, Action<Scene> builder) => builders[name] = builder;
@@ -136,7 +139,11 @@ public sealed class SceneManager
         {
             scene.IsBuilding = false;
         }
-        Active?.Teardown();
+        if (Active is { } ending)
+        {
+            SceneEnding?.Invoke(ending);
+            ending.Teardown();
+        }
         engine.Registry.Compact();
         Active = scene;
         scene.RunInitialActivation();

@@ -5,14 +5,8 @@ namespace StuntDrive.Platform.Services;
 /// <summary>How a host wants its engine to run; each host passes its own.</summary>
 public sealed record EngineOptions
 {
-    /// <summary>The window's choices: a player at the ads, a one-second background load, raw physics poses until asked.</summary>
+    /// <summary>The window's choices: a player at the ads, a one-second background load.</summary>
     public static EngineOptions Default { get; } = new();
-
-    /// <summary>
-    /// Whether physics worlds blend moving bodies' transforms between their last two steps, so motion looks smooth at
-    /// any frame rate. The window turns it on; headless runs keep the exact step poses.
-    /// </summary>
-    public bool SmoothPhysicsDrawing { get; init; }
 
     /// <summary>How long a background scene load takes, in real seconds.</summary>
     public float BackgroundLoadSeconds { get; init; } = 1f;

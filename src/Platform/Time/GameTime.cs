@@ -9,13 +9,30 @@ public sealed class GameTime
     /// <summary>The fixed physics step: one per frame of a 60 Hz display (the solver sub-steps it further).</summary>
     public const float FixedStep = 1f / 60f;
 
+    /// <summary>
+    /// One frame of the game: every frame advances the game by exactly this much real time, in a window (which runs
+    /// as many as real time has brought, see <see cref="TickClock"/>) as headless, so a run is the same run anywhere.
+    /// </summary>
+    public const float Tick = 1f / 60f;
+
     private float scale = 1f;
+    private float pace = 1f;
 
     /// <summary>Multiplies every frame's real time; 0 stops game time.</summary>
     public float Scale
     {
         get => scale;
         set => scale = value < 0f || !float.IsFinite(value) ? 0f : value;
+    }
+
+    /// <summary>
+    /// How fast a window runs the game's frames against real time: 1 as the clock goes, 0.25 a quarter as fast, 4
+    /// four times (watching a replay). Each frame still advances by one <see cref="Tick"/>; headless hosts ignore it.
+    /// </summary>
+    public float Pace
+    {
+        get => pace;
+        set => pace = value < 0f || !float.IsFinite(value) ? 0f : value;
     }
 
     /// <summary>

@@ -13,7 +13,7 @@ public static class InputActions
     public const string Pause = "pause";
     public const string Reset = "reset";
 
-    /// <summary>Backspace: the level again from the start, from a panel that offers it (paused, completed, failed).</summary>
+    /// <summary>Backspace: the level starts over at once from its start point (in play, paused, completed or failed).</summary>
     public const string Restart = "restart";
 
     /// <summary>Esc: leaves a panel or a scene (a back, close or resume button).</summary>

@@ -9,6 +9,8 @@ public enum SpriteGlyph
     Camera,
     Nitro,
     Reset,
+    Restart,
+    Step,
     Lock,
     Back,
     Next,

@@ -35,20 +35,26 @@ public sealed class ReboundKeyTests : IDisposable
     }
 
     [Fact]
-    public void Backspace_restarts_the_level_from_the_pause_panel_and_not_during_play()
+    public void Backspace_restarts_the_level_at_once_in_play_and_from_the_pause_panel_without_the_loading_screen()
     {
         var play = new KeyboardPlay();
+        var loaded = new List<string>();
+        play.Host.Engine.Scenes.SceneLoaded += scene => loaded.Add(scene.Name);
         // Past the level's start delay, when the pause button comes up.
         play.Host.RunSeconds(4f);
+        var first = play.Host.Scene;
 
         play.Tap(Key.Backspace);
         play.Host.RunFrames(1);
-        Assert.Equal(SceneNames.GamePlay, play.Host.Engine.Scenes.ActiveSceneName);
-
+        var restarted = play.Host.Scene;
+        play.Host.RunSeconds(4f);
         play.Tap(Key.P);
         Assert.True(play.Host.Scene!.Find("PausePanel")!.ActiveInHierarchy);
         play.Tap(Key.Backspace);
         play.Host.RunFrames(1);
-        Assert.Equal(SceneNames.Loading, play.Host.Engine.Scenes.ActiveSceneName);
+
+        Assert.NotSame(first, restarted);
+        Assert.NotSame(restarted, play.Host.Scene);
+        Assert.Equal([SceneNames.GamePlay, SceneNames.GamePlay], loaded);
     }
 }

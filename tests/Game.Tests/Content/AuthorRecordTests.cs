@@ -1,5 +1,5 @@
 using StuntDrive.Logic.Content.Custom;
-using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Simulation;
 using Xunit;
 
 namespace StuntDrive.Game.Tests.Content;
@@ -31,7 +31,7 @@ public sealed class AuthorRecordTests : IDisposable
         var path = folder.Write("lakeside.json", CourseReference.Example);
         var hash = CustomCourseReader.Read(path).Hash;
         if (record is not null)
-            File.WriteAllText(AuthorRecordFile.PathFor(path), record.Replace("HASH", hash).Replace("SIM", SimulationVersion.Current.ToString()));
+            File.WriteAllText(AuthorRecordFile.PathFor(path), record.Replace("HASH", hash).Replace("SIM", SimulationVersion.Number.ToString()));
 
         var author = CustomCourseReader.Read(path).Author;
 
@@ -44,7 +44,7 @@ public sealed class AuthorRecordTests : IDisposable
     {
         var path = folder.Write("lakeside.json", CourseReference.Example);
         var hash = CustomCourseReader.Read(path).Hash;
-        var record = new AuthorRecord { Course = AuthorRecord.CourseOf(hash), Simulation = SimulationVersion.Current, Time = 30f, Medals = 1 };
+        var record = new AuthorRecord { Course = AuthorRecord.CourseOf(hash), Simulation = SimulationVersion.Number, Time = 30f, Medals = 1 };
 
         AuthorRecordFile.Write(path, record);
         AuthorRecordFile.Write(path, record with { Time = 25f, Medals = 3 });

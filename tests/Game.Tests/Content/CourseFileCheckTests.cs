@@ -1,6 +1,8 @@
+using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Content.Loading;
-using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Replays;
+using StuntDrive.Logic.Simulation;
 using Xunit;
 
 namespace StuntDrive.Game.Tests.Content;
@@ -66,9 +68,12 @@ public sealed class CourseFileCheckTests : IDisposable
         Assert.Equal("1 file, 0 errors", lines[1]);
         var course = CustomCourseReader.Read(path);
         var author = Assert.IsType<AuthorRecord>(course.Author);
-        Assert.Equal((AuthorRecord.CourseOf(course.Hash), SimulationVersion.Current, 0, AuthorRecord.BotProof), (author.Course, author.Simulation, author.Vehicle, author.Proof));
+        Assert.Equal((AuthorRecord.CourseOf(course.Hash), SimulationVersion.Number, 0, AuthorRecord.BotProof), (author.Course, author.Simulation, author.Vehicle, author.Proof));
         Assert.Contains($"completed in {author.Time:0.0} s, {author.Medals} medal", lines[0]);
         Assert.True(File.Exists(Path.Combine(folder.Courses, "lakeside.author.json")));
+        var replay = ReplayFile.Read(AuthorRecordFile.ReplayPathFor(path));
+        Assert.Equal(RunCourse.Custom(course.Hash), replay.Course);
+        Assert.True(ReplayVerifier.Verify(replay, CourseCatalog.Shipped, course).Reproduced, "the author replay of a course file reproduces on it");
     }
 
     [Fact]

@@ -37,9 +37,7 @@ public sealed class DeterminismTests
 
     private static string DriveInChild(string feature)
     {
-        var start = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.ArgumentList.Add(typeof(Program).Assembly.Location);
-        start.ArgumentList.Add(Program.ReferenceDriveCommand);
+        var start = TestProgram.StartInfo(Program.ReferenceDriveCommand);
         start.Environment[feature] = "0";
         using var child = Process.Start(start)!;
         var output = child.StandardOutput.ReadToEndAsync();
@@ -47,12 +45,5 @@ public sealed class DeterminismTests
         Assert.True(child.WaitForExit(TimeSpan.FromMinutes(3)), "the child drive did not end");
         Assert.True(child.ExitCode == 0, $"the child drive failed ({child.ExitCode}): {errors.Result}");
         return output.Result.Trim();
-    }
-
-    /// <summary>The dotnet host this test runs under (the test runner's own), else the one on the path.</summary>
-    private static string DotnetHost()
-    {
-        var path = Environment.ProcessPath;
-        return path is not null && Path.GetFileNameWithoutExtension(path) == "dotnet" ? path : "dotnet";
     }
 }

@@ -142,24 +142,28 @@ public sealed class PhysicsWorldTests
     }
 
     [Fact]
-    public void With_smooth_drawing_a_falling_body_is_drawn_between_its_last_two_steps()
+    public void A_falling_body_is_drawn_between_its_last_two_steps_and_left_where_the_step_put_it()
     {
         var host = Build(s => Crate(s, new Vector3(0, 50, 0)));
-        var world = PhysicsWorld.Of(host.Scene!);
-        world.Interpolate = true;
         var crate = host.Scene!.Find("crate")!;
         var body = crate.GetComponent<RigidBody>()!;
         for (var i = 0; i < 30; i++)
         {
             host.RunFrames(1);
+            var stepped = crate.Transform.Position;
+            host.Engine.BeginDrawing(0f);
             var drawn = crate.Transform.Position.Y;
             var simulated = body.SimulatedPose.Position.Y;
             Assert.InRange(drawn, simulated, simulated - body.Velocity.Y * GameTime.FixedStep * 1.01f);
+            host.Engine.EndDrawing();
+            Assert.Equal(stepped, crate.Transform.Position);
         }
         crate.Transform.Position = new Vector3(3, 20, 0);
         host.RunFrames(1);
+        host.Engine.BeginDrawing(0f);
         Assert.InRange(crate.Transform.Position.Y, 19.9f, 20f);
         Assert.Equal(3f, crate.Transform.Position.X);
+        host.Engine.EndDrawing();
     }
 
     [Fact]

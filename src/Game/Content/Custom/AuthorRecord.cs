@@ -19,7 +19,7 @@ public sealed record AuthorRecord
     /// <summary>The content the time belongs to: "sha256:" and the file's hash in lower-case hex.</summary>
     public string Course { get; init; } = "";
 
-    /// <summary>The <see cref="Core.SimulationVersion"/> the drive ran on.</summary>
+    /// <summary>The <see cref="Simulation.SimulationVersion"/> the drive ran on.</summary>
     public int Simulation { get; init; }
 
     /// <summary>Seconds on the level clock when the last gate was reached.</summary>

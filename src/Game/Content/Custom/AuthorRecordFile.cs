@@ -1,5 +1,5 @@
 using System.Text.Json;
-using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Simulation;
 
 namespace StuntDrive.Logic.Content.Custom;
 
@@ -7,6 +7,9 @@ namespace StuntDrive.Logic.Content.Custom;
 public static class AuthorRecordFile
 {
     public const string Suffix = ".author.json";
+
+    /// <summary>The author run recorded beside a course file: <c>name.json</c> has <c>name.author.replay</c>.</summary>
+    public const string ReplaySuffix = ".author.replay";
 
     /// <summary>Far more than a record takes; a larger file is not one.</summary>
     private const int MaxBytes = 64 * 1024;
@@ -19,6 +22,9 @@ public static class AuthorRecordFile
 
     /// <summary>Where the record of a course file lives.</summary>
     public static string PathFor(string coursePath) => Path.ChangeExtension(coursePath, null) + Suffix;
+
+    /// <summary>Where the author run of a course file lives.</summary>
+    public static string ReplayPathFor(string coursePath) => Path.ChangeExtension(coursePath, null) + ReplaySuffix;
 
     /// <summary>Whether a file in the course folder is a record rather than a course.</summary>
     public static bool IsRecord(string path) => path.EndsWith(Suffix, StringComparison.OrdinalIgnoreCase);
@@ -61,6 +67,6 @@ public static class AuthorRecordFile
     }
 
     private static bool Proves(AuthorRecord record, string hash) =>
-        record.Format <= AuthorRecord.CurrentFormat && record.Simulation == SimulationVersion.Current
+        record.Format <= AuthorRecord.CurrentFormat && record.Simulation == SimulationVersion.Number
         && record.Course == AuthorRecord.CourseOf(hash) && float.IsFinite(record.Time) && record.Time > 0f && record.Medals is >= 1 and <= 3;
 }

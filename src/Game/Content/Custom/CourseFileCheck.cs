@@ -1,6 +1,8 @@
 using System.Globalization;
 using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Replays;
+using StuntDrive.Logic.Simulation;
 
 namespace StuntDrive.Logic.Content.Custom;
 
@@ -25,10 +27,14 @@ public static class CourseFileCheck
         return errors == 0 ? 0 : 1;
     }
 
-    /// <summary>Lets the bot drive the course; a completed drive is written beside the file as its author record.</summary>
+    /// <summary>
+    /// Lets the bot drive the course; a completed drive is written beside the file as its author record, and its run
+    /// as the course's author replay (its ghost, once re-simulated).
+    /// </summary>
     private static bool Prove(CustomCourse course, int vehicle, TextWriter output)
     {
-        var result = CourseBotDrive.Run(StuntDriveGame.CreateHeadlessHost(), course, vehicle);
+        var host = StuntDriveGame.CreateHeadlessHost();
+        var result = CourseBotDrive.Run(host, course, vehicle);
         if (!result.Completed)
         {
             output.WriteLine($"{course.FileName}: not completed: {Why(result)} after {result.DestinationsReached} of {result.Destinations} gates, {Seconds(result.UsedTime)} s.");
@@ -38,7 +44,7 @@ public static class CourseFileCheck
         var record = new AuthorRecord
         {
             Course = AuthorRecord.CourseOf(course.Hash),
-            Simulation = SimulationVersion.Current,
+            Simulation = SimulationVersion.Number,
             Time = result.UsedTime,
             Medals = result.Medals,
             Vehicle = vehicle,
@@ -46,6 +52,7 @@ public static class CourseFileCheck
         try
         {
             AuthorRecordFile.Write(course.Path, record);
+            if (host.Engine.FindObjectOfType<RunRecorder>()?.Run is { Result.Completed: true } run) ReplayFile.Write(AuthorRecordFile.ReplayPathFor(course.Path), run);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -1,0 +1,129 @@
+using System.Globalization;
+using StuntDrive.Desktop.Logging;
+using StuntDrive.Logic;
+using StuntDrive.Logic.Bot;
+using StuntDrive.Logic.Content;
+using StuntDrive.Logic.Content.Custom;
+using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Replays;
+using StuntDrive.Logic.Scenes;
+using StuntDrive.Platform.Hosting;
+using StuntDrive.Platform.Logging;
+using StuntDrive.Platform.Settings;
+
+namespace StuntDrive.Desktop.Cli;
+
+/// <summary>
+/// The game without a window (--headless), for CI and tools: the player's data folder as the window has it (its
+/// settings, best runs and log), no sound, and the headless host's fixed frames. With --bot it drives the level
+/// until it ends and says how in one line: "complete: 32.57 s", "time up: 90.00 s", "failed: 12.30 s" (exit 0 only
+/// for a completed level); without, it runs --frames frames of the start scene.
+/// </summary>
+public sealed class HeadlessGame
+{
+    /// <summary>Seconds past the level's clock (and its start delay) after which a drive that has not ended is called stuck.</summary>
+    private const float SpareSeconds = 30f;
+
+    /// <summary>Frames after which a run with no level that ends gives up: half an hour of game time.</summary>
+    private const int MostFrames = 60 * 60 * 30;
+
+    private readonly DesktopOptions options;
+
+    public HeadlessGame(DesktopOptions options) => this.options = options;
+
+    /// <summary>The player's course files: the data folder's courses and the --course files.</summary>
+    public static CustomCourseLibrary Courses(DesktopOptions options) =>
+        new(CustomCourseLibrary.FolderOf(DataFolder.Resolve(options.DataDirectory)), options.CourseFiles);
+
+    public int Run(TextWriter output, TextWriter errors)
+    {
+        var folder = DataFolder.Resolve(options.DataDirectory);
+        using var folderLock = DataFolderLock.TryTake(folder);
+        if (folderLock is null)
+        {
+            errors.WriteLine(DataFolderLock.AlreadyRunning);
+            return 1;
+        }
+        var log = new GameLog();
+        DesktopLog.Attach(log, new LogFile(folder), options.Verbose, errors);
+        CustomCourse? course = null;
+        if (options.CourseFiles.Count > 0 && (options.Scene ?? SceneNames.GamePlay) == SceneNames.GamePlay)
+        {
+            course = CustomCourseReader.Read(options.CourseFiles[0], options.CourseFiles[0]);
+            if (!course.IsPlayable)
+            {
+                foreach (var error in course.Errors) errors.WriteLine(error.ToString());
+                errors.WriteLine($"StuntDrive: {LogText.Quote(options.CourseFiles[0])} cannot be played.");
+                return 1;
+            }
+        }
+        var host = Compose(folder, log, course);
+        var start = options.Scene ?? (options.Bot ? SceneNames.GamePlay : SceneNames.First);
+        if (!host.Engine.Scenes.IsRegistered(start))
+        {
+            errors.WriteLine($"StuntDrive: unknown scene '{start}' for a run without a window");
+            return 2;
+        }
+        host.Load(start);
+        var code = options.Bot ? Drive(host, output) : Frames(host);
+        host.Engine.FindObjectOfType<RunRecorder>()?.FinishNow();
+        GameSession.Of(host.Engine).Runs.WaitForChecks(TimeSpan.FromSeconds(10));
+        host.Settings.Flush();
+        return code;
+    }
+
+    private HeadlessHost Compose(string folder, GameLog log, CustomCourse? course) =>
+        StuntDriveGame.CreateHeadlessHost(new SettingsStore(new SettingsFile(folder, log)), compose: services => services
+            .Set(log)
+            .Set(new GameSession(CourseMeshCache.Shipped)
+            {
+                ModeSelected = options.Mode ?? 0,
+                LevelSelected = options.Level ?? 0,
+                SelectedVehicle = options.Vehicle ?? 0,
+                CustomCourses = Courses(options),
+                CustomCourse = course,
+                ReplayFolder = RunSlot.FolderOf(folder),
+                RecordPath = options.RecordPath,
+            }));
+
+    private int Frames(HeadlessHost host)
+    {
+        host.RunFrames(options.Frames);
+        return 0;
+    }
+
+    /// <summary>The bot drives each gameplay visit; the first that ends, ends the run.</summary>
+    private static int Drive(HeadlessHost host, TextWriter output)
+    {
+        var starter = new CourseBotStarter();
+        var engine = host.Engine;
+        var frames = 0;
+        while (frames < MostFrames)
+        {
+            host.RunFrames(1);
+            starter.AfterFrame(engine);
+            frames++;
+            var general = engine.FindObjectOfType<GeneralModel>();
+            if (general is null) continue;
+            var used = general.timer.TimeConsumeInLevel.ToString("0.00", CultureInfo.InvariantCulture);
+            if (general.isLevelComplete)
+            {
+                output.WriteLine($"complete: {used} s");
+                return 0;
+            }
+            if (general.isGameOver && engine.Time.Scale == 0f)
+            {
+                output.WriteLine($"{(general.isTimeUpReward ? "time up" : "failed")}: {used} s");
+                return 1;
+            }
+            var level = general.game.model.level.CurrentLevelInfo;
+            if (level is not null && frames * host.FrameTime > level.TotalTime + level.StartDelayTime + SpareSeconds)
+            {
+                output.WriteLine($"stuck: {used} s");
+                return 1;
+            }
+        }
+        output.WriteLine("stuck: no level ended");
+        return 1;
+    }
+}

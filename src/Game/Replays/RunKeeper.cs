@@ -1,0 +1,53 @@
+using StuntDrive.Logic.Core;
+using StuntDrive.Platform.Logging;
+
+namespace StuntDrive.Logic.Replays;
+
+/// <summary>
+/// What becomes of the player's run when it ends: a completed run faster than the best of its course and vehicle is
+/// kept as the new best, and with --record every run's replay is written to the named file. A replay that drives
+/// the run is neither.
+/// </summary>
+public sealed class RunKeeper : GameElements
+{
+    /// <summary>Raised once the ended run has been offered as the new best (and written with --record).</summary>
+    public event Action<Replay>? Kept;
+
+    /// <summary>Whether the run that just ended is the new best of its course and vehicle.</summary>
+    public bool IsNewBest { get; private set; }
+
+    private RunRecorder? recorder;
+
+    protected override void OnActivated()
+    {
+        recorder = game.controller.run;
+        recorder.Finished += Keep;
+    }
+
+    protected override void OnDeactivated()
+    {
+        if (recorder is not null) recorder.Finished -= Keep;
+    }
+
+    private void Keep(Replay run)
+    {
+        if (recorder!.Playing is null) Offer(run);
+        Kept?.Invoke(run);
+    }
+
+    private void Offer(Replay run)
+    {
+        var session = GameSession.Of(Engine);
+        IsNewBest = session.Runs.Offer(run, run.Course.IsCustom ? session.CustomCourse : null, Engine.Log);
+        if (session.RecordPath is not { } path) return;
+        try
+        {
+            ReplayFile.Write(path, run);
+            Engine.Log.Info($"The run's replay is in {LogText.Quote(path)} ({run.Result.Time.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)} s).");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Engine.Log.Error($"The run's replay could not be written to {LogText.Quote(path)}: {LogText.Escape(e.Message)}");
+        }
+    }
+}

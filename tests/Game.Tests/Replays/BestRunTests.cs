@@ -1,0 +1,105 @@
+using StuntDrive.Logic.Content;
+using StuntDrive.Logic.Replays;
+using StuntDrive.Logic.Simulation;
+using StuntDrive.Platform.Logging;
+using Xunit;
+
+namespace StuntDrive.Game.Tests.Replays;
+
+/// <summary>
+/// The best run of each course and vehicle in the data folder's replays folder: kept when a completed run beats it,
+/// used only once re-simulated, and a file that does not reproduce is moved aside with one line in the log.
+/// </summary>
+public sealed class BestRunTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("stuntdrive-replays-").FullName;
+    private readonly GameLog log = new();
+
+    private static RunSlot Slot => new(ReplayRuns.Author.Course, ReplayRuns.Author.Vehicle);
+
+    private string SlotPath => Path.Combine(folder, Slot.FileName);
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void A_completed_run_is_kept_as_the_best_and_a_slower_one_does_not_replace_it()
+    {
+        var runs = new BestRuns(folder, CourseCatalog.Shipped);
+        var author = ReplayRuns.Author;
+        var slower = ReplayRuns.With(author, result: author.Result with { Time = author.Result.Time + 1f });
+
+        Assert.True(runs.Offer(author, null, log));
+        runs.WaitForChecks(TimeSpan.FromSeconds(60));
+        Assert.False(runs.Offer(slower, null, log));
+
+        Assert.Equal("ramp-01-car0.replay", Slot.FileName);
+        Assert.Equal(ReplayFormat.Write(author), File.ReadAllBytes(SlotPath));
+        var again = new BestRuns(folder, CourseCatalog.Shipped);
+        Assert.Null(again.Best(Slot, null, log));
+        again.WaitForChecks(TimeSpan.FromSeconds(60));
+        Assert.True(again.Best(Slot, null, log)!.Reproduced);
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void A_run_not_completed_is_never_kept()
+    {
+        var runs = new BestRuns(folder, CourseCatalog.Shipped);
+        var author = ReplayRuns.Author;
+
+        Assert.False(runs.Offer(ReplayRuns.With(author, result: author.Result with { Completed = false }), null, log));
+        runs.WaitForChecks(TimeSpan.FromSeconds(60));
+        Assert.False(File.Exists(SlotPath));
+    }
+
+    public static TheoryData<string, string> BadFiles() => new()
+    {
+        { "damaged", "it is damaged (its checksum does not match)" },
+        { "edited", "its run went another way" },
+        { "other simulation", $"it was recorded on simulation version {SimulationVersion.Number + 7}; this game runs version {SimulationVersion.Number}" },
+        { "not a replay", "it is not a replay file" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadFiles))]
+    public void A_best_run_file_that_does_not_reproduce_is_moved_aside_with_one_log_line_and_the_author_run_is_raced(string kind, string problem)
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(SlotPath, Bad(kind));
+        var runs = new BestRuns(folder, CourseCatalog.Shipped);
+
+        // The best run's check, then (once it has failed) the author run's: two asks, each waited for.
+        runs.Reference(Slot, null, log);
+        runs.WaitForChecks(TimeSpan.FromSeconds(60));
+        runs.Reference(Slot, null, log);
+        runs.WaitForChecks(TimeSpan.FromSeconds(60));
+        var raced = runs.Reference(Slot, null, log);
+
+        Assert.False(File.Exists(SlotPath));
+        var aside = Assert.Single(Directory.GetFiles(folder, Slot.FileName + ".bad-*"));
+        var line = Assert.Single(log.Lines);
+        Assert.Contains($"Replay \"{SlotPath}\" is not used: {problem}; kept as \"{aside}\".", line);
+        Assert.NotNull(raced);
+        Assert.Same(AuthorRuns.Of(0), raced.Replay);
+    }
+
+    private static byte[] Bad(string kind)
+    {
+        var author = ReplayRuns.Author;
+        switch (kind)
+        {
+            case "damaged":
+                var bytes = ReplayFormat.Write(author);
+                bytes[bytes.Length / 3] ^= 0x40;
+                return bytes;
+            case "edited":
+                var inputs = (RunInput[])author.Inputs.Clone();
+                inputs[500] = inputs[500] with { Throttle = 0, Brake = byte.MaxValue };
+                return ReplayFormat.Write(ReplayRuns.With(author, inputs: inputs));
+            case "other simulation":
+                return ReplayFormat.Write(ReplayRuns.With(author, simulation: SimulationVersion.Number + 7));
+            default:
+                return "{\"time\": 1.0}"u8.ToArray();
+        }
+    }
+}

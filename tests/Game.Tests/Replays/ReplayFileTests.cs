@@ -1,0 +1,93 @@
+using System.Diagnostics;
+using StuntDrive.Logic.Replays;
+using Xunit;
+
+namespace StuntDrive.Game.Tests.Replays;
+
+/// <summary>
+/// The replay file: a few kilobytes for a run, read back as written, every kind of damage told as such, and a write
+/// that is killed halfway leaving the old file or the new one, never a torn one.
+/// </summary>
+public sealed class ReplayFileTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("stuntdrive-replay-file-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void A_replay_reads_back_as_written_in_under_five_kilobytes_a_minute()
+    {
+        var author = ReplayRuns.Author;
+
+        var bytes = ReplayFormat.Write(author);
+        var read = ReplayFormat.Read(bytes);
+
+        Assert.InRange(bytes.Length / (author.DrivenSeconds / 60f), 0f, 5 * 1024f);
+        Assert.Equal(author.Simulation, read.Simulation);
+        Assert.Equal(author.Course, read.Course);
+        Assert.Equal(author.Vehicle, read.Vehicle);
+        Assert.Equal(author.Inputs, read.Inputs);
+        Assert.Equal(author.Checks, read.Checks);
+        Assert.Equal(author.Events, read.Events);
+        Assert.True(author.Result.SameAs(read.Result));
+    }
+
+    public static TheoryData<string, string> Damage() => new()
+    {
+        { "empty", "it is not a replay file" },
+        { "other magic", "it is not a replay file" },
+        { "later format", "it is a replay of format 9, this game reads format 1" },
+        { "cut short", "it is damaged (its checksum does not match)" },
+        { "one bit flipped", "it is damaged (its checksum does not match)" },
+        { "too large", "it is larger than 1 MB, more than any run takes" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void A_damaged_file_is_told_as_such(string kind, string message)
+    {
+        var bytes = ReplayFormat.Write(ReplayRuns.Author);
+        bytes = kind switch
+        {
+            "empty" => [],
+            "other magic" => [.. "SDRQ"u8, .. bytes[4..]],
+            "later format" => [.. bytes[..4], 9, .. bytes[5..]],
+            "cut short" => bytes[..^9],
+            "one bit flipped" => Flip(bytes, bytes.Length - 12),
+            _ => new byte[ReplayFormat.MaxBytes + 1],
+        };
+
+        var e = Assert.Throws<ReplayFormatException>(() => ReplayFormat.Read(bytes));
+        Assert.Equal(message, e.Message);
+    }
+
+    [Fact]
+    public void A_write_killed_at_any_moment_leaves_a_whole_replay_behind()
+    {
+        var path = Path.Combine(folder, "ramp-01-car0.replay");
+        var expected = ReplayWritingChild.Runs.Select(ReplayFormat.Write).ToArray();
+        var random = new Random(19);
+        for (var kill = 0; kill < 6; kill++)
+        {
+            using var child = StartWriter(path);
+            var deadline = DateTime.UtcNow.AddSeconds(60);
+            while (!File.Exists(path) && DateTime.UtcNow < deadline) Thread.Sleep(5);
+            Thread.Sleep(random.Next(5, 60));
+            child.Kill();
+            child.WaitForExit();
+
+            var left = File.ReadAllBytes(path);
+            Assert.True(expected.Any(e => e.SequenceEqual(left)), $"after kill {kill + 1} the file is neither replay ({left.Length} bytes)");
+            ReplayFile.Read(path);
+        }
+    }
+
+    private static Process StartWriter(string path) => Process.Start(TestProgram.StartInfo(Program.WriteReplaysCommand, path))!;
+
+    private static byte[] Flip(byte[] bytes, int at)
+    {
+        var copy = (byte[])bytes.Clone();
+        copy[at] ^= 1;
+        return copy;
+    }
+}

@@ -1,0 +1,91 @@
+using StuntDrive.Game.Tests.Frontend;
+using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Gameplay;
+using StuntDrive.Logic.Replays;
+using StuntDrive.Logic.Scenes;
+using Xunit;
+
+namespace StuntDrive.Game.Tests.Replays;
+
+/// <summary>
+/// Watching a level's best run from the level selection: the author run until the player has one of their own, its
+/// car on the verified path, paused, stepped and sped up at will, with nothing played, paid or stored.
+/// </summary>
+public sealed class WatchTests
+{
+    [Fact]
+    public void Watching_shows_the_verified_run_to_its_end_and_pays_and_stores_nothing()
+    {
+        var (game, watch) = Watch();
+        var stored = Stored(game);
+        var general = game.Host.Engine.FindObjectOfType<GeneralModel>()!;
+        var track = ReplayVerifier.Verify(ReplayRuns.Author, Logic.Content.CourseCatalog.Shipped, track: true).Track!;
+
+        game.Host.RunFrames(track.Count + 60);
+
+        Assert.True(watch.IsWatching);
+        Assert.Equal(track.Count - 1, watch.Step);
+        Assert.Equal(track[^1].Position, watch.car.Object.Transform.GetChild(ReplayRuns.Author.Vehicle).Position);
+        Assert.False(general.panels[GeneralController.ObjectivePanel].ActiveSelf);
+        Assert.False(general.isLevelComplete);
+        Assert.Equal("Author run  " + NumberText.Precise(ReplayRuns.Author.Result.Time), watch.title.Text);
+        Assert.Equal(stored, Stored(game));
+        Assert.False(game.Settings.HasKey(SettingsKeys.Time(0)));
+    }
+
+    [Fact]
+    public void A_paused_run_moves_one_step_at_a_time_and_each_speed_moves_it_that_much_faster()
+    {
+        var (game, watch) = Watch();
+
+        watch.TogglePause();
+        game.Host.RunFrames(30);
+        var paused = watch.Step;
+        watch.StepOnce();
+        watch.StepOnce();
+        var stepped = watch.Step;
+        watch.TogglePause();
+        watch.SetSpeed(0);
+        game.Host.RunFrames(40);
+        var slow = watch.Step - stepped;
+        watch.SetSpeed(ReplayWatch.Speeds.Length - 1);
+        game.Host.RunFrames(40);
+        var fast = watch.Step - stepped - slow;
+
+        Assert.Equal(Math.Floor(paused) + 2, stepped);
+        Assert.Equal(10, slow, 6);
+        Assert.Equal(160, fast, 6);
+    }
+
+    [Fact]
+    public void The_view_button_goes_through_the_game_s_three_views_and_the_orbit_and_leave_returns_to_the_level_selection()
+    {
+        var (game, watch) = Watch();
+
+        var views = new List<int> { watch.View };
+        for (var i = 0; i < 4; i++)
+        {
+            game.Press("WatchView");
+            game.Host.RunFrames(1);
+            views.Add(watch.View);
+        }
+        game.Press("WatchLeave");
+        game.Host.RunFrames(1);
+
+        Assert.Equal([0, 1, 2, ReplayWatch.OrbitView, 0], views);
+        Assert.Equal(SceneNames.LevelSelection, game.SceneName);
+    }
+
+    private static (int Cash, float Best, int Medals, int Progress) Stored(MenuHost game) =>
+        (game.Settings.GetInt(SettingsKeys.Cash), game.Settings.GetFloat(SettingsKeys.Time(0)), game.Settings.GetInt(SettingsKeys.Star(0)), game.Settings.GetInt(SettingsKeys.Level));
+
+    private static (MenuHost Game, ReplayWatch Watch) Watch()
+    {
+        var game = new MenuHost(SceneNames.LevelSelection);
+        GameSession.Of(game.Host.Engine).Runs.WaitForChecks(TimeSpan.FromSeconds(60));
+        game.Press("Watch");
+        game.Host.RunFrames(2);
+        Assert.Equal(SceneNames.GamePlay, game.SceneName);
+        return (game, game.Host.Engine.FindObjectOfType<ReplayWatch>()!);
+    }
+}
