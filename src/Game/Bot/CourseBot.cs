@@ -11,24 +11,29 @@ namespace StuntDrive.Logic.Bot;
 /// <summary>
 /// Drives the vehicle in use along the current level's racing line, through the car controller's inputs only:
 /// it steers its front axle onto the line (heading and cross-track error), takes its speed from the slowest
-/// stretch it can still brake for, and uses nitro on straights. The controls are on-or-off: the wheels turn at a
+/// stretch it can still brake for, and uses nitro on straights. The line's speeds are the free vehicle's: in a car
+/// that grips better the bot takes the road between jumps as much faster as its grip allows, and it drives the
+/// flat-out stretches at whatever its car reaches. The controls are on-or-off: the wheels turn at a
 /// limited rate toward full lock or back, so the bot presses left or right until the front wheels stand at the
 /// angle it wants, and it pulses throttle and brake to reach in-between amounts. Once the level is over it lets go.
 /// </summary>
 public sealed class CourseBot : GameElements
 {
     private const float LineSpacing = 2f;
-    private const float Braking = 4f;
+    /// <summary>The bot plans its braking at this share of what the tyres can hold.</summary>
+    private const float BrakingShare = 0.45f;
     private const float PreviewSeconds = 0.25f;
     private const float StuckSpeed = 0.5f;
     private const float StuckSeconds = 1.5f;
     private const float ReverseSeconds = 1.2f;
     private const float CrossTrackGain = 1.2f;
-    private const float BrakeHorizon = 90f;
+    private const float BrakeHorizon = 200f;
     private const int SearchBack = 4;
     private const int SearchAhead = 40;
 
     private RacingLine? line;
+    private float[] speeds = Array.Empty<float>();
+    private float braking = 4f;
     private CarController? car;
     private VehiclePhysicsController? physics;
     private VehicleWheel? steeredWheel;
@@ -72,6 +77,9 @@ public sealed class CourseBot : GameElements
     /// <summary>Speed along the vehicle's forward axis at the last step, metres per second.</summary>
     public float Speed { get; private set; }
 
+    /// <summary>A less exact driver (wandering speed, late steering); null drives as exactly as the bot can.</summary>
+    public CourseBotNoise? Noise { get; set; }
+
     /// <summary>Index of the racing-line point nearest the vehicle.</summary>
     public int NearestPoint => nearest;
 
@@ -96,7 +104,7 @@ public sealed class CourseBot : GameElements
         var wanted = StanleyAngle(points, front, forward);
         if (Unstick(dt, wanted)) return;
         Steer(wanted);
-        Drive(TargetSpeed(), wanted);
+        Drive(TargetSpeed() * (Noise?.NextSpeedFactor() ?? 1f), wanted);
     }
 
     /// <summary>The player's wheel or tilt steering writes the vehicle's steering every frame: the bot's press holds over it.</summary>
@@ -167,13 +175,33 @@ public sealed class CourseBot : GameElements
             physics = vc;
             lastPosition = vc.Pose.Position;
             MeasureWheels(vc);
+            FitSpeedsToCar(vc.Tuning);
         }
         if (line is null || !line.IsActive)
         {
             line = game.model.level.CurrentLevelInfo?.GetComponent<RacingLine>();
             nearest = 0;
+            FitSpeedsToCar(vc.Tuning);
         }
         return line is { Points.Length: > 1 } && vc.Object.ActiveInHierarchy;
+    }
+
+    /// <summary>
+    /// The line's speeds for this car: on the road between jumps scaled by the square root of its grip over the free
+    /// vehicle's (the speed a turn or a weave allows grows so), flat-out stretches open, ramps and gaps as given.
+    /// </summary>
+    private void FitSpeedsToCar(VehicleTuning tuning)
+    {
+        if (line is null) return;
+        var given = line.Speeds;
+        if (speeds.Length != given.Length) speeds = new float[given.Length];
+        var cornering = MathF.Sqrt(tuning.Grip / VehicleCatalog.Get(0).Handling.Grip);
+        for (var i = 0; i < given.Length; i++)
+        {
+            var gripped = i < line.Gripped.Length && line.Gripped[i];
+            speeds[i] = given[i] >= RacingLine.FlatOut ? MathF.Max(given[i], tuning.TopSpeed * 1.5f) : gripped ? given[i] * cornering : given[i];
+        }
+        braking = BrakingShare * tuning.Grip * Tyre.Gravity;
     }
 
     private void MeasureWheels(VehiclePhysicsController vc)
@@ -203,13 +231,12 @@ public sealed class CourseBot : GameElements
     /// <summary>The highest speed from which every point ahead within the horizon can still be reached at its own speed.</summary>
     private float TargetSpeed()
     {
-        var speeds = line!.Speeds;
         var target = float.MaxValue;
         var last = Math.Min(speeds.Length - 1, nearest + (int)(BrakeHorizon / LineSpacing));
         for (var i = nearest; i <= last; i++)
         {
             var distance = (i - nearest) * LineSpacing;
-            target = MathF.Min(target, MathF.Sqrt(speeds[i] * speeds[i] + 2f * Braking * distance));
+            target = MathF.Min(target, MathF.Sqrt(speeds[i] * speeds[i] + 2f * braking * distance));
         }
         return target;
     }
@@ -221,7 +248,7 @@ public sealed class CourseBot : GameElements
         const float deadBand = 0.004f;
         var pressed = wanted > current + deadBand ? 1 : wanted < current - deadBand ? -1 : 0;
         if (pressed == 0 && MathF.Abs(wanted) > deadBand) pressed = MathF.Sign(wanted) * (steerHold = 1 - steerHold);
-        car!.SteerInput(steering = pressed);
+        car!.SteerInput(steering = Noise?.Delay(pressed) ?? pressed);
     }
 
     private void Drive(float target, float steering)

@@ -48,6 +48,13 @@ public static class CourseBotDrive
         return Drive(host, everyFrame);
     }
 
+    /// <summary>Runs a level as <see cref="Run(HeadlessHost, int, int, Action?)"/> does, the bot driving with the given imperfections.</summary>
+    public static BotDriveResult Run(HeadlessHost host, int level, int vehicle, CourseBotNoise noise)
+    {
+        Load(host, level, vehicle);
+        return Drive(host, null, null, noise);
+    }
+
     /// <summary>Runs a custom course until it is complete, failed, or the clock plus a margin has run out.</summary>
     public static BotDriveResult Run(HeadlessHost host, CustomCourse course, int vehicle)
     {
@@ -59,9 +66,9 @@ public static class CourseBotDrive
     /// Drives the level of a gameplay scene just built by <see cref="Load(HeadlessHost, int, int)"/>, from its first frame;
     /// <paramref name="everyFrame"/> runs after each frame, those before "Ok" included.
     /// </summary>
-    public static BotDriveResult Drive(HeadlessHost host, Action? everyFrame = null, int? reportedLevel = null)
+    public static BotDriveResult Drive(HeadlessHost host, Action? everyFrame = null, int? reportedLevel = null, CourseBotNoise? noise = null)
     {
-        var general = Begin(host, everyFrame);
+        var general = Begin(host, everyFrame, noise);
         var view = host.Engine.FindObjectOfType<Levels>()!.Object.Transform.GetChild(general.selected_level).Object.GetComponent<LevelView>()!;
         var limit = view.TotalTime + view.StartDelayTime + 5f;
         var frames = 0;
@@ -98,10 +105,10 @@ public static class CourseBotDrive
     }
 
     /// <summary>The level confirmed, then the bot put in.</summary>
-    private static GeneralModel Begin(HeadlessHost host, Action? everyFrame)
+    private static GeneralModel Begin(HeadlessHost host, Action? everyFrame, CourseBotNoise? noise = null)
     {
         var general = Confirm(host, everyFrame);
-        CourseBot.AttachTo(host.Scene!);
+        CourseBot.AttachTo(host.Scene!).Noise = noise;
         return general;
     }
 }

@@ -42,10 +42,16 @@ public static class GamePlayHud
         var top = ui.Rect("TopButtons", panel, UiPlace.Fill);
         widgets.Command("Pause", top, UiPlace.TopRight(-20, 16, 80, 80), GameSprites.IconPause, "", InputActions.Pause);
         widgets.Action("Camera", top, UiPlace.TopRight(-112, 16, 80, 80), GameSprites.IconCamera, "", () => game.controller.camera.changeCameraAngle(), InputActions.Camera);
-        var reset = widgets.Action("Reset", top, UiPlace.TopRight(-204, 16, 80, 80), GameSprites.IconReset, "", car.ResetVehicle, InputActions.Reset);
+        var offer = panel.AddComponent<ResetOffer>();
+        var reset = widgets.Action("Reset", top, UiPlace.TopRight(-204, 16, 80, 80), GameSprites.IconReset, "", () =>
+        {
+            car.ResetVehicle();
+            offer.Taken();
+        }, InputActions.Reset);
         general.ResetBtn = reset.Object;
         widgets.Action("QuickRestart", top, UiPlace.TopRight(-296, 16, 80, 80), GameSprites.IconRestart, "", game.controller.general.RestartAtOnce, InputActions.Restart);
         onScreen.Add(top);
+        ResetHint(ui, panel, offer, ResetKeyName(options));
 
         var nitro = widgets.Hold("Nitro", panel, UiPlace.BottomRight(-36, -232, 110, 110), GameSprites.IconNitro,
             () => car.NitroButtonPressed(true), () => car.NitroButtonPressed(false), InputActions.Nitro);
@@ -96,6 +102,34 @@ public static class GamePlayHud
         var car = game.controller.car;
         car.NitroImage = ui.Image("NitroGauge", gauge, UiPlace.Stretch(3), GameSprites.BarNitro);
         car.NitroImage.Fill = FillMethod.Horizontal;
+    }
+
+    /// <summary>
+    /// Under the round buttons, clear of the hint box: the reset key on a key cap and what it does, pulsing while a
+    /// stuck car is offered a reset. It stays on screen when the on-screen controls are hidden: it names a key.
+    /// </summary>
+    private static void ResetHint(MenuUi ui, SceneObject panel, ResetOffer offer, string keyName)
+    {
+        var capWidth = keyName.Length == 0 ? 0 : Math.Clamp(20 + 14 * keyName.Length, 44, 130);
+        var hint = ui.Image("ResetOffer", panel, UiPlace.TopRight(-20, 108, 220 + capWidth, 60), GameSprites.PanelHud).Object;
+        var cap = ui.Image("ResetKey", hint, UiPlace.Left(12, 0, capWidth, 44), GameSprites.ButtonAccent);
+        var key = ui.Label("ResetKeyName", cap.Object, UiPlace.Fill, keyName, MenuPalette.BodySize, Palette.White, bold: true);
+        cap.Object.SetActive(keyName.Length > 0);
+        var text = ui.Label("ResetOfferText", hint, UiPlace.Left(22 + capWidth, 0, 190, 40), "Stuck? Reset", MenuPalette.BodySize, Palette.White, TextAlign.Left, bold: true);
+        offer.hint = hint;
+        offer.pulsing.AddRange([cap, key, text]);
+    }
+
+    /// <summary>The reset key as the player has it bound (its first keyboard slot that holds one), else its pad button; empty when neither is bound.</summary>
+    public static string ResetKeyName(PlayerOptions options)
+    {
+        foreach (var device in (BindingDevice[])[BindingDevice.Keyboard, BindingDevice.Gamepad])
+            for (var slot = 0; slot < 2; slot++)
+            {
+                var name = options.Bindings.Contains(InputActions.Reset) ? ControlNames.Of(device, options.Bindings.Code(InputActions.Reset, device, slot)) : "";
+                if (name.Length > 0) return name;
+            }
+        return "";
     }
 
     /// <summary>Above the car: the arrow to the next destination's gate and its distance.</summary>

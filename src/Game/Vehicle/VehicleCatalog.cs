@@ -21,7 +21,7 @@ public static class VehicleCatalog
             Mass = 1050f,
             Handling = new()
             {
-                EngineForce = 7800f, TopSpeed = 29f, BrakeForce = 12000f, Grip = 1.3f,
+                EngineForce = 7800f, RollingResistance = 0.265f, AirDrag = 0.52f, TopSpeed = 29f, BrakeForce = 12000f, Grip = 1.05f,
                 SuspensionTravel = 0.28f, SuspensionFrequency = 1.7f, SuspensionDamping = 0.42f, AntiRoll = 8000f,
                 MaxSteerAngle = 34f, HighSpeedSteerAngle = 8f,
             },
@@ -36,7 +36,7 @@ public static class VehicleCatalog
             Mass = 1600f,
             Handling = new()
             {
-                EngineForce = 12500f, TopSpeed = 31f, BrakeForce = 19000f, Grip = 1.33f,
+                EngineForce = 9800f, RollingResistance = 0.26f, AirDrag = 0.96f, TopSpeed = 31f, BrakeForce = 19000f, Grip = 1.1f,
                 SuspensionTravel = 0.34f, SuspensionFrequency = 1.5f, SuspensionDamping = 0.45f, AntiRoll = 12000f,
                 MaxSteerAngle = 33f, HighSpeedSteerAngle = 8f,
             },
@@ -51,7 +51,7 @@ public static class VehicleCatalog
             Mass = 900f,
             Handling = new()
             {
-                EngineForce = 7600f, TopSpeed = 33f, BrakeForce = 11500f, Grip = 1.38f,
+                EngineForce = 6000f, RollingResistance = 0.275f, AirDrag = 0.63f, TopSpeed = 33f, BrakeForce = 11500f, Grip = 1.15f,
                 SuspensionTravel = 0.42f, SuspensionFrequency = 1.45f, SuspensionDamping = 0.5f, AntiRoll = 6000f,
                 MaxSteerAngle = 36f, HighSpeedSteerAngle = 9f,
             },
@@ -66,7 +66,7 @@ public static class VehicleCatalog
             Mass = 1450f,
             Handling = new()
             {
-                EngineForce = 13500f, TopSpeed = 36f, BrakeForce = 17500f, Grip = 1.42f,
+                EngineForce = 13500f, RollingResistance = 0.26f, AirDrag = 0.58f, TopSpeed = 36f, BrakeForce = 17500f, Grip = 1.2f,
                 SuspensionTravel = 0.3f, SuspensionFrequency = 1.7f, SuspensionDamping = 0.48f, AntiRoll = 12000f,
                 MaxSteerAngle = 32f, HighSpeedSteerAngle = 7f,
             },
@@ -81,14 +81,14 @@ public static class VehicleCatalog
             Mass = 1300f,
             Handling = new()
             {
-                EngineForce = 13000f, TopSpeed = 40f, BrakeForce = 17500f, Grip = 1.5f,
+                EngineForce = 11500f, RollingResistance = 0.265f, AirDrag = 0.455f, TopSpeed = 40f, BrakeForce = 17500f, Grip = 1.25f,
                 SuspensionTravel = 0.27f, SuspensionFrequency = 1.9f, SuspensionDamping = 0.5f, AntiRoll = 13000f,
                 MaxSteerAngle = 32f, HighSpeedSteerAngle = 6.5f,
             },
             NitroAcceleration = 12f, NitroMaxSpeed = 47f,
             WheelRadius = 0.36f, WheelWidth = 0.3f, HalfTrack = 0.8f, FrontAxle = 1.42f, RearAxle = -1.36f,
             HullCenter = new(0f, 0.58f, -0.1f), HullSize = new(1.84f, 0.44f, 3.9f),
-            CabinCenter = new(0f, 0.98f, -0.5f), CabinSize = new(1.52f, 0.36f, 1.5f), Exhaust = new(0.35f, 0.4f, -2.2f),
+            CabinCenter = new(0f, 0.98f, -0.5f), CabinSize = new(1.52f, 0.36f, 1.5f), Exhaust = new(0.35f, 0.4f, -2.2f), AllWheelDrive = true,
         },
         new()
         {
@@ -96,7 +96,7 @@ public static class VehicleCatalog
             Mass = 1250f,
             Handling = new()
             {
-                EngineForce = 14500f, TopSpeed = 45f, BrakeForce = 19000f, Grip = 1.6f,
+                EngineForce = 14500f, RollingResistance = 0.27f, AirDrag = 0.375f, TopSpeed = 45f, BrakeForce = 19000f, Grip = 1.3f,
                 SuspensionTravel = 0.26f, SuspensionFrequency = 2.0f, SuspensionDamping = 0.52f, AntiRoll = 14000f,
                 MaxSteerAngle = 31f, HighSpeedSteerAngle = 6f,
             },
@@ -112,7 +112,7 @@ public static class VehicleCatalog
             Mass = 1700f,
             Handling = new()
             {
-                EngineForce = 14000f, TopSpeed = 32f, BrakeForce = 18000f, Grip = 1.4f,
+                EngineForce = 14000f, RollingResistance = 0.25f, AirDrag = 1.02f, TopSpeed = 32f, BrakeForce = 18000f, Grip = 1.2f,
                 SuspensionTravel = 0.36f, SuspensionFrequency = 1.5f, SuspensionDamping = 0.48f, AntiRoll = 13000f,
                 MaxSteerAngle = 33f, HighSpeedSteerAngle = 8f,
             },

@@ -46,8 +46,11 @@ public static class Tyre
         return (side * scale, along * scale);
     }
 
-    /// <summary>Full pull up to three quarters of the top speed, fading to none at it.</summary>
-    public static float Taper(float speed, float top) => Math.Clamp((top - speed) / (0.25f * top), 0f, 1f);
+    /// <summary>
+    /// Full pull up to three quarters of the top speed, fading to none at it; past it the engine holds back (as hard
+    /// as half its pull at an eighth over), so a car pushed past its top speed (nitro, a slope) settles back to it.
+    /// </summary>
+    public static float Taper(float speed, float top) => Math.Clamp((top - speed) / (0.25f * top), -0.5f, 1f);
 
     private static float Limit(float impulse, float most) => Math.Clamp(impulse, -most, most);
 }

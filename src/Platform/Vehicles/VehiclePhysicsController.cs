@@ -8,8 +8,9 @@ namespace StuntDrive.Platform.Vehicles;
 /// <summary>
 /// The vehicle physics controller: a ray-cast car. Every physics step each wheel casts a ray down its
 /// suspension; a spring and damper hold the body up, and the tyre pushes along and across the road within its
-/// grip. Steer, throttle, brake and handbrake inputs are read every step. Brake held while (nearly) stopped
-/// drives backwards, unless the handbrake is held too. It reports how many wheels touch the ground (the game shows
+/// grip. Steer, throttle, brake and handbrake inputs are read every step. The brake drives backwards from a
+/// standstill once it has been let go and pressed again there, or held there for a moment, unless the handbrake is
+/// held too. Air drag slows the car at speed, on the ground and in the air. It reports how many wheels touch the ground (the game shows
 /// its reset button while any does), and what the car does for its sounds: tyre slip, time in the air, landings
 /// and knocks. The suspension and tyre maths are <see cref="Suspension"/> and <see cref="Tyre"/>.
 /// Wheels are listed in axle pairs, left then right (front left, front right, rear left, rear right).
@@ -25,6 +26,9 @@ public sealed partial class VehiclePhysicsController : Behaviour
     private PhysicsWorld? world;
     private float steerAngle;
     private Pose pose;
+    private bool reverseArmed;
+    private float brakeHeldStill;
+    private float airPitchOffset;
 
     /// <summary>-1 full left to 1 full right.</summary>
     public float SteerInput { get; set; }
@@ -66,6 +70,9 @@ public sealed partial class VehiclePhysicsController : Behaviour
         var heading = flat.LengthSquared() < 1e-6f ? 0f : SimMath.Atan2(flat.X, flat.Z);
         Transform.SetPositionAndRotation(now.Position + Vector3.UnitY * Tuning.ResetLift, SimMath.AxisAngle(Vector3.UnitY, heading));
         steerAngle = 0f;
+        reverseArmed = false;
+        brakeHeldStill = 0f;
+        airPitchOffset = 0f;
         foreach (var wheel in Wheels)
         {
             wheel.Compression = 0f;
@@ -94,6 +101,7 @@ public sealed partial class VehiclePhysicsController : Behaviour
         SenseContacts(rb);
         var forwardSpeed = ForwardSpeed;
         UpdateSteering(forwardSpeed, dt);
+        ArmReverse(forwardSpeed, dt);
         var grounded = GroundedWheels;
         if (!rb.IsKinematic)
         {
@@ -109,8 +117,13 @@ public sealed partial class VehiclePhysicsController : Behaviour
                 rb.AddImpulseAtPoint(wheel.TyreImpulse, wheel.TyrePoint);
             }
             ApplyAntiRoll(rb, dt);
+            ApplyAirDrag(rb, dt);
             if (grounded >= 2) ApplyYawStability(rb, forwardSpeed, dt);
-            if (grounded > 0) ApplyDownforce(rb, dt);
+            if (grounded > 0)
+            {
+                airPitchOffset = 0f;
+                ApplyDownforce(rb, dt);
+            }
             else ApplyAirControl(rb, dt);
         }
         GroundedWheels = grounded;
@@ -128,6 +141,30 @@ public sealed partial class VehiclePhysicsController : Behaviour
         var target = Math.Clamp(SteerInput, -1f, 1f) * lockDegrees * MathF.PI / 180f;
         var maxChange = tuning.SteerRate * tuning.MaxSteerAngle * MathF.PI / 180f * dt;
         steerAngle += Math.Clamp(target - steerAngle, -maxChange, maxChange);
+    }
+
+    /// <summary>
+    /// The brake reverses only from a standstill it was let go at, or held at for <see cref="VehicleTuning.ReverseDelay"/>:
+    /// braking to a stop stops, it does not run on backwards. Moving forward again, or the throttle, disarms it.
+    /// </summary>
+    private void ArmReverse(float forwardSpeed, float dt)
+    {
+        if (forwardSpeed >= 1f || ThrottleInput >= 0.05f)
+        {
+            reverseArmed = false;
+            brakeHeldStill = 0f;
+            return;
+        }
+        var still = MathF.Abs(forwardSpeed) < 0.2f;
+        if (BrakeInput <= 0.05f)
+        {
+            brakeHeldStill = 0f;
+            if (still) reverseArmed = true;
+            return;
+        }
+        if (!still) return;
+        brakeHeldStill += dt;
+        if (brakeHeldStill >= Tuning.ReverseDelay) reverseArmed = true;
     }
 
     /// <summary>
@@ -151,7 +188,8 @@ public sealed partial class VehiclePhysicsController : Behaviour
         }
         var compression = rayLength - hit.Distance;
         var normal = hit.Normal.LengthSquared() > 0.5f ? hit.Normal : up;
-        var load = Suspension.Force(tuning, compression, wheel.Compression, wheel.IsGrounded, wheelMass, dt) * MathF.Max(Vector3.Dot(normal, up), 0f);
+        var meeting = -Vector3.Dot(rb.GetPointVelocity(hit.Point), up);
+        var load = Suspension.Force(tuning, compression, wheel.Compression, wheel.IsGrounded, wheelMass, dt, meeting) * MathF.Max(Vector3.Dot(normal, up), 0f);
         wheel.Compression = compression;
         wheel.IsGrounded = true;
         wheel.SupportImpulse = up * (load * dt);
@@ -171,7 +209,7 @@ public sealed partial class VehiclePhysicsController : Behaviour
         var sideImpulse = -sideSpeed * rb.EffectiveMass(hit.Point, side) * share * tuning.LateralStiffness;
         var holdMass = rb.EffectiveMass(hit.Point, along) * share;
         var contact = new TyreContact(wheel.Driven, DrivenCount(), Wheels.Count, rb.Mass, alongSpeed, forwardSpeed, holdMass, handbrake);
-        var alongImpulse = Tyre.AlongImpulse(tuning, new DriveInput(ThrottleInput, BrakeInput, HandbrakeInput), contact, dt);
+        var alongImpulse = Tyre.AlongImpulse(tuning, new DriveInput(ThrottleInput, BrakeInput, HandbrakeInput, reverseArmed), contact, dt);
         (sideImpulse, alongImpulse) = Tyre.WithinGrip(sideImpulse, alongImpulse, maxImpulse);
         var centre = rb.WorldCenterOfMass;
         wheel.TyrePoint = hit.Point + up * (Vector3.Dot(centre - hit.Point, up) * tuning.RollReduction);
@@ -232,6 +270,12 @@ public sealed partial class VehiclePhysicsController : Behaviour
         return front - rear;
     }
 
+    private void ApplyAirDrag(RigidBody rb, float dt)
+    {
+        var velocity = rb.Velocity;
+        rb.AddImpulse(velocity * (-Tuning.AirDrag * velocity.Length() * dt));
+    }
+
     private void ApplyDownforce(RigidBody rb, float dt)
     {
         var speed = rb.Velocity.Length();
@@ -239,15 +283,18 @@ public sealed partial class VehiclePhysicsController : Behaviour
     }
 
     /// <summary>
-    /// Off the ground the inputs pitch and turn the body a little, and the body eases its nose along its
-    /// flight path and its roof upwards (and half as hard its spin about the vertical), so it lands on its wheels.
+    /// Off the ground the steering turns the body a little and the pedals tip it (the throttle the nose down, the
+    /// brake up, and the tip stays until the wheels touch down); otherwise the body eases its nose towards a share of
+    /// its flight path's slope and its roof upwards (and half as hard its spin about the vertical), so a plain jump
+    /// lands on its wheels near level.
     /// </summary>
     private void ApplyAirControl(RigidBody rb, float dt)
     {
         var t = pose;
+        var tuning = Tuning;
         var pitch = Math.Clamp(ThrottleInput, 0f, 1f) - Math.Clamp(BrakeInput, 0f, 1f);
-        var yaw = Math.Clamp(SteerInput, -1f, 1f);
-        var steering = (t.Right * (pitch * 0.6f) + t.Up * yaw) * (Tuning.AirControl * dt);
+        airPitchOffset = Math.Clamp(airPitchOffset + pitch * tuning.AirPitchRate * MathF.PI / 180f * dt, -1.2f, 1.2f);
+        var steering = t.Up * (Math.Clamp(SteerInput, -1f, 1f) * tuning.AirControl * dt);
         var forward = t.Forward;
         var flat = new Vector3(forward.X, 0f, forward.Z);
         if (flat.LengthSquared() < 1e-4f)
@@ -258,15 +305,15 @@ public sealed partial class VehiclePhysicsController : Behaviour
         flat = Vector3.Normalize(flat);
         var velocity = rb.Velocity;
         var along = Vector3.Dot(velocity, flat);
-        var climb = along > 3f ? SimMath.Atan2(velocity.Y, along) : 0f;
-        var (climbSin, climbCos) = SimMath.SinCos(climb);
+        var climb = along > 3f ? SimMath.Atan2(velocity.Y, along) * tuning.AirPathFollow : 0f;
+        var (climbSin, climbCos) = SimMath.SinCos(climb - airPitchOffset);
         var wantedForward = flat * climbCos + Vector3.UnitY * climbSin;
         var wantedUp = Vector3.Cross(wantedForward, Vector3.Cross(Vector3.UnitY, flat));
         var error = Vector3.Cross(forward, wantedForward) + Vector3.Cross(t.Up, wantedUp);
         var spin = rb.AngularVelocity;
-        var tumble = spin - Vector3.UnitY * (spin.Y * (1f - Tuning.AirYawDamping));
-        var ease = SimMath.Ease(Tuning.AirStability, dt);
-        rb.AddAngularVelocity((error * Tuning.AirStability - tumble) * ease + steering);
+        var tumble = spin - Vector3.UnitY * (spin.Y * (1f - tuning.AirYawDamping));
+        var ease = SimMath.Ease(tuning.AirStability, dt);
+        rb.AddAngularVelocity((error * tuning.AirStability - tumble) * ease + steering);
     }
 
     private void PlaceVisuals(float dt)

@@ -50,8 +50,17 @@ public sealed record VehicleTuning
     /// <summary>Extra load at speed on the ground, N per (m/s)².</summary>
     public float Downforce { get; init; } = 2f;
 
-    /// <summary>Turn rate the inputs give while all wheels are off the ground, rad/s².</summary>
+    /// <summary>Turn rate the steering gives while all wheels are off the ground, rad/s².</summary>
     public float AirControl { get; init; } = 2.2f;
+
+    /// <summary>In the air the throttle tips the nose down and the brake lifts it at this rate, degrees per second.</summary>
+    public float AirPitchRate { get; init; } = 16f;
+
+    /// <summary>
+    /// Share of its flight path's slope the body's nose follows in the air when no pedal tips it (0 holds it level,
+    /// 1 points it along the path), so a plain jump lands near level.
+    /// </summary>
+    public float AirPathFollow { get; init; } = 0.3f;
 
     /// <summary>Share of the easing in the air that also slows a spin about the vertical (the steering still turns it).</summary>
     public float AirYawDamping { get; init; } = 0.5f;
@@ -63,7 +72,13 @@ public sealed record VehicleTuning
     public float AirStability { get; init; } = 3f;
 
     /// <summary>Slowing when coasting, as a share of the weight (rolling resistance and engine braking).</summary>
-    public float RollingResistance { get; init; } = 0.12f;
+    public float RollingResistance { get; init; } = 0.25f;
+
+    /// <summary>Air drag: N per (m/s)² of speed, on the ground and in the air.</summary>
+    public float AirDrag { get; init; } = 0.5f;
+
+    /// <summary>Seconds the brake is held at a standstill before it drives backwards (let go and pressed again, it does at once).</summary>
+    public float ReverseDelay { get; init; } = 0.5f;
 
     /// <summary>Share of the weight the tyres hold a (nearly) stopped car with, so it does not creep down slopes.</summary>
     public float HoldGrip { get; init; } = 0.6f;

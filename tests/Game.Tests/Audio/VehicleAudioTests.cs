@@ -24,7 +24,7 @@ public sealed class VehicleAudioTests
         var track = TestTrack.Open(0, new Vector3(25f, 0f, TestTrackScene.RampStart - 120f));
         track.Run(0.5f);
         Assert.True(track.RunUpTo(24f));
-        track.Car.ThrottleInput = 0f;
+        Assert.True(track.HoldSpeedUntil(24f, TestTrackScene.RampStart - 2f));
         var longestFlight = 0f;
         var landings = new List<(float Flight, float Speed)>();
         track.Car.Landed += (flight, speed) => landings.Add((flight, speed));

@@ -184,7 +184,7 @@ public sealed class PlayOptionsTests
             host.RunFrames(2);
             var view = host.Engine.FindObjectOfType<StuntDrive.Logic.Vehicle.CameraEffects>()!.view;
             var atRest = view.FieldOfView;
-            host.RunSeconds(8f);
+            host.RunSeconds(10f); // the free car passes 90 km/h about 6 s after the start delay
             return (atRest, view.FieldOfView > 80.5f);
         }
     }

@@ -60,7 +60,7 @@ public sealed class DrivingTests
         var track = TestTrack.Open(vehicle, new Vector3(0f, 0f, TestTrackScene.RampStart - 120f));
         track.Run(0.5f);
         Assert.True(track.RunUpTo(25f));
-        track.Car.ThrottleInput = 0f;
+        Assert.True(track.HoldSpeedUntil(25f, TestTrackScene.RampStart - 2f));
         var flew = false;
         track.Host.RunUntil(() =>
         {
@@ -85,7 +85,8 @@ public sealed class DrivingTests
         track.Car.SteerInput = 1f;
         var worstSlip = 0f;
         var headingBefore = track.Pose.Forward;
-        for (var i = 0; i < 180; i++)
+        // Four seconds: at 30 m/s the tyres' 1.3 g turns the car about 18° a second.
+        for (var i = 0; i < 240; i++)
         {
             track.Host.RunFrames(1);
             var v = track.Body.Velocity;

@@ -66,5 +66,20 @@ public sealed class TestTrack
         return null;
     }
 
+    /// <summary>
+    /// Holds the forward speed at <paramref name="speed"/> (throttle on below it, off above) until the car is past
+    /// <paramref name="z"/>, then lifts off: a lifted throttle slows the car, so a run-up to a ramp keeps its speed this way.
+    /// </summary>
+    public bool HoldSpeedUntil(float speed, float z, float limitSeconds = 20f)
+    {
+        var passed = Host.RunUntil(() =>
+        {
+            Car.ThrottleInput = Car.ForwardSpeed < speed ? 1f : 0f;
+            return Pose.Position.Z > z;
+        }, limitSeconds);
+        Car.ThrottleInput = 0f;
+        return passed;
+    }
+
     public void Run(float seconds) => Host.RunSeconds(seconds);
 }

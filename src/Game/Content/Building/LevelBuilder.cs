@@ -52,6 +52,7 @@ public sealed class LevelBuilder
         var line = level.AddComponent<RacingLine>();
         line.Points = geometry.LinePoints;
         line.Speeds = geometry.LineSpeeds;
+        line.Gripped = geometry.LineGripped;
         FillLevelView(level.AddComponent<LevelView>(), start, destinations, named);
         level.AddComponent(new LevelSetUp { Play = course.Play, FailZone = failZone });
         return level;

@@ -40,6 +40,9 @@ public sealed class CourseGeometry
 
     public float[] LineSpeeds { get; private set; } = Array.Empty<float>();
 
+    /// <summary>Per line point: it lies on the road between jumps (not on a ramp or over a gap), where a car that grips better may go faster.</summary>
+    public bool[] LineGripped { get; private set; } = Array.Empty<bool>();
+
     /// <summary>The ground area the course covers, with a margin: the solid ground and the world-wide fail zone.</summary>
     public (Vector3 Center, Vector3 Size) World
     {
@@ -103,6 +106,7 @@ public sealed class CourseGeometry
         var count = (int)MathF.Floor(Layout.Length / LineStep) + 1;
         LinePoints = new Vector3[count];
         LineSpeeds = new float[count];
+        LineGripped = new bool[count];
         var next = 0;
         for (var i = 0; i < count; i++)
         {
@@ -112,6 +116,7 @@ public sealed class CourseGeometry
             var sample = Layout.At(s);
             LinePoints[i] = sample.Position + sample.Right * offset;
             LineSpeeds[i] = speed;
+            LineGripped[i] = Course.Track[sample.Piece].Type is not (TrackPieceType.RampUp or TrackPieceType.RampDown or TrackPieceType.Gap);
         }
     }
 
