@@ -46,13 +46,15 @@ public sealed class SteadyPlayAllocationTests
         for (var frame = 0; frame < 60 * 90 && !general.isLevelComplete && !general.isGameOver; frame++)
         {
             var gate = view.CurrentLevelInfo.currentDestination;
-            var collections = GC.CollectionCount(0);
+            var collections = GC.CollectionCount(0) + GC.CollectionCount(2);
+            var paused = GC.GetTotalPauseDuration();
             var before = GC.GetAllocatedBytesForCurrentThread();
             host.RunFrames(1);
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             live = IsVehicleLive(general) ? live + 1 : 0;
-            // A collection (other tests allocate meanwhile) settles this thread's allocation block and counts its rest as allocated.
-            var measurable = GC.CollectionCount(0) == collections;
+            // A collection (other tests allocate meanwhile), a background one's pauses included, settles this thread's
+            // allocation block and counts its rest as allocated.
+            var measurable = GC.CollectionCount(0) + GC.CollectionCount(2) == collections && GC.GetTotalPauseDuration() == paused;
             var steady = measurable && live > SettleFrames && gate == view.CurrentLevelInfo.currentDestination && !general.isLevelComplete && !general.isGameOver;
             if (!steady) continue;
             frames++;
