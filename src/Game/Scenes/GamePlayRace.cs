@@ -45,7 +45,7 @@ public static class GamePlayRace
         var rows = endPanels.RaceRows;
         ui.Label("ToBeatCaption", rows, UiPlace.TopLeft(150, 350, 240, 34), "Time to beat", MenuPalette.BodySize, Palette.TextMuted, TextAlign.Left);
         board.toBeat = ui.Label("ToBeat", rows, UiPlace.TopRight(-150, 350, 240, 34), NumberText.NoTime, MenuPalette.BodySize, Palette.Gold, TextAlign.Right, bold: true);
-        board.newBest = ui.Image("NewBest", rows, UiPlace.TopLeft(12, 348, 130, 40), GameSprites.ButtonAccent).Object;
+        board.newBest = ui.Image("NewBest", rows, UiPlace.TopRight(-24, 24, 130, 40), GameSprites.ButtonAccent).Object;
         ui.Label("NewBestText", board.newBest, UiPlace.Fill, "New best!", MenuPalette.SmallSize, Palette.White, bold: true);
         for (var i = 0; i < ListedSplits; i++)
         {
