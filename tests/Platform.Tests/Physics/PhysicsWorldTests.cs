@@ -48,6 +48,16 @@ public sealed class PhysicsWorldTests
         return crate;
     }
 
+    /// <summary>The ground, a trigger zone 3 m over it and a crate between them: what a ray may and may not meet.</summary>
+    private static void GroundUnderATriggerAndACrate(GameScene s)
+    {
+        Ground(s);
+        var zone = s.CreateObject("zone");
+        zone.Transform.Position = new Vector3(0, 3, 0);
+        zone.AddComponent<BoxCollider>().IsTrigger = true;
+        Crate(s, new Vector3(0, 1.5f, 0));
+    }
+
     [Fact]
     public void A_dropped_box_lands_on_static_ground_rests_and_reports_the_hit_once_to_both_sides()
     {
@@ -169,14 +179,7 @@ public sealed class PhysicsWorldTests
     [Fact]
     public void A_ray_finds_the_nearest_solid_collider_and_skips_triggers_and_the_ignored_body()
     {
-        var host = Build(s =>
-        {
-            Ground(s);
-            var zone = s.CreateObject("zone");
-            zone.Transform.Position = new Vector3(0, 3, 0);
-            zone.AddComponent<BoxCollider>().IsTrigger = true;
-            Crate(s, new Vector3(0, 1.5f, 0));
-        });
+        var host = Build(GroundUnderATriggerAndACrate);
         var world = PhysicsWorld.Of(host.Scene!);
         var crate = host.Scene!.Find("crate")!.GetComponent<RigidBody>()!;
         Assert.True(world.RayCast(new Vector3(0, 10, 0), -Vector3.UnitY, 20f, null, out var hit));
@@ -187,6 +190,7 @@ public sealed class PhysicsWorldTests
         Assert.InRange(hit.Normal.Y, 0.99f, 1.01f);
         Assert.False(world.RayCast(new Vector3(0, 10, 0), Vector3.UnitY, 20f, null, out _));
     }
+
     [Fact]
     public void A_collider_changed_while_its_object_is_off_comes_back_with_its_new_shape()
     {
@@ -231,14 +235,7 @@ public sealed class PhysicsWorldTests
     [Fact]
     public void The_ground_ray_meets_only_static_solid_colliders()
     {
-        var host = Build(s =>
-        {
-            Ground(s);
-            var zone = s.CreateObject("zone");
-            zone.Transform.Position = new Vector3(0, 3, 0);
-            zone.AddComponent<BoxCollider>().IsTrigger = true;
-            Crate(s, new Vector3(0, 1.5f, 0));
-        });
+        var host = Build(GroundUnderATriggerAndACrate);
 
         Assert.True(PhysicsWorld.Of(host.Scene!).RayCastGround(new Vector3(0, 10, 0), -Vector3.UnitY, 20f, out var hit));
         Assert.Equal("ground", hit.Collider!.Object.Name);
