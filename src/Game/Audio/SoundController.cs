@@ -44,11 +44,12 @@ public sealed class SoundController : GameElements
         s.ButtonSource.PlayOneShot(s.ButtonClick);
     }
 
-    /// <summary>A gate or checkpoint reached: a chime over whatever plays.</summary>
+    /// <summary>A gate or checkpoint reached: a chime over whatever plays, the engines ducking under it.</summary>
     public void GateChime()
     {
         var s = sounds;
         s.ChimeSource.PlayOneShot(s.GateChime);
+        s.DuckVehicleEngines();
     }
 
     public void OtherSource1() => PlayClip(sounds.OtherSource1, sounds.OtherClip1);

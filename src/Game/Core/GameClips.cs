@@ -30,13 +30,13 @@ public static class GameClips
     /// <summary>The warning drone of a dangerous area (construction, fire).</summary>
     public static readonly AudioClip HazardLoop = new("hazard/loop", 1f, Loops: true);
 
-    public static readonly AudioClip NitroWhoosh = new("vehicle/nitro", 0.9f);
+    public static readonly AudioClip NitroWhoosh = new("vehicle/nitro", 1.1f);
 
     /// <summary>Tyres sliding; its volume follows how fast they slide.</summary>
     public static readonly AudioClip TyreSkid = new("vehicle/skid", 1.5f, Loops: true);
 
-    /// <summary>The springs bottoming out as the vehicle comes down from a jump.</summary>
-    public static readonly AudioClip Landing = new("vehicle/landing", 0.7f);
+    /// <summary>The vehicle coming down from a jump: the suspension's clunk, the tyres' scrub, the body's rattle.</summary>
+    public static readonly AudioClip Landing = new("vehicle/landing", 0.55f);
 
     /// <summary>The body striking something.</summary>
     public static readonly AudioClip Impact = new("vehicle/impact", 0.9f);

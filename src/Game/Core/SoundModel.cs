@@ -40,6 +40,13 @@ public sealed class SoundModel : GameElements
             if (group.GetComponent<VehicleAudio>() is { } audio) audio.EffectsVolume = volume;
     }
 
+    /// <summary>A moment every vehicle's engine ducks under (a gate's chime).</summary>
+    public void DuckVehicleEngines()
+    {
+        foreach (var group in CarsAudioSources)
+            group.GetComponent<VehicleAudio>()?.Duck();
+    }
+
     /// <summary>The sources on the direct children of the vehicle in use's audio group.</summary>
     private void ForEachVehicleSource(Action<AudioSource, bool> apply, bool val)
     {
