@@ -5,6 +5,9 @@ public enum ClipRole
 {
     Music,
 
+    /// <summary>A layer of a tune, played over it as the game asks.</summary>
+    MusicStem,
+
     /// <summary>The pause menu's quieter music.</summary>
     HushedMusic,
     Jingle,

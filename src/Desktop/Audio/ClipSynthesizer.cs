@@ -51,6 +51,8 @@ public static class ClipSynthesizer
             [GameClips.LevelFailed.Name] = new(ClipRole.Jingle, CueWriter.Failed),
             [GameClips.MusicMenu.Name] = new(ClipRole.Music, MusicWriter.Menu),
             [GameClips.MusicGamePlay.Name] = new(ClipRole.Music, MusicWriter.Drive),
+            [GameClips.MusicGamePlayLead.Name] = new(ClipRole.MusicStem, MusicWriter.DriveLeadStem),
+            [GameClips.MusicGamePlayAir.Name] = new(ClipRole.MusicStem, MusicWriter.DriveAirStem),
             [GameClips.MusicObjective.Name] = new(ClipRole.Music, MusicWriter.Objective),
             [GameClips.MusicPause.Name] = new(ClipRole.HushedMusic, MusicWriter.Pause),
             [GameClips.HazardLoop.Name] = new(ClipRole.Warning, CueWriter.Hazard),

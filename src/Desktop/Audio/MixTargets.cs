@@ -12,6 +12,7 @@ public static class MixTargets
     public static float LoudnessOf(ClipRole role) => role switch
     {
         ClipRole.Music => -22f,
+        ClipRole.MusicStem => -25f,
         ClipRole.HushedMusic => -25.5f,
         ClipRole.Jingle => -17f,
         ClipRole.Click => -22f,

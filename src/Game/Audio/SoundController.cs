@@ -25,6 +25,7 @@ public sealed class SoundController : GameElements
     {
         var s = sounds;
         PlayClip(s.CameraSource, s.GamePlay);
+        s.Stems.Play();
         s.OtherSource1.Mute = false;
         s.OtherSource2.Mute = false;
         s.PanelsSource.Stop();
@@ -133,6 +134,7 @@ public sealed class SoundController : GameElements
         PlayClip(source, clip);
         stopFirst.Stop();
         stopSecond.Stop();
+        s.Stems.Stop();
         s.OtherSource1.Mute = true;
         s.OtherSource2.Mute = true;
         s.ButtonSource.Stop();

@@ -8,6 +8,9 @@ namespace StuntDrive.Logic.Core;
 public sealed class SoundModel : GameElements
 {
     public AudioSource CameraSource = null!;
+
+    /// <summary>The in-play tune's lead and air over <see cref="CameraSource"/>'s groove.</summary>
+    public MusicStems Stems = null!;
     public AudioSource PanelsSource = null!;
     public AudioSource LevelsSource = null!;
     public AudioSource ButtonSource = null!;

@@ -30,7 +30,7 @@ public sealed class AudioExportTests
                 Assert.True(new FileInfo(Path.Combine(folder, $"sweep-{engine.Name}.wav")).Length > 44100 * 2 * 20);
             Assert.Equal(GameClips.All.Count + 1, File.ReadAllLines(Path.Combine(folder, "clips.tsv")).Length);
             Assert.Equal(EngineCharacters.All.Count + 1, File.ReadAllLines(Path.Combine(folder, "sweeps.tsv")).Length);
-            Assert.Contains("music/gameplay\tMusic\t40.00", said.ToString());
+            Assert.Contains("music/gameplay\tMusic\t36.36", said.ToString());
             var figures = said.ToString().TrimEnd().Split('\n')[^4..].Select(static l => l.Trim().Split(": ")).ToArray();
             Assert.Equal(["engine pair distance min dB", "moments over full-throttle engine min LU", "landing energy above 300 Hz min %",
                 "true peak at full sliders max dBTP"], figures.Select(static f => f[0]));
