@@ -63,7 +63,7 @@ public static class StuntSoundWriter
     /// </summary>
     public static void Landing(SynthBuffer b)
     {
-        b.Note(0f, 0.02f, 85f, Waveform.Sine, new Envelope(0.002f, 0.16f, 0f, 0.05f), 0.4f, 45f);
+        b.Note(0.012f, 0.02f, 80f, Waveform.Sine, new Envelope(0.006f, 0.2f, 0f, 0.05f), 0.6f, 42f);
         Clunk(b, 0f, 1f);
         Clunk(b, 0.075f, 0.45f);
         b.Noise(0.004f, 0.08f, new Envelope(0.004f, 0.26f, 0f, 0.08f), 0.35f, 3200f, 1400f);
@@ -105,7 +105,7 @@ public static class StuntSoundWriter
         for (var i = 0; i < 10; i++)
         {
             var at = 0.12f + 0.55f * (0.5f + 0.5f * b.NextNoise());
-            b.Note(at, 0.01f, 3200f + 2600f * (0.5f + 0.5f * b.NextNoise()), Waveform.Bell, new Envelope(0.001f, 0.12f, 0f, 0.04f), 0.05f);
+            b.Note(at, 0.01f, 2300f + 1800f * (0.5f + 0.5f * b.NextNoise()), Waveform.Bell, new Envelope(0.001f, 0.12f, 0f, 0.04f), 0.05f);
         }
         b.Noise(0.05f, 0.35f, new Envelope(0.02f, 0.25f, 0.3f, 0.3f), 0.14f, 6000f, 2500f);
     }

@@ -78,7 +78,8 @@ public static class EngineSweep
 
     private static void Settle(Engine engine, VehiclePhysicsController car, OfflineListener ear)
     {
-        car.BrakeInput = 1f;
+        // The handbrake holds it still (a held foot brake at rest would arm reverse).
+        car.HandbrakeInput = 1f;
         for (var f = 0; f < (int)MathF.Round(SettleSeconds / FrameSeconds); f++)
         {
             engine.RunFrame(FrameSeconds);
