@@ -33,7 +33,12 @@ public static class EngineVoiceWriter
         var band = EngineLayers.Band(layer);
         var cycleHz = MathF.Max(1f, MathF.Round(engine.LayerRpm(layer) / 120f * loop.Seconds)) / loop.Seconds;
         var bright = Brightness(engine, band) * (overrun ? 0.55f : 1f);
-        var grains = new[] { Grain(engine, band, bright * 0.7f, overrun), Grain(engine, band, MathF.Min(1f, bright * 1.3f), overrun) };
+        var dull = Grain(engine, band, bright * 0.7f, overrun);
+        var sharp = Grain(engine, band, MathF.Min(1f, bright * 1.3f), overrun);
+        var longest = Math.Max(dull.Length, sharp.Length);
+        Array.Resize(ref dull, longest);
+        Array.Resize(ref sharp, longest);
+        var grains = new[] { dull, sharp };
         loop.Reseed(seed);
         Firings(loop, engine, cycleHz, grains, overrun);
         if (overrun) Intake(loop, engine, cycleHz, seed);
@@ -137,6 +142,11 @@ public static class EngineVoiceWriter
                 level *= decay;
             }
         }
+        // Only as long as it still rings (to 60 dB down): the shorter the grain, the cheaper each firing.
+        var peak = AudioMeter.Peak(grain);
+        var length = grain.Length;
+        while (length > 128 && MathF.Abs(grain[length - 1]) < 1e-3f * peak) length--;
+        Array.Resize(ref grain, length);
         for (var i = 0; i < 64; i++) grain[^(i + 1)] *= i / 64f;
         return grain;
     }
@@ -160,7 +170,7 @@ public static class EngineVoiceWriter
     /// <summary>Unburnt fuel going off in the exhaust: pops at random, some doubled, each a crack and a thud.</summary>
     private static void Crackle(SynthBuffer b, EngineCharacter engine)
     {
-        var count = (int)(b.Seconds * (5f + 9f * engine.Crackle));
+        var count = (int)(b.Seconds * (8f + 16f * engine.Crackle));
         for (var p = 0; p < count; p++)
         {
             var at = Unit(b) * b.Seconds;

@@ -27,7 +27,7 @@ public static class MixTargets
         ClipRole.EngineTone => -15f,
         ClipRole.EngineOverrun => -21f,
         ClipRole.EngineRoar => -19f,
-        ClipRole.EngineCrackle => -22f,
+        ClipRole.EngineCrackle => -25f,
         _ => -20f,
     };
 }

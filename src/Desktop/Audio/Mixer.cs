@@ -14,6 +14,9 @@ public sealed class Mixer
     private const float GlideSeconds = 0.004f;
 
     private static readonly float Glide = 1f - MathF.Exp(-1f / (GlideSeconds * SampleRate));
+
+    /// <summary>A voice gliding down to nothing is silent below this (about -120 dB).</summary>
+    private const float SilentGain = 1e-6f;
     private readonly object gate = new();
     private readonly List<MixVoice> voices = new();
     private readonly MasterLimiter limiter = new();
@@ -87,6 +90,11 @@ public sealed class Mixer
 
     private static void RenderVoice(MixVoice voice, Span<float> output)
     {
+        if (voice.TargetGain == 0f && voice.Gain < SilentGain && voice.Step == voice.TargetStep)
+        {
+            SkipSilent(voice, output.Length);
+            return;
+        }
         var samples = voice.Samples;
         var length = samples.Length;
         var position = voice.Position;
@@ -112,6 +120,25 @@ public sealed class Mixer
         voice.Gain = gain;
         voice.Step = step;
         voice.Fade = fade;
+    }
+
+    /// <summary>
+    /// A voice turned all the way down (an engine's layer out of its range) costs nothing but its place: it moves on
+    /// through its clip and its fade as if it had been heard.
+    /// </summary>
+    private static void SkipSilent(MixVoice voice, int count)
+    {
+        voice.Gain = 0f;
+        var length = voice.Samples.Length;
+        var position = voice.Position + (double)voice.Step * count;
+        if (position >= length)
+        {
+            if (!voice.Loops || length == 0) voice.IsFinished = true;
+            else position %= length;
+        }
+        voice.Position = position;
+        voice.Fade = Math.Clamp(voice.Fade + voice.FadeStep * count, 0f, 1f);
+        if (voice.Released && voice.Fade <= 0f) voice.IsFinished = true;
     }
 
     /// <summary>The clip between samples, by a cubic through the four nearest (round the seam for a loop).</summary>

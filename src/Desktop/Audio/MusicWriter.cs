@@ -121,7 +121,7 @@ public static class MusicWriter
         b.Echo(3f * s.Beat / 4f, 0.25f);
     }
 
-    /// <summary>The in-play air: a high shimmer of the chords, sixteenths of bells, heard while the car flies.</summary>
+    /// <summary>The in-play air: a high shimmer of the chords, running eighths of bells, heard while the car flies.</summary>
     public static void DriveAirStem(SynthBuffer b)
     {
         var s = Score.Of(b, DriveBars, DriveKey);
@@ -129,9 +129,9 @@ public static class MusicWriter
         {
             var t0 = bar * s.Bar;
             var (chord, _) = DriveBar(bar);
-            foreach (var n in chord) b.Note(t0, s.Bar - 0.1f, s.Midi(n + 24), Waveform.Sine, new Envelope(0.3f, 0.3f, 0.8f, 0.4f), 0.05f, vibrato: 0.08f);
-            for (var step = 0; step < 16; step++)
-                b.Note(t0 + step * s.Beat / 4, 0.05f, s.Midi(chord[step % 3] + 24 + 12 * (step / 8)), Waveform.Bell, Envelope.Pluck, 0.05f);
+            foreach (var n in chord) b.Note(t0, s.Bar - 0.1f, s.Midi(n + 24), Waveform.Sine, new Envelope(0.3f, 0.3f, 0.8f, 0.4f), 0.05f);
+            for (var step = 0; step < 8; step++)
+                b.Note(t0 + step * s.Beat / 2, 0.05f, s.Midi(chord[step % 3] + 24 + 12 * (step / 4)), Waveform.Bell, Envelope.Pluck, 0.06f);
             b.Noise(t0, s.Bar, new Envelope(0.5f, 0.5f, 0.6f, 0.5f), 0.03f, 7000f, 9000f);
         }
         b.Echo(3f * s.Beat / 8f, 0.35f);

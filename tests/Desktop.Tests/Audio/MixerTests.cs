@@ -144,6 +144,24 @@ public sealed class MixerTests
         Assert.InRange(rig.PeakIn(heard + 25 * Millisecond, 5 * Millisecond), 0.49f, 0.51f);
     }
 
+    /// <summary>A voice turned all the way down is not rendered, but it runs on through its clip as if it were.</summary>
+    [Fact]
+    public void A_loop_turned_down_to_nothing_keeps_its_place_and_comes_back_in_time()
+    {
+        var rig = Rig();
+        var source = rig.Source("Engine Mid", static s => s.Volume = 0f);
+        source.Clip = Slow;
+        source.Play();
+        rig.Render(1.5f);
+
+        source.Volume = 1f;
+        var up = rig.Now;
+        rig.Render(0.2f);
+
+        var at = up + 100 * Millisecond;
+        Assert.Equal(0.5f * MathF.Sin(MathF.Tau * 0.25f * (at - Mixer.LatencySamples) / Mixer.SampleRate), rig.Heard[at], 2);
+    }
+
     [Fact]
     public void One_shots_overlap_each_at_its_share_of_the_sources_volume()
     {
