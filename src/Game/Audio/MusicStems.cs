@@ -16,8 +16,10 @@ public sealed class MusicStems : GameElements
 
     public const float LeadFullShare = 0.55f;
 
-    /// <summary>The air layer comes in after this long off the ground (not on every bump).</summary>
+    /// <summary>The air layer comes in after this long off the ground (not on every bump), at speed (not a car held up before the start).</summary>
     public const float AirAfterSeconds = 0.25f;
+
+    public const float AirFromShare = 0.15f;
 
     private const float LeadSeconds = 0.8f;
     private const float AirInSeconds = 0.3f;
@@ -59,7 +61,7 @@ public sealed class MusicStems : GameElements
         if (dt <= 0f || !float.IsFinite(dt)) return;
         var wantLead = Math.Clamp((speedShare - LeadFromShare) / (LeadFullShare - LeadFromShare), 0f, 1f);
         lead += (wantLead - lead) * (1f - MathF.Exp(-dt / LeadSeconds));
-        var wantAir = airSeconds > AirAfterSeconds ? 1f : 0f;
+        var wantAir = airSeconds > AirAfterSeconds && speedShare > AirFromShare ? 1f : 0f;
         air += (wantAir - air) * (1f - MathF.Exp(-dt / (wantAir > air ? AirInSeconds : AirOutSeconds)));
         var volume = Groove?.Volume ?? 0f;
         if (Lead is not null) Lead.Volume = volume * lead;

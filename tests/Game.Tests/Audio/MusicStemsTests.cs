@@ -31,6 +31,9 @@ public sealed class MusicStemsTests
 
         Follow(stems, MusicStems.LeadFullShare, 1f, 1.5f);
         Assert.Equal(visit.Sounds.CameraSource.Volume, stems.Air.Volume, 2);
+
+        Follow(stems, 0f, 5f, 6f);
+        Assert.True(stems.Air.Volume < 0.01f, "a car held up at rest does not fly");
     }
 
     [Fact]

@@ -15,6 +15,9 @@ namespace StuntDrive.Desktop.Audio.Export;
 /// </summary>
 public static class AudioExport
 {
+    /// <summary>The levels the bot drives for a listener, and in what: a ramp course in the muscle car, a stunt course in the supercar.</summary>
+    private static readonly (int Level, int Vehicle)[] Laps = [(1, 3), (5, 5)];
+
     private static readonly string[] FrameColumns = ["time", "phase", "speed m/s", "throttle", "grounded", "rpm", "gear", "load", "semitones"];
 
     public static int Run(string folder, TextWriter output)
@@ -64,6 +67,7 @@ public static class AudioExport
         }
         File.WriteAllLines(Path.Combine(folder, "sweeps.tsv"), drives);
         Save(folder, "mix-level", EngineSweep.Record(0, clips, music: true).Samples);
+        foreach (var (level, vehicle) in Laps) Save(folder, $"lap-level{level + 1}-{EngineCharacters.For(vehicle).Name}", BotLap.Record(level, vehicle, clips));
         foreach (var line in table.Concat(drives)) output.WriteLine(line);
         foreach (var (first, second, db) in MixFigures.EnginePairs(sweeps))
             output.WriteLine(FormattableString.Invariant($"{first} and {second} at cruise apart dB: {db:F1}"));
