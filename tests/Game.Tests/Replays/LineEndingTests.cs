@@ -12,10 +12,10 @@ namespace StuntDrive.Game.Tests.Replays;
 /// </summary>
 public sealed class LineEndingTests
 {
-    [Fact]
-    public void An_author_run_verifies_against_its_course_with_windows_line_endings()
+    [Theory]
+    [MemberData(nameof(AuthorRunTests.Courses), MemberType = typeof(AuthorRunTests))]
+    public void An_author_run_verifies_against_its_course_with_windows_line_endings(int level)
     {
-        const int level = 3;
         var text = EmbeddedCourseSource.Instance.Read(level)!;
         var crlf = text.ReplaceLineEndings("\r\n");
         Assert.NotEqual(text, crlf);
