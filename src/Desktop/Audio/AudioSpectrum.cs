@@ -1,8 +1,9 @@
 namespace StuntDrive.Desktop.Audio;
 
 /// <summary>
-/// Where a sound's energy lies: its power spectrum averaged over Hann-windowed stretches that overlap by half
-/// (the whole sound is one stretch, zero-padded, when it is shorter), summed into bands.
+/// Where a sound's energy lies: its power spectrum summed over Hann-windowed stretches that overlap by half, from
+/// half a stretch before the sound to half a stretch after it (silence beyond its ends), so that every moment of it
+/// counts alike, its first and last included; summed into bands.
 /// </summary>
 public static class AudioSpectrum
 {
@@ -67,19 +68,17 @@ public static class AudioSpectrum
         var re = new double[Size];
         var im = new double[Size];
         var hop = Size / 2;
-        var stretches = 0;
-        for (var start = 0; stretches == 0 || start + Size <= samples.Length; start += hop)
+        for (var start = -hop; start < samples.Length; start += hop)
         {
             for (var i = 0; i < Size; i++)
             {
                 var j = start + i;
                 var window = 0.5 - 0.5 * Math.Cos(2 * Math.PI * i / Size);
-                re[i] = j < samples.Length ? samples[j] * window : 0;
+                re[i] = j >= 0 && j < samples.Length ? samples[j] * window : 0;
                 im[i] = 0;
             }
             Transform(re, im);
             for (var k = 0; k < power.Length; k++) power[k] += re[k] * re[k] + im[k] * im[k];
-            stretches++;
         }
         return power;
     }
