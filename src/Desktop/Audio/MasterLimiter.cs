@@ -4,8 +4,9 @@ namespace StuntDrive.Desktop.Audio;
 /// The master bus's brick-wall limiter. The sound runs <see cref="LookAheadSamples"/> late; each sample's needed
 /// gain (to stay under the ceiling) is held over the look-ahead and then averaged over it, so the gain has already
 /// come down smoothly by the time a peak comes out, and no sample leaves above the ceiling. It lets go over
-/// <see cref="ReleaseSeconds"/>. The ceiling sits under -1 dBFS by the most a smooth mix rises between samples,
-/// so the true peak stays at or under -1 dBTP. Buffers are made once; processing allocates nothing.
+/// <see cref="ReleaseSeconds"/>. It watches the sound between samples too (the point halfway between each pair, by
+/// a cubic through the four around it), and its ceiling sits a little under -1 dBFS, so the true peak stays at or
+/// under -1 dBTP. Buffers are made once; processing allocates nothing.
 /// </summary>
 public sealed class MasterLimiter
 {
@@ -20,6 +21,9 @@ public sealed class MasterLimiter
     private readonly float[] needs = new float[LookAheadSamples];
     private readonly float[] held = new float[LookAheadSamples];
     private int at;
+    private float before1;
+    private float before2;
+    private float before3;
     private float released = 1f;
     private double heldSum = LookAheadSamples;
 
@@ -39,7 +43,9 @@ public sealed class MasterLimiter
         for (var i = 0; i < samples.Length; i++)
         {
             var x = samples[i];
-            var level = MathF.Abs(x);
+            var between = (9f * (before2 + before1) - before3 - x) / 16f;
+            var level = MathF.Max(MathF.Abs(x), MathF.Abs(between));
+            (before3, before2, before1) = (before2, before1, x);
             needs[at] = level > Ceiling ? Ceiling / level : 1f;
             var lowest = 1f;
             foreach (var need in needs) lowest = MathF.Min(lowest, need);

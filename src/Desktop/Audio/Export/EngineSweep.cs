@@ -39,7 +39,7 @@ public static class EngineSweep
 
     /// <param name="clips">The game's clips, written (see <see cref="ClipSynthesizer.SynthesizeAll"/>).</param>
     /// <param name="music">Also play the in-play music at the default music volume, as in a level.</param>
-    /// <param name="loudest">Both sliders at their maximum, the music playing, and near the top of the run a full
+    /// <param name="loudest">Both sliders at their maximum, the music playing with all its stems, and near the top of the run a full
     /// crash, a hard landing and the nitro all at once.</param>
     public static SweepRecording Record(int vehicle, ClipLibrary clips, bool music = false, bool loudest = false)
     {
@@ -51,7 +51,7 @@ public static class EngineSweep
         var audio = car.Object.FindChild("Audio")!.RequireComponent<VehicleAudio>();
         Settle(engine, car, ear);
         if (loudest) audio.EffectsVolume = 1f;
-        if (music || loudest) PlayMusic(engine, loudest ? 1f : MenuVolumes.Untouched);
+        if (music || loudest) PlayMusic(engine, loudest ? 1f : MenuVolumes.Untouched, everyStem: loudest);
         var frames = new List<SweepFrame>();
         var time = 0f;
         var topSpeed = audio.TopSpeed;
@@ -98,15 +98,17 @@ public static class EngineSweep
         return engine;
     }
 
-    private static void PlayMusic(Engine engine, float volume)
+    /// <summary>The in-play groove; the loudest drive has its lead and its air at full voice over it too.</summary>
+    private static void PlayMusic(Engine engine, float volume, bool everyStem)
     {
-        var source = engine.Scenes.Active!.CreateObject("Music").AddComponent(MusicSources.ForPlay(new AudioSource
-        {
-            Clip = GameClips.MusicGamePlay,
-            Loop = true,
-            Volume = volume,
-        }));
-        source.Play();
+        AudioClip[] stems = everyStem ? [GameClips.MusicGamePlay, GameClips.MusicGamePlayLead, GameClips.MusicGamePlayAir] : [GameClips.MusicGamePlay];
+        foreach (var clip in stems)
+            engine.Scenes.Active!.CreateObject(clip.Name).AddComponent(MusicSources.ForPlay(new AudioSource
+            {
+                Clip = clip,
+                Loop = true,
+                Volume = volume,
+            })).Play();
     }
 
     private static void Drive(VehiclePhysicsController car, SweepPhase phase, float topSpeed)
