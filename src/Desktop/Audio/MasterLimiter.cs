@@ -25,6 +25,7 @@ public sealed class MasterLimiter
     private float before2;
     private float before3;
     private float released = 1f;
+    private float deepestCutDb;
     private double heldSum = LookAheadSamples;
 
     public MasterLimiter()
@@ -32,9 +33,6 @@ public sealed class MasterLimiter
         Array.Fill(needs, 1f);
         Array.Fill(held, 1f);
     }
-
-    /// <summary>The deepest gain cut since the last call, dB (0 when nothing was limited).</summary>
-    public float DeepestCutDb { get; private set; }
 
     /// <summary>Limits a stretch of the mix in place (it comes out <see cref="LookAheadSamples"/> late).</summary>
     public void Process(Span<float> samples)
@@ -59,14 +57,14 @@ public sealed class MasterLimiter
             deepest = MathF.Min(deepest, gain);
             at = next;
         }
-        DeepestCutDb = MathF.Min(DeepestCutDb, AudioMeter.Decibels(deepest));
+        deepestCutDb = MathF.Min(deepestCutDb, AudioMeter.Decibels(deepest));
     }
 
     /// <summary>The deepest cut so far, dB, and starts counting again.</summary>
     public float TakeDeepestCutDb()
     {
-        var cut = DeepestCutDb;
-        DeepestCutDb = 0f;
+        var cut = deepestCutDb;
+        deepestCutDb = 0f;
         return cut;
     }
 }

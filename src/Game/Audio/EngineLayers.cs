@@ -3,8 +3,6 @@ namespace StuntDrive.Logic.Audio;
 /// <summary>What each <see cref="EngineLayer"/> is: which speed band a tone covers and whether it pulls or overruns.</summary>
 public static class EngineLayers
 {
-    public static bool IsTone(EngineLayer layer) => layer is not (EngineLayer.Combustion or EngineLayer.Crackle);
-
     public static bool IsOverrun(EngineLayer layer) => layer >= EngineLayer.IdleOverrun;
 
     /// <summary>The speed band of a tone (Idle, Mid or High); the roar and the crackle are their own.</summary>

@@ -11,10 +11,8 @@ namespace StuntDrive.Logic.Audio;
 /// </summary>
 public static class EngineMix
 {
-    /// <summary>The widest rev range the layers can cover within <see cref="MostOffset"/>; the narrowest is 24.</summary>
+    /// <summary>The widest rev range the layers can cover within <see cref="MostOffset"/> (the narrowest is 24).</summary>
     public const float WidestSpan = 30f;
-
-    public const float NarrowestSpan = 24f;
 
     /// <summary>No loop is played further than this from the speed it was written at.</summary>
     public const float MostOffset = 6f;

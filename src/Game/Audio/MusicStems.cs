@@ -35,11 +35,6 @@ public sealed class MusicStems : GameElements
 
     public AudioSource? Air { get; set; }
 
-    /// <summary>The lead's share of its full level now, 0 to 1.</summary>
-    public float LeadLevel => lead;
-
-    public float AirLevel => air;
-
     /// <summary>Starts both stems with the groove, silent until the vehicle brings them in.</summary>
     public void Play()
     {

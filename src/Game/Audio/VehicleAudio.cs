@@ -92,9 +92,6 @@ public sealed class VehicleAudio : Behaviour
 
     public EngineSimulation Simulation => simulation ??= new EngineSimulation(Character, TopSpeed);
 
-    /// <summary>The engine's gain under the moments now, 0 to 1 (1 when nothing ducks it).</summary>
-    public float EngineDuck => duck;
-
     /// <summary>A moment is heard (a gate, a crash): the engine ducks under it.</summary>
     public void Duck() => duckLeft = DuckHoldSeconds;
 
