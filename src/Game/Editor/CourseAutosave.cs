@@ -12,7 +12,6 @@ public sealed class CourseAutosave
 {
     public const string Suffix = ".autosave";
     public static readonly TimeSpan Interval = TimeSpan.FromSeconds(5);
-    private const int MaxBytes = 4 << 20;
 
     private readonly string path;
     private string? written;
@@ -32,7 +31,7 @@ public sealed class CourseAutosave
         {
             var file = coursePath + Suffix;
             if (!File.Exists(file)) return null;
-            var text = Encoding.UTF8.GetString(BoundedRead(file));
+            var text = EditorFiles.ReadText(file);
             return string.Equals(text, savedText, StringComparison.Ordinal) ? null : text;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -41,21 +40,37 @@ public sealed class CourseAutosave
         }
     }
 
-    /// <summary>Counts the time; every <see cref="Interval"/> writes the document's text when it is unsaved and not yet kept.</summary>
-    public void Tick(TimeSpan elapsed, CourseDocument document)
+    /// <summary>
+    /// Counts the time; every <see cref="Interval"/> writes the document's text when it is unsaved and not yet kept
+    /// (the reason when it could not be, as <see cref="KeepNow"/>).
+    /// </summary>
+    public string? Tick(TimeSpan elapsed, CourseDocument document)
     {
         sinceWrite += elapsed;
-        if (sinceWrite < Interval) return;
+        if (sinceWrite < Interval) return null;
         sinceWrite = TimeSpan.Zero;
-        KeepNow(document);
+        return KeepNow(document);
     }
 
-    /// <summary>Writes the document's text now when it is unsaved and differs from what was last kept.</summary>
-    public void KeepNow(CourseDocument document)
+    /// <summary>
+    /// Writes the document's text now when it is unsaved and differs from what was last kept; the reason when it
+    /// could not be written (the folder cannot be made or written, say), else null. The work stays in memory either way.
+    /// </summary>
+    public string? KeepNow(CourseDocument document)
     {
-        if (!document.IsChanged || string.Equals(written, document.Text, StringComparison.Ordinal)) return;
-        LocalDisk.Instance.WriteDurably(path, Encoding.UTF8.GetBytes(document.Text));
+        if (!document.IsChanged || string.Equals(written, document.Text, StringComparison.Ordinal)) return null;
+        try
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
+            LocalDisk.Instance.WriteDurably(path, Encoding.UTF8.GetBytes(document.Text));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            written = document.Text;
+            return "Unsaved work cannot be kept beside the file: " + e.Message;
+        }
         written = document.Text;
+        return null;
     }
 
     /// <summary>The course was saved: its autosave has nothing left to keep.</summary>
@@ -63,15 +78,5 @@ public sealed class CourseAutosave
     {
         written = null;
         if (File.Exists(path)) File.Delete(path);
-    }
-
-    private static byte[] BoundedRead(string file)
-    {
-        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read);
-        var buffer = new byte[MaxBytes + 1];
-        var read = 0;
-        for (int n; read < buffer.Length && (n = stream.Read(buffer, read, buffer.Length - read)) > 0;) read += n;
-        if (read > MaxBytes) throw new IOException($"'{file}' is larger than {MaxBytes >> 20} MB");
-        return buffer[..read];
     }
 }

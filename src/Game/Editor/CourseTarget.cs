@@ -8,15 +8,15 @@ public readonly record struct CourseTarget(CourseSection Section, int Index)
 {
     public static readonly CourseTarget WholeCourse = new(CourseSection.Course, -1);
 
-    private static readonly (string List, CourseSection Section)[] Lists =
+    private static readonly (string List, CourseSection Section, string Entry)[] Lists =
     [
-        ("track", CourseSection.Track),
-        ("destinations", CourseSection.Gates),
-        ("checkpoints", CourseSection.Checkpoints),
-        ("hurdles", CourseSection.Hurdles),
-        ("dangerZones", CourseSection.DangerZones),
-        ("props", CourseSection.Props),
-        ("racingLine", CourseSection.RacingLine),
+        ("track", CourseSection.Track, "Piece"),
+        ("destinations", CourseSection.Gates, "Gate"),
+        ("checkpoints", CourseSection.Checkpoints, "Checkpoint"),
+        ("hurdles", CourseSection.Hurdles, "Hurdle"),
+        ("dangerZones", CourseSection.DangerZones, "Danger zone"),
+        ("props", CourseSection.Props, "Prop"),
+        ("racingLine", CourseSection.RacingLine, "Racing-line point"),
     ];
 
     /// <summary>The entry an error's field names (<c>track[3].length</c> is piece 3); the course for any other field.</summary>
@@ -24,7 +24,7 @@ public readonly record struct CourseTarget(CourseSection Section, int Index)
 
     public static CourseTarget Of(string field)
     {
-        foreach (var (list, section) in Lists)
+        foreach (var (list, section, _) in Lists)
         {
             if (!field.StartsWith(list + "[", StringComparison.Ordinal)) continue;
             var end = field.IndexOf(']', list.Length + 1);
@@ -32,5 +32,19 @@ public readonly record struct CourseTarget(CourseSection Section, int Index)
                 return new CourseTarget(section, index);
         }
         return WholeCourse;
+    }
+
+    /// <summary>
+    /// An error's field as the editor lists it, counting entries from 1 as its panels do: <c>track[3].length</c> is
+    /// "Piece 4, length"; a field of the course itself stays as it is.
+    /// </summary>
+    public static string Readable(string field)
+    {
+        var target = Of(field);
+        if (target == WholeCourse) return field;
+        var (list, _, entry) = Lists.First(l => l.Section == target.Section);
+        var rest = field[(field.IndexOf(']', list.Length) + 1)..].TrimStart('.');
+        var name = entry + " " + (target.Index + 1).ToString(CultureInfo.InvariantCulture);
+        return rest.Length == 0 ? name : name + ", " + rest;
     }
 }

@@ -12,7 +12,7 @@ public sealed class CourseAutosaveTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    private string CoursePath => Path.Combine(folder, "mine.json");
+    private string CoursePath => Path.Combine(folder, "courses", "mine.json");
 
     [Fact]
     public void Unsaved_work_is_kept_every_few_seconds_and_taken_back_at_the_next_opening()
@@ -36,12 +36,25 @@ public sealed class CourseAutosaveTests : IDisposable
     }
 
     [Fact]
+    public void Work_that_cannot_be_kept_says_why_and_stays_in_memory()
+    {
+        File.WriteAllText(Path.Combine(folder, "courses"), "a file where the folder should be");
+        var document = CourseDocument.Open("mine.json", EmbeddedCourseSource.Instance.Read(2)!);
+        document.Apply(new ChangeCourse("Rename", static c => c.Name = "Mine"));
+
+        var problem = new CourseAutosave(CoursePath).KeepNow(document);
+
+        Assert.StartsWith("Unsaved work cannot be kept beside the file: ", problem, StringComparison.Ordinal);
+        Assert.Equal("Mine", document.Course!.Name);
+    }
+
+    [Fact]
     public void A_saved_course_leaves_no_autosave()
     {
         var document = CourseDocument.Open("mine.json", EmbeddedCourseSource.Instance.Read(2)!);
         var autosave = new CourseAutosave(CoursePath);
         document.Apply(new ChangeCourse("Rename", static c => c.Name = "Mine"));
-        autosave.KeepNow(document);
+        Assert.Null(autosave.KeepNow(document));
 
         document.MarkSaved();
         autosave.Clear();

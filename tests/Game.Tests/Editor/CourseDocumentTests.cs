@@ -93,7 +93,8 @@ public sealed class CourseDocumentTests
         document.Apply(new InsertPiece(1, new TrackPiece { Type = TrackPieceType.Straight, Length = 20 }));
 
         Assert.Equal(gates.Select(static p => p >= 1 ? p + 1 : p), document.Course!.Destinations.Select(static g => g.Place.Piece));
-        Assert.Equal(line.Select(static p => p >= 1 ? p + 1 : p), document.Course.RacingLine.Select(static p => p.Piece));
+        Assert.Equal(line.Select(static p => p >= 1 ? p + 1 : p), document.Course.RacingLine.Where(static p => p.Piece != 1).Select(static p => p.Piece));
+        Assert.Single(document.Course.RacingLine, static p => p.Piece == 1);
         document.Apply(new DeletePiece(1));
         Assert.Equal(gates, document.Course!.Destinations.Select(static g => g.Place.Piece));
         Assert.Empty(document.Errors);

@@ -22,4 +22,15 @@ public sealed class CourseTargetTests
     {
         Assert.Equal(new CourseTarget(section, index), CourseTarget.Of(field));
     }
+
+    [Theory]
+    [InlineData("track[3].length", "Piece 4, length")]
+    [InlineData("track[0]", "Piece 1")]
+    [InlineData("destinations[1].place.at", "Gate 2, place.at")]
+    [InlineData("racingLine[9].speed", "Racing-line point 10, speed")]
+    [InlineData("level.totalTime", "level.totalTime")]
+    public void An_error_s_field_is_listed_with_its_entry_counted_from_one(string field, string shown)
+    {
+        Assert.Equal(shown, CourseTarget.Readable(field));
+    }
 }
