@@ -53,6 +53,20 @@ public sealed class CourseEditorSceneTests : IDisposable
     }
 
     [Fact]
+    public void Gates_are_placed_in_course_order_and_the_clock_moves_its_medal_times_with_it()
+    {
+        Keys(Key.Right, Key.Right, Key.G, Key.RightBracket);
+
+        var course = Editing.Document.Course!;
+        Assert.Equal([2, 6], course.Destinations.Select(static g => g.Place.Piece));
+        Assert.Equal((65f, 32f, 16f), (course.Level.TotalTime, course.Level.OneStarDeductionTime, course.Level.TwoStarDeductionTime));
+        Assert.EndsWith(", gate", Label("Piece"), StringComparison.Ordinal);
+        Keys(Key.G);
+        Assert.Equal([6], Editing.Document.Course!.Destinations.Select(static g => g.Place.Piece));
+        Assert.Empty(Editing.Document.Errors);
+    }
+
+    [Fact]
     public void An_error_is_listed_in_the_validator_s_words_and_its_button_goes_to_its_piece()
     {
         Keys(Key.Six, Key.Six, Key.Home);

@@ -48,7 +48,8 @@ public sealed class EditorPanels : Behaviour
         ShowLimits(document);
         piece.Text = course is null || course.Track.Count == 0
             ? "The file cannot be read as a course: mend it in a text editor, or undo."
-            : $"Piece {NumberText.Int(editing.Cursor + 1)} of {NumberText.Int(course.Track.Count)}: {PieceKinds.Describe(course.Track[editing.Cursor])}";
+            : $"Piece {NumberText.Int(editing.Cursor + 1)} of {NumberText.Int(course.Track.Count)}: {PieceKinds.Describe(course.Track[editing.Cursor])}"
+                + (course.Destinations.Any(g => g.Place.Piece == editing.Cursor) ? ", gate" : "");
         status.Text = editing.Status;
         ShowErrors(document.Errors);
         undo.Interactable = document.CanUndo;
@@ -62,8 +63,9 @@ public sealed class EditorPanels : Behaviour
         var pieces = course?.Track.Count ?? 0;
         var metres = course?.Track.Sum(CourseValidator.PieceLength) ?? 0f;
         var gates = course?.Destinations.Count ?? 0;
+        var clock = course?.Level.TotalTime ?? 0f;
         limits.Text = string.Create(CultureInfo.InvariantCulture,
-            $"Pieces {pieces} / {CourseValidator.MaxPieces}    Track {metres:0} / {CourseValidator.MaxTrackLength:0} m    Gates {gates} / {CourseValidator.MaxDestinations}");
+            $"Pieces {pieces} / {CourseValidator.MaxPieces}    Track {metres:0} / {CourseValidator.MaxTrackLength:0} m    Gates {gates} / {CourseValidator.MaxDestinations}    Clock {clock:0} s");
         var near = pieces >= NearLimit * CourseValidator.MaxPieces || metres >= NearLimit * CourseValidator.MaxTrackLength
             || gates >= NearLimit * CourseValidator.MaxDestinations;
         limits.Color = near ? Palette.Orange : Palette.Silver;
