@@ -50,9 +50,9 @@ public sealed class CustomCoursesScene : ISceneBuilder
         list.play = MenuUi.Key(ui.Button("Play", canvas, UiPlace.BottomRight(-32, -20, 240, 80), GameSprites.ButtonPrimary, "Play", list.Play),
             InputActions.Confirm);
         list.play.SpriteState.Disabled = GameSprites.ButtonDisabled;
-        list.edit = ui.Button("Edit", canvas, UiPlace.BottomRight(-288, -20, 200, 80), GameSprites.ButtonSecondary, "Edit", list.Edit);
+        list.edit = ui.Button("Edit", canvas, UiPlace.BottomRight(-288, -20, 216, 80), GameSprites.ButtonSecondary, "Edit", list.Edit);
         list.edit.SpriteState.Disabled = GameSprites.ButtonDisabled;
-        ui.Button("NewCourse", canvas, UiPlace.BottomRight(-504, -20, 232, 80), GameSprites.ButtonSecondary, "New course", list.NewCourse);
+        ui.Button("NewCourse", canvas, UiPlace.BottomLeft(248, -20, 264, 80), GameSprites.ButtonSecondary, "New course", list.NewCourse);
         LogSceneName.AddTo(scene);
     }
 

@@ -1,3 +1,4 @@
+using StuntDrive.Game.Tests.Replays;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Loading;
 using StuntDrive.Logic.Content.Model;
@@ -8,15 +9,8 @@ namespace StuntDrive.Game.Tests.Content;
 /// <summary>A course written out reads back as the same course, in a file a person can read.</summary>
 public sealed class CourseWriterTests
 {
-    public static TheoryData<int> Courses()
-    {
-        var data = new TheoryData<int>();
-        for (var level = 0; level < CourseCatalog.LevelCount; level++) data.Add(level);
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(Courses))]
+    [MemberData(nameof(AuthorRunTests.Courses), MemberType = typeof(AuthorRunTests))]
     public void A_shipped_course_written_out_reads_back_as_the_same_course(int level)
     {
         var course = CourseCatalog.Shipped.Course(level);

@@ -1,5 +1,5 @@
 using System.Text;
-using StuntDrive.Logic.Content;
+using StuntDrive.Game.Tests.Replays;
 using StuntDrive.Logic.Content.Loading;
 using StuntDrive.Logic.Content.Model;
 using StuntDrive.Logic.Editor;
@@ -12,13 +12,6 @@ namespace StuntDrive.Game.Tests.Editor;
 public sealed class CourseDocumentTests
 {
     private const int Level = 3;
-
-    public static TheoryData<int> Courses()
-    {
-        var data = new TheoryData<int>();
-        for (var level = 0; level < CourseCatalog.LevelCount; level++) data.Add(level);
-        return data;
-    }
 
     public static TheoryData<string> Edits() => new(EditsByName.Keys);
 
@@ -38,7 +31,7 @@ public sealed class CourseDocumentTests
     private static string Shipped(int level) => EmbeddedCourseSource.Instance.Read(level)!;
 
     [Theory]
-    [MemberData(nameof(Courses))]
+    [MemberData(nameof(AuthorRunTests.Courses), MemberType = typeof(AuthorRunTests))]
     public void A_shipped_course_opened_and_saved_unchanged_is_written_with_its_own_bytes(int level)
     {
         var document = CourseDocument.Open("course.json", Shipped(level));
