@@ -182,6 +182,7 @@ public sealed class CourseEditorScreen : Behaviour
             return;
         }
         session.StartsAtOnce = true;
+        Engine.Log.Info($"Test drive of {Path.GetFileName(editing.Path)}" + (fromCursor && editing.Cursor > 0 ? $" from piece {editing.Cursor + 1}." : "."));
         _ = editing.Autosave.KeepNow(Document);
         Engine.Scenes.Load(SceneNames.GamePlay);
     }
