@@ -75,7 +75,7 @@ public sealed class CourseEditorScene : ISceneBuilder
 
         var keys = ui.Image("KeysBar", canvas, UiPlace.BottomLeft(16, -146, 1248, 34), GameSprites.PanelHud).Object;
         ui.Label("Keys", keys, UiPlace.Inset(12, 0, 12, 0),
-            "←/→ piece  ↑/↓ length or turn (Shift: radius, slope)  1-9 lay  Del remove  R rails  G gate  [/] clock  Q/E/W/S view  Tab above  Ctrl+Z/Y undo/redo",
+            "←/→ piece  ↑/↓ length or turn (Shift: radius, slope)  1-9 lay  Del remove  R rails  G gate  [/] clock  O shipped  Q/E/W/S view  Tab above  Ctrl+Z/Y",
             MenuPalette.TinySize, Palette.White, TextAlign.Left);
         return panels;
     }
@@ -101,7 +101,7 @@ public sealed class CourseEditorScene : ISceneBuilder
             ("Undo", "Undo", screen.Undo),
             ("Redo", "Redo", screen.Redo),
             ("Save", "Save", screen.Save),
-            ("TestDrive", "Drive (F5)", screen.TestDrive),
+            ("TestDrive", "Drive (F5)", () => screen.TestDrive()),
             ("Prove", "Prove (P)", screen.Prove),
         ];
         const float width = 148f;

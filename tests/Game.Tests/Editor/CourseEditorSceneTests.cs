@@ -102,6 +102,34 @@ public sealed class CourseEditorSceneTests : IDisposable
     }
 
     [Fact]
+    public void With_shift_the_test_drive_starts_from_the_cursor_s_piece_after_a_run_up()
+    {
+        Keys(Key.Right, Key.Right, Key.Right);
+        host.Engine.Input.ShiftHeld = true;
+        Keys(Key.F5);
+        host.Engine.Input.ShiftHeld = false;
+        host.RunFrames(3);
+
+        var driven = GameSession.Of(host.Engine).CustomCourse!.Course!;
+        Assert.Equal(SceneNames.GamePlay, host.Engine.Scenes.ActiveSceneName);
+        Assert.Equal((5, TrackPieceType.Straight, TrackPieceType.RampUp), (driven.Track.Count, driven.Track[0].Type, driven.Track[1].Type));
+        Assert.Equal([4], driven.Destinations.Select(static g => g.Place.Piece));
+    }
+
+    [Fact]
+    public void A_shipped_course_is_taken_as_a_starting_point_and_undo_goes_back()
+    {
+        var before = Editing.Document.Text;
+
+        Keys(Key.O);
+
+        Assert.Equal(EmbeddedCourseSource.Instance.Read(0), Editing.Document.Text);
+        Assert.StartsWith("Starting from the shipped course", Label("Status"), StringComparison.Ordinal);
+        WithControl(Key.Z);
+        Assert.Equal(before, Editing.Document.Text);
+    }
+
+    [Fact]
     public void Prove_saves_the_course_and_the_bot_s_drive_sets_its_author_time()
     {
         Keys(Key.P);

@@ -1,5 +1,7 @@
 using System.Text;
+using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Custom;
+using StuntDrive.Logic.Content.Loading;
 using StuntDrive.Logic.Content.Model;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Editor.Edits;
@@ -25,6 +27,8 @@ public sealed class CourseEditorScreen : Behaviour
     public AudioClip btnclick = null!;
 
     private Task<string>? proving;
+    private int shipped = -1;
+    private int padKind;
 
     private CourseDocument Document => editing.Document;
 
@@ -105,6 +109,20 @@ public sealed class CourseEditorScreen : Behaviour
         level.TotalTime = total;
     }));
 
+    /// <summary>
+    /// Puts the next shipped course in place of this one, as a starting point (undo brings back what was there); the
+    /// first press takes the first ramp course.
+    /// </summary>
+    public void StartFromShipped()
+    {
+        Click();
+        var next = (shipped + 1) % CourseCatalog.LevelCount;
+        if (!Document.ReplaceText(EmbeddedCourseSource.Instance.Read(next)!)) return;
+        shipped = next;
+        editing.Cursor = 0;
+        Say($"Starting from the shipped course \"{Document.Course?.Name}\" ({(next < 10 ? "ramp" : "stunt")} level {next % 10 + 1}): O again for the next one, Ctrl+Z to go back.");
+    }
+
     public void MoveCursor(int by)
     {
         editing.Cursor = Math.Clamp(editing.Cursor + by, 0, Math.Max(0, PieceCount - 1));
@@ -144,14 +162,27 @@ public sealed class CourseEditorScreen : Behaviour
         }
     }
 
-    /// <summary>Drives the course as it stands, unsaved edits and all, in the car chosen in the garage, from the start lights on; F5 comes back.</summary>
-    public void TestDrive()
+    /// <summary>
+    /// Drives the course as it stands, unsaved edits and all, in the car chosen in the garage, from the start lights on
+    /// (<paramref name="fromCursor"/>: from a short run-up into the cursor's piece); F5 comes back.
+    /// </summary>
+    public void TestDrive(bool fromCursor = false)
     {
         Click();
         if (!Ready("drive")) return;
         var session = GameSession.Of(Engine);
-        session.CustomCourse = CustomCourseReader.FromBytes(editing.Path, Path.GetFileName(editing.Path), Encoding.UTF8.GetBytes(Document.Text));
+        var text = fromCursor && editing.Cursor > 0
+            ? CourseWriter.Write(DriveFromPiece.Course(CourseReader.Read(Document.FileName, Document.Text.TrimStart('\uFEFF')), editing.Cursor))
+            : Document.Text;
+        session.CustomCourse = CustomCourseReader.FromBytes(editing.Path, Path.GetFileName(editing.Path), Encoding.UTF8.GetBytes(text));
+        if (!session.CustomCourse.IsPlayable)
+        {
+            Say("The course cannot be driven from this piece: " + session.CustomCourse.Errors[0].Problem);
+            session.CustomCourse = null;
+            return;
+        }
         session.StartsAtOnce = true;
+        Engine.Log.Info($"Test drive of {Path.GetFileName(editing.Path)}" + (fromCursor && editing.Cursor > 0 ? $" from piece {editing.Cursor + 1}." : "."));
         _ = editing.Autosave.KeepNow(Document);
         Engine.Scenes.Load(SceneNames.GamePlay);
     }
@@ -192,7 +223,31 @@ public sealed class CourseEditorScreen : Behaviour
             if (control) ControlKey(key, shift);
             else PlainKey(key, shift);
         }
+        foreach (var button in input.PadsPressed) PadButtonPressed(button);
         if (input.WheelDelta != 0f) view.Zoom(input.WheelDelta);
+    }
+
+    /// <summary>A pad does what the keys do: the pad's cross moves and changes, its face buttons lay, remove and undo.</summary>
+    private void PadButtonPressed(PadButton button)
+    {
+        switch (button)
+        {
+            case PadButton.DpadLeft: MoveCursor(-1); break;
+            case PadButton.DpadRight: MoveCursor(1); break;
+            case PadButton.DpadUp: Adjust(1, second: false); break;
+            case PadButton.DpadDown: Adjust(-1, second: false); break;
+            case PadButton.A: Lay(PieceKinds.All[padKind]); break;
+            case PadButton.Y: padKind = (padKind + 1) % PieceKinds.All.Length; Say("The A button lays a " + PieceNames.Of(PieceKinds.All[padKind]) + "."); break;
+            case PadButton.X: Delete(); break;
+            case PadButton.LeftTrigger: Undo(); break;
+            case PadButton.RightTrigger: Redo(); break;
+            case PadButton.LeftBumper: view.Turn(-1); break;
+            case PadButton.RightBumper: view.Turn(1); break;
+            case PadButton.RightStick: view.SwitchView(); break;
+            case PadButton.Start: TestDrive(); break;
+            case PadButton.Back: Prove(); break;
+            case PadButton.B: Back(); break;
+        }
     }
 
     private void ControlKey(Key key, bool shift)
@@ -237,7 +292,8 @@ public sealed class CourseEditorScreen : Behaviour
             case Key.W: view.Tilt(1); break;
             case Key.S: view.Tilt(-1); break;
             case Key.Tab: view.SwitchView(); break;
-            case Key.F5: TestDrive(); break;
+            case Key.F5: TestDrive(fromCursor: shift); break;
+            case Key.O: StartFromShipped(); break;
             case Key.P: Prove(); break;
             case Key.Escape: Back(); break;
         }
