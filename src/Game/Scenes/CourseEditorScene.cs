@@ -75,7 +75,7 @@ public sealed class CourseEditorScene : ISceneBuilder
 
         var keys = ui.Image("KeysBar", canvas, UiPlace.BottomLeft(16, -146, 1248, 62), GameSprites.PanelHud).Object;
         ui.Label("Keys", keys, UiPlace.Inset(12, 4, 12, 32),
-            "←/→ piece   ↑/↓ length or turn (Shift: radius, slope, drop)   1-9 lay a piece   Del remove   R rails   O start from a shipped course",
+            "←/→ piece   ↑/↓ length or turn (Shift: radius, slope, drop)   Enter type it   1-9 lay a piece   Del remove   R rails   O a shipped course",
             MenuPalette.TinySize, Palette.White, TextAlign.Left);
         ui.Label("MoreKeys", keys, UiPlace.Inset(12, 32, 12, 4),
             "G gate   K checkpoint   H hurdle (Shift+H off)   [ ] clock   V below the road   T scenery   Q/E/W/S view   Tab above   Ctrl+Z/Y undo, redo",

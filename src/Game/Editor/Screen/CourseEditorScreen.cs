@@ -26,6 +26,7 @@ public sealed class CourseEditorScreen : Behaviour
     public AudioSource ad = null!;
     public AudioClip btnclick = null!;
 
+    private readonly ValueEntry entry = new();
     private Task<string>? proving;
     private int shipped = -1;
     private int padKind;
@@ -198,7 +199,8 @@ public sealed class CourseEditorScreen : Behaviour
         var shift = input.ShiftHeld || input.KeysPressed.Contains(Key.LeftShift) || input.KeysPressed.Contains(Key.RightShift);
         foreach (var key in input.KeysPressed)
         {
-            if (control) ControlKey(key, shift);
+            if (entry.IsTyping) EntryKey(key);
+            else if (control) ControlKey(key, shift);
             else PlainKey(key, shift);
         }
         foreach (var button in input.PadsPressed) PadButtonPressed(button);
@@ -227,6 +229,24 @@ public sealed class CourseEditorScreen : Behaviour
             case PadButton.B: Back(); break;
         }
     }
+
+    /// <summary>Starts typing an exact value for the piece under the cursor (<paramref name="second"/>: its second value).</summary>
+    public void TypeValue(bool second)
+    {
+        if (Piece() is not { } piece) return;
+        entry.Start(second);
+        Say(TypingLine(piece));
+    }
+
+    private void EntryKey(Key key)
+    {
+        var value = entry.Key(key);
+        if (Piece() is not { } piece) return;
+        if (value is { } set) Document.Apply(new ReplacePiece(editing.Cursor, PieceKinds.WithValue(piece, set, entry.Second)));
+        Say(entry.IsTyping ? TypingLine(piece) : "");
+    }
+
+    private string TypingLine(TrackPiece piece) => $"Type the {PieceKinds.ValueName(piece, entry.Second)}: {entry.Typed}_   (Enter sets it, Esc stops)";
 
     private void ControlKey(Key key, bool shift)
     {
@@ -277,6 +297,7 @@ public sealed class CourseEditorScreen : Behaviour
             case Key.Tab: view.SwitchView(); break;
             case Key.F5: TestDrive(fromCursor: shift); break;
             case Key.O: StartFromShipped(); break;
+            case Key.Enter: TypeValue(shift); break;
             case Key.P: Prove(); break;
             case Key.Escape: Back(); break;
         }
