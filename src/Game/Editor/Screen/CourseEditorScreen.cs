@@ -295,6 +295,8 @@ public sealed class CourseEditorScreen : Behaviour
             case Key.G: Place(PlacementEdits.ToggleGate); break;
             case Key.K: Place(PlacementEdits.ToggleCheckpoint); break;
             case Key.H when shift: Place(PlacementEdits.RemoveHurdle); break;
+            case Key.L when shift: Place(PlacementEdits.RemoveProp); break;
+            case Key.L: Place(PlacementEdits.AddProp); break;
             case Key.H: Place(PlacementEdits.AddHurdle); break;
             case Key.LeftBracket: Place(static (_, _) => PlacementEdits.Clock(-1)); break;
             case Key.RightBracket: Place(static (_, _) => PlacementEdits.Clock(1)); break;
