@@ -181,7 +181,9 @@ public sealed class DesktopApp
         var ui = new UiRenderer(engine, fonts);
         using var target = new WorldTarget();
         var shown = display!;
-        shown.Start(target, OpenGlInfo.IsSoftware(OpenGlInfo.RendererName()));
+        var software = OpenGlInfo.IsSoftware(OpenGlInfo.RendererName());
+        shown.Start(target, software);
+        using var graphics = new GraphicsSwitch(engine, world, target, software, options.Graphics);
         using var input = new DeviceInput(engine, PlayerOptions.Of(engine));
         var bench = options.IsBench ? new BenchRecorder(options.BenchSeconds, SceneNames.GamePlay) : null;
         if (bench is not null) engine.Scenes.SceneLoaded += scene => bench.SceneStarted(scene.Name);
@@ -219,6 +221,7 @@ public sealed class DesktopApp
                 target.Scale = bench.ScaleFor(frames, target.Scale);
                 bench.DrawnAt(target.Scale);
             }
+            graphics.BeforeDrawing();
             engine.BeginDrawing(options.IsToolRun ? 0f : clock.SinceLastTick);
             Raylib.BeginDrawing();
             target.Begin(screen);
@@ -232,6 +235,7 @@ public sealed class DesktopApp
             parts?.Mark(FrameParts.Present);
             keeper.AfterFrame();
             shown.EndFrame();
+            graphics.AfterFrame(shown.LastWorkMilliseconds, shown.Pacer.BudgetMilliseconds);
             frames++;
 
             if (frames == 1)
@@ -243,7 +247,7 @@ public sealed class DesktopApp
             if (bench is not null && bench.FrameDone())
             {
                 bench.Print(Console.Out, $"scene: {engine.Scenes.ActiveSceneName}  size: {screen.X}x{screen.Y}  "
-                    + $"render scale: {target.Scale:F2}{(shown.IsScaleAutomatic ? " (automatic)" : "")}  draw calls: {world.DrawCalls}  "
+                    + $"render scale: {target.Scale:F2}{(shown.IsScaleAutomatic ? " (automatic)" : "")}  graphics: {graphics.Name}  draw calls: {world.DrawCalls}  "
                     + $"triangles: {world.Triangles} drawn, {world.StaticTriangles} in the static world");
                 return 0;
             }

@@ -3,16 +3,16 @@ using StuntDrive.Platform.Rendering;
 
 namespace StuntDrive.Desktop.Rendering;
 
-/// <summary>The textured and the plain form of a world program, for single or for instanced draws.</summary>
+/// <summary>The textured and the plain form of a world program, for single or for instanced draws, lit per vertex or per pixel.</summary>
 public sealed class LitPrograms : IDisposable
 {
     private readonly LitShader textured;
     private readonly LitShader plain;
 
-    public LitPrograms(bool instanced)
+    public LitPrograms(bool instanced, bool rich = false)
     {
-        textured = new LitShader(instanced, textured: true);
-        plain = new LitShader(instanced, textured: false);
+        textured = new LitShader(instanced, textured: true, rich);
+        plain = new LitShader(instanced, textured: false, rich);
     }
 
     public bool IsValid => textured.IsValid && plain.IsValid;

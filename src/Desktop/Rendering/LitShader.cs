@@ -18,10 +18,15 @@ public sealed class LitShader : IDisposable
     private readonly int emissiveLoc;
     private readonly int twoSidedLoc;
 
-    /// <summary>The program for single or <paramref name="instanced"/> draws of textured or plain surfaces.</summary>
-    public LitShader(bool instanced, bool textured)
+    /// <summary>
+    /// The program for single or <paramref name="instanced"/> draws of textured or plain surfaces, lit per vertex or,
+    /// <paramref name="rich"/>, per pixel (<see cref="RichShaderCode"/>).
+    /// </summary>
+    public LitShader(bool instanced, bool textured, bool rich = false)
     {
-        var shader = Raylib.LoadShaderFromMemory(ShaderCode.VertexFor(instanced, textured), ShaderCode.FragmentFor(textured));
+        var shader = rich
+            ? Raylib.LoadShaderFromMemory(RichShaderCode.VertexFor(instanced, textured), RichShaderCode.FragmentFor(textured))
+            : Raylib.LoadShaderFromMemory(ShaderCode.VertexFor(instanced, textured), ShaderCode.FragmentFor(textured));
         IsValid = Raylib.IsShaderValid(shader);
         if (IsValid && instanced) SetInstanceAttribute(ref shader);
         Shader = shader;
