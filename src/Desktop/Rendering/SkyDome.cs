@@ -93,10 +93,11 @@ public sealed class SkyDome : IDisposable
         Raylib.SetShaderValue(shader, horizonLoc, env.FogColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, sunColourLoc, sunColour, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, driftLoc, seconds * 0.0015f % 1f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValueTexture(shader, cloudsLoc, clouds);
         // The clear empties the depth of the frame before: the sky covers every pixel's colour anyway.
         Raylib.ClearBackground(Colours.ToColor(env.FogColor));
         Raylib.BeginShaderMode(shader);
+        // After the program is in use: taking it up draws what was batched, which lets go of the textures bound.
+        Raylib.SetShaderValueTexture(shader, cloudsLoc, clouds);
         Raylib.DrawRectangle(0, 0, (int)screen.X, (int)screen.Y, Color.White);
         Raylib.EndShaderMode();
     }

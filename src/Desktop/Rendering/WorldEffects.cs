@@ -21,6 +21,7 @@ public sealed class WorldEffects : IDisposable
     private const float DustFrom = 5f;
     private const float HardLanding = 5f;
     private const float SparkStrike = 2.5f;
+    private static readonly Vector3 Dust = new(0.72f, 0.64f, 0.5f);
     private readonly Engine engine;
     private readonly ParticlePool particles = new(900);
     private readonly SkidMarks marks = new(700);
@@ -132,7 +133,7 @@ public sealed class WorldEffects : IDisposable
             {
                 if (offRoad)
                     particles.Emit(ParticleKind.Dust, contact + Jitter(0.25f), velocity * 0.25f + Jitter(1.2f) + up * 1.4f, 1.5f + Random() * 0.6f,
-                        0.7f, 1.8f, new Vector4(ground * 1.15f + new Vector3(0.12f, 0.1f, 0.06f), 0.55f));
+                        0.7f, 1.8f, new Vector4(Vector3.Lerp(ground, Dust, 0.7f), 0.55f));
                 else
                     particles.Emit(ParticleKind.Smoke, contact + up * 0.15f + Jitter(0.2f), velocity * 0.15f + Jitter(0.8f) + up * 0.6f, 1.6f + Random() * 0.8f,
                         0.6f, 2.2f, new Vector4(0.86f, 0.86f, 0.88f, 0.5f));
