@@ -84,6 +84,7 @@ public sealed class DesktopApp
         using var windowCheck = WindowCheck.Start();
         var reading = Task.Run(() => WindowComposition.OpenSettings(options, log));
         var patterns = Task.Run(PatternTextures.GenerateAll);
+        var looks = Task.Run(LookTextures.Generate);
         var typeface = FontSet.RasterizeInBackground();
         // A scene asked for is checked before any window opens; the game's own first scene needs no search.
         var start = options.Scene ?? SceneNames.First;
@@ -113,7 +114,7 @@ public sealed class DesktopApp
         keeper.Restore(engine.Settings);
         try
         {
-            return Loop(engine, audio, start, patterns, typeface);
+            return Loop(engine, audio, start, (patterns, looks), typeface);
         }
         finally
         {
@@ -173,11 +174,11 @@ public sealed class DesktopApp
         Raylib.SetTargetFPS(0);
     }
 
-    private int Loop(Engine engine, AudioOutput audio, string start, Task<byte[][]> patterns,
+    private int Loop(Engine engine, AudioOutput audio, string start, (Task<byte[][]> Patterns, Task<byte[][]> Looks) textures,
         Task<(FontRaster? Regular, FontRaster? Bold)> typeface)
     {
         using var fonts = new FontSet(typeface.Result, log);
-        using var world = new WorldRenderer(engine, patterns.Result);
+        using var world = new WorldRenderer(engine, textures.Patterns.Result, () => textures.Looks.Result);
         var ui = new UiRenderer(engine, fonts);
         using var target = new WorldTarget();
         var shown = display!;

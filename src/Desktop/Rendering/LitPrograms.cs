@@ -3,7 +3,7 @@ using StuntDrive.Platform.Rendering;
 
 namespace StuntDrive.Desktop.Rendering;
 
-/// <summary>The textured and the plain form of a world program, for single or for instanced draws, lit per vertex or per pixel.</summary>
+/// <summary>The textured and the plain form of a world program, for single or for instanced draws, plain or rich (<see cref="RichShaderCode"/>).</summary>
 public sealed class LitPrograms : IDisposable
 {
     private readonly LitShader textured;

@@ -20,7 +20,7 @@ public sealed class LitShader : IDisposable
 
     /// <summary>
     /// The program for single or <paramref name="instanced"/> draws of textured or plain surfaces, lit per vertex or,
-    /// <paramref name="rich"/>, per pixel (<see cref="RichShaderCode"/>).
+    /// <paramref name="rich"/>, with the richer levels' light and textures (<see cref="RichShaderCode"/>).
     /// </summary>
     public LitShader(bool instanced, bool textured, bool rich = false)
     {

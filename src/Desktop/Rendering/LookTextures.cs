@@ -3,17 +3,22 @@ using Raylib_cs;
 namespace StuntDrive.Desktop.Rendering;
 
 /// <summary>
-/// The textures only the richer graphics levels use, made on first use: <see cref="Variation"/> (red: a soft
+/// The textures only the richer graphics levels use (their pixels made in the background at start, uploaded on first use): <see cref="Variation"/> (red: a soft
 /// brightness that wanders over tens of metres; green: a fine grain) and <see cref="Terrain"/>, natural ground of
 /// tufts and patches (light, tinted by the ground's colour).
 /// </summary>
 public sealed class LookTextures : IDisposable
 {
-    public LookTextures()
+    /// <summary>Uploads the textures from <see cref="Generate"/>'s levels.</summary>
+    public LookTextures(byte[][] levels)
     {
-        Variation = PatternTextures.Upload(Channels(PatternTextures.WithMipmaps(Broad()), PatternTextures.WithMipmaps(Grain())));
-        Terrain = PatternTextures.Upload(PatternTextures.WithMipmaps(Ground()));
+        Variation = PatternTextures.Upload(levels[0]);
+        Terrain = PatternTextures.Upload(levels[1]);
     }
+
+    /// <summary>The pixels with all their mipmap levels, <see cref="Variation"/>'s then <see cref="Terrain"/>'s: made on any thread, needing no window.</summary>
+    public static byte[][] Generate() =>
+        [Channels(PatternTextures.WithMipmaps(Broad()), PatternTextures.WithMipmaps(Grain())), PatternTextures.WithMipmaps(Ground())];
 
     public Texture2D Variation { get; }
 

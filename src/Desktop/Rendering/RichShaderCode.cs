@@ -1,22 +1,46 @@
 namespace StuntDrive.Desktop.Rendering;
 
 /// <summary>
-/// The world's GLSL at Medium and High: the same inputs as <see cref="ShaderCode"/>'s programs, with the light worked
-/// out per pixel. The ambient comes from the sky above and, warmer and darker, from the ground below; faces that
+/// The world's GLSL at Medium and High: the same inputs as <see cref="ShaderCode"/>'s programs. The ambient comes from the sky above and, warmer and darker, from the ground below; faces that
 /// stand up darken toward where they meet the ground (the light the ground and the piece keep from each other); every
 /// surface varies in brightness and hue at the scale of tens of metres and has a fine grain (both from the
 /// <see cref="LookTextures.Variation"/> texture, in the second texture slot), so no repeat of a pattern shows far
-/// off; a faint sun glint shows the shapes; fog is worked out per pixel.
+/// off; a faint sun glint shows the shapes.
 /// </summary>
 public static class RichShaderCode
 {
-    private const string Outputs = """
+    /// <summary>
+    /// The light of a vertex: the faces are flat, so the sun, the two-sided sky and the glint per vertex match them per
+    /// pixel; what changes across a face (the contact shade, the textures) is left to the pixels.
+    /// </summary>
+    private const string Lighting = """
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform vec3 cameraPos;
+        uniform float fogDensity;
+        uniform float emissive;
+        uniform int twoSided;
+        uniform vec4 colDiffuse;
         out vec4 fragColor;
-        out vec3 fragWorld;
-        out vec3 fragNormal;
+        out vec3 fragLight;
+        out vec3 fragShape;
+        out float fragGlint;
         #ifdef TEXTURED
         out vec2 fragTexCoord;
         #endif
+        void light(vec3 world, vec3 n, vec4 colour)
+        {
+            vec3 toEye = cameraPos - world;
+            if (twoSided == 1 && dot(n, toEye) < 0.0) n = -n;
+            float diffuse = max(dot(n, -lightDir), 0.0);
+            vec3 sky = ambient * mix(vec3(0.62, 0.56, 0.48), vec3(1.02, 1.05, 1.14), n.y * 0.5 + 0.5);
+            fragLight = mix(sky + lightColor * diffuse, vec3(1.0), emissive);
+            fragGlint = pow(max(dot(reflect(lightDir, n), normalize(toEye)), 0.0), 28.0) * 0.18 * (1.0 - emissive);
+            float fog = clamp(exp(-fogDensity * length(toEye)), 0.0, 1.0);
+            fragShape = vec3(world.y, (1.0 - abs(n.y)) * (1.0 - emissive), fog);
+            fragColor = colDiffuse * colour;
+        }
         """;
 
     private const string Vertex = $$"""
@@ -30,8 +54,8 @@ public static class RichShaderCode
         uniform int uvMode;
         uniform vec3 uvScale;
         uniform vec2 uvScroll;
-        uniform vec4 colDiffuse;
-        {{Outputs}}
+        out vec2 fragWorld;
+        {{Lighting}}
         void main()
         {
         #ifdef TEXTURED
@@ -47,9 +71,9 @@ public static class RichShaderCode
             }
             fragTexCoord = uv + uvScroll;
         #endif
-            fragColor = colDiffuse * vertexColor;
-            fragWorld = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
+            vec3 world = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragWorld = world.xz + world.y * vec2(0.7, -0.4);
+            light(world, normalize(vec3(matNormal * vec4(vertexNormal, 0.0))), vertexColor);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -62,8 +86,8 @@ public static class RichShaderCode
         uniform mat4 mvp;
         uniform vec3 uvScale;
         uniform vec2 uvScroll;
-        uniform vec4 colDiffuse;
-        {{Outputs}}
+        out vec2 fragWorld;
+        {{Lighting}}
         void main()
         {
             mat4 m = instanceTransform;
@@ -81,53 +105,42 @@ public static class RichShaderCode
         #endif
             mat3 normalMatrix = mat3(cross(m[1].xyz, m[2].xyz), cross(m[2].xyz, m[0].xyz), cross(m[0].xyz, m[1].xyz));
             vec4 world = m * vec4(vertexPosition, 1.0);
-            fragColor = colDiffuse * vertexColor * tint;
-            fragWorld = world.xyz;
-            fragNormal = normalMatrix * vertexNormal;
+            fragWorld = world.xz + world.y * vec2(0.7, -0.4);
+            light(world.xyz, normalize(normalMatrix * vertexNormal), vertexColor * tint);
             gl_Position = mvp * world;
         }
         """;
 
+    /// <summary>
+    /// A pixel: the pattern, the broad variation (red, over tens of metres) and the fine grain (green), the contact
+    /// shade of an upright face toward the ground, the vertex's light and glint, then the fog.
+    /// </summary>
     private const string Fragment = """
         in vec4 fragColor;
-        in vec3 fragWorld;
-        in vec3 fragNormal;
+        in vec3 fragLight;
+        in vec3 fragShape;
+        in float fragGlint;
+        in vec2 fragWorld;
         #ifdef TEXTURED
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
         #endif
         uniform sampler2D texture1;
-        uniform vec3 lightDir;
         uniform vec3 lightColor;
-        uniform vec3 ambient;
-        uniform vec3 cameraPos;
         uniform vec3 fogColor;
-        uniform float fogDensity;
-        uniform float emissive;
-        uniform int twoSided;
         out vec4 finalColor;
         void main()
         {
-            vec3 n = normalize(fragNormal);
-            vec3 toEye = cameraPos - fragWorld;
-            if (twoSided == 1 && dot(n, toEye) < 0.0) n = -n;
             vec4 base = fragColor;
         #ifdef TEXTURED
             base *= texture(texture0, fragTexCoord);
         #endif
-            float broad = texture(texture1, fragWorld.xz * 0.012 + fragWorld.y * 0.004).r;
-            float grain = texture(texture1, (fragWorld.xz + fragWorld.y * vec2(0.7, -0.4)) * 0.31).g;
-            base.rgb *= mix(vec3(0.84, 0.86, 0.8), vec3(1.1, 1.08, 1.02), broad) * mix(0.93, 1.05, grain);
-            float diffuse = max(dot(n, -lightDir), 0.0);
-            vec3 sky = ambient * mix(vec3(0.62, 0.56, 0.48), vec3(1.02, 1.05, 1.14), n.y * 0.5 + 0.5);
-            float upright = 1.0 - abs(n.y);
-            float contact = mix(1.0, clamp(0.5 + 0.5 * fragWorld.y / 1.6, 0.5, 1.0), upright);
-            vec3 eye = normalize(toEye);
-            float glint = pow(max(dot(reflect(lightDir, n), eye), 0.0), 28.0) * 0.18;
-            vec3 lit = (sky + lightColor * diffuse) * contact;
-            vec3 colour = mix(base.rgb * lit + lightColor * glint, base.rgb, emissive);
-            float fog = clamp(exp(-fogDensity * length(toEye)), 0.0, 1.0);
-            finalColor = vec4(mix(fogColor, colour, fog), base.a);
+            float broad = texture(texture1, fragWorld * 0.012).r;
+            float grain = texture(texture1, fragWorld * 0.31).g;
+            vec3 varied = base.rgb * mix(vec3(0.84, 0.86, 0.8), vec3(1.1, 1.08, 1.02), broad) * mix(0.93, 1.05, grain);
+            float contact = mix(1.0, clamp(0.5 + 0.5 * fragShape.x / 1.6, 0.5, 1.0), fragShape.y);
+            vec3 colour = varied * fragLight * contact + lightColor * fragGlint;
+            finalColor = vec4(mix(fogColor, colour, fragShape.z), base.a);
         }
         """;
 

@@ -6,21 +6,22 @@ namespace StuntDrive.Desktop.Rendering;
 
 /// <summary>
 /// What the richer graphics levels draw with, made the first time one is chosen: their textures, their look and
-/// the sky. Where the per-pixel programs do not compile, the look is missing (the plain one draws) and the log says so once.
+/// the sky. Where the rich programs do not compile, the look is missing (the plain one draws) and the log says so once.
 /// </summary>
 public sealed class RichWorld : IDisposable
 {
-    private readonly LookTextures textures = new();
+    private readonly LookTextures textures;
     private readonly WorldLook look;
     private readonly SkyDome sky = new();
 
-    public RichWorld(PatternTextures patterns, GameLog log)
+    public RichWorld(PatternTextures patterns, byte[][] lookLevels, GameLog log)
     {
+        textures = new LookTextures(lookLevels);
         look = new WorldLook(patterns, textures);
         if (!look.IsValid) log.Warning("The richer world shader did not compile; the world is drawn as at Low.");
     }
 
-    /// <summary>The per-pixel look, or null where it could not be made.</summary>
+    /// <summary>The rich look, or null where it could not be made.</summary>
     public WorldLook? Look => look.IsValid ? look : null;
 
     /// <summary>Draws the sky; false where its program did not compile (the gradient is drawn instead).</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using StuntDrive.Platform.Rendering;
+using Transform = StuntDrive.Platform.Scene.Transform;
 
 namespace StuntDrive.Desktop.Rendering;
 
@@ -98,9 +99,28 @@ public sealed class SkyDome : IDisposable
         Raylib.BeginShaderMode(shader);
         // After the program is in use: taking it up draws what was batched, which lets go of the textures bound.
         Raylib.SetShaderValueTexture(shader, cloudsLoc, clouds);
-        Raylib.DrawRectangle(0, 0, (int)screen.X, (int)screen.Y, Color.White);
+        Raylib.DrawRectangle(0, 0, (int)screen.X, (int)MathF.Ceiling(HorizonRow(t, tan, screen)), Color.White);
         Raylib.EndShaderMode();
     }
 
     public void Dispose() => Raylib.UnloadShader(shader);
+
+    /// <summary>
+    /// The lowest row of the picture where the sky can show (the horizon at the picture's left or right edge, a few
+    /// rows lower for safety; the whole height when the view looks steeply up or rolls over): below it the ground
+    /// and the fog's colour cover everything, so the sky's pixels there are saved.
+    /// </summary>
+    public static float HorizonRow(Transform view, float tanHalfFov, Vector2 screen)
+    {
+        var (right, up, forward) = (view.Right, view.Up, view.Forward);
+        var aspect = screen.X / MathF.Max(1f, screen.Y);
+        if (up.Y < 0.2f) return screen.Y;
+        var lowest = float.NegativeInfinity;
+        foreach (var x in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var y = -(forward.Y + x * tanHalfFov * aspect * right.Y) / (tanHalfFov * up.Y);
+            lowest = MathF.Max(lowest, (1f - y) * 0.5f * screen.Y);
+        }
+        return Math.Clamp(lowest + 4f, 0f, screen.Y);
+    }
 }

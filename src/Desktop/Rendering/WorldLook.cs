@@ -5,7 +5,7 @@ namespace StuntDrive.Desktop.Rendering;
 
 /// <summary>
 /// One way of drawing the world's surfaces: the programs for single and instanced draws and a material for each
-/// pattern with each. The plain look lights per vertex (Low); the rich one per pixel, with the variation texture
+/// pattern with each. The plain look is Low's; the rich one has the variation texture
 /// in every material's second slot and natural terrain for the survey-grid ground (Medium and High).
 /// </summary>
 public sealed class WorldLook : IDisposable

@@ -25,6 +25,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly InstanceGroups instances = new();
     private readonly VehicleShadows shadows;
     private readonly PatternTextures textures;
+    private readonly Func<byte[][]> lookLevels;
     private readonly WorldEffects effects;
     private readonly Mesh[] primitives;
     private readonly MeshData[] primitiveData;
@@ -42,9 +43,11 @@ public sealed class WorldRenderer : IDisposable
     private RichWorld? rich;
 
     /// <param name="patternLevels">The surface patterns from <see cref="PatternTextures.GenerateAll"/>.</param>
-    public WorldRenderer(Engine engine, byte[][] patternLevels)
+    /// <param name="lookLevels">The richer levels' textures from <see cref="LookTextures.Generate"/>, asked for when first needed.</param>
+    public WorldRenderer(Engine engine, byte[][] patternLevels, Func<byte[][]>? lookLevels = null)
     {
         this.engine = engine;
+        this.lookLevels = lookLevels ?? LookTextures.Generate;
         textures = new PatternTextures(patternLevels);
         shadows = new VehicleShadows(engine);
         var shapes = Enum.GetValues<MeshShape>();
@@ -97,7 +100,7 @@ public sealed class WorldRenderer : IDisposable
         var light = engine.FindObjectOfType<DirectionalLight>();
         var lightDir = light is null ? DefaultLightDirection : light.Transform.Forward;
         var sun = light ?? DefaultLight;
-        look = Level == GraphicsLevel.Low || (rich ??= new RichWorld(textures, engine.Log)).Look is not { } richer ? plainLook : richer;
+        look = Level == GraphicsLevel.Low || (rich ??= new RichWorld(textures, lookLevels(), engine.Log)).Look is not { } richer ? plainLook : richer;
         if (look == plainLook || !rich!.DrawSky(env, view, -lightDir, sun.Color, screen, (float)engine.Time.RealNow)) DrawSky(env, camera, screen);
 
         renderers.Clear();
