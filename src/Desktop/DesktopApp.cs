@@ -225,6 +225,7 @@ public sealed class DesktopApp
             graphics.BeforeDrawing();
             engine.BeginDrawing(options.IsToolRun ? 0f : clock.SinceLastTick);
             Raylib.BeginDrawing();
+            world.PrepareShadows();
             target.Begin(screen);
             world.Draw(screen);
             target.End(screen);

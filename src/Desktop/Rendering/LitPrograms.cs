@@ -26,6 +26,12 @@ public sealed class LitPrograms : IDisposable
         plain.SetScene(lightDirection, lightColour, ambient, fogColour, fogDensity, camera);
     }
 
+    public void SetShadow(Matrix4x4 lightViewProjection, bool on)
+    {
+        textured.SetShadow(lightViewProjection, on);
+        plain.SetShadow(lightViewProjection, on);
+    }
+
     public void Dispose()
     {
         textured.Dispose();

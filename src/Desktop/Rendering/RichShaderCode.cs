@@ -5,7 +5,8 @@ namespace StuntDrive.Desktop.Rendering;
 /// stand up darken toward where they meet the ground (the light the ground and the piece keep from each other); every
 /// surface varies in brightness and hue at the scale of tens of metres and has a fine grain (both from the
 /// <see cref="LookTextures.Variation"/> texture, in the second texture slot), so no repeat of a pattern shows far
-/// off; a faint sun glint shows the shapes.
+/// off; a faint sun glint shows the shapes; at High the sun's light and glint are held back where the
+/// <see cref="ShadowMap"/> (in the third texture slot) says something stands between the pixel and the sun.
 /// </summary>
 public static class RichShaderCode
 {
@@ -22,8 +23,11 @@ public static class RichShaderCode
         uniform float emissive;
         uniform int twoSided;
         uniform vec4 colDiffuse;
+        uniform mat4 lightVP;
         out vec4 fragColor;
         out vec3 fragLight;
+        out vec3 fragSun;
+        out vec3 fragShadow;
         out vec3 fragShape;
         out float fragGlint;
         #ifdef TEXTURED
@@ -35,7 +39,9 @@ public static class RichShaderCode
             if (twoSided == 1 && dot(n, toEye) < 0.0) n = -n;
             float diffuse = max(dot(n, -lightDir), 0.0);
             vec3 sky = ambient * mix(vec3(0.62, 0.56, 0.48), vec3(1.02, 1.05, 1.14), n.y * 0.5 + 0.5);
-            fragLight = mix(sky + lightColor * diffuse, vec3(1.0), emissive);
+            fragLight = mix(sky, vec3(1.0), emissive);
+            fragSun = lightColor * diffuse * (1.0 - emissive);
+            fragShadow = (lightVP * vec4(world, 1.0)).xyz * 0.5 + 0.5;
             fragGlint = pow(max(dot(reflect(lightDir, n), normalize(toEye)), 0.0), 28.0) * 0.18 * (1.0 - emissive);
             float fog = clamp(exp(-fogDensity * length(toEye)), 0.0, 1.0);
             fragShape = vec3(world.y, (1.0 - abs(n.y)) * (1.0 - emissive), fog);
@@ -118,6 +124,8 @@ public static class RichShaderCode
     private const string Fragment = """
         in vec4 fragColor;
         in vec3 fragLight;
+        in vec3 fragSun;
+        in vec3 fragShadow;
         in vec3 fragShape;
         in float fragGlint;
         in vec2 fragWorld;
@@ -126,9 +134,22 @@ public static class RichShaderCode
         uniform sampler2D texture0;
         #endif
         uniform sampler2D texture1;
+        uniform sampler2D texture2;
+        uniform int shadowOn;
         uniform vec3 lightColor;
         uniform vec3 fogColor;
         out vec4 finalColor;
+        float sunlit()
+        {
+            if (shadowOn == 0 || any(lessThan(fragShadow, vec3(0.0))) || any(greaterThan(fragShadow, vec3(1.0)))) return 1.0;
+            float lit = 0.0;
+            for (int i = 0; i < 4; i++) {
+                vec2 offset = vec2(i == 1 || i == 3 ? 1.0 : -1.0, i >= 2 ? 1.0 : -1.0) * (0.75 / 1024.0);
+                vec4 d = texture(texture2, fragShadow.xy + offset);
+                lit += fragShadow.z - 0.002 > d.r + d.g / 255.0 ? 0.0 : 0.25;
+            }
+            return lit;
+        }
         void main()
         {
             vec4 base = fragColor;
@@ -139,7 +160,8 @@ public static class RichShaderCode
             float grain = texture(texture1, fragWorld * 0.31).g;
             vec3 varied = base.rgb * mix(vec3(0.84, 0.86, 0.8), vec3(1.1, 1.08, 1.02), broad) * mix(0.93, 1.05, grain);
             float contact = mix(1.0, clamp(0.5 + 0.5 * fragShape.x / 1.6, 0.5, 1.0), fragShape.y);
-            vec3 colour = varied * fragLight * contact + lightColor * fragGlint;
+            float lit = sunlit();
+            vec3 colour = varied * (fragLight + fragSun * lit) * contact + lightColor * fragGlint * lit;
             finalColor = vec4(mix(fogColor, colour, fragShape.z), base.a);
         }
         """;

@@ -14,7 +14,7 @@ namespace StuntDrive.Desktop.Rendering;
 /// depth test skips the ground hidden under the course. Meshes are built once and kept; batches are rebuilt only when the
 /// set of active static renderers changes.
 /// </summary>
-public sealed class WorldRenderer : IDisposable
+public sealed partial class WorldRenderer : IDisposable
 {
     private static readonly SceneEnvironment DefaultEnvironment = new();
     private static readonly DirectionalLight DefaultLight = new();
@@ -112,6 +112,7 @@ public sealed class WorldRenderer : IDisposable
         GameHandedness.Begin();
         look.Single.SetScene(lightDir, sun.Color * sun.Intensity, sun.Ambient, env.FogColor, env.FogDensity, camera.Position);
         look.Instanced.SetScene(lightDir, sun.Color * sun.Intensity, sun.Ambient, env.FogColor, env.FogDensity, camera.Position);
+        SetShadow();
         DrawBatches();
         transparent.Clear();
         instances.Clear();
@@ -127,7 +128,7 @@ public sealed class WorldRenderer : IDisposable
         }
         DrawInstances();
         if (env.DrawGround) DrawGround(env, camera.Position);
-        shadows.Draw(primitives[(int)MeshShape.Plane], camera.Position, env.FogDensity);
+        if (!shadowed) shadows.Draw(primitives[(int)MeshShape.Plane], camera.Position, env.FogDensity);
         effects.Draw(camera, Level, env.FogColor, env.FogDensity);
         for (var i = 0; i < transparent.Count; i++) DrawRenderer(transparent[i]);
         GameHandedness.End();
