@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using StuntDrive.Desktop.Rendering.Effects;
+using StuntDrive.Logic.Course;
 using StuntDrive.Platform;
 using StuntDrive.Platform.Physics;
 using StuntDrive.Platform.Rendering;
@@ -10,8 +11,8 @@ namespace StuntDrive.Desktop.Rendering;
 
 /// <summary>
 /// The driving effects at Medium and High: smoke off sliding tyres (handbrake turns and slides), dust thrown up off
-/// the road, sparks where the body strikes, flames from the nitro, a burst of dust on a hard landing, and skid
-/// marks that stay a while and fade. Everything lives in pools made once; a steady frame allocates nothing. They
+/// the road, sparks where the body strikes, flames from the nitro, a burst of dust on a hard landing, a burst of
+/// sparks at each gate, and skid marks that stay a while and fade. Everything lives in pools made once; a steady frame allocates nothing. They
 /// follow the game's clock (a paused game holds them still) and read only what the vehicles report.
 /// </summary>
 public sealed class WorldEffects : IDisposable
@@ -28,12 +29,16 @@ public sealed class WorldEffects : IDisposable
     private readonly List<VehiclePhysicsController> vehicles = new();
     private readonly Dictionary<VehiclePhysicsController, VehicleTrail> trails = new();
     private readonly Texture2D puff;
+    private readonly Action<int> onGate;
+    private LevelController? watchedLevel;
+    private int gatesReached;
     private uint seed = 0x9E3779B9u;
     private double lastNow = double.NaN;
 
     public WorldEffects(Engine engine)
     {
         this.engine = engine;
+        onGate = _ => gatesReached++;
         var image = Raylib.GenImageGradientRadial(32, 32, 0.1f, new Color(255, 255, 255, 255), new Color(255, 255, 255, 0));
         puff = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
@@ -44,6 +49,9 @@ public sealed class WorldEffects : IDisposable
             marks.Clear();
             trails.Clear();
             lastNow = double.NaN;
+            if (watchedLevel is not null) watchedLevel.DestinationReached -= onGate;
+            watchedLevel = null;
+            gatesReached = 0;
         };
     }
 
@@ -81,6 +89,7 @@ public sealed class WorldEffects : IDisposable
 
     private void Follow(float dt, float now, bool emits)
     {
+        WatchGates();
         vehicles.Clear();
         engine.FindObjectsOfType(vehicles);
         for (var v = 0; v < vehicles.Count; v++)
@@ -99,7 +108,9 @@ public sealed class WorldEffects : IDisposable
                 Nitro(trail, dt);
             }
             (trail.Strike, trail.Landing) = (0f, 0f);
+            if (v == 0 && emits && gatesReached > 0) GateBurst(trail);
         }
+        gatesReached = 0;
     }
 
     /// <summary>Marks and smoke where the tyres slide, dust where they run off the road.</summary>
@@ -165,6 +176,29 @@ public sealed class WorldEffects : IDisposable
                 particles.Emit(ParticleKind.Dust, t.Position + outward * 1.2f, outward * (2f + trail.Landing * 0.25f) + t.Up * 0.8f,
                     1.2f + Random() * 0.5f, 0.9f, 2f, new Vector4(0.78f, 0.74f, 0.66f, 0.5f));
             }
+        }
+    }
+
+    /// <summary>The level's destination chain, followed for its gates (each reached one bursts around the car).</summary>
+    private void WatchGates()
+    {
+        if (watchedLevel is not null) return;
+        watchedLevel = engine.FindObjectOfType<LevelController>();
+        if (watchedLevel is not null) watchedLevel.DestinationReached += onGate;
+    }
+
+    /// <summary>Gold and white sparks thrown up and out around the car as it passes a gate.</summary>
+    private void GateBurst(VehicleTrail trail)
+    {
+        var t = trail.Vehicle.Transform;
+        var velocity = trail.Body?.Velocity ?? Vector3.Zero;
+        for (var i = 0; i < 40; i++)
+        {
+            var angle = i * MathF.Tau / 40f;
+            var outward = t.Right * MathF.Cos(angle) + t.Up * MathF.Sin(angle);
+            var colour = i % 3 == 0 ? new Vector4(1f, 1f, 0.9f, 1f) : new Vector4(1f, 0.78f, 0.25f, 1f);
+            particles.Emit(ParticleKind.Spark, t.Position + Vector3.UnitY * 1.2f + outward * 1.5f, velocity * 0.8f + outward * (6f + Random() * 3f) + Vector3.UnitY * 3f,
+                0.7f + Random() * 0.4f, 0.3f, 0f, colour);
         }
     }
 
