@@ -184,10 +184,10 @@ public sealed partial class WorldRenderer : IDisposable
 
     private void DrawGround(SceneEnvironment env, Vector3 eye)
     {
-        var period = env.GroundPatternScale > 0 ? 1f / env.GroundPatternScale : 1f;
+        var (material, scale) = look.Ground(env);
+        var period = scale > 0 ? 1f / scale : 1f;
         var snap = period * MathF.Max(1f, MathF.Round(32f / period));
         var centre = new Vector3(MathF.Round(eye.X / snap) * snap, env.GroundHeight - 0.03f, MathF.Round(eye.Z / snap) * snap);
-        var (material, scale) = look.Ground(env);
         SetColour(material, new Vector4(env.GroundColor, 1f));
         look.Single.For(env.GroundPattern).SetSurface(1, new Vector3(scale), Vector2.Zero, false, false);
         Raylib.DrawMesh(Counted(ground, 1), material, Matrix4x4.Transpose(Matrix4x4.CreateTranslation(centre)));
