@@ -64,19 +64,7 @@ public static class RichShaderCode
         {{Lighting}}
         void main()
         {
-        #ifdef TEXTURED
-            vec2 uv;
-            if (uvMode == 1) {
-                vec3 p = vertexPosition * uvScale;
-                vec3 an = abs(vertexNormal);
-                if (an.y >= an.x && an.y >= an.z) uv = p.xz;
-                else if (an.x >= an.z) uv = p.zy;
-                else uv = p.xy;
-            } else {
-                uv = vertexTexCoord * uvScale.xy;
-            }
-            fragTexCoord = uv + uvScroll;
-        #endif
+        {{ShaderCode.MeshUv}}
             vec3 world = vec3(matModel * vec4(vertexPosition, 1.0));
             fragWorld = world.xz + world.y * vec2(0.7, -0.4);
             light(world, normalize(vec3(matNormal * vec4(vertexNormal, 0.0))), vertexColor);
@@ -99,16 +87,7 @@ public static class RichShaderCode
             mat4 m = instanceTransform;
             vec4 tint = vec4(m[0][3], m[1][3], m[2][3], m[3][3]);
             m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
-        #ifdef TEXTURED
-            vec3 scale = vec3(length(m[0].xyz), length(m[1].xyz), length(m[2].xyz));
-            vec3 p = vertexPosition * scale * uvScale.x;
-            vec3 an = abs(vertexNormal);
-            vec2 uv;
-            if (an.y >= an.x && an.y >= an.z) uv = p.xz;
-            else if (an.x >= an.z) uv = p.zy;
-            else uv = p.xy;
-            fragTexCoord = uv + uvScroll;
-        #endif
+        {{ShaderCode.InstanceUv}}
             mat3 normalMatrix = mat3(cross(m[1].xyz, m[2].xyz), cross(m[2].xyz, m[0].xyz), cross(m[0].xyz, m[1].xyz));
             vec4 world = m * vec4(vertexPosition, 1.0);
             fragWorld = world.xz + world.y * vec2(0.7, -0.4);
