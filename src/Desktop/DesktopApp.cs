@@ -233,6 +233,7 @@ public sealed class DesktopApp
             keeper.AfterFrame();
             shown.EndFrame();
             frames++;
+            bench?.Sent(world.Triangles);
 
             if (frames == 1)
             {
@@ -272,7 +273,8 @@ public sealed class DesktopApp
     private void ReportFirstFrame()
     {
         if (!options.IsBench) return;
-        Console.WriteLine($"first frame: {ProcessClock.MillisecondsSinceStart():F0} ms after process start");
+        Console.WriteLine($"first frame: {ProcessClock.MillisecondsSinceStart():F0} ms after process start, "
+            + $"{ProcessClock.CpuMilliseconds(false):F0} ms of processor time in all");
     }
 
     private static int SaveScreenshot(string path)
