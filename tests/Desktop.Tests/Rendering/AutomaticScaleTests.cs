@@ -71,8 +71,24 @@ public sealed class AutomaticScaleTests
         Assert.True(scale.Scale < 0.9f, $"stepped back up to {scale.Scale} after missing refreshes at 0.9");
     }
 
-    private static void ObserveWindows(AutomaticScale scale, int windows, double frameMs)
+    [Theory]
+    [InlineData(30.0, 20.0, 1.0f)]
+    [InlineData(14.0, 20.0, 1.0f)]
+    [InlineData(36.0, 12.0, 1.0f)]
+    [InlineData(14.0, 12.0, 0.7f)]
+    public void A_lower_scale_is_kept_only_when_it_costs_less_processor_time_and_runs_no_slower(double workAfter, double processorAfter, float settled)
     {
-        for (var i = 0; i < windows * AutomaticScale.WindowFrames; i++) scale.Observe(frameMs);
+        var scale = new AutomaticScale(Budget);
+        ObserveWindows(scale, 1, 30.0, 20.0);
+        Assert.Equal(0.7f, scale.Scale, 3);
+        ObserveWindows(scale, 1, workAfter, processorAfter);
+        Assert.Equal(settled, scale.Scale, 3);
+        ObserveWindows(scale, 5, 30.0, 20.0);
+        Assert.True(settled < 1f || scale.Scale == 1f, $"went down again to {scale.Scale} after a lower scale gained nothing");
+    }
+
+    private static void ObserveWindows(AutomaticScale scale, int windows, double frameMs, double processorMs = double.NaN)
+    {
+        for (var i = 0; i < windows * AutomaticScale.WindowFrames; i++) scale.Observe(frameMs, processorMs);
     }
 }
