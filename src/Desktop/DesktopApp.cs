@@ -41,8 +41,8 @@ public sealed class DesktopApp
     private WindowDisplay? display;
 
     /// <summary>
-    /// The game's sound clips, written once the window is open: writing them takes every core for a while, which the
-    /// window's opening would wait for; they sound as soon as they are done.
+    /// The game's sound clips, written once the first frame is shown: writing them takes every core for a while, which
+    /// the window's opening and the menu's first frame would wait for; they sound as soon as they are done.
     /// </summary>
     private readonly Task<SynthBuffer[]> clips = new(ClipSynthesizer.SynthesizeAll);
 
@@ -107,7 +107,6 @@ public sealed class DesktopApp
         display = new WindowDisplay(settings, log, options, keeper);
         var boot = Task.Run(() => Boot(clips, course, settings, display));
         OpenWindow(display.OpenFlags);
-        clips.Start();
         var (engine, audio) = boot.GetAwaiter().GetResult();
         engine.MakeCurrent();
         keeper.Restore(engine.Settings);
@@ -238,6 +237,7 @@ public sealed class DesktopApp
             if (frames == 1)
             {
                 ReportFirstFrame();
+                clips.Start();
                 WarmUpInBackground();
             }
             if (options.ScreenshotPath is { } path && frames >= options.Frames) return SaveScreenshot(path);
