@@ -93,66 +93,12 @@ public sealed class StaticBatcher
         foreach (var batch in Pack(Merge([(look, look.Piece.Place())]))) MeshUploader.Release(batch.Meshes);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Dictionary<BatchKey, GeometryBuffer> Merge(IEnumerable<(StaticLook Look, PlacedGeometry Geometry)> pieces)
     {
-        var largest = new Dictionary<BatchKey, GeometryBuffer>();
-        foreach (var (look, g) in pieces)
-            Distribute(largest, new BatchKey(look.Pattern, look.Emissive, look.DoubleSided, 0, 0, LargestPatch),
-                g.Positions, g.Normals, g.Uvs, null, look.Colour, g.Indices);
         var groups = new Dictionary<BatchKey, GeometryBuffer>();
-        foreach (var (key, g) in largest) Split(groups, key, g);
+        var kinds = pieces.GroupBy(p => new BatchKey(p.Look.Pattern, p.Look.Emissive, p.Look.DoubleSided, 0, 0, LargestPatch));
+        foreach (var kind in kinds) PatchSplitter.Split(kind.Key, kind.ToList(), groups);
         return groups;
-    }
-
-    /// <summary>Keeps a patch that is small enough as it is; splits a larger one in four and looks at each quarter.</summary>
-    private static void Split(Dictionary<BatchKey, GeometryBuffer> groups, BatchKey key, GeometryBuffer g)
-    {
-        if (g.Indices.Count / 3 <= PatchTriangles || key.PatchSize <= SmallestPatch)
-        {
-            groups[key] = g;
-            return;
-        }
-        var quarters = new Dictionary<BatchKey, GeometryBuffer>();
-        Distribute(quarters, key with { PatchSize = key.PatchSize / 2 }, g.Positions, g.Normals, g.Uvs, g.Colors, default, g.Indices);
-        foreach (var (quarter, part) in quarters) Split(groups, quarter, part);
-    }
-
-    /// <summary>
-    /// Adds each triangle to the buffer of the patch (of the key's size) its centre lies in, with the vertices' own
-    /// colours or else one colour for all. A vertex is copied once into each patch that uses it (again only when the
-    /// triangles come back to a patch after another).
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Distribute(Dictionary<BatchKey, GeometryBuffer> groups, BatchKey kind, IReadOnlyList<Vector3> positions,
-        IReadOnlyList<Vector3> normals, IReadOnlyList<Vector2> uvs, List<Vector4>? colours, Vector4 colour, IReadOnlyList<int> indices)
-    {
-        var copiedAs = new int[positions.Count];
-        var copiedInto = new GeometryBuffer?[positions.Count];
-        GeometryBuffer? into = null;
-        var patch = (X: 0, Z: 0);
-        for (var t = 0; t + 2 < indices.Count; t += 3)
-        {
-            var centre = (positions[indices[t]] + positions[indices[t + 1]] + positions[indices[t + 2]]) / 3f;
-            var at = ((int)MathF.Floor(centre.X / kind.PatchSize), (int)MathF.Floor(centre.Z / kind.PatchSize));
-            if (into is null || at != patch)
-            {
-                patch = at;
-                var key = kind with { PatchX = at.Item1, PatchZ = at.Item2 };
-                if (!groups.TryGetValue(key, out into)) groups[key] = into = new GeometryBuffer();
-            }
-            for (var k = 0; k < 3; k++)
-            {
-                var v = indices[t + k];
-                if (!ReferenceEquals(copiedInto[v], into))
-                {
-                    copiedInto[v] = into;
-                    copiedAs[v] = into.AddVertex(positions[v], normals[v], uvs[v]);
-                    into.Colors.Add(colours is null ? colour : colours[v]);
-                }
-                into.Indices.Add(copiedAs[v]);
-            }
-        }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
