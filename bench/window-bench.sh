@@ -1,8 +1,8 @@
 #!/usr/bin/env bash
 # The window against a bare Raylib-cs program (bench/Baseline), in the same run and in turns, under a virtual
 # display with Mesa software rendering (the case of a player without a graphics card). Each round runs:
-#   the heaviest course (ramp level 10) from its loading screen with the bot driving, at render scale 1.0, and
-#   again with the world taking turns between render scales 1.0 and 0.5 every few frames (both measured in the
+#   the heaviest course (ramp level 10) from its loading screen with the bot driving, at the automatic render scale
+#   (what a player without a graphics card gets), and again with the world taking turns between render scales 1.0 and 0.5 every few frames (both measured in the
 #   same seconds, so the shared machine's load falls on them alike);
 #   the floor: the baseline drawing as many triangles as the game sent per frame, in one mesh under the game's own
 #   world program with its fog, from a camera driving round like the chase camera; plain, and again textured;
@@ -72,7 +72,8 @@ median() { sort -g | awk '{ v[NR] = $1 } END { if (NR % 2) print v[(NR + 1) / 2]
 : >"$out/p50"; : >"$out/p99"; : >"$out/cpu"; : >"$out/textured"; : >"$out/start"; : >"$out/start-cpu"; : >"$out/hitches"; : >"$out/half"
 : >"$out/long"; : >"$out/long-hitches"
 for round in $(seq "$rounds"); do
-  run=$(window dotnet "$game" --scene Loading "${level[@]}" --bot --render-scale 1 --bench "$seconds" --data-dir "$out/data")
+  run=$(window dotnet "$game" --scene Loading "${level[@]}" --bot --render-scale auto --bench "$seconds" --data-dir "$out/data")
+  settled=$(sed -n 's/.*render scale: \([0-9.]*\).*/\1/p' <<<"$run" | head -n 1)
   triangles=$(sed -n 's/^triangles sent: \([0-9]*\) per steady frame.*/\1/p' <<<"$run")
   game_p50=$(grep '^frames:' <<<"$run" | field "p50:")
   game_p99=$(grep '^frames:' <<<"$run" | field "p99:")
@@ -81,7 +82,7 @@ for round in $(seq "$rounds"); do
   base=$(window dotnet "$baseline" mesh "${triangles:-1}" "$seconds" plain)
   textured=$(window dotnet "$baseline" mesh "${triangles:-1}" "$seconds" textured)
   turns=$(window dotnet "$game" --scene Loading "${level[@]}" --bot --render-scale 1 --bench-against 0.5 --bench "$seconds" --data-dir "$out/data")
-  long=$(window dotnet "$game" --scene GamePlay --course "$out/long-course.json" --bot --render-scale 1 --bench "$seconds" --data-dir "$out/data")
+  long=$(window dotnet "$game" --scene GamePlay --course "$out/long-course.json" --bot --render-scale auto --bench "$seconds" --data-dir "$out/data")
   half_p50=$(grep '^at render scale 0.50:' <<<"$turns" | field "p50:")
   full_p50=$(grep '^at render scale 1.00:' <<<"$turns" | field "p50:")
   base_p50=$(grep '^frames:' <<<"$base" | field "p50:")
@@ -109,7 +110,8 @@ for round in $(seq "$rounds"); do
     echo "round $round: no start gave a first frame (they failed); round skipped"
     continue
   fi
-  echo "round $round: level $game_p50 / $game_p99 ms (p50 / p99, $game_cpu ms processor time a frame, $hitches start frames over 33 ms);" \
+  echo "round $round: level $game_p50 / $game_p99 ms (p50 / p99, automatic scale at $settled at the end, $game_cpu ms processor time a frame," \
+    "$hitches start frames over 33 ms);" \
     "floor $base_p50 / $base_p99 ms ($base_cpu ms processor time a frame), textured floor $textured_p50 ms, for $triangles triangles;" \
     "long course $long_p50 ms ($long_hitches start frames over 33 ms); first frame $game_first ms ($game_first_cpu ms processor time)," \
     "bare window $base_first ms; in turns, render scale 0.5 $half_p50 ms and 1.0 $full_p50 ms"
