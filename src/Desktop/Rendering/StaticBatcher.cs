@@ -67,6 +67,15 @@ public sealed class StaticBatcher
         return PackInBackground(pieces);
     }
 
+    /// <summary>The triangles these renderers' batches will hold.</summary>
+    public int TrianglesOf(IReadOnlyList<MeshRenderer> renderers)
+    {
+        var triangles = 0;
+        for (var i = 0; i < renderers.Count; i++)
+            if (LookOf(renderers[i]) is { } look) triangles += look.Piece.Source.Indices.Length / 3;
+        return triangles;
+    }
+
     /// <summary>The batches packed on the window's thread, for when a packing in the background has failed.</summary>
     public List<PackedBatch> PackNow(IReadOnlyList<MeshRenderer> renderers) => Pack(Merge(renderers));
 

@@ -7,14 +7,18 @@ namespace StuntDrive.Desktop.Rendering;
 
 /// <summary>
 /// The static world's batches for the set of static renderers switched on: packed in the background (see
-/// <see cref="StaticBatcher"/>), then copied to the GPU a few at a time, the nearest to the eye first, within a
-/// budget per frame, so that no frame pays for a whole course; and, each frame, those in view within the fog's
-/// reach, nearest first.
+/// <see cref="StaticBatcher"/>) and copied to the GPU. A world the size of a shipped course is waited for and
+/// copied whole in its first frame, so it never shows in part; a larger one is copied a few batches at a time, the
+/// nearest to the eye first, within a budget per frame, so that no frame pays for a whole course. Each frame it
+/// gives the batches in view within the fog's reach, nearest first.
 /// </summary>
 public sealed class StaticWorld : IDisposable
 {
-    /// <summary>The most a frame waits for a packing still under way (the first frames of a level).</summary>
+    /// <summary>The most a frame waits for a packing still under way (the first frames of a large world).</summary>
     public const int WaitMilliseconds = 12;
+
+    /// <summary>The most triangles a world may have to be waited for and copied whole in its first frame.</summary>
+    public const int WholeTriangles = 100_000;
 
     /// <summary>The time a frame may spend copying batches to the GPU (at least one batch goes each frame).</summary>
     public const double UploadMilliseconds = 4;
@@ -29,6 +33,7 @@ public sealed class StaticWorld : IDisposable
     private float[] distances = [];
     private int[] order = [];
     private Vector3 eye;
+    private bool whole;
 
     public StaticWorld(StaticBatcher batcher)
     {
@@ -50,6 +55,7 @@ public sealed class StaticWorld : IDisposable
         {
             Release();
             built.AddRange(renderers);
+            whole = batcher.TrianglesOf(renderers) <= WholeTriangles;
             incoming = batcher.Prepare(renderers);
         }
         if (incoming is { } packing) Receive(packing);
@@ -78,7 +84,7 @@ public sealed class StaticWorld : IDisposable
     {
         try
         {
-            if (!packing.Wait(WaitMilliseconds)) return;
+            if (!packing.Wait(whole ? Timeout.Infinite : WaitMilliseconds)) return;
         }
         catch (AggregateException)
         {
@@ -99,7 +105,7 @@ public sealed class StaticWorld : IDisposable
         pending.Sort(nearerFirst);
         clock.Restart();
         var sent = 0;
-        while (sent < pending.Count && (sent == 0 || clock.Elapsed.TotalMilliseconds < UploadMilliseconds))
+        while (sent < pending.Count && (whole || sent == 0 || clock.Elapsed.TotalMilliseconds < UploadMilliseconds))
         {
             var p = pending[sent++];
             batches.Add(new StaticBatch(p.Key.Pattern, p.Key.Emissive, p.Key.DoubleSided, MeshUploader.UploadPacked(p.Meshes), p.Min, p.Max));
