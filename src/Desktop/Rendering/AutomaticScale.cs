@@ -10,9 +10,10 @@ namespace StuntDrive.Desktop.Rendering;
 /// long calm spell tries one step up.
 /// A lower scale is kept only when it measurably gained: the first window after lowering must cost at least
 /// <see cref="MinGain"/> less processor time per frame (all threads; the working time where the processor time is not
-/// known) and take no longer than the window before it; otherwise the scale goes back up, and never below that again,
-/// so it never settles on a scale slower than the one above it (a software renderer under load may draw a smaller
-/// picture no faster, its stretching waiting on it).
+/// known) and take no longer than the window before it (within <see cref="SlowerTolerance"/>, the noise of a busy
+/// machine); otherwise the scale goes back up and stays at least there for <see cref="RetryWindows"/> windows, so it
+/// never settles on a scale slower than the one above it (a software renderer under load may draw a smaller picture
+/// no faster, its stretching waiting on it), yet tries again once the machine's load may have changed.
 /// </summary>
 public sealed class AutomaticScale
 {
@@ -22,6 +23,12 @@ public sealed class AutomaticScale
 
     /// <summary>The share of a frame's processor time a lower scale must save to be kept.</summary>
     public const double MinGain = 0.05;
+
+    /// <summary>How much longer a lower scale's frames may take than the ones before it and still count as no slower.</summary>
+    public const double SlowerTolerance = 0.1;
+
+    /// <summary>How many windows a scale that gained nothing is not tried again.</summary>
+    public const int RetryWindows = 20;
     private const double Lower = 0.95;
     private const double Raise = 0.6;
     private const double Aim = 0.85;
@@ -33,6 +40,7 @@ public sealed class AutomaticScale
     private readonly double[] sorted = new double[WindowFrames];
     private float ceiling = float.PositiveInfinity;
     private float floor = WorldTarget.MinScale;
+    private int floorWindows;
     private (float Scale, double Work, double Processor)? lowered;
     private int count;
     private int calmWindows;
@@ -60,12 +68,13 @@ public sealed class AutomaticScale
         count = 0;
         var median = Median(window);
         var cost = Median(processor);
+        if (floorWindows > 0 && --floorWindows == 0) floor = WorldTarget.MinScale;
         if (lowered is { } before)
         {
             lowered = null;
             if (!Gained(before, median, cost))
             {
-                floor = before.Scale;
+                (floor, floorWindows) = (before.Scale, RetryWindows);
                 Scale = before.Scale;
                 return Scale;
             }
@@ -87,7 +96,7 @@ public sealed class AutomaticScale
     private static bool Gained((float Scale, double Work, double Processor) before, double work, double cost) =>
         double.IsNaN(cost) || double.IsNaN(before.Processor)
             ? work <= before.Work * (1 - MinGain)
-            : cost <= before.Processor * (1 - MinGain) && work <= before.Work;
+            : cost <= before.Processor * (1 - MinGain) && work <= before.Work * (1 + SlowerTolerance);
 
     private double Median(double[] values)
     {

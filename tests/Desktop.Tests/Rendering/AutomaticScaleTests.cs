@@ -83,8 +83,18 @@ public sealed class AutomaticScaleTests
         Assert.Equal(0.7f, scale.Scale, 3);
         ObserveWindows(scale, 1, workAfter, processorAfter);
         Assert.Equal(settled, scale.Scale, 3);
-        ObserveWindows(scale, 5, 30.0, 20.0);
+        ObserveWindows(scale, AutomaticScale.RetryWindows - 2, 30.0, 20.0);
         Assert.True(settled < 1f || scale.Scale == 1f, $"went down again to {scale.Scale} after a lower scale gained nothing");
+    }
+
+    [Fact]
+    public void A_scale_that_gained_nothing_is_tried_again_after_a_while()
+    {
+        var scale = new AutomaticScale(Budget);
+        ObserveWindows(scale, 2, 30.0, 20.0);
+        Assert.Equal(1f, scale.Scale, 3);
+        ObserveWindows(scale, AutomaticScale.RetryWindows, 30.0, 20.0);
+        Assert.True(scale.Scale < 1f, "never tried a lower scale again");
     }
 
     private static void ObserveWindows(AutomaticScale scale, int windows, double frameMs, double processorMs = double.NaN)
