@@ -25,7 +25,7 @@ public sealed class AutomaticScale
     public const double MinGain = 0.05;
 
     /// <summary>How much longer a lower scale's frames may take than the ones before it and still count as no slower.</summary>
-    public const double SlowerTolerance = 0.1;
+    public const double SlowerTolerance = 0.2;
 
     /// <summary>How many windows a scale that gained nothing is not tried again.</summary>
     public const int RetryWindows = 20;
