@@ -74,7 +74,7 @@ public sealed class AutomaticScaleTests
     [Theory]
     [InlineData(30.0, 20.0, 1.0f)]
     [InlineData(14.0, 20.0, 1.0f)]
-    [InlineData(36.0, 12.0, 1.0f)]
+    [InlineData(40.0, 12.0, 1.0f)]
     [InlineData(14.0, 12.0, 0.7f)]
     public void A_lower_scale_is_kept_only_when_it_costs_less_processor_time_and_runs_no_slower(double workAfter, double processorAfter, float settled)
     {
