@@ -27,6 +27,12 @@ public sealed class AutomaticScale
     /// <summary>How much longer a lower scale's frames may take than the ones before it and still count as no slower.</summary>
     public const double SlowerTolerance = 0.2;
 
+    /// <summary>
+    /// The first frames at a new scale, left out of the judgement whether it gained: the off-screen picture is made and
+    /// the renderer prepares its programs for it then.
+    /// </summary>
+    public const int SettleFrames = 10;
+
     /// <summary>How many windows a scale that gained nothing is not tried again.</summary>
     public const int RetryWindows = 20;
     private const double Lower = 0.95;
@@ -72,7 +78,7 @@ public sealed class AutomaticScale
         if (lowered is { } before)
         {
             lowered = null;
-            if (!Gained(before, median, cost))
+            if (!Gained(before, Median(window, SettleFrames), Median(processor, SettleFrames)))
             {
                 (floor, floorWindows) = (before.Scale, RetryWindows);
                 Scale = before.Scale;
@@ -98,11 +104,13 @@ public sealed class AutomaticScale
             ? work <= before.Work * (1 - MinGain)
             : cost <= before.Processor * (1 - MinGain) && work <= before.Work * (1 + SlowerTolerance);
 
-    private double Median(double[] values)
+    /// <summary>The median of the window's values from the given frame on.</summary>
+    private double Median(double[] values, int from = 0)
     {
-        Array.Copy(values, sorted, WindowFrames);
-        Array.Sort(sorted);
-        return sorted[WindowFrames / 2];
+        var count = WindowFrames - from;
+        Array.Copy(values, from, sorted, 0, count);
+        Array.Sort(sorted, 0, count);
+        return sorted[count / 2];
     }
 
     private void HoldWithTheDisplay()

@@ -88,6 +88,16 @@ public sealed class AutomaticScaleTests
     }
 
     [Fact]
+    public void The_first_frames_at_a_lower_scale_do_not_count_against_it()
+    {
+        var scale = new AutomaticScale(Budget);
+        ObserveWindows(scale, 1, 30.0, 20.0);
+        for (var i = 0; i < AutomaticScale.SettleFrames; i++) scale.Observe(60.0, 40.0);
+        for (var i = AutomaticScale.SettleFrames; i < AutomaticScale.WindowFrames; i++) scale.Observe(14.0, 12.0);
+        Assert.Equal(0.7f, scale.Scale, 3);
+    }
+
+    [Fact]
     public void A_scale_that_gained_nothing_is_tried_again_after_a_while()
     {
         var scale = new AutomaticScale(Budget);
