@@ -11,7 +11,9 @@ namespace StuntDrive.Desktop.Rendering;
 /// A lower scale is kept only when it measurably gained: the first window after lowering must cost at least
 /// <see cref="MinGain"/> less processor time per frame (all threads; the working time where the processor time is not
 /// known) and take no longer than the window before it (within <see cref="SlowerTolerance"/>, the noise of a busy
-/// machine); otherwise the scale goes back up and stays at least there for <see cref="RetryWindows"/> windows, so it
+/// machine). A step that gained nothing is tried once more as the longest step, to the lowest scale (a small step may
+/// save no more than the stretching of the picture costs); when that gains nothing either, the scale goes back up
+/// and stays at least there for <see cref="RetryWindows"/> windows, so it
 /// never settles on a scale slower than the one above it (a software renderer under load may draw a smaller picture
 /// no faster, its stretching waiting on it), yet tries again once the machine's load may have changed.
 /// </summary>
@@ -26,12 +28,6 @@ public sealed class AutomaticScale
 
     /// <summary>How much longer a lower scale's frames may take than the ones before it and still count as no slower.</summary>
     public const double SlowerTolerance = 0.2;
-
-    /// <summary>
-    /// The first frames at a new scale, left out of the judgement whether it gained: the off-screen picture is made and
-    /// the renderer prepares its programs for it then.
-    /// </summary>
-    public const int SettleFrames = 10;
 
     /// <summary>How many windows a scale that gained nothing is not tried again.</summary>
     public const int RetryWindows = 20;
@@ -48,6 +44,7 @@ public sealed class AutomaticScale
     private float floor = WorldTarget.MinScale;
     private int floorWindows;
     private (float Scale, double Work, double Processor)? lowered;
+    private bool triedLowest;
     private int count;
     private int calmWindows;
 
@@ -78,12 +75,18 @@ public sealed class AutomaticScale
         if (lowered is { } before)
         {
             lowered = null;
-            if (!Gained(before, Median(window, SettleFrames), Median(processor, SettleFrames)))
+            if (!Gained(before, median, cost))
             {
-                (floor, floorWindows) = (before.Scale, RetryWindows);
+                if (!triedLowest && Scale > WorldTarget.MinScale + Step / 2)
+                {
+                    (triedLowest, lowered, Scale) = (true, before, WorldTarget.MinScale);
+                    return Scale;
+                }
+                (floor, floorWindows, triedLowest) = (before.Scale, RetryWindows, false);
                 Scale = before.Scale;
                 return Scale;
             }
+            triedLowest = false;
         }
         var was = Scale;
         Judge(median);
@@ -104,13 +107,11 @@ public sealed class AutomaticScale
             ? work <= before.Work * (1 - MinGain)
             : cost <= before.Processor * (1 - MinGain) && work <= before.Work * (1 + SlowerTolerance);
 
-    /// <summary>The median of the window's values from the given frame on.</summary>
-    private double Median(double[] values, int from = 0)
+    private double Median(double[] values)
     {
-        var count = WindowFrames - from;
-        Array.Copy(values, from, sorted, 0, count);
-        Array.Sort(sorted, 0, count);
-        return sorted[count / 2];
+        Array.Copy(values, sorted, WindowFrames);
+        Array.Sort(sorted);
+        return sorted[WindowFrames / 2];
     }
 
     private void HoldWithTheDisplay()

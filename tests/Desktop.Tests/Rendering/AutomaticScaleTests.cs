@@ -82,26 +82,32 @@ public sealed class AutomaticScaleTests
         ObserveWindows(scale, 1, 30.0, 20.0);
         Assert.Equal(0.7f, scale.Scale, 3);
         ObserveWindows(scale, 1, workAfter, processorAfter);
+        if (settled == 1f)
+        {
+            Assert.Equal(WorldTarget.MinScale, scale.Scale, 3);
+            ObserveWindows(scale, 1, workAfter, processorAfter);
+        }
         Assert.Equal(settled, scale.Scale, 3);
         ObserveWindows(scale, AutomaticScale.RetryWindows - 2, 30.0, 20.0);
         Assert.True(settled < 1f || scale.Scale == 1f, $"went down again to {scale.Scale} after a lower scale gained nothing");
     }
 
     [Fact]
-    public void The_first_frames_at_a_lower_scale_do_not_count_against_it()
+    public void A_small_step_that_gained_nothing_is_tried_as_the_longest_and_kept_when_that_gains()
     {
         var scale = new AutomaticScale(Budget);
         ObserveWindows(scale, 1, 30.0, 20.0);
-        for (var i = 0; i < AutomaticScale.SettleFrames; i++) scale.Observe(60.0, 40.0);
-        for (var i = AutomaticScale.SettleFrames; i < AutomaticScale.WindowFrames; i++) scale.Observe(14.0, 12.0);
-        Assert.Equal(0.7f, scale.Scale, 3);
+        ObserveWindows(scale, 1, 30.0, 20.0);
+        Assert.Equal(WorldTarget.MinScale, scale.Scale, 3);
+        ObserveWindows(scale, 1, 15.0, 14.0);
+        Assert.Equal(WorldTarget.MinScale, scale.Scale, 3);
     }
 
     [Fact]
     public void A_scale_that_gained_nothing_is_tried_again_after_a_while()
     {
         var scale = new AutomaticScale(Budget);
-        ObserveWindows(scale, 2, 30.0, 20.0);
+        ObserveWindows(scale, 3, 30.0, 20.0);
         Assert.Equal(1f, scale.Scale, 3);
         ObserveWindows(scale, AutomaticScale.RetryWindows, 30.0, 20.0);
         Assert.True(scale.Scale < 1f, "never tried a lower scale again");
