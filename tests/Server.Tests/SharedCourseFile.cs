@@ -1,0 +1,32 @@
+using System.Security.Cryptography;
+using StuntDrive.Logic.Content.Custom;
+
+namespace StuntDrive.Server.Tests;
+
+/// <summary>A player's course file (a shipped course's file under another name) and the course bot's run of it, made once.</summary>
+public sealed record SharedCourseFile(byte[] File, byte[] AuthorRun, string Hash)
+{
+    private static readonly Lazy<SharedCourseFile> Made = new(Make);
+
+    public static SharedCourseFile Instance => Made.Value;
+
+    private static SharedCourseFile Make()
+    {
+        using var stream = typeof(CustomCourse).Assembly.GetManifestResourceStream("Courses/level-00.json")
+            ?? throw new InvalidOperationException("the game has no first course");
+        using var bytes = new MemoryStream();
+        stream.CopyTo(bytes);
+        var folder = Directory.CreateTempSubdirectory("stuntdrive-course-");
+        try
+        {
+            var path = Path.Combine(folder.FullName, "shared.json");
+            System.IO.File.WriteAllBytes(path, bytes.ToArray());
+            if (CourseFileCheck.Run([path], drive: true, vehicle: 0, TextWriter.Null) != 0) throw new InvalidOperationException("the course bot did not finish the course");
+            return new SharedCourseFile(bytes.ToArray(), System.IO.File.ReadAllBytes(AuthorRecordFile.ReplayPathFor(path)), Convert.ToHexStringLower(SHA256.HashData(bytes.ToArray())));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}
