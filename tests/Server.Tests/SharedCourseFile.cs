@@ -3,7 +3,7 @@ using StuntDrive.Logic.Content.Custom;
 
 namespace StuntDrive.Server.Tests;
 
-/// <summary>A player's course file (a shipped course's file under another name) and the course bot's run of it, made once.</summary>
+/// <summary>A player's course file (the first shipped course after a blank line: the same course in other bytes, so a hash of its own) and the course bot's run of it, made once.</summary>
 public sealed record SharedCourseFile(byte[] File, byte[] AuthorRun, string Hash)
 {
     private static readonly Lazy<SharedCourseFile> Made = new(Make);
@@ -16,13 +16,14 @@ public sealed record SharedCourseFile(byte[] File, byte[] AuthorRun, string Hash
             ?? throw new InvalidOperationException("the game has no first course");
         using var bytes = new MemoryStream();
         stream.CopyTo(bytes);
+        byte[] file = [.. "\n"u8, .. bytes.ToArray()];
         var folder = Directory.CreateTempSubdirectory("stuntdrive-course-");
         try
         {
             var path = Path.Combine(folder.FullName, "shared.json");
-            System.IO.File.WriteAllBytes(path, bytes.ToArray());
+            System.IO.File.WriteAllBytes(path, file);
             if (CourseFileCheck.Run([path], drive: true, vehicle: 0, TextWriter.Null) != 0) throw new InvalidOperationException("the course bot did not finish the course");
-            return new SharedCourseFile(bytes.ToArray(), System.IO.File.ReadAllBytes(AuthorRecordFile.ReplayPathFor(path)), Convert.ToHexStringLower(SHA256.HashData(bytes.ToArray())));
+            return new SharedCourseFile(file, System.IO.File.ReadAllBytes(AuthorRecordFile.ReplayPathFor(path)), Convert.ToHexStringLower(SHA256.HashData(file)));
         }
         finally
         {
