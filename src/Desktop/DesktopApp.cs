@@ -119,6 +119,7 @@ public sealed class DesktopApp
         {
             keeper.Save(engine.Settings);
             GameSession.Of(engine).Runs.WaitForChecks(TimeSpan.FromSeconds(3));
+            engine.Services.Get<Logic.Online.LeaderboardClient>()?.WaitForWrites(TimeSpan.FromSeconds(3));
             engine.Settings.Flush();
             audio.Dispose();
             Raylib.CloseWindow();

@@ -1,0 +1,37 @@
+using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Frontend;
+using StuntDrive.Logic.Scenes.Menu;
+using StuntDrive.Platform.Scene;
+
+namespace StuntDrive.Logic.Online;
+
+/// <summary>
+/// The level selection's online part: the highlighted level's world rank in the player's vehicle under its name, and
+/// "Race world run", which downloads the run just ahead of the player's (the board's best before the player is on it)
+/// to race as the ghost. Neither shows while the game is offline.
+/// </summary>
+public static class OnlineLevelSelection
+{
+    public const string RaceCaption = "Race world run";
+    public const string DownloadingNotice = "The world run is on its way: it is the ghost once it has been checked.";
+    public const string NothingNotice = "This board lists no run to race yet.";
+
+    public static void Build(MenuUi ui, SceneObject canvas, LevelSelection levels, int mode)
+    {
+        var label = ui.Label("WorldRank", canvas, UiPlace.Top(0, 140, 800, 32), "", MenuPalette.SmallSize, Palette.Gold);
+        BoardKey? Board()
+        {
+            var session = GameSession.Of(canvas.Engine);
+            return new BoardKey(session.Meshes.Catalog.ContentHash(new LevelChoice(mode, levels.index).GameplayLevel), session.SelectedVehicle);
+        }
+        var race = ui.Button("RaceWorld", canvas, UiPlace.BottomRight(-552, -32, 230, 80), GameSprites.ButtonSecondary, RaceCaption, () =>
+        {
+            var engine = canvas.Engine;
+            if (engine.Services.Get<LeaderboardClient>() is not { } client || Board() is not { } board) return;
+            engine.Toast.Show(client.RaceAhead(board) ? DownloadingNotice : NothingNotice);
+        }, MenuPalette.SmallSize);
+        race.Object.SetActive(false);
+        var line = label.Object.AddComponent<WorldRankLine>();
+        (line.label, line.board, line.button) = (label, Board, race.Object);
+    }
+}

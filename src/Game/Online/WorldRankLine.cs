@@ -1,0 +1,26 @@
+using StuntDrive.Platform.Scene;
+using StuntDrive.Platform.Ui;
+
+namespace StuntDrive.Logic.Online;
+
+/// <summary>
+/// A line that shows the player's world rank on a board ("World 12th · 0.34 behind 11th"), and a button beside it
+/// shown with it; blank, and the button hidden, when the game is offline.
+/// </summary>
+public sealed class WorldRankLine : Behaviour
+{
+    public Label label = null!;
+
+    /// <summary>The board to show, or null for none.</summary>
+    public Func<BoardKey?> board = static () => null;
+
+    public SceneObject? button;
+
+    protected override void OnFrame()
+    {
+        var client = Engine.Services.Get<LeaderboardClient>();
+        var line = client is not null && board() is { } key ? client.RankLine(key) : "";
+        if (!ReferenceEquals(line, label.Text)) label.Text = line;
+        if (button is not null && button.ActiveSelf != line.Length > 0) button.SetActive(line.Length > 0);
+    }
+}
