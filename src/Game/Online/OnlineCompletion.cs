@@ -7,9 +7,10 @@ namespace StuntDrive.Logic.Online;
 /// <summary>The completion panel's world rank line for the course and vehicle just driven; blank while the game is offline.</summary>
 public static class OnlineCompletion
 {
-    public static void Build(MenuUi ui, SceneObject card, Game game)
+    /// <summary>The line under the panel's title, where a course's own completion text (<paramref name="courseText"/>) comes first.</summary>
+    public static void Build(MenuUi ui, SceneObject card, Game game, SceneObject courseText)
     {
-        var label = ui.Label("WorldRankComplete", card, UiPlace.Bottom(0, -112, 700, 30), "", MenuPalette.SmallSize, Palette.Gold);
+        var label = ui.Label("WorldRankComplete", card, UiPlace.Top(0, 88, 700, 30), "", MenuPalette.SmallSize, Palette.Gold);
         BoardKey? Board()
         {
             var general = game.model.general;
@@ -18,6 +19,6 @@ public static class OnlineCompletion
             return hash is null ? null : new BoardKey(hash, general.selected_vehicle);
         }
         var line = label.Object.AddComponent<WorldRankLine>();
-        (line.label, line.board) = (label, Board);
+        (line.label, line.board, line.yieldTo) = (label, Board, courseText);
     }
 }

@@ -5,7 +5,7 @@ namespace StuntDrive.Logic.Online;
 
 /// <summary>
 /// A line that shows the player's world rank on a board ("World 12th · 0.34 behind 11th"), and a button beside it
-/// shown with it; blank, and the button hidden, when the game is offline.
+/// shown with it; blank, and the button hidden, when the game is offline or another line has its place.
 /// </summary>
 public sealed class WorldRankLine : Behaviour
 {
@@ -16,10 +16,13 @@ public sealed class WorldRankLine : Behaviour
 
     public SceneObject? button;
 
+    /// <summary>A line that has the same place and comes first while it shows, or null.</summary>
+    public SceneObject? yieldTo;
+
     protected override void OnFrame()
     {
         var client = Engine.Services.Get<LeaderboardClient>();
-        var line = client is not null && board() is { } key ? client.RankLine(key) : "";
+        var line = client is not null && yieldTo is not { ActiveSelf: true } && board() is { } key ? client.RankLine(key) : "";
         if (!ReferenceEquals(line, label.Text)) label.Text = line;
         if (button is not null && button.ActiveSelf != line.Length > 0) button.SetActive(line.Length > 0);
     }
