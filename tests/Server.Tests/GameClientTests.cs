@@ -1,0 +1,69 @@
+using StuntDrive.Logic.Content;
+using StuntDrive.Logic.Online;
+using StuntDrive.Logic.Replays;
+using StuntDrive.Platform.Logging;
+using StuntDrive.Tests.Shared.Server;
+
+namespace StuntDrive.Server.Tests;
+
+/// <summary>The game's leaderboard client against the real server.</summary>
+public sealed class GameClientTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    private readonly string folder = Directory.CreateTempSubdirectory("stuntdrive-client-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public async Task A_run_kept_while_the_server_was_down_is_sent_ranked_and_the_run_ahead_raced_as_the_ghost()
+    {
+        var run = AuthorReplays.All[0];
+        var board = new BoardKey(run.Course.ContentHash, run.Vehicle);
+        await using var server = await ServerScenarios.StartAsync();
+        var rival = await server.Http.QueueAsync(await server.Http.RegisterAsync("Earlier"), ReplayFormat.Write(run));
+        await server.Http.DecidedAsync(rival);
+
+        using var client = new LeaderboardClient(folder, CourseCatalog.Shipped, new GameLog());
+        client.Configure("http://127.0.0.1:9", "Later");
+        client.Submit(run);
+        client.WaitForWrites(TimeSpan.FromSeconds(10));
+        Assert.Single(Directory.GetFiles(Path.Combine(folder, LeaderboardClient.OutboxFolderName)));
+
+        client.Configure(server.Address.ToString(), "Later");
+        var line = await UntilAsync(() => client.RankLine(board), static l => l.StartsWith("World ", StringComparison.Ordinal) && l != LeaderboardClient.Fetching);
+        Assert.Equal("World 2nd \u00b7 0.00 behind 1st", line);
+        Assert.Empty(Directory.GetFiles(Path.Combine(folder, LeaderboardClient.OutboxFolderName)));
+        Assert.NotNull(OnlineProfile.Read(folder).Token);
+
+        Assert.True(client.RaceAhead(board));
+        var ghost = await UntilAsync(() => client.GhostFor(run.Course), static g => g is not null);
+        Assert.True(ghost!.Reproduced);
+        Assert.NotNull(ghost.Track);
+        Assert.True(File.Exists(Path.Combine(folder, LeaderboardClient.GhostFolderName, rival + ReplayFile.Extension)));
+    }
+
+    [Fact]
+    public async Task A_name_taken_on_the_server_is_said_and_nothing_is_sent()
+    {
+        await using var server = await ServerScenarios.StartAsync();
+        await server.Http.RegisterAsync("Taken");
+        using var client = new LeaderboardClient(folder, CourseCatalog.Shipped, new GameLog());
+        client.Configure(server.Address.ToString(), "TAKEN");
+        client.Submit(AuthorReplays.All[0]);
+        client.WaitForWrites(TimeSpan.FromSeconds(10));
+        Assert.Contains("is taken", await UntilAsync(() => client.Status, static s => s.Contains("taken", StringComparison.Ordinal)), StringComparison.Ordinal);
+        Assert.Single(Directory.GetFiles(Path.Combine(folder, LeaderboardClient.OutboxFolderName)));
+    }
+
+    private static async Task<T> UntilAsync<T>(Func<T> read, Func<T, bool> done)
+    {
+        var deadline = DateTime.UtcNow + Patience;
+        while (true)
+        {
+            var value = read();
+            if (done(value)) return value;
+            Assert.True(DateTime.UtcNow < deadline, $"still {value} after {Patience.TotalSeconds} s");
+            await Task.Delay(50);
+        }
+    }
+}
