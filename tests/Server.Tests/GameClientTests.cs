@@ -1,4 +1,5 @@
 using StuntDrive.Logic.Content;
+using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Online;
 using StuntDrive.Logic.Replays;
 using StuntDrive.Platform.Logging;
@@ -53,6 +54,32 @@ public sealed class GameClientTests : IDisposable
         client.WaitForWrites(TimeSpan.FromSeconds(10));
         Assert.Contains("is taken", await UntilAsync(() => client.Status, static s => s.Contains("taken", StringComparison.Ordinal)), StringComparison.Ordinal);
         Assert.Single(Directory.GetFiles(Path.Combine(folder, LeaderboardClient.OutboxFolderName)));
+    }
+
+    [Fact]
+    public async Task A_course_shared_from_one_game_is_downloaded_into_anothers_courses_folder()
+    {
+        var shared = SharedCourseFile.Instance;
+        var mine = Path.Combine(folder, "mine", "courses");
+        Directory.CreateDirectory(mine);
+        var file = Path.Combine(mine, "hop.json");
+        File.WriteAllBytes(file, shared.File);
+        File.WriteAllBytes(AuthorRecordFile.ReplayPathFor(file), shared.AuthorRun);
+        await using var server = await ServerScenarios.StartAsync();
+
+        using var sharer = new LeaderboardClient(Path.Combine(folder, "mine"), CourseCatalog.Shipped, new GameLog());
+        sharer.Configure(server.Address.ToString(), "Sharer");
+        Assert.True(sharer.ShareCourse(CustomCourseReader.Read(file)));
+        Assert.EndsWith("is shared", await UntilAsync(() => sharer.TryTakeNotice(out var n) ? n : "", static n => n.Length > 0), StringComparison.Ordinal);
+
+        var theirs = Path.Combine(folder, "theirs", "courses");
+        using var other = new LeaderboardClient(Path.Combine(folder, "theirs"), CourseCatalog.Shipped, new GameLog());
+        other.Configure(server.Address.ToString(), "Other");
+        other.DownloadSharedCourses(theirs);
+        Assert.Equal("1 shared course downloaded", await UntilAsync(() => other.TryTakeNotice(out var n) ? n : "", static n => n.Length > 0));
+        Assert.Equal(shared.File, File.ReadAllBytes(Assert.Single(Directory.GetFiles(theirs))));
+        other.DownloadSharedCourses(theirs);
+        Assert.Equal("No new shared courses", await UntilAsync(() => other.TryTakeNotice(out var n) ? n : "", static n => n.Length > 0));
     }
 
     private static async Task<T> UntilAsync<T>(Func<T> read, Func<T, bool> done)

@@ -44,6 +44,8 @@ public sealed class LeaderboardClient : IDisposable
     private readonly Task worker;
     private readonly List<Task> writes = [];
     private OnlineProfile profile;
+    private readonly System.Collections.Concurrent.ConcurrentQueue<string> notices = new();
+    private readonly System.Collections.Concurrent.ConcurrentQueue<Func<Task>> errands = new();
     private (BoardKey Board, string Run)? ghostWanted;
     private Verification? ghost;
     private string status;
@@ -179,6 +181,30 @@ public sealed class LeaderboardClient : IDisposable
         lock (gate) return ghost is { } g && g.Replay.Course.ContentHash == course.ContentHash ? g : null;
     }
 
+    /// <summary>The oldest message for the player of what the background work came to ("Course shared"), taken off the list.</summary>
+    public bool TryTakeNotice(out string notice) => notices.TryDequeue(out notice!);
+
+    /// <summary>
+    /// Shares a course file of the player's with its author run (<c>name.author.replay</c> beside it, as
+    /// <c>--validate --drive</c> leaves it); false when there is no author run to send. The outcome comes as a notice.
+    /// </summary>
+    public bool ShareCourse(Content.Custom.CustomCourse course)
+    {
+        var replay = Content.Custom.AuthorRecordFile.ReplayPathFor(course.Path);
+        if (!Profile.IsOnline || !course.IsPlayable || !File.Exists(replay)) return false;
+        errands.Enqueue(() => ShareAsync(course.Path, replay, course.Name));
+        wake.Release();
+        return true;
+    }
+
+    /// <summary>Downloads the shared courses the folder does not have yet into it; the count comes as a notice.</summary>
+    public void DownloadSharedCourses(string coursesFolder)
+    {
+        if (!Profile.IsOnline) return;
+        errands.Enqueue(() => DownloadCoursesAsync(coursesFolder));
+        wake.Release();
+    }
+
     public void Dispose()
     {
         stop.Cancel();
@@ -210,6 +236,7 @@ public sealed class LeaderboardClient : IDisposable
                         busy |= await FollowSentAsync().ConfigureAwait(false);
                         await FetchBoardsAsync().ConfigureAwait(false);
                         await FetchGhostAsync().ConfigureAwait(false);
+                        while (errands.TryDequeue(out var errand)) await errand().ConfigureAwait(false);
                         SetStatus("Online as " + now.Player);
                     }
                 }
@@ -392,6 +419,62 @@ public sealed class LeaderboardClient : IDisposable
         }
         if (verified is not { Reproduced: true }) log.Warning($"The run downloaded to race does not re-simulate here: {LogText.Escape(verified?.Problem ?? "it is of a course file this game does not have")}.");
         else log.Info($"A world run of {run.Result.Time.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)} s is the ghost to race ({LogText.Quote(path)}).");
+    }
+
+    private async Task ShareAsync(string coursePath, string replayPath, string name)
+    {
+        var body = new
+        {
+            course = Convert.ToBase64String(await File.ReadAllBytesAsync(coursePath, stop.Token).ConfigureAwait(false)),
+            replay = Convert.ToBase64String(await File.ReadAllBytesAsync(replayPath, stop.Token).ConfigureAwait(false)),
+        };
+        using var request = new HttpRequestMessage(HttpMethod.Post, Address("/api/courses")) { Content = JsonContent.Create(body) };
+        request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", Profile.Token);
+        using var response = await http.SendAsync(request, stop.Token).ConfigureAwait(false);
+        notices.Enqueue(response.StatusCode switch
+        {
+            HttpStatusCode.Created => $"{name} is shared",
+            HttpStatusCode.Conflict => $"{name} was shared already",
+            _ => $"{name} was not shared: {await ErrorOf(response).ConfigureAwait(false)}",
+        });
+    }
+
+    private async Task DownloadCoursesAsync(string coursesFolder)
+    {
+        Directory.CreateDirectory(coursesFolder);
+        var have = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var file in Directory.EnumerateFiles(coursesFolder, "*.json").Take(Content.Custom.CustomCourseLibrary.MaxFolderFiles))
+            have.Add(Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(await File.ReadAllBytesAsync(file, stop.Token).ConfigureAwait(false))));
+        var list = await http.GetFromJsonAsync<JsonElement>(Address("/api/courses?limit=100"), stop.Token).ConfigureAwait(false);
+        var added = 0;
+        foreach (var course in list.GetProperty("courses").EnumerateArray())
+        {
+            var hash = course.GetProperty("hash").GetString() ?? "";
+            if (hash.Length != 64 || !hash.All(char.IsAsciiHexDigitLower) || have.Contains(hash)) continue;
+            if (have.Count >= Content.Custom.CustomCourseLibrary.MaxFolderFiles) break;
+            var bytes = await http.GetByteArrayAsync(Address($"/api/courses/{hash}"), stop.Token).ConfigureAwait(false);
+            // Kept only as the file the list named, under a name made here: the server's text names no path.
+            if (bytes.Length > Content.Custom.CustomCourseReader.MaxBytes
+                || Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(bytes)) != hash) continue;
+            Platform.Settings.LocalDisk.Instance.WriteDurably(Path.Combine(coursesFolder, $"shared-{hash[..12]}.json"), bytes);
+            have.Add(hash);
+            added++;
+        }
+        notices.Enqueue(added == 0 ? "No new shared courses" : added == 1 ? "1 shared course downloaded" : $"{added} shared courses downloaded");
+    }
+
+    private static async Task<string> ErrorOf(HttpResponseMessage response)
+    {
+        try
+        {
+            var body = await response.Content.ReadFromJsonAsync<JsonElement>().ConfigureAwait(false);
+            var error = body.TryGetProperty("error", out var e) ? e.GetString() ?? "" : "";
+            return error.Length > 160 ? error[..160] : error;
+        }
+        catch (JsonException)
+        {
+            return "the server said " + (int)response.StatusCode;
+        }
     }
 
     private BoardState State(BoardKey board)

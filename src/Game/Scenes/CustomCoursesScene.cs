@@ -50,6 +50,7 @@ public sealed class CustomCoursesScene : ISceneBuilder
         list.play = MenuUi.Key(ui.Button("Play", canvas, UiPlace.BottomRight(-32, -20, 240, 80), GameSprites.ButtonPrimary, "Play", list.Play),
             InputActions.Confirm);
         list.play.SpriteState.Disabled = GameSprites.ButtonDisabled;
+        Online.OnlineCourseSharing.Build(ui, canvas, list);
         LogSceneName.AddTo(scene);
     }
 
