@@ -61,12 +61,26 @@ public static class ServerScenarios
 
         Assert.Empty((await http.GetFromJsonAsync<JsonElement>("/api/courses")).GetProperty("courses").EnumerateArray());
         Assert.Equal(HttpStatusCode.Unauthorized, (await http.PostAsJsonAsync("/api/courses", new { course = "", replay = "" })).StatusCode);
-        foreach (var (course, replay) in ((string, string)[])[("%%", "AA=="), (Convert.ToBase64String("{}"u8.ToArray()), Convert.ToBase64String(good))])
+        var shipped = ShippedCourseFile(0);
+        var shippedAsCustom = AuthorReplays.With(First, RunCourse.Custom(Logic.Content.CourseCatalog.Shipped.ContentHash(0)), First.Simulation);
+        foreach (var (course, replay, status) in ((string, string, HttpStatusCode)[])[
+                     ("%%", "AA==", HttpStatusCode.BadRequest), (Convert.ToBase64String("{}"u8.ToArray()), Convert.ToBase64String(good), HttpStatusCode.BadRequest),
+                     (Convert.ToBase64String(shipped), Convert.ToBase64String(good), HttpStatusCode.BadRequest),
+                     (Convert.ToBase64String(shipped), Convert.ToBase64String(shippedAsCustom), HttpStatusCode.Conflict)])
         {
             using var request = new HttpRequestMessage(HttpMethod.Post, "/api/courses") { Content = JsonContent.Create(new { course, replay }) };
             request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
-            Assert.Equal(HttpStatusCode.BadRequest, (await http.SendAsync(request)).StatusCode);
+            Assert.Equal(status, (await http.SendAsync(request)).StatusCode);
         }
+    }
+
+    /// <summary>A shipped course's file as the game holds it.</summary>
+    public static byte[] ShippedCourseFile(int level)
+    {
+        using var stream = typeof(Replay).Assembly.GetManifestResourceStream($"Courses/level-{level:00}.json") ?? throw new InvalidOperationException($"no course {level}");
+        using var bytes = new MemoryStream();
+        stream.CopyTo(bytes);
+        return bytes.ToArray();
     }
 
     /// <summary>

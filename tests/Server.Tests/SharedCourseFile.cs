@@ -12,11 +12,7 @@ public sealed record SharedCourseFile(byte[] File, byte[] AuthorRun, string Hash
 
     private static SharedCourseFile Make()
     {
-        using var stream = typeof(CustomCourse).Assembly.GetManifestResourceStream("Courses/level-00.json")
-            ?? throw new InvalidOperationException("the game has no first course");
-        using var bytes = new MemoryStream();
-        stream.CopyTo(bytes);
-        byte[] file = [.. "\n"u8, .. bytes.ToArray()];
+        byte[] file = [.. "\n"u8, .. ServerScenarios.ShippedCourseFile(0)];
         var folder = Directory.CreateTempSubdirectory("stuntdrive-course-");
         try
         {

@@ -1,3 +1,4 @@
+using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Replays;
 using StuntDrive.Server.Storage;
@@ -57,6 +58,8 @@ public static class CourseEndpoints
             return Bad("the author run is not a replay: " + e.Message);
         }
         if (!replay.Course.IsCustom || replay.Course.ContentHash != course.Hash) return Bad("the author run was not driven on this course file");
+        if (Enumerable.Range(0, CourseCatalog.LevelCount).Any(level => CourseCatalog.Shipped.ContentHash(level) == course.Hash))
+            return ApiError.Of(StatusCodes.Status409Conflict, "this is one of the game's own courses");
         if (await runs.SentSinceAsync(player.Id, DateTimeOffset.UtcNow.AddMinutes(-1).ToUnixTimeMilliseconds()).ConfigureAwait(false) >= settings.RateLimit)
             return ApiError.Of(StatusCodes.Status429TooManyRequests, $"a player may send {settings.RateLimit} runs a minute");
         var outcome = await checker.CheckAsync(replay, course, request.HttpContext.RequestAborted).ConfigureAwait(false);
