@@ -31,7 +31,7 @@ public sealed class ServerLoadBenchmark : IBenchmark
         var folder = Directory.CreateTempSubdirectory("stuntdrive-server-bench-").FullName;
         try
         {
-            await using var server = await ServerProcess.StartAsync(ServerProcess.BuiltServer(), "--data-dir", folder, "--rate-limit", "100000");
+            await using var server = await ServerProcess.StartAsync(ServerProcess.BuiltServer(), "--data-dir", folder, "--rate-limit", "100000", "--register-limit", "1000");
             using var stop = new CancellationTokenSource(Limit);
             var replays = Enumerable.Range(0, CourseCatalog.LevelCount).Select(l => ReplayFormat.Write(AuthorRuns.Of(l)!)).ToArray();
             var tokens = await Task.WhenAll(Enumerable.Range(0, Clients).Select(c => server.Http.RegisterAsync($"Client {c:00}")));

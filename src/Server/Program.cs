@@ -37,6 +37,7 @@ builder.Services.AddSingleton<CourseStore>();
 builder.Services.AddSingleton<QueueSignal>();
 builder.Services.AddSingleton<RunChecker>();
 builder.Services.AddHostedService<VerificationWorkers>();
+Registrations.AddLimit(builder.Services, settings);
 
 var app = builder.Build();
 var log = app.Services.GetRequiredService<ILogger<ServerSettings>>();
@@ -53,6 +54,7 @@ catch (Exception e) when (e is System.Data.Common.DbException or InvalidOperatio
     return 1;
 }
 
+app.UseRateLimiter();
 app.MapGet("/health", () => Results.Ok(new { status = "ok" }));
 PlayerEndpoints.Map(app);
 RunEndpoints.Map(app);

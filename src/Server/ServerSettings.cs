@@ -14,6 +14,7 @@ public sealed record ServerSettings
           --database CONNECTION     keep everything in PostgreSQL; several processes may share it
           --workers N               runs re-simulated at once (default: half the processors, 1 to 8)
           --rate-limit N            runs one player may send a minute (default 30)
+          --register-limit N        players one address may register a minute (default 20)
           --lease-seconds S         how long a worker holds a claimed run before another may take it (default 60)
           --time-budget-seconds S   the longest one re-simulation may take (default 20; below the lease)
           --max-steps N             the longest run re-simulated, in 1/60 s steps (default 108000: 30 minutes)
@@ -26,6 +27,8 @@ public sealed record ServerSettings
     public int Workers { get; init; } = Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
 
     public int RateLimit { get; init; } = 30;
+
+    public int RegisterLimit { get; init; } = 20;
 
     public TimeSpan Lease { get; init; } = TimeSpan.FromSeconds(60);
 
@@ -48,6 +51,7 @@ public sealed record ServerSettings
                 "--database" => settings with { Database = Value() },
                 "--workers" => settings with { Workers = Number(name, Value(), 1, 64) },
                 "--rate-limit" => settings with { RateLimit = Number(name, Value(), 1, 100_000) },
+                "--register-limit" => settings with { RegisterLimit = Number(name, Value(), 1, 100_000) },
                 "--lease-seconds" => settings with { Lease = TimeSpan.FromSeconds(Number(name, Value(), 2, 3600)) },
                 "--time-budget-seconds" => settings with { TimeBudget = TimeSpan.FromSeconds(Number(name, Value(), 1, 3600)) },
                 "--max-steps" => settings with { MaxSteps = Number(name, Value(), 60, StuntDrive.Logic.Replays.ReplayFormat.MaxSteps) },

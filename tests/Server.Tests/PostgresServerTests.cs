@@ -11,7 +11,7 @@ public sealed class PostgresServerTests
     public async Task The_endpoints_answer_their_main_paths_and_errors()
     {
         await using var database = await PostgresDatabase.CreateAsync();
-        await using var server = await ServerScenarios.StartAsync("--database", database.ConnectionString, "--rate-limit", "3");
+        await using var server = await ServerScenarios.StartAsync("--database", database.ConnectionString, "--rate-limit", "3", "--register-limit", "9");
         await ServerScenarios.EndpointsAnswerTheirMainPathsAndErrorsAsync(server);
     }
 

@@ -16,7 +16,7 @@ public static class ServerScenarios
 
     public static Task<ServerProcess> StartAsync(params string[] args) => ServerProcess.StartAsync(ServerProcess.BuiltServer(), args);
 
-    /// <summary>Every endpoint's main path and its refusals; the server allows 3 runs a player a minute.</summary>
+    /// <summary>Every endpoint's main path and its refusals; the server allows 3 runs a player and 9 registrations an address a minute.</summary>
     public static async Task EndpointsAnswerTheirMainPathsAndErrorsAsync(ServerProcess server)
     {
         var http = server.Http;
@@ -32,6 +32,9 @@ public static class ServerScenarios
             using var response = await http.PostAsync("/api/players", new StringContent(body, Encoding.UTF8, "application/json"));
             Assert.Equal(status, response.StatusCode);
         }
+        await http.RegisterAsync("Second Racer");
+        using (var tooMany = await http.PostAsJsonAsync("/api/players", new { name = "Third Racer" }))
+            Assert.Equal(HttpStatusCode.TooManyRequests, tooMany.StatusCode);
 
         var good = ReplayFormat.Write(First);
         Assert.Equal(HttpStatusCode.Unauthorized, (await http.SubmitAsync(null, good)).StatusCode);

@@ -9,7 +9,7 @@ public sealed class SqliteServerTests
     [Fact]
     public async Task The_endpoints_answer_their_main_paths_and_errors()
     {
-        await using var server = await ServerScenarios.StartAsync("--rate-limit", "3");
+        await using var server = await ServerScenarios.StartAsync("--rate-limit", "3", "--register-limit", "9");
         await ServerScenarios.EndpointsAnswerTheirMainPathsAndErrorsAsync(server);
     }
 

@@ -29,7 +29,7 @@ public static class CourseEndpoints
         ServerSettings settings)
     {
         if (await Bearer.PlayerAsync(request, players).ConfigureAwait(false) is not { } player)
-            return ApiError.Of(StatusCodes.Status401Unauthorized, "send a player's token as 'Authorization: Bearer TOKEN'");
+            return Bearer.Refusal;
         var (upload, refusal) = await JsonBody.ReadAsync<CourseUpload>(request, MaxBody).ConfigureAwait(false);
         if (upload is null) return refusal!;
         if (upload.Course is null || upload.Replay is null) return Bad("give course (the course file) and replay (its author run), each in base64");
@@ -60,8 +60,7 @@ public static class CourseEndpoints
         if (!replay.Course.IsCustom || replay.Course.ContentHash != course.Hash) return Bad("the author run was not driven on this course file");
         if (Enumerable.Range(0, CourseCatalog.LevelCount).Any(level => CourseCatalog.Shipped.ContentHash(level) == course.Hash))
             return ApiError.Of(StatusCodes.Status409Conflict, "this is one of the game's own courses");
-        if (await runs.SentSinceAsync(player.Id, DateTimeOffset.UtcNow.AddMinutes(-1).ToUnixTimeMilliseconds()).ConfigureAwait(false) >= settings.RateLimit)
-            return ApiError.Of(StatusCodes.Status429TooManyRequests, $"a player may send {settings.RateLimit} runs a minute");
+        if (await RunRate.RefusalAsync(request, runs, player, settings).ConfigureAwait(false) is { } tooMany) return tooMany;
         var outcome = await checker.CheckAsync(replay, course, request.HttpContext.RequestAborted).ConfigureAwait(false);
         if (outcome.Time is not { } time) return Bad("the author run was refused: " + outcome.Reason);
         var name = course.Name.Length > MaxNameLength ? course.Name[..MaxNameLength] : course.Name;

@@ -7,7 +7,7 @@ public static class PlayerEndpoints
 {
     private const int MaxBody = 1024;
 
-    public static void Map(IEndpointRouteBuilder app) => app.MapPost("/api/players", CreateAsync);
+    public static void Map(IEndpointRouteBuilder app) => app.MapPost("/api/players", CreateAsync).RequireRateLimiting(Registrations.Policy);
 
     private static async Task<IResult> CreateAsync(HttpRequest request, PlayerStore players)
     {

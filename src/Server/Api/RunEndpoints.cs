@@ -20,7 +20,7 @@ public static class RunEndpoints
     private static async Task<IResult> SubmitAsync(HttpRequest request, PlayerStore players, RunStore runs, QueueSignal signal, ServerSettings settings)
     {
         if (await Bearer.PlayerAsync(request, players).ConfigureAwait(false) is not { } player)
-            return ApiError.Of(StatusCodes.Status401Unauthorized, "send a player's token as 'Authorization: Bearer TOKEN'");
+            return Bearer.Refusal;
         var bytes = await RequestBody.ReadAsync(request, ReplayFormat.MaxBytes).ConfigureAwait(false);
         if (bytes is null) return ApiError.Of(StatusCodes.Status413PayloadTooLarge, $"a replay is at most {ReplayFormat.MaxBytes} bytes");
         Replay replay;
@@ -32,12 +32,7 @@ public static class RunEndpoints
         {
             return ApiError.Of(StatusCodes.Status400BadRequest, "the file is not a replay: " + e.Message);
         }
-        var since = DateTimeOffset.UtcNow.AddMinutes(-1).ToUnixTimeMilliseconds();
-        if (await runs.SentSinceAsync(player.Id, since).ConfigureAwait(false) >= settings.RateLimit)
-        {
-            request.HttpContext.Response.Headers.RetryAfter = "60";
-            return ApiError.Of(StatusCodes.Status429TooManyRequests, $"a player may send {settings.RateLimit} runs a minute");
-        }
+        if (await RunRate.RefusalAsync(request, runs, player, settings).ConfigureAwait(false) is { } tooMany) return tooMany;
         var course = replay.Course;
         var id = await runs.QueueAsync(new SubmittedRun(player.Id, course.ContentHash, course.IsCustom, course.GameplayLevel, replay.Vehicle, bytes))
             .ConfigureAwait(false);
