@@ -36,6 +36,13 @@ public sealed class GameClientTests : IDisposable
         Assert.Empty(Directory.GetFiles(Path.Combine(folder, LeaderboardClient.OutboxFolderName)));
         Assert.NotNull(OnlineProfile.Read(folder).Token);
 
+        client.Configure(null, "Later");
+        Assert.Equal("", client.RankLine(board));
+        client.Configure(server.Address.ToString(), "Later");
+        Assert.Equal("Online as Later", await UntilAsync(() => client.Status, static s => s.StartsWith("Online", StringComparison.Ordinal) || s.Contains("taken", StringComparison.Ordinal)));
+        line = await UntilAsync(() => client.RankLine(board), static l => l.StartsWith("World ", StringComparison.Ordinal) && l != LeaderboardClient.Fetching);
+        Assert.Equal("World 2nd · 0.00 behind 1st", line);
+
         Assert.True(client.RaceAhead(board));
         var ghost = await UntilAsync(() => client.GhostFor(run.Course), static g => g is not null);
         Assert.True(ghost!.Reproduced);

@@ -80,14 +80,13 @@ public sealed class LeaderboardClient : IDisposable
         }
     }
 
-    /// <summary>Sets the server and the player's name (null for none: offline); a new server or name asks for a new token.</summary>
+    /// <summary>Sets the server and the player's name (null for none: offline); a new name, or a server other than the token's, asks for a new token.</summary>
     public void Configure(string? server, string? player)
     {
         if (server is not null && !OnlineProfile.IsServerAddress(server)) throw new ArgumentException($"'{server}' is not an http or https address", nameof(server));
         lock (gate)
         {
-            var same = profile.Server == server && profile.Player == player;
-            profile = same ? profile : new OnlineProfile(server, player, null);
+            profile = profile.Player == player ? profile with { Server = server } : new OnlineProfile(server, player, null);
             status = StatusOf(profile);
             boards.Clear();
         }
@@ -262,7 +261,7 @@ public sealed class LeaderboardClient : IDisposable
     /// <summary>Registers the player's name when there is no token yet; false when the server will not have the name.</summary>
     private async Task<bool> SignInAsync(OnlineProfile now)
     {
-        if (now.Token is not null) return true;
+        if (now.HasToken) return true;
         using var response = await http.PostAsJsonAsync(Address("/api/players"), new { name = now.Player }, stop.Token).ConfigureAwait(false);
         if (response.StatusCode != HttpStatusCode.Created)
         {
@@ -275,7 +274,7 @@ public sealed class LeaderboardClient : IDisposable
         lock (gate)
         {
             if (profile != now) return false;
-            profile = now with { Token = body.GetProperty("token").GetString() };
+            profile = now with { Token = body.GetProperty("token").GetString(), TokenServer = now.Server };
         }
         Profile.Write(folder);
         return true;
@@ -312,7 +311,7 @@ public sealed class LeaderboardClient : IDisposable
                     File.Delete(path);
                     break;
                 case HttpStatusCode.Unauthorized:
-                    lock (gate) profile = profile with { Token = null };
+                    lock (gate) profile = profile with { Token = null, TokenServer = null };
                     return true;
                 case HttpStatusCode.BadRequest or HttpStatusCode.RequestEntityTooLarge:
                     log.Warning($"The leaderboard server refused a run: {LogText.Escape(await response.Content.ReadAsStringAsync(stop.Token).ConfigureAwait(false))}; "

@@ -5,10 +5,11 @@ namespace StuntDrive.Logic.Online;
 
 /// <summary>
 /// Who the player is on a leaderboard server, kept in the data folder's <c>online.json</c>: the server's address
-/// (none by default: the game is whole offline), the player's name, and the token the server gave for that name
-/// (the player's own credential, in the player's own folder, readable only by them where the system allows).
+/// (none by default: the game is whole offline), the player's name, and the token the server at
+/// <see cref="TokenServer"/> gave for that name (the player's own credential, in the player's own folder, readable
+/// only by them where the system allows; kept while the game is offline, so the name is still theirs when it is back).
 /// </summary>
-public sealed record OnlineProfile(string? Server, string? Player, string? Token)
+public sealed record OnlineProfile(string? Server, string? Player, string? Token, string? TokenServer = null)
 {
     public const string FileName = "online.json";
 
@@ -16,6 +17,10 @@ public sealed record OnlineProfile(string? Server, string? Player, string? Token
     private const int MaxBytes = 16 * 1024;
 
     public static OnlineProfile Offline { get; } = new(null, null, null);
+
+    /// <summary>Whether the token is one the set server gave.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public bool HasToken => Token is not null && Server is not null && TokenServer == Server;
 
     /// <summary>Whether runs are sent: a server and a player's name are set.</summary>
     [System.Text.Json.Serialization.JsonIgnore]
