@@ -3,7 +3,11 @@ using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Online;
 using StuntDrive.Logic.Replays;
+using StuntDrive.Logic.Scenes;
+using StuntDrive.Logic.Scenes.Options;
 using StuntDrive.Platform.Logging;
+using StuntDrive.Platform.Sharing;
+using StuntDrive.Platform.Ui;
 using Xunit;
 
 namespace StuntDrive.Game.Tests.Online;
@@ -43,6 +47,37 @@ public sealed class LeaderboardClientTests : IDisposable
         var kept = Assert.Single(Directory.GetFiles(Path.Combine(folder, LeaderboardClient.OutboxFolderName)));
         Assert.Equal(AuthorRuns.Of(0)!.Result.Time, ReplayFile.Read(kept).Result.Time);
         Assert.Equal(new OnlineProfile(Unanswered, "Driver", null), OnlineProfile.Read(folder));
+    }
+
+    [Fact]
+    public void The_options_take_the_server_and_the_name_from_the_clipboard_and_go_offline_again()
+    {
+        using var client = new LeaderboardClient(folder, CourseCatalog.Shipped, new GameLog());
+        var clipboard = new MemoryClipboard();
+        var host = StuntDriveGame.CreateHeadlessHost(compose: services => services.Set(client).Set<IClipboard>(clipboard));
+        host.Load(SceneNames.Options);
+        host.RunFrames(1);
+        string Text(string name) => host.Scene!.Find(name)!.RequireComponent<Label>().Text;
+        Assert.Equal(OnlineRows.None, Text("LeaderboardServerText"));
+
+        foreach (var (copied, button, shown, notice) in ((string, string, string, string)[])[
+                     ("not an address", "LeaderboardServerValue", OnlineRows.None, OnlineRows.NoAddressNotice),
+                     ("  " + Unanswered + "  ", "LeaderboardServerValue", Unanswered, ""),
+                     ("x", "PlayerNameValue", OnlineRows.None, OnlineRows.NoNameNotice),
+                     ("Driver", "PlayerNameValue", "Driver", "")])
+        {
+            clipboard.SetText(copied);
+            host.Press(button);
+            host.RunFrames(1);
+            Assert.Equal(shown, Text(button.Replace("Value", "Text", StringComparison.Ordinal)));
+            if (notice.Length > 0) Assert.Equal(notice, Text("OptionsStatus"));
+        }
+        Assert.Equal(new OnlineProfile(Unanswered, "Driver", null), OnlineProfile.Read(folder));
+
+        host.Press("GoOffline");
+        host.RunFrames(1);
+        Assert.False(client.Profile.IsOnline);
+        Assert.Equal("Driver", client.Profile.Player);
     }
 
     [Theory]
