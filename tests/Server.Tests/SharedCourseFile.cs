@@ -1,4 +1,4 @@
-using System.Security.Cryptography;
+using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Custom;
 
 namespace StuntDrive.Server.Tests;
@@ -19,7 +19,7 @@ public sealed record SharedCourseFile(byte[] File, byte[] AuthorRun, string Hash
             var path = Path.Combine(folder.FullName, "shared.json");
             System.IO.File.WriteAllBytes(path, file);
             if (CourseFileCheck.Run([path], drive: true, vehicle: 0, TextWriter.Null) != 0) throw new InvalidOperationException("the course bot did not finish the course");
-            return new SharedCourseFile(file, System.IO.File.ReadAllBytes(AuthorRecordFile.ReplayPathFor(path)), Convert.ToHexStringLower(SHA256.HashData(file)));
+            return new SharedCourseFile(file, System.IO.File.ReadAllBytes(AuthorRecordFile.ReplayPathFor(path)), CourseHash.Of(file));
         }
         finally
         {

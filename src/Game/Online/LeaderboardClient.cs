@@ -443,7 +443,7 @@ public sealed class LeaderboardClient : IDisposable
         Directory.CreateDirectory(coursesFolder);
         var have = new HashSet<string>(StringComparer.Ordinal);
         foreach (var file in Directory.EnumerateFiles(coursesFolder, "*.json").Take(Content.Custom.CustomCourseLibrary.MaxFolderFiles))
-            have.Add(Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(await File.ReadAllBytesAsync(file, stop.Token).ConfigureAwait(false))));
+            have.Add(Content.CourseHash.Of(await File.ReadAllBytesAsync(file, stop.Token).ConfigureAwait(false)));
         var list = await http.GetFromJsonAsync<JsonElement>(Address("/api/courses?limit=100"), stop.Token).ConfigureAwait(false);
         var added = 0;
         foreach (var course in list.GetProperty("courses").EnumerateArray())
@@ -454,7 +454,7 @@ public sealed class LeaderboardClient : IDisposable
             var bytes = await http.GetByteArrayAsync(Address($"/api/courses/{hash}"), stop.Token).ConfigureAwait(false);
             // Kept only as the file the list named, under a name made here: the server's text names no path.
             if (bytes.Length > Content.Custom.CustomCourseReader.MaxBytes
-                || Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(bytes)) != hash) continue;
+                || Content.CourseHash.Of(bytes) != hash) continue;
             Platform.Settings.LocalDisk.Instance.WriteDurably(Path.Combine(coursesFolder, $"shared-{hash[..12]}.json"), bytes);
             have.Add(hash);
             added++;

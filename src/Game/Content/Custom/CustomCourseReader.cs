@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 using StuntDrive.Logic.Content.Loading;
 using StuntDrive.Logic.Content.Model;
@@ -52,7 +51,7 @@ public static class CustomCourseReader
 
     private static CustomCourse Parse(string full, string name, byte[] bytes, Func<string, string, AuthorRecord?> author)
     {
-        var hash = Convert.ToHexStringLower(SHA256.HashData(bytes));
+        var hash = CourseHash.Of(bytes);
         CourseFile course;
         try
         {
