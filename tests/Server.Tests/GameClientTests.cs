@@ -48,6 +48,14 @@ public sealed class GameClientTests : IDisposable
         Assert.True(ghost!.Reproduced);
         Assert.NotNull(ghost.Track);
         Assert.True(File.Exists(Path.Combine(folder, LeaderboardClient.GhostFolderName, rival + ReplayFile.Extension)));
+
+        var top = client.TopOf(board);
+        Assert.Equal([("Earlier", rival), ("Later", top[1].Run)], top.Select(static e => (e.Player, e.Run)));
+        client.Race(board, "../../" + new string('0', 26));
+        Assert.Same(ghost, client.GhostFor(run.Course));
+        client.Race(board, top[1].Run);
+        await UntilAsync(() => client.GhostFor(run.Course), static g => g is not null);
+        Assert.True(File.Exists(Path.Combine(folder, LeaderboardClient.GhostFolderName, top[1].Run + ReplayFile.Extension)));
     }
 
     [Fact]
@@ -61,6 +69,8 @@ public sealed class GameClientTests : IDisposable
         client.WaitForWrites(TimeSpan.FromSeconds(10));
         Assert.Contains("is taken", await UntilAsync(() => client.Status, static s => s.Contains("taken", StringComparison.Ordinal)), StringComparison.Ordinal);
         Assert.Single(Directory.GetFiles(Path.Combine(folder, LeaderboardClient.OutboxFolderName)));
+        var board = new BoardKey(AuthorReplays.All[0].Course.ContentHash, AuthorReplays.All[0].Vehicle);
+        Assert.Equal(LeaderboardClient.Verifying, client.RankLine(board));
     }
 
     [Fact]

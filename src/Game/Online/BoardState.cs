@@ -5,8 +5,8 @@ internal sealed class BoardState
 {
     public WorldRank? Rank { get; set; }
 
-    /// <summary>The best run of the board, the ghost to race before the player is on it.</summary>
-    public string? FirstRun { get; set; }
+    /// <summary>The board's first lines, the best first: its runs to race.</summary>
+    public IReadOnlyList<BoardEntry> Top { get; set; } = [];
 
     public DateTime FetchedAt { get; set; } = DateTime.MinValue;
 

@@ -26,6 +26,9 @@ public sealed class LeaderboardClient : IDisposable
     public const string Verifying = "World rank: being verified";
 
     private const int PageSize = 100;
+
+    /// <summary>The lines of a board kept to list: its best runs, to pick one to race.</summary>
+    public const int TopCount = 5;
     private const int MaxPages = 10;
     private static readonly TimeSpan BoardAge = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan InView = TimeSpan.FromSeconds(5);
@@ -165,13 +168,30 @@ public sealed class LeaderboardClient : IDisposable
         lock (gate)
         {
             if (!boards.TryGetValue(board, out var state)) return false;
-            var run = state.Rank is { AheadRun: { } ahead } ? ahead : state.FirstRun;
+            var run = state.Rank is { AheadRun: { } ahead } ? ahead : state.Top.Count > 0 ? state.Top[0].Run : null;
             if (run is null) return false;
+            Race(board, run);
+        }
+        return true;
+    }
+
+    /// <summary>Downloads a listed run of a board to race as the ghost, once it has re-simulated as recorded.</summary>
+    public void Race(BoardKey board, string run)
+    {
+        // The id names the file the run is kept in: only the server's own shape of id is taken.
+        if (!IsRunId(run)) return;
+        lock (gate)
+        {
             ghostWanted = (board, run);
             ghost = null;
         }
         wake.Release();
-        return true;
+    }
+
+    /// <summary>The board's best lines as last fetched (fetched while the board is in view); empty before.</summary>
+    public IReadOnlyList<BoardEntry> TopOf(BoardKey board)
+    {
+        lock (gate) return boards.TryGetValue(board, out var state) ? state.Top : [];
     }
 
     /// <summary>The downloaded run chosen to race on a course, once it has re-simulated as recorded; null otherwise.</summary>
@@ -229,15 +249,17 @@ public sealed class LeaderboardClient : IDisposable
             {
                 try
                 {
-                    if (await SignInAsync(now).ConfigureAwait(false))
+                    // The boards, their runs and the shared courses are open to all; sending runs takes the name's token.
+                    var signedIn = await SignInAsync(now).ConfigureAwait(false);
+                    if (signedIn)
                     {
                         busy |= await SendOutboxAsync().ConfigureAwait(false);
                         busy |= await FollowSentAsync().ConfigureAwait(false);
-                        await FetchBoardsAsync().ConfigureAwait(false);
-                        await FetchGhostAsync().ConfigureAwait(false);
-                        while (errands.TryDequeue(out var errand)) await errand().ConfigureAwait(false);
-                        SetStatus("Online as " + now.Player);
                     }
+                    await FetchBoardsAsync().ConfigureAwait(false);
+                    await FetchGhostAsync().ConfigureAwait(false);
+                    while (errands.TryDequeue(out var errand)) await errand().ConfigureAwait(false);
+                    if (signedIn) SetStatus("Online as " + now.Player);
                 }
                 catch (Exception e) when (e is HttpRequestException or TaskCanceledException or JsonException or IOException)
                 {
@@ -353,20 +375,20 @@ public sealed class LeaderboardClient : IDisposable
         lock (gate) due = [.. boards.Where(b => now - b.Value.WantedAt <= InView && now - b.Value.FetchedAt > BoardAge).Select(static b => b.Key)];
         foreach (var board in due)
         {
-            var (rank, first) = await FindPlayerAsync(board).ConfigureAwait(false);
+            var (rank, top) = await FindPlayerAsync(board).ConfigureAwait(false);
             lock (gate)
             {
                 var state = State(board);
-                (state.Rank, state.FirstRun, state.FetchedAt) = (rank, first, DateTime.UtcNow);
+                (state.Rank, state.Top, state.FetchedAt) = (rank, top, DateTime.UtcNow);
                 state.Line = rank?.Text ?? NotRanked;
             }
         }
     }
 
-    /// <summary>The player's place on a board, looked for in its first pages, and the board's best run.</summary>
-    private async Task<(WorldRank? Rank, string? First)> FindPlayerAsync(BoardKey board)
+    /// <summary>The player's place on a board, looked for in its first pages, and the board's best lines.</summary>
+    private async Task<(WorldRank? Rank, IReadOnlyList<BoardEntry> Top)> FindPlayerAsync(BoardKey board)
     {
-        string? first = null;
+        var top = new List<BoardEntry>();
         JsonElement? before = null;
         var player = Profile.Player;
         for (var page = 0; page < MaxPages; page++)
@@ -376,18 +398,19 @@ public sealed class LeaderboardClient : IDisposable
             var entries = body.GetProperty("entries");
             foreach (var entry in entries.EnumerateArray())
             {
-                first ??= entry.GetProperty("run").GetString();
+                if (top.Count < TopCount && entry.GetProperty("run").GetString() is { } id && IsRunId(id))
+                    top.Add(new BoardEntry(entry.GetProperty("rank").GetInt32(), BoardEntry.Shown(entry.GetProperty("player").GetString()), entry.GetProperty("time").GetSingle(), id));
                 if (entry.GetProperty("player").GetString() == player)
                 {
                     var ahead = before;
                     return (new WorldRank(entry.GetProperty("rank").GetInt32(), entry.GetProperty("time").GetSingle(),
-                        ahead?.GetProperty("time").GetSingle(), ahead?.GetProperty("run").GetString()), first);
+                        ahead?.GetProperty("time").GetSingle(), ahead?.GetProperty("run").GetString()), top);
                 }
                 before = entry.Clone();
             }
             if (entries.GetArrayLength() < PageSize) break;
         }
-        return (null, first);
+        return (null, top);
     }
 
     /// <summary>Downloads the run chosen to race, keeps it in <c>ghosts/</c>, and re-simulates it with its path for the ghost.</summary>
@@ -475,6 +498,8 @@ public sealed class LeaderboardClient : IDisposable
             return "the server said " + (int)response.StatusCode;
         }
     }
+
+    private static bool IsRunId(string run) => run.Length == 32 && run.All(char.IsAsciiHexDigitLower);
 
     private BoardState State(BoardKey board)
     {

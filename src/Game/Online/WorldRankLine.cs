@@ -16,6 +16,9 @@ public sealed class WorldRankLine : Behaviour
 
     public SceneObject? button;
 
+    /// <summary>Another button shown with the line, or null.</summary>
+    public SceneObject? alsoShown;
+
     /// <summary>A line that has the same place and comes first while it shows, or null.</summary>
     public SceneObject? yieldTo;
 
@@ -24,6 +27,9 @@ public sealed class WorldRankLine : Behaviour
         var client = Engine.Services.Get<LeaderboardClient>();
         var line = client is not null && yieldTo is not { ActiveSelf: true } && board() is { } key ? client.RankLine(key) : "";
         if (!ReferenceEquals(line, label.Text)) label.Text = line;
-        if (button is not null && button.ActiveSelf != line.Length > 0) button.SetActive(line.Length > 0);
+        foreach (var shown in (ReadOnlySpan<SceneObject?>)[button, alsoShown])
+        {
+            if (shown is not null && shown.ActiveSelf != line.Length > 0) shown.SetActive(line.Length > 0);
+        }
     }
 }
