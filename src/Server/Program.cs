@@ -28,7 +28,17 @@ builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
 // The largest request any endpoint takes (a shared course with its author run); each endpoint bounds its own below it.
 builder.WebHost.ConfigureKestrel(k => k.Limits.MaxRequestBodySize = 4 << 20);
 
-var database = settings.DataDir is { } folder ? Database.InFolder(folder) : Database.OnServer(settings.Database!);
+Database database;
+try
+{
+    database = settings.DataDir is { } folder ? Database.InFolder(folder) : Database.OnServer(settings.Database!);
+}
+catch (Exception e) when (e is ArgumentException or IOException or UnauthorizedAccessException)
+{
+    // The reader's message names the fault, never the connection string's password.
+    Console.Error.WriteLine("The database could not be opened: " + e.Message);
+    return 1;
+}
 builder.Services.AddSingleton(settings);
 builder.Services.AddSingleton(database);
 builder.Services.AddSingleton<PlayerStore>();

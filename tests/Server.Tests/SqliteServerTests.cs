@@ -35,6 +35,29 @@ public sealed class SqliteServerTests
     }
 
     [Fact]
+    public async Task A_run_longer_than_the_step_budget_is_refused_without_being_re_simulated()
+    {
+        await using var server = await ServerScenarios.StartAsync("--max-steps", "600");
+        var run = await server.Http.QueueAsync(await server.Http.RegisterAsync("Long Run"), ReplayFormat.Write(AuthorReplays.All[0]));
+        var refused = await server.Http.DecidedAsync(run);
+        Assert.Equal("refused", refused.GetProperty("status").GetString());
+        Assert.Contains("more than this server re-simulates (600)", refused.GetProperty("reason").GetString(), StringComparison.Ordinal);
+        Assert.Empty(await server.Http.BoardAsync(AuthorReplays.BoardOf(AuthorReplays.All[0])));
+    }
+
+    [Theory]
+    [InlineData("--database", "not a connection string", "The database could not be opened")]
+    [InlineData("--data-dir", "/proc/no-such-folder", "The database could not be opened")]
+    [InlineData("--workers", "0", "--workers takes a whole number from 1 to 64")]
+    [InlineData("--lease-seconds", "5", "--time-budget-seconds must be below --lease-seconds")]
+    public async Task A_bad_start_says_why_in_a_line_and_stops(string option, string value, string line)
+    {
+        var failed = await Assert.ThrowsAsync<InvalidOperationException>(() => ServerScenarios.StartAsync(option, value));
+        Assert.Contains(line, failed.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain("Unhandled exception", failed.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public async Task A_restarted_server_keeps_its_players_and_runs()
     {
         var folder = Directory.CreateTempSubdirectory("stuntdrive-restart-").FullName;
