@@ -25,11 +25,8 @@ public sealed class LeaderboardClient : IDisposable
     public const string NotRanked = "Not on the world board yet";
     public const string Verifying = "World rank: being verified";
 
-    private const int PageSize = 100;
-
     /// <summary>The lines of a board kept to list: its best runs, to pick one to race.</summary>
     public const int TopCount = 5;
-    private const int MaxPages = 10;
     private static readonly TimeSpan BoardAge = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan InView = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan Idle = TimeSpan.FromSeconds(15);
@@ -39,6 +36,8 @@ public sealed class LeaderboardClient : IDisposable
     private readonly CourseCatalog catalog;
     private readonly GameLog log;
     private readonly HttpClient http;
+    private readonly CourseExchange courses;
+    private readonly BoardPages pages;
     private readonly object gate = new();
     private readonly Dictionary<BoardKey, BoardState> boards = [];
     private readonly List<(string Run, BoardKey Board)> sent = [];
@@ -63,6 +62,8 @@ public sealed class LeaderboardClient : IDisposable
         http = handler is null ? new HttpClient() : new HttpClient(handler);
         http.Timeout = TimeSpan.FromSeconds(15);
         http.MaxResponseContentBufferSize = 2 << 20;
+        courses = new CourseExchange(http);
+        pages = new BoardPages(http);
         worker = Task.Run(WorkAsync);
     }
 
@@ -179,7 +180,7 @@ public sealed class LeaderboardClient : IDisposable
     public void Race(BoardKey board, string run)
     {
         // The id names the file the run is kept in: only the server's own shape of id is taken.
-        if (!IsRunId(run)) return;
+        if (!BoardPages.IsRunId(run)) return;
         lock (gate)
         {
             ghostWanted = (board, run);
@@ -211,7 +212,8 @@ public sealed class LeaderboardClient : IDisposable
     {
         var replay = Content.Custom.AuthorRecordFile.ReplayPathFor(course.Path);
         if (!Profile.IsOnline || !course.IsPlayable || !File.Exists(replay)) return false;
-        errands.Enqueue(() => ShareAsync(course.Path, replay, course.Name));
+        errands.Enqueue(async () => notices.Enqueue(await courses.ShareAsync(Address("/api/courses"), Profile.Token, course.Path, replay, course.Name, stop.Token)
+            .ConfigureAwait(false)));
         wake.Release();
         return true;
     }
@@ -220,7 +222,7 @@ public sealed class LeaderboardClient : IDisposable
     public void DownloadSharedCourses(string coursesFolder)
     {
         if (!Profile.IsOnline) return;
-        errands.Enqueue(() => DownloadCoursesAsync(coursesFolder));
+        errands.Enqueue(async () => notices.Enqueue(await courses.DownloadAsync(Address("/api/courses"), coursesFolder, stop.Token).ConfigureAwait(false)));
         wake.Release();
     }
 
@@ -375,7 +377,7 @@ public sealed class LeaderboardClient : IDisposable
         lock (gate) due = [.. boards.Where(b => now - b.Value.WantedAt <= InView && now - b.Value.FetchedAt > BoardAge).Select(static b => b.Key)];
         foreach (var board in due)
         {
-            var (rank, top) = await FindPlayerAsync(board).ConfigureAwait(false);
+            var (rank, top) = await pages.FindAsync(Address("/api/leaderboards"), board, Profile.Player, stop.Token).ConfigureAwait(false);
             lock (gate)
             {
                 var state = State(board);
@@ -383,34 +385,6 @@ public sealed class LeaderboardClient : IDisposable
                 state.Line = rank?.Text ?? NotRanked;
             }
         }
-    }
-
-    /// <summary>The player's place on a board, looked for in its first pages, and the board's best lines.</summary>
-    private async Task<(WorldRank? Rank, IReadOnlyList<BoardEntry> Top)> FindPlayerAsync(BoardKey board)
-    {
-        var top = new List<BoardEntry>();
-        JsonElement? before = null;
-        var player = Profile.Player;
-        for (var page = 0; page < MaxPages; page++)
-        {
-            var body = await http.GetFromJsonAsync<JsonElement>(
-                Address($"/api/leaderboards?course={board.CourseHash}&vehicle={board.Vehicle}&offset={page * PageSize}&limit={PageSize}"), stop.Token).ConfigureAwait(false);
-            var entries = body.GetProperty("entries");
-            foreach (var entry in entries.EnumerateArray())
-            {
-                if (top.Count < TopCount && entry.GetProperty("run").GetString() is { } id && IsRunId(id))
-                    top.Add(new BoardEntry(entry.GetProperty("rank").GetInt32(), BoardEntry.Shown(entry.GetProperty("player").GetString()), entry.GetProperty("time").GetSingle(), id));
-                if (entry.GetProperty("player").GetString() == player)
-                {
-                    var ahead = before;
-                    return (new WorldRank(entry.GetProperty("rank").GetInt32(), entry.GetProperty("time").GetSingle(),
-                        ahead?.GetProperty("time").GetSingle(), ahead?.GetProperty("run").GetString()), top);
-                }
-                before = entry.Clone();
-            }
-            if (entries.GetArrayLength() < PageSize) break;
-        }
-        return (null, top);
     }
 
     /// <summary>Downloads the run chosen to race, keeps it in <c>ghosts/</c>, and re-simulates it with its path for the ghost.</summary>
@@ -442,64 +416,6 @@ public sealed class LeaderboardClient : IDisposable
         if (verified is not { Reproduced: true }) log.Warning($"The run downloaded to race does not re-simulate here: {LogText.Escape(verified?.Problem ?? "it is of a course file this game does not have")}.");
         else log.Info($"A world run of {run.Result.Time.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)} s is the ghost to race ({LogText.Quote(path)}).");
     }
-
-    private async Task ShareAsync(string coursePath, string replayPath, string name)
-    {
-        var body = new
-        {
-            course = Convert.ToBase64String(await File.ReadAllBytesAsync(coursePath, stop.Token).ConfigureAwait(false)),
-            replay = Convert.ToBase64String(await File.ReadAllBytesAsync(replayPath, stop.Token).ConfigureAwait(false)),
-        };
-        using var request = new HttpRequestMessage(HttpMethod.Post, Address("/api/courses")) { Content = JsonContent.Create(body) };
-        request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", Profile.Token);
-        using var response = await http.SendAsync(request, stop.Token).ConfigureAwait(false);
-        notices.Enqueue(response.StatusCode switch
-        {
-            HttpStatusCode.Created => $"{name} is shared",
-            HttpStatusCode.Conflict => $"{name} was shared already",
-            _ => $"{name} was not shared: {await ErrorOf(response).ConfigureAwait(false)}",
-        });
-    }
-
-    private async Task DownloadCoursesAsync(string coursesFolder)
-    {
-        Directory.CreateDirectory(coursesFolder);
-        var have = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var file in Directory.EnumerateFiles(coursesFolder, "*.json").Take(Content.Custom.CustomCourseLibrary.MaxFolderFiles))
-            have.Add(Content.CourseHash.Of(await File.ReadAllBytesAsync(file, stop.Token).ConfigureAwait(false)));
-        var list = await http.GetFromJsonAsync<JsonElement>(Address("/api/courses?limit=100"), stop.Token).ConfigureAwait(false);
-        var added = 0;
-        foreach (var course in list.GetProperty("courses").EnumerateArray())
-        {
-            var hash = course.GetProperty("hash").GetString() ?? "";
-            if (hash.Length != 64 || !hash.All(char.IsAsciiHexDigitLower) || have.Contains(hash)) continue;
-            if (have.Count >= Content.Custom.CustomCourseLibrary.MaxFolderFiles) break;
-            var bytes = await http.GetByteArrayAsync(Address($"/api/courses/{hash}"), stop.Token).ConfigureAwait(false);
-            // Kept only as the file the list named, under a name made here: the server's text names no path.
-            if (bytes.Length > Content.Custom.CustomCourseReader.MaxBytes
-                || Content.CourseHash.Of(bytes) != hash) continue;
-            Platform.Settings.LocalDisk.Instance.WriteDurably(Path.Combine(coursesFolder, $"shared-{hash[..12]}.json"), bytes);
-            have.Add(hash);
-            added++;
-        }
-        notices.Enqueue(added == 0 ? "No new shared courses" : added == 1 ? "1 shared course downloaded" : $"{added} shared courses downloaded");
-    }
-
-    private static async Task<string> ErrorOf(HttpResponseMessage response)
-    {
-        try
-        {
-            var body = await response.Content.ReadFromJsonAsync<JsonElement>().ConfigureAwait(false);
-            var error = body.TryGetProperty("error", out var e) ? e.GetString() ?? "" : "";
-            return error.Length > 160 ? error[..160] : error;
-        }
-        catch (JsonException)
-        {
-            return "the server said " + (int)response.StatusCode;
-        }
-    }
-
-    private static bool IsRunId(string run) => run.Length == 32 && run.All(char.IsAsciiHexDigitLower);
 
     private BoardState State(BoardKey board)
     {
