@@ -15,13 +15,13 @@ public static class OnlineCourseSharing
 
     public static void Build(MenuUi ui, SceneObject canvas, CustomCourseSelection list)
     {
-        var share = ui.Button("ShareCourse", canvas, UiPlace.BottomRight(-292, -20, 230, 80), GameSprites.ButtonSecondary, "Share course", () =>
+        var share = ui.Button("ShareCourse", canvas, UiPlace.BottomLeft(528, -20, 232, 80), GameSprites.ButtonSecondary, "Share course", () =>
         {
             var engine = canvas.Engine;
             if (engine.Services.Get<LeaderboardClient>() is not { } client || list.index < 0) return;
             if (!client.ShareCourse(list.courses[list.index])) engine.Toast.Show(NoAuthorRunNotice);
         }, MenuPalette.SmallSize);
-        var fetch = ui.Button("GetShared", canvas, UiPlace.BottomRight(-552, -20, 230, 80), GameSprites.ButtonSecondary, "Get shared", () =>
+        var fetch = ui.Button("GetShared", canvas, UiPlace.TopRight(-32, 28, 220, 64), GameSprites.ButtonSecondary, "Get shared", () =>
         {
             var engine = canvas.Engine;
             if (GameSession.Of(engine).CustomCourses.Folder is { } folder) engine.Services.Get<LeaderboardClient>()?.DownloadSharedCourses(folder);
