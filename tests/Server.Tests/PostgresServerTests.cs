@@ -36,7 +36,7 @@ public sealed class PostgresServerTests
     public async Task Two_servers_share_the_queue_and_the_runs_of_one_killed_mid_verification_are_verified_once()
     {
         await using var database = await PostgresDatabase.CreateAsync();
-        string[] shared = ["--database", database.ConnectionString, "--rate-limit", "1000", "--lease-seconds", "4", "--time-budget-seconds", "3"];
+        string[] shared = ["--database", database.ConnectionString, "--rate-limit", "1000", "--lease-seconds", "8", "--time-budget-seconds", "6"];
         await using var doomed = await ServerScenarios.StartAsync([.. shared, "--workers", "4"]);
         await using var survivor = await ServerScenarios.StartAsync([.. shared, "--workers", "2"]);
         var players = new[] { await doomed.Http.RegisterAsync("First Player"), await survivor.Http.RegisterAsync("Second Player") };

@@ -14,6 +14,9 @@ namespace StuntDrive.Server.Verification;
 /// </summary>
 public sealed class RunChecker(ServerSettings settings, CourseStore courses, ILogger<RunChecker> log)
 {
+    /// <summary>How the refusal of a run whose re-simulation ran past the time budget begins.</summary>
+    public const string OverBudget = "its re-simulation took longer than this server allows";
+
     private readonly SemaphoreSlim slots = new(settings.Workers, settings.Workers);
 
     /// <summary>The outcome of a replay file's bytes.</summary>
@@ -60,7 +63,7 @@ public sealed class RunChecker(ServerSettings settings, CourseStore courses, ILo
         catch (TimeoutException)
         {
             log.OverBudget(replay.Steps, settings.TimeBudget.TotalSeconds);
-            return Refused($"its re-simulation took longer than this server allows ({settings.TimeBudget.TotalSeconds:0} s)");
+            return Refused($"{OverBudget} ({settings.TimeBudget.TotalSeconds:0} s)");
         }
         finally
         {

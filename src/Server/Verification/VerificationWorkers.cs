@@ -9,7 +9,7 @@ namespace StuntDrive.Server.Verification;
 public sealed class VerificationWorkers(ServerSettings settings, RunStore runs, RunChecker checker, QueueSignal signal, ILogger<VerificationWorkers> log)
     : BackgroundService
 {
-    /// <summary>Tries after which a run that keeps failing to re-simulate (not one that does not reproduce) is refused.</summary>
+    /// <summary>Tries after which a run that keeps failing to re-simulate, or running past the time budget, is refused (not one that does not reproduce).</summary>
     private const int MaxAttempts = 3;
 
     private static readonly TimeSpan Poll = TimeSpan.FromMilliseconds(250);
@@ -55,6 +55,8 @@ public sealed class VerificationWorkers(ServerSettings settings, RunStore runs, 
             if (job.Attempts < MaxAttempts) return;
             outcome = new RunStatus(RunStatus.Refused, null, "it could not be re-simulated");
         }
+        // A busy machine can slow a good run past the budget: it is tried again (once its lease has run out) before it is refused.
+        if (outcome.Reason?.StartsWith(RunChecker.OverBudget, StringComparison.Ordinal) == true && job.Attempts < MaxAttempts) return;
         if (await runs.CompleteAsync(job.Run, owner, outcome).ConfigureAwait(false))
             log.RunDecided(job.Run, outcome.Status, outcome.Time, outcome.Reason);
         else log.LeaseLost(job.Run);
