@@ -13,14 +13,14 @@ public static class Xdotool
         start.Environment["DISPLAY"] = display;
         foreach (var a in args) start.ArgumentList.Add(a);
         using var xdotool = Process.Start(start)!;
-        // Read while waiting: a search for a window that never shows must end in the minute, not hang the run.
+        // Read while waiting, not before: a window that never shows would keep a read to the end waiting for ever.
         var output = xdotool.StandardOutput.ReadToEndAsync();
         if (!xdotool.WaitForExit(TimeSpan.FromSeconds(60)))
         {
             xdotool.Kill();
             xdotool.WaitForExit();
         }
-        output.Wait(TimeSpan.FromSeconds(5));
+        _ = output.Result;
         Assert.Equal(0, xdotool.ExitCode);
     }
 

@@ -53,6 +53,18 @@ public sealed class CourseEditorSceneTests : IDisposable
     }
 
     [Fact]
+    public void An_exact_value_is_typed_in_for_the_piece_and_escape_gives_up_on_one()
+    {
+        Keys(Key.Enter, Key.Four, Key.Two, Key.Period, Key.Five, Key.Enter);
+        Assert.Equal(42.5f, Editing.Document.Course!.Track[0].Length);
+
+        Keys(Key.Enter, Key.Nine, Key.Escape);
+        Assert.Equal(42.5f, Editing.Document.Course!.Track[0].Length);
+        Assert.Equal(GameSession.Of(host.Engine).Editing, Editing);
+        Assert.Equal(SceneNames.CourseEditor, host.Engine.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
     public void Gates_are_placed_in_course_order_and_the_clock_moves_its_medal_times_with_it()
     {
         Keys(Key.Right, Key.Right, Key.G, Key.RightBracket);
@@ -99,6 +111,34 @@ public sealed class CourseEditorSceneTests : IDisposable
         host.RunFrames(3);
         Assert.Equal(SceneNames.CourseEditor, host.Engine.Scenes.ActiveSceneName);
         Assert.Equal((text, 7), (Editing.Document.Text, Editing.Cursor));
+    }
+
+    [Fact]
+    public void With_shift_the_test_drive_starts_from_the_cursor_s_piece_after_a_run_up()
+    {
+        Keys(Key.Right, Key.Right, Key.Right);
+        host.Engine.Input.ShiftHeld = true;
+        Keys(Key.F5);
+        host.Engine.Input.ShiftHeld = false;
+        host.RunFrames(3);
+
+        var driven = GameSession.Of(host.Engine).CustomCourse!.Course!;
+        Assert.Equal(SceneNames.GamePlay, host.Engine.Scenes.ActiveSceneName);
+        Assert.Equal((5, TrackPieceType.Straight, TrackPieceType.RampUp), (driven.Track.Count, driven.Track[0].Type, driven.Track[1].Type));
+        Assert.Equal([4], driven.Destinations.Select(static g => g.Place.Piece));
+    }
+
+    [Fact]
+    public void A_shipped_course_is_taken_as_a_starting_point_and_undo_goes_back()
+    {
+        var before = Editing.Document.Text;
+
+        Keys(Key.O);
+
+        Assert.Equal(EmbeddedCourseSource.Instance.Read(0), Editing.Document.Text);
+        Assert.StartsWith("Starting from the shipped course", Label("Status"), StringComparison.Ordinal);
+        WithControl(Key.Z);
+        Assert.Equal(before, Editing.Document.Text);
     }
 
     [Fact]

@@ -26,6 +26,8 @@ public sealed class TestDriveReturn : Behaviour
 
     protected override void OnFrame()
     {
-        if (Engine.Input.KeysPressed.Contains(BackKey)) Engine.Scenes.Load(SceneNames.CourseEditor);
+        if (!Engine.Input.KeysPressed.Contains(BackKey)) return;
+        Engine.Log.Info("Back from the test drive to the editor.");
+        Engine.Scenes.Load(SceneNames.CourseEditor);
     }
 }
