@@ -123,11 +123,12 @@ public sealed class DesktopApp
         }
     }
 
-    /// <summary>What a close keeps: the window's state, the runs being checked, the settings on disk.</summary>
+    /// <summary>What a close keeps: the window's state, the runs being checked and being sent, the settings on disk.</summary>
     private void SaveBeforeExit(Engine engine)
     {
         keeper.Save(engine.Settings);
         GameSession.Of(engine).Runs.WaitForChecks(TimeSpan.FromSeconds(3));
+        engine.Services.Get<Logic.Online.LeaderboardClient>()?.WaitForWrites(TimeSpan.FromSeconds(3));
         engine.Settings.Flush();
     }
 
