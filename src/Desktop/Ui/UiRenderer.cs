@@ -160,7 +160,8 @@ public sealed class UiRenderer
             if (hold.IsHeld) return WidgetState.Pressed;
         }
         else return WidgetState.Normal;
-        if (!Raylib.CheckCollisionPointRec(engine.Input.PointerPosition, r)) return WidgetState.Normal;
+        var pointer = engine.Input.PointerPosition;
+        if (!Raylib.CheckCollisionPointRec(pointer, r) || !clips.Shows(pointer)) return WidgetState.Normal;
         overControl = true;
         return WidgetState.Hover;
     }

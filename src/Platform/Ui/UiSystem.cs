@@ -175,7 +175,10 @@ public sealed class UiSystem
     private static void HitTree(SceneObject obj, UiBox box, Vector2 point, ref SceneObject? top)
     {
         if (!obj.ActiveInHierarchy || obj.GetComponent<VisibilityGroup>() is { Shown: false }) return;
-        if (box.Contains(point) && TakesPointer(obj)) top = obj;
+        var inside = box.Contains(point);
+        if (inside && TakesPointer(obj)) top = obj;
+        // A scroll view shows its content only inside itself: what lies outside is neither drawn nor hit.
+        if (!inside && obj.GetComponent<ScrollView>() is not null) return;
         foreach (var child in obj.Transform.Children)
         {
             var rect = child.Object.GetComponent<UiRect>();
