@@ -30,6 +30,9 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
 
     public void Build(Scene scene)
     {
+        // This scene is its mode's, however it was reached (the mode selection or a start straight into it).
+        scene.Engine.Settings.SetInt(SettingsKeys.Mode, Mode);
+        ModeSelection.mode_selected = Mode;
         CourseBackdrop.Build(scene, degreesPerSecond: 2f);
         var ui = new MenuUi(scene);
         var canvas = ui.Canvas("Canvas");
