@@ -35,7 +35,10 @@ public static class GamePlayHud
         general.GamePlayCash = ui.Label("GamePlayCash", cash, UiPlace.Left(74, 14, 150, 36), "0", MenuPalette.BodySize, Palette.Gold, TextAlign.Left, bold: true);
         ui.Label("TotalCashCaption", cash, UiPlace.Left(240, -17, 170, 26), "Wallet", MenuPalette.SmallSize, Palette.TextMuted, TextAlign.Left);
         general.GamePlayTotalCash = ui.Label("GamePlayTotalCash", cash, UiPlace.Left(240, 14, 170, 36), "0", MenuPalette.BodySize, Palette.White, TextAlign.Left, bold: true);
-        AwardPopup(ui, general, panel);
+        // A course of the player's own pays nothing, so it shows no cash.
+        var paysCash = GameSession.Of(ui.Scene.Engine).CustomCourse is null;
+        cash.SetActive(paysCash);
+        if (paysCash) AwardPopup(ui, general, panel);
 
         var options = PlayerOptions.Of(ui.Scene.Engine);
         var onScreen = panel.AddComponent<OnScreenControls>();

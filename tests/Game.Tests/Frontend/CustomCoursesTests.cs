@@ -29,7 +29,7 @@ public sealed class CustomCoursesTests : IDisposable
     private static bool Pressable(MenuHost game, string button) => game.Host.Engine.Ui.FindActive<Button>(button) is { Interactable: true };
 
     [Fact]
-    public void A_written_course_is_listed_driven_by_the_bot_and_its_best_time_kept_under_its_own_keys_with_no_cash_paid()
+    public void A_written_course_is_listed_driven_by_the_bot_and_its_best_time_kept_under_its_own_keys_with_no_cash_shown_or_paid()
     {
         var path = folder.Write("lakeside.json", CourseReference.Example);
         var (medalKey, timeKey) = CourseFolder.KeysOf(path);
@@ -44,6 +44,8 @@ public sealed class CustomCoursesTests : IDisposable
         Assert.Equal("Custom course  |  Lakeside Loop", game.Text("ObjectiveLevel"));
         Assert.Equal("Take the bend, jump the inlet and reach both gates.", game.Text("ObjectiveText"));
         game.Press("Ok");
+        game.Host.RunFrames(1);
+        Assert.False(game.IsShown("CashBar"));
         CourseBot.AttachTo(game.Host.Scene!);
         Assert.True(game.Host.RunUntil(() => Pressable(game, "Next"), 60f), "The bot did not finish the course.");
 
