@@ -24,9 +24,7 @@ public sealed class FrontRequests : IDisposable
 
     private FrontRequests(Socket listener, string path, GameLog log)
     {
-        this.listener = listener;
-        this.path = path;
-        this.log = log;
+        (this.listener, this.path, this.log) = (listener, path, log);
         _ = AcceptAll();
     }
 
