@@ -206,8 +206,25 @@ public sealed class OptionsScreenTests
         Assert.Equal("200%", menu.Text("TextSizeText"));
         Assert.Equal((2f, true, true), (look.TextScale, look.HighContrast, look.DistinctShapes));
         Assert.Equal(2f * before, row.SizeDelta.Y, 3);
-        menu.PressAndStep("TextSizeNext");
-        Assert.Equal(1f, look.TextScale);
+    }
+
+    [Fact]
+    public void The_text_size_is_a_range_with_ends_its_arrow_at_an_end_takes_no_press_and_a_step_past_it_stays()
+    {
+        menu.PressAndStep("TabAccessibility");
+        var look = menu.Host.Engine.Ui.Look;
+        var value = menu.Object("TextSizeValue").RequireComponent<Focusable>();
+        Assert.False(menu.Object("TextSizePrevious").RequireComponent<Button>().Interactable);
+
+        for (var i = 0; i < 4; i++) menu.PressAndStep("TextSizeNext");
+        Assert.False(menu.Host.Engine.Ui.Click("TextSizeNext"));
+        value.OnStep!(1);
+        menu.PressAndStep("TextSizeValue");
+        menu.Host.RunFrames(1);
+
+        Assert.Equal((2f, "200%"), (look.TextScale, menu.Text("TextSizeText")));
+        menu.PressAndStep("TextSizePrevious");
+        Assert.Equal(1.75f, look.TextScale);
     }
 
     [Fact]
