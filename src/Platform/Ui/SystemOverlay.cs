@@ -45,7 +45,7 @@ public sealed class SystemOverlay
         {
             if (root is { IsDestroyed: false }) return root;
             root = engine.Scenes.Persistent.CreateObject(RootName);
-            root.AddComponent(new Canvas { SortOrder = SortOrder });
+            root.AddComponent(new Canvas { SortOrder = SortOrder, OverBanners = true });
             banners = Fill("Banners", root);
             screens = Fill("Screens", root);
             notices = Fill("Notices", root);
