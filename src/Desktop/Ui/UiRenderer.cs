@@ -27,7 +27,7 @@ public sealed class UiRenderer
     /// <summary>A text that does not fit its box shrinks, but to no less than this share of its own size.</summary>
     public const float LeastTextShare = 0.6f;
 
-    /// <summary>The room, in reference units, a centred text keeps from each side of its box (at most 6 % of its width).</summary>
+    /// <summary>The room, in reference units, a centred text keeps from each side of its box (at most 3 % of its width).</summary>
     public const float CaptionMargin = 10f;
     private float scale = 1f;
     private UiLook look = new();
@@ -200,7 +200,7 @@ public sealed class UiRenderer
         if (!texts.TryGetValue(label, out var block)) texts[label] = block = new TextBlock();
         var font = fonts.For(label.Bold);
         // A centred text (a button's caption, as a rule) keeps clear of its box's sides.
-        var room = label.Align == TextAlign.Center ? r.Width - 2f * MathF.Min(CaptionMargin * scale, r.Width * 0.06f) : r.Width;
+        var room = label.Align == TextAlign.Center ? r.Width - 2f * MathF.Min(CaptionMargin * scale, r.Width * 0.03f) : r.Width;
         block.Update(label.Text, font, label.FontSize * scale * look.TextScale, label.FontSize * scale * LeastTextShare, room, r.Height, label.SingleLine);
         var total = block.Lines.Count * block.LineHeight;
         var y = r.Y + (r.Height - total) * 0.5f + (block.LineHeight - block.FontSize) * 0.5f;

@@ -89,6 +89,7 @@ public sealed class GlintAds
             bottom = MathF.Max(bottom, height);
         }
         Networks.Ui.ReserveBannerStrips(Networks.Overlay.RootCanvas, top, bottom);
+        Networks.Overlay.ShowBannerBands(top, bottom);
     }
 
     private GlintAdSize ResolveWidth(GlintAdSize size) => size.IsFullWidth ? size with { Width = CanvasWidth() } : size;
