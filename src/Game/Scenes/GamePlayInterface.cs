@@ -41,6 +41,7 @@ public static class GamePlayInterface
         general.panels.Add(ui.Rect("NoControlsPanel", canvas, UiPlace.Fill));
         general.panels.Add(GamePlayPanels.Objective(widgets, game, canvas));
         foreach (var panel in general.panels) panel.SetActive(false);
+        MessageSlot.On(canvas).showsOver.AddRange([general.panels[GeneralController.InPlayPanel], general.panels[GeneralController.NoControlsPanel]]);
         endPanels.SharedRows();
         general.skipButton = widgets.Command("Skip", canvas, UiPlace.TopRight(-20, 112, 170, 64), GameSprites.ButtonSecondary, "Skip", InputActions.Confirm).Object;
         general.skipButton.SetActive(false);
