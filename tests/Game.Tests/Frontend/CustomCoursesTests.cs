@@ -6,6 +6,7 @@ using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Ui;
+using StuntDrive.Logic.Options;
 using Xunit;
 
 namespace StuntDrive.Game.Tests.Frontend;
@@ -24,6 +25,15 @@ public sealed class CustomCoursesTests : IDisposable
         game.AssertScene(SceneNames.CustomCourses);
         game.Host.RunFrames(1);
         return game;
+    }
+
+    /// <summary>The example course with six fields out of range.</summary>
+    private static string ManyErrors()
+    {
+        var text = CourseReference.Example;
+        foreach (var field in new[] { "track[0].length", "track[2].length", "track[6].length", "trackWidth", "level.changeBetweenObjectsTime", "look.fogDensity" })
+            text = CourseEdit.Set(text, field, "1e9");
+        return text;
     }
 
     private static bool Pressable(MenuHost game, string button) => game.Host.Engine.Ui.FindActive<Button>(button) is { Interactable: true };
@@ -108,15 +118,31 @@ public sealed class CustomCoursesTests : IDisposable
     [Fact]
     public void A_file_with_many_errors_shows_the_first_and_counts_the_rest()
     {
-        var text = CourseReference.Example;
-        foreach (var field in new[] { "track[0].length", "track[2].length", "track[6].length", "trackWidth", "level.changeBetweenObjectsTime", "look.fogDensity" })
-            text = CourseEdit.Set(text, field, "1e9");
-        var course = CustomCourseReader.Read(folder.Write("many.json", text));
+        var course = CustomCourseReader.Read(folder.Write("many.json", ManyErrors()));
 
         var lines = CustomCourseSelection.Problems(course).Split('\n');
 
         Assert.Equal(CustomCourseSelection.ShownErrors + 1, lines.Length);
         Assert.Equal($"... and {course.Errors.Count - CustomCourseSelection.ShownErrors} more problems.", lines[^1]);
+    }
+
+    [Theory]
+    [InlineData(100, 4)]
+    [InlineData(150, 2)]
+    [InlineData(200, 1)]
+    public void A_broken_files_details_show_fewer_errors_as_the_text_grows_and_count_the_rest(int textSize, int shown)
+    {
+        folder.Write("many.json", ManyErrors());
+        var settings = new Platform.Settings.SettingsStore();
+        settings.SetInt(GameOptions.TextSize.Key, textSize);
+        var game = new MenuHost(SceneNames.ModeSelection, settings, courses: folder.Library());
+        game.PressAndStep("CustomCourses");
+        game.Host.RunFrames(1);
+
+        var lines = game.Text("DetailText").Split('\n');
+
+        Assert.Equal(shown + 1, lines.Length);
+        Assert.StartsWith("... and ", lines[^1], StringComparison.Ordinal);
     }
 
     [Fact]
