@@ -35,9 +35,10 @@ public sealed class FrontRequests : IDisposable
     public static FrontRequests? Listen(string folder, GameLog log)
     {
         var path = Path.Combine(folder, FileName);
-        var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        Socket? socket = null;
         try
         {
+            socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
             File.Delete(path);
             socket.Bind(new UnixDomainSocketEndPoint(path));
             socket.Listen(4);
@@ -45,7 +46,7 @@ public sealed class FrontRequests : IDisposable
         }
         catch (Exception e) when (e is SocketException or IOException or UnauthorizedAccessException or ArgumentException or PlatformNotSupportedException)
         {
-            socket.Dispose();
+            socket?.Dispose();
             log.Info($"A second copy cannot bring this window to the front ({LogText.Escape(e.Message)}).");
             return null;
         }
@@ -56,9 +57,9 @@ public sealed class FrontRequests : IDisposable
     {
         var path = Path.Combine(folder, FileName);
         if (!File.Exists(path)) return false;
-        using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
         try
         {
+            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
             socket.Connect(new UnixDomainSocketEndPoint(path));
             return true;
         }
