@@ -57,7 +57,7 @@ public sealed class SponsorPacingTests
             Step(host, "Select");
             Step(host, "Play");
             var visit = StartALevel(host);
-            visit.RunSeconds(30f);
+            visit.RunSeconds(33f);
             Step(host, "Pause");
             Step(host, "Resume");
             visit.RunSeconds(20f);
@@ -74,7 +74,7 @@ public sealed class SponsorPacingTests
             host.RunSeconds(2f);
         }
 
-        Assert.InRange(pacing.PlaySeconds, 11.5 * 60, 12 * 60);
+        Assert.InRange(pacing.PlaySeconds, 12 * 60, 12.5 * 60);
         Assert.InRange(host.Engine.Ads.Screens.ShownCount, 1, 4);
         Assert.True(Requests(host) - requestsBefore >= 12, $"only {Requests(host) - requestsBefore} interstitials were asked for");
     }
