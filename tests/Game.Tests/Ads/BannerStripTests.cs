@@ -21,7 +21,7 @@ public sealed class BannerStripTests
     private static readonly string[] MenuScenes =
     [
         SceneNames.MainMenu, SceneNames.ModeSelection, SceneNames.LevelSelection, SceneNames.StuntLevelSelection,
-        SceneNames.CustomCourses, SceneNames.VehicleSelection, SceneNames.Loading, SceneNames.Options,
+        SceneNames.CustomCourses, SceneNames.VehicleSelection, SceneNames.Loading, SceneNames.Options, SceneNames.CourseEditor,
     ];
 
     public static TheoryData<int, int, int> Windows()
