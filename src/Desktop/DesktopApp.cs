@@ -39,6 +39,7 @@ public sealed class DesktopApp
     private volatile bool quitRequested;
     private LogFile? logFile;
     private WindowDisplay? display;
+    private FrontRequests? frontRequests;
 
     /// <summary>
     /// The game's sound clips, written once the first frame is shown: writing them takes every core for a while, which
@@ -59,6 +60,7 @@ public sealed class DesktopApp
         using var folderLock = DataFolderLock.TryTake(folder);
         if (folderLock is null)
         {
+            FrontRequests.Ask(folder);
             Console.Error.WriteLine(DataFolderLock.AlreadyRunning);
             return 1;
         }
@@ -68,6 +70,8 @@ public sealed class DesktopApp
         guard.WatchOtherThreads();
         log.Info($"StuntDrive {GameVersion.Number} started (process {Environment.ProcessId}).");
         if (folderLock.Problem is { } problem) log.Warning(problem);
+        using var front = FrontRequests.Listen(folder, log);
+        frontRequests = front;
         var signals = QuitSignals.Watch(() => quitRequested = true);
         try
         {
@@ -219,6 +223,7 @@ public sealed class DesktopApp
         var frames = 0;
         while (!quitRequested && !Raylib.WindowShouldClose())
         {
+            frontRequests?.BringToFrontIfAsked();
             if (attention.Idle()) continue;
             var dt = Raylib.GetFrameTime();
             shown.BeginFrame();

@@ -4,6 +4,7 @@ using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Options;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform;
+using StuntDrive.Platform.Ads;
 using StuntDrive.Platform.Hosting;
 using StuntDrive.Platform.Services;
 using StuntDrive.Platform.Settings;
@@ -25,6 +26,15 @@ public static class StuntDriveGame
         foreach (var builder in Builders(GameSession.Of(engine).Meshes))
             engine.Scenes.Register(builder.SceneName, builder.Build);
         InterfaceLook.Follow(engine, PlayerOptions.Of(engine));
+        engine.Scenes.SceneLoaded += scene => TellPacing(engine.Ads.Pacing, scene.Name);
+    }
+
+    /// <summary>The sponsor pacing counts play in the gameplay scene; a menu scene ends the trip into play.</summary>
+    private static void TellPacing(SponsorPacing pacing, string scene)
+    {
+        if (scene == SceneNames.GamePlay) pacing.PlayStarted();
+        else if (scene == SceneNames.Loading) pacing.PlayEnded();
+        else pacing.MenusEntered();
     }
 
     /// <summary>

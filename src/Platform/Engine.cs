@@ -50,7 +50,8 @@ public sealed class Engine
         Callbacks = new MainThreadDispatcher();
         reportCallbackFailure = ReportCallbackFailure;
         Overlay = new SystemOverlay(this);
-        Ads = new AdNetworks(Callbacks, Overlay, Ui) { Viewer = Options.AdViewer };
+        Ads = new AdNetworks(Callbacks, Overlay, Ui, () => Time.RealNow) { Viewer = Options.AdViewer };
+        Ads.Pacing.Enabled = Options.PaceSponsors;
         Analytics = new PulsarClient(Callbacks, Log, Settings.Folder);
         Share = new ShareSheet(Overlay, Ui, Log);
         if (services.Get<IClipboard>() is { } clipboard) Share.Clipboard = clipboard;

@@ -43,6 +43,7 @@ public sealed class DeviceInput : IDisposable
     private readonly TriggerReading leftTrigger = new();
     private readonly PadHold restartHold = new();
     private readonly TriggerReading rightTrigger = new();
+    private readonly PointerCursor cursor = new();
     private int watchedVersion = -1;
     private Vector2 pointerAt;
     private bool leftPulled;
@@ -74,6 +75,7 @@ public sealed class DeviceInput : IDisposable
         if (pointerUsed) engine.Input.LastDevice = InputDevice.Pointer;
         if (keysUsed) engine.Input.LastDevice = InputDevice.Keyboard;
         if (devices.PadInUse) engine.Input.LastDevice = InputDevice.Gamepad;
+        cursor.Follow(engine.Input.LastDevice);
         if (engine.Input.CapturesBinding)
         {
             frame.Clear();

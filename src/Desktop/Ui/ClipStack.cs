@@ -21,6 +21,9 @@ public sealed class ClipStack
         else Apply(stack[^1]);
     }
 
+    /// <summary>Whether a screen point lies inside the clip now applied (everywhere when none is).</summary>
+    public bool Shows(System.Numerics.Vector2 point) => stack.Count == 0 || Raylib.CheckCollisionPointRec(point, stack[^1]);
+
     private static void Apply(Rectangle r)
     {
         var x = (int)MathF.Floor(r.X);

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace StuntDrive.Desktop.Ui;
 
 /// <summary>
-/// A label's text broken into lines that fit a width; rebuilt only when the text, size or width changes. A text of one
+/// A label's text broken into lines that fit a width (or kept on one line, made smaller to fit); rebuilt only when the text, size or width changes. A text of one
 /// line that fits is taken as it is, and the widths of the one-line texts a label has shown are kept, so a label that
 /// follows a number (a speed, a distance) allocates nothing once it has shown each of its values.
 /// </summary>
@@ -21,6 +21,7 @@ public sealed class TextBlock
     private float size;
     private float maxWidth;
     private float maxHeight;
+    private bool singleLine;
     private Font font;
 
     public IReadOnlyList<string> Lines => lines;
@@ -36,10 +37,11 @@ public sealed class TextBlock
     /// Lays the text out at <paramref name="newSize"/>, or the largest size below it that fits the box, but never below
     /// <paramref name="newLeast"/> (a label's own size less 40 %, whatever the player's text size).
     /// </summary>
-    public void Update(string newText, Font newFont, float newSize, float newLeast, float newMaxWidth, float newMaxHeight)
+    public void Update(string newText, Font newFont, float newSize, float newLeast, float newMaxWidth, float newMaxHeight, bool oneLine = false)
     {
         if (newText == text && newSize.Equals(requestedSize) && newLeast.Equals(leastSize) && newMaxWidth.Equals(maxWidth)
-            && newMaxHeight.Equals(maxHeight) && newFont.Texture.Id == font.Texture.Id) return;
+            && newMaxHeight.Equals(maxHeight) && newFont.Texture.Id == font.Texture.Id && oneLine == singleLine) return;
+        singleLine = oneLine;
         text = newText;
         font = newFont;
         requestedSize = newSize;
@@ -64,7 +66,7 @@ public sealed class TextBlock
     {
         lines.Clear();
         widths.Clear();
-        if (!text.Contains('\n', StringComparison.Ordinal) && WidthOfLine(text) is var whole && whole <= maxWidth)
+        if (!text.Contains('\n', StringComparison.Ordinal) && WidthOfLine(text) is var whole && (whole <= maxWidth || singleLine))
         {
             lines.Add(text);
             widths.Add(whole);

@@ -26,6 +26,9 @@ public sealed class UiRenderer
 
     /// <summary>A text that does not fit its box shrinks, but to no less than this share of its own size.</summary>
     public const float LeastTextShare = 0.6f;
+
+    /// <summary>The room, in reference units, a centred text keeps from each side of its box (at most 3 % of its width).</summary>
+    public const float CaptionMargin = 10f;
     private float scale = 1f;
     private UiLook look = new();
     private SceneObject? focused;
@@ -160,7 +163,8 @@ public sealed class UiRenderer
             if (hold.IsHeld) return WidgetState.Pressed;
         }
         else return WidgetState.Normal;
-        if (!Raylib.CheckCollisionPointRec(engine.Input.PointerPosition, r)) return WidgetState.Normal;
+        var pointer = engine.Input.PointerPosition;
+        if (!Raylib.CheckCollisionPointRec(pointer, r) || !clips.Shows(pointer)) return WidgetState.Normal;
         overControl = true;
         return WidgetState.Hover;
     }
@@ -195,7 +199,9 @@ public sealed class UiRenderer
         if (string.IsNullOrEmpty(label.Text)) return;
         if (!texts.TryGetValue(label, out var block)) texts[label] = block = new TextBlock();
         var font = fonts.For(label.Bold);
-        block.Update(label.Text, font, label.FontSize * scale * look.TextScale, label.FontSize * scale * LeastTextShare, r.Width, r.Height);
+        // A centred text (a button's caption, as a rule) keeps clear of its box's sides.
+        var room = label.Align == TextAlign.Center ? r.Width - 2f * MathF.Min(CaptionMargin * scale, r.Width * 0.03f) : r.Width;
+        block.Update(label.Text, font, label.FontSize * scale * look.TextScale, label.FontSize * scale * LeastTextShare, room, r.Height, label.SingleLine);
         var total = block.Lines.Count * block.LineHeight;
         var y = r.Y + (r.Height - total) * 0.5f + (block.LineHeight - block.FontSize) * 0.5f;
         var colour = Colours.ToColor(look.HighContrast && label.Color == Palette.TextMuted ? Palette.White : label.Color);

@@ -77,6 +77,9 @@ public sealed class GameSession
 
     public int SelectedVehicle { get; set; }
 
+    /// <summary>The vehicle the garage opens on next instead of the last one bought (the one a cash video was watched for); null: none.</summary>
+    public int? GarageReturnsTo { get; set; }
+
     /// <summary>The first live ad coordinator; null until one has been created.</summary>
     public AdsControl? Ads { get; set; }
 

@@ -70,7 +70,7 @@ public sealed class CustomCourseSelection : Behaviour
         play.Interactable = c.IsPlayable;
         edit.Interactable = true;
         detailTitle.Text = c.IsPlayable ? c.Name + "  |  " + LogText.Escape(c.FileName) : LogText.Escape(c.FileName) + " cannot be played";
-        detailText.Text = c.IsPlayable ? Proof(c) : Problems(c);
+        detailText.Text = c.IsPlayable ? Proof(c) : Problems(c, ErrorsShownAt(Engine.Ui.Look.TextScale));
     }
 
     /// <summary>Goes on to the garage with the highlighted course; a broken one cannot be started.</summary>
@@ -118,10 +118,13 @@ public sealed class CustomCourseSelection : Behaviour
         ? $"Author time {author.Time.ToString("0.0", CultureInfo.InvariantCulture)} s with {Medals(author.Medals)}: can you beat it?"
         : "Not proven since its last change: open it in the editor and press Prove, or run the game with --validate --drive and this file.";
 
+    /// <summary>How many of a file's errors the details box shows at a text size: fewer as the text grows, so they still read large.</summary>
+    public static int ErrorsShownAt(float textScale) => textScale >= 1.75f ? 1 : textScale >= 1.25f ? 2 : ShownErrors;
+
     /// <summary>The first errors of a broken file, one a line, and how many more there are.</summary>
-    public static string Problems(CustomCourse course)
+    public static string Problems(CustomCourse course, int shown = ShownErrors)
     {
-        var lines = course.Errors.Take(ShownErrors).Select(static e => LogText.Escape(e.Field) + ": " + e.Problem).ToList();
+        var lines = course.Errors.Take(shown).Select(static e => LogText.Escape(e.Field) + ": " + e.Problem).ToList();
         var more = course.Errors.Count - lines.Count;
         if (more > 0) lines.Add(more == 1 ? "... and 1 more problem." : $"... and {NumberText.Int(more)} more problems.");
         return string.Join("\n", lines);

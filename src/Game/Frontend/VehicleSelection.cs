@@ -59,7 +59,9 @@ public sealed class VehicleSelection : Behaviour
     {
         SoundVolumeSetting();
         Store.SetInt(SettingsKeys.Car(0), 1);
-        index = ShowableIndex(Store.GetInt(SettingsKeys.LastUnlocked));
+        var session = GameSession.Of(Engine);
+        index = ShowableIndex(session.GarageReturnsTo ?? Store.GetInt(SettingsKeys.LastUnlocked));
+        session.GarageReturnsTo = null;
         AvailableCash = Store.GetInt(SettingsKeys.Cash);
         CurrentIndex(index);
     }
@@ -117,6 +119,7 @@ public sealed class VehicleSelection : Behaviour
     public void GiveCashReward()
     {
         Store.SetInt(SettingsKeys.Cash, Store.GetInt(SettingsKeys.Cash) + VideoCash);
+        GameSession.Of(Engine).GarageReturnsTo = index;
         Engine.Scenes.Load(Engine.Scenes.ActiveSceneName);
     }
 

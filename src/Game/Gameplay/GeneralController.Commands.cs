@@ -14,9 +14,7 @@ public sealed partial class GeneralController
         switch (name)
         {
             case "Pause":
-                Engine.Time.Scale = 0f;
-                activatingPanels(PausePanel);
-                game.controller.sound.PauseMenu();
+                PauseThePlay();
                 AdsControl.Instance?.showGlintInterstitialAd();
                 break;
             case "Ok":
@@ -72,6 +70,17 @@ public sealed partial class GeneralController
                 SteerControlsSet(0);
                 break;
         }
+    }
+
+    /// <summary>
+    /// Game time stops on the pause panel with the pause music. The game's own pauses (the window losing the focus, the
+    /// gamepad lost) stop here; the player's "Pause" also asks for a sponsor screen.
+    /// </summary>
+    public void PauseThePlay()
+    {
+        Engine.Time.Scale = 0f;
+        activatingPanels(PausePanel);
+        game.controller.sound.PauseMenu();
     }
 
     /// <summary>Offers the rating prompt on the fourth and eighth level of either mode until the player has rated.</summary>

@@ -14,6 +14,7 @@ public sealed partial class GeneralController
     {
         var g = general;
         if (g.isGameOver) return;
+        Engine.Ads.Pacing.LevelEnded();
         var extras = ActiveVehicleExtras();
         if (extras is not null)
         {
@@ -80,6 +81,7 @@ public sealed partial class GeneralController
         var g = general;
         MainCameraRig.SetFollowing(Engine, false);
         Engine.Time.Scale = 0f;
+        Engine.Ads.Pacing.LevelEnded();
         g.isTimeUpReward = true;
         g.isGameOver = true;
         activatingPanels(TimeUpPanel);
@@ -94,6 +96,7 @@ public sealed partial class GeneralController
     {
         var g = general;
         g.isGameOver = true;
+        Engine.Ads.Pacing.LevelEnded();
         activatingPanels(NoControlsPanel);
         if (!g.isLevelComplete)
         {

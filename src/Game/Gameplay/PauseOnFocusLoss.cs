@@ -7,7 +7,7 @@ namespace StuntDrive.Logic.Gameplay;
 /// When the player looks away during play (the window loses the focus or is minimised), or the gamepad they drive
 /// with is disconnected, the game pauses as the "Pause" button would: the pause panel, the pause music, game time
 /// stopped. It never resumes by itself; the player comes back to the pause panel. Panels that already stop the game
-/// are left as they are.
+/// are left as they are. It is the game's own pause, not the player's, so it asks for no sponsor screen.
 /// </summary>
 public sealed class PauseOnFocusLoss : GameElements
 {
@@ -35,7 +35,7 @@ public sealed class PauseOnFocusLoss : GameElements
 
     private void PauseIfInPlay()
     {
-        if (IsInPlay) game.controller.general.btnEvents("Pause");
+        if (IsInPlay) game.controller.general.PauseThePlay();
     }
 
     /// <summary>The vehicle is out or about to be: the in-play panel, or the one before the start delay ends, with game time running.</summary>

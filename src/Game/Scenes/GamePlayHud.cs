@@ -11,9 +11,10 @@ using StuntDrive.Platform.Vehicles;
 namespace StuntDrive.Logic.Scenes;
 
 /// <summary>
-/// The in-play panel: the clock with its medal marks, the cash earned and owned, the camera, reset and pause
-/// buttons, the nitro button, the speed with the nitro gauge, the pointer to the next destination, the first award's
-/// pop-up, and one control set per steering choice.
+/// The in-play panel: down the left the clock with its medal marks, the gate count with the course's progress and
+/// the cash earned and owned; the camera, reset and pause buttons; the nitro button; the speed with the nitro gauge;
+/// the pointer to the next destination under the message slot at the top centre (where the first award's pop-up
+/// shows too); and one control set per steering choice. The boxes with texts grow with the text size.
 /// </summary>
 public static class GamePlayHud
 {
@@ -25,17 +26,25 @@ public static class GamePlayHud
         var timer = general.timer;
         var panel = ui.Rect("InPlayPanel", canvas, UiPlace.Fill);
 
+        var scale = HudScale.On(canvas);
+        // The left column: the clock with its medals, the gate count with the course's progress, the cash.
         var clock = ui.Image("ClockBox", panel, UiPlace.TopLeft(20, 16, 230, 118), GameSprites.PanelHud).Object;
         timer.timerText = ui.Label("Clock", clock, UiPlace.Top(0, 8, 210, 58), "00:00", 48f, Palette.White, bold: true);
         timer.Medals.AddRange(GamePlayWidgets.MedalRow(ui, clock, "Medal", 70, 40, 56));
+        scale.Grow(clock, ColumnGrowth, ColumnGrowth);
+        scale.Grow(Progress(ui, panel), ColumnGrowth, ColumnGrowth);
 
-        var cash = ui.Image("CashBar", panel, UiPlace.Top(0, 16, 420, 76), GameSprites.PanelHud).Object;
-        ui.Image("CashIcon", cash, UiPlace.Left(16, 0, 44, 44), GameSprites.IconCash);
-        ui.Label("LevelCashCaption", cash, UiPlace.Left(74, -17, 150, 26), "This level", MenuPalette.SmallSize, Palette.TextMuted, TextAlign.Left);
-        general.GamePlayCash = ui.Label("GamePlayCash", cash, UiPlace.Left(74, 14, 150, 36), "0", MenuPalette.BodySize, Palette.Gold, TextAlign.Left, bold: true);
-        ui.Label("TotalCashCaption", cash, UiPlace.Left(240, -17, 170, 26), "Wallet", MenuPalette.SmallSize, Palette.TextMuted, TextAlign.Left);
-        general.GamePlayTotalCash = ui.Label("GamePlayTotalCash", cash, UiPlace.Left(240, 14, 170, 36), "0", MenuPalette.BodySize, Palette.White, TextAlign.Left, bold: true);
-        AwardPopup(ui, general, panel);
+        var cash = ui.Image("CashBar", panel, UiPlace.TopLeft(20, 218, 300, 76), GameSprites.PanelHud).Object;
+        ui.Image("CashIcon", cash, UiPlace.Left(12, 0, 40, 40), GameSprites.IconCash);
+        ui.Label("LevelCashCaption", cash, UiPlace.Left(62, -17, 112, 26), "This level", MenuPalette.SmallSize, Palette.TextMuted, TextAlign.Left);
+        general.GamePlayCash = ui.Label("GamePlayCash", cash, UiPlace.Left(62, 14, 112, 36), "0", MenuPalette.BodySize, Palette.Gold, TextAlign.Left, bold: true);
+        ui.Label("TotalCashCaption", cash, UiPlace.Left(182, -17, 108, 26), "Wallet", MenuPalette.SmallSize, Palette.TextMuted, TextAlign.Left);
+        general.GamePlayTotalCash = ui.Label("GamePlayTotalCash", cash, UiPlace.Left(182, 14, 108, 36), "0", MenuPalette.BodySize, Palette.White, TextAlign.Left, bold: true);
+        scale.Grow(cash, ColumnGrowth, ColumnGrowth);
+        // A course of the player's own pays nothing, so it shows no cash.
+        var paysCash = GameSession.Of(ui.Scene.Engine).CustomCourse is null;
+        cash.SetActive(paysCash);
+        if (paysCash) AwardPopup(ui, general, panel, canvas);
 
         var options = PlayerOptions.Of(ui.Scene.Engine);
         var onScreen = panel.AddComponent<OnScreenControls>();
@@ -57,8 +66,8 @@ public static class GamePlayHud
             () => car.NitroButtonPressed(true), () => car.NitroButtonPressed(false), InputActions.Nitro);
         nitro.Latches = options.IsOn(GameOptions.NitroToggle);
         onScreen.Add(nitro.Object);
-        Dashboard(ui, game, panel);
-        Pointer(ui, panel);
+        scale.Grow(Dashboard(ui, game, panel), 1f, ColumnGrowth);
+        scale.Grow(Pointer(ui, panel), ColumnGrowth, ColumnGrowth);
 
         var buttons = ControlSet(widgets, game, panel, "ButtonControls", options);
         HoldButton? left = null;
@@ -89,8 +98,37 @@ public static class GamePlayHud
         return left.Length == 0 && right.Length == 0 ? "Tilt steering: the stick" : $"Tilt steering: {left}, {right} or the stick";
     }
 
+    /// <summary>The most the left column's boxes and the pointer grow with the text.</summary>
+    private const float ColumnGrowth = 1.5f;
+
+    /// <summary>The most the message slot grows across: it stays clear of the clock and the buttons beside it.</summary>
+    public const float SlotGrowthAcross = 1.2f;
+
+    /// <summary>The message slot at the top centre, under which the pointer sits; each message fills it.</summary>
+    public static UiPlace Slot => UiPlace.Top(0, 16, 420, 72);
+
+    /// <summary>Puts a message box into the canvas's slot, growing with the text as the slot does.</summary>
+    public static void IntoSlot(SceneObject canvas, SceneObject message, int priority)
+    {
+        MessageSlot.On(canvas).Add(message, priority);
+        HudScale.On(canvas).Grow(message, SlotGrowthAcross, ColumnGrowth);
+    }
+
+    /// <summary>Under the clock: the gate driven to of the course's gates, and a thin bar of the way along the course.</summary>
+    private static SceneObject Progress(MenuUi ui, SceneObject panel)
+    {
+        var box = ui.Image("GateBox", panel, UiPlace.TopLeft(20, 144, 230, 64), GameSprites.PanelHud).Object;
+        var progress = panel.AddComponent<CourseProgress>();
+        progress.gateText = ui.Label("GateCount", box, UiPlace.Top(0, 6, 206, 34), "", MenuPalette.BodySize, Palette.White, bold: true);
+        var back = ui.Image("CourseBarBack", box, UiPlace.Bottom(0, -10, 196, 10), GameSprites.BarBack).Object;
+        progress.bar = ui.Image("CourseBar", back, UiPlace.Stretch(2), GameSprites.BarFill);
+        progress.bar.Fill = FillMethod.Horizontal;
+        progress.bar.FillAmount = 0f;
+        return box;
+    }
+
     /// <summary>Bottom centre, between the steering and the pedals: the speed in km/h with the nitro gauge beside it.</summary>
-    private static void Dashboard(MenuUi ui, Game game, SceneObject panel)
+    private static SceneObject Dashboard(MenuUi ui, Game game, SceneObject panel)
     {
         var dash = ui.Image("Dashboard", panel, UiPlace.Bottom(0, -20, 400, 92), GameSprites.PanelHud).Object;
         var speed = ui.Label("Speed", dash, UiPlace.Left(18, -2, 112, 64), "0", 52f, Palette.White, TextAlign.Right, bold: true);
@@ -102,6 +140,7 @@ public static class GamePlayHud
         var car = game.controller.car;
         car.NitroImage = ui.Image("NitroGauge", gauge, UiPlace.Stretch(3), GameSprites.BarNitro);
         car.NitroImage.Fill = FillMethod.Horizontal;
+        return dash;
     }
 
     /// <summary>
@@ -132,26 +171,27 @@ public static class GamePlayHud
         return "";
     }
 
-    /// <summary>Above the car: the arrow to the next destination's gate and its distance.</summary>
-    private static void Pointer(MenuUi ui, SceneObject panel)
+    /// <summary>Under the message slot, well above the car: the arrow to the next destination's gate and its distance.</summary>
+    private static SceneObject Pointer(MenuUi ui, SceneObject panel)
     {
-        // Low enough to stay clear of the hint and cash boxes under the top bar, just over the car's roof.
-        var pointer = ui.Rect("DestinationPointer", panel, UiPlace.At(0.5f, 0.42f, 0, 0, 160, 100));
+        var pointer = ui.Rect("DestinationPointer", panel, UiPlace.Top(0, 104, 160, 100));
         ui.Image("PointerPlate", pointer, UiPlace.Top(0, 0, 64, 64), GameSprites.PanelHud);
         var arrow = ui.Image("PointerArrow", pointer, UiPlace.Top(0, 7, 50, 50), GameSprites.IconArrow, Palette.Gold);
         var distance = ui.Label("PointerDistance", pointer, UiPlace.Top(0, 66, 160, 32), "", MenuPalette.BodySize, Palette.White, bold: true);
         var behaviour = panel.AddComponent<DestinationPointer>();
         DestinationPointer.MakeTexts();
         (behaviour.pointer, behaviour.arrow, behaviour.distanceText) = (pointer, arrow, distance);
+        return pointer;
     }
 
-    /// <summary>Under the clock: the wallet counted up by the first destination's award once the player has passed it.</summary>
-    private static void AwardPopup(MenuUi ui, GeneralModel general, SceneObject panel)
+    /// <summary>In the message slot: the wallet counted up by the first destination's award once the player has passed it.</summary>
+    private static void AwardPopup(MenuUi ui, GeneralModel general, SceneObject panel, SceneObject canvas)
     {
-        var popup = ui.Image("AwardPopup", panel, UiPlace.TopLeft(20, 146, 230, 86), GameSprites.PanelHud).Object;
-        ui.Label("AwardCaption", popup, UiPlace.TopLeft(18, 8, 200, 28), "Wallet", MenuPalette.SmallSize, Palette.TextMuted, TextAlign.Left);
-        ui.Image("AwardIcon", popup, UiPlace.BottomLeft(16, -10, 36, 36), GameSprites.IconCash);
-        var count = ui.Label("CashCounter", popup, UiPlace.BottomLeft(62, -8, 156, 40), "", MenuPalette.BodySize, Palette.Gold, TextAlign.Left, bold: true);
+        var popup = ui.Image("AwardPopup", panel, Slot, GameSprites.PanelHud).Object;
+        ui.Label("AwardCaption", popup, UiPlace.Inset(60, 10, 226, 10), "Wallet", MenuPalette.SmallSize, Palette.TextMuted, TextAlign.Right);
+        ui.Image("AwardIcon", popup, UiPlace.Left(16, 0, 36, 36), GameSprites.IconCash);
+        var count = ui.Label("CashCounter", popup, UiPlace.Inset(206, 8, 16, 8), "", MenuPalette.BodySize, Palette.Gold, TextAlign.Left, bold: true);
+        IntoSlot(canvas, popup, MessageSlot.Wallet);
         general.AwardCounter = count.Object.AddComponent<CashAdditionEffect>();
         general.AwardCounter.CashText = count;
         popup.SetActive(false);

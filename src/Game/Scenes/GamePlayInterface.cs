@@ -9,7 +9,8 @@ using StuntDrive.Platform.Ui;
 namespace StuntDrive.Logic.Scenes;
 
 /// <summary>
-/// The gameplay interface on one canvas, drawn in this order: the fade overlay, the hint and cash boxes, the eight
+/// The gameplay interface on one canvas, drawn in this order: the fade overlay, the hint and cash boxes (two of the
+/// messages of the slot at the top centre), the eight
 /// panels of the panel list, the result rows the end panels share, the skip button, the second-chance offer and the
 /// rating prompt.
 /// </summary>
@@ -40,6 +41,7 @@ public static class GamePlayInterface
         general.panels.Add(ui.Rect("NoControlsPanel", canvas, UiPlace.Fill));
         general.panels.Add(GamePlayPanels.Objective(widgets, game, canvas));
         foreach (var panel in general.panels) panel.SetActive(false);
+        MessageSlot.On(canvas).showsOver.AddRange([general.panels[GeneralController.InPlayPanel], general.panels[GeneralController.NoControlsPanel]]);
         endPanels.SharedRows();
         general.skipButton = widgets.Command("Skip", canvas, UiPlace.TopRight(-20, 112, 170, 64), GameSprites.ButtonSecondary, "Skip", InputActions.Confirm).Object;
         general.skipButton.SetActive(false);
@@ -69,17 +71,19 @@ public static class GamePlayInterface
 
     private static void HintBoxes(MenuUi ui, HintModel hints, SceneObject canvas)
     {
-        var hint = ui.Image("HintBox", canvas, UiPlace.Top(0, 110, 700, 64), GameSprites.PanelHud).Object;
+        var hint = ui.Image("HintBox", canvas, GamePlayHud.Slot, GameSprites.PanelHud).Object;
         // A hurdle hit shows the box with whatever it holds: before any destination hint, this warning.
-        hints.hintText = ui.Label("HintText", hint, UiPlace.Stretch(12), HurdleWarning, MenuPalette.BodySize, Palette.White);
+        hints.hintText = ui.Label("HintText", hint, UiPlace.Stretch(10), HurdleWarning, MenuPalette.SmallSize, Palette.White);
         hints.HintBox = hint;
         hint.SetActive(false);
+        GamePlayHud.IntoSlot(canvas, hint, MessageSlot.Hint);
 
-        var cash = ui.Image("CashBox", canvas, UiPlace.Top(0, 184, 260, 60), GameSprites.PanelHud).Object;
-        ui.Image("CashBoxIcon", cash, UiPlace.Left(14, 0, 40, 40), GameSprites.IconCash);
-        ui.Label("CashBoxPlus", cash, UiPlace.Left(62, 0, 30, 44), "+", MenuPalette.BodySize, Palette.Gold, bold: true);
-        hints.CashBoxText = ui.Label("CashBoxText", cash, UiPlace.Left(92, 0, 150, 44), "", MenuPalette.BodySize, Palette.Gold, TextAlign.Left, bold: true);
+        var cash = ui.Image("CashBox", canvas, GamePlayHud.Slot, GameSprites.PanelHud).Object;
+        ui.Image("CashBoxIcon", cash, UiPlace.Left(110, 0, 40, 40), GameSprites.IconCash);
+        ui.Label("CashBoxPlus", cash, UiPlace.Left(158, 0, 30, 44), "+", MenuPalette.BodySize, Palette.Gold, bold: true);
+        hints.CashBoxText = ui.Label("CashBoxText", cash, UiPlace.Left(188, 0, 150, 44), "", MenuPalette.BodySize, Palette.Gold, TextAlign.Left, bold: true);
         hints.CashBox = cash;
         cash.SetActive(false);
+        GamePlayHud.IntoSlot(canvas, cash, MessageSlot.Award);
     }
 }

@@ -1,4 +1,5 @@
 using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Gameplay;
 using StuntDrive.Logic.Replays;
 using StuntDrive.Logic.Scenes.Menu;
 using StuntDrive.Platform.Scene;
@@ -37,10 +38,11 @@ public static class GamePlayRace
         var panel = game.model.general.panels[Gameplay.GeneralController.InPlayPanel];
         RestartKeys(ui, game);
         GamePlayWatchBar.Build(widgets, game, panel.Transform.Parent!.Object, ghost);
-        var popup = ui.Image("SplitPopup", panel, UiPlace.TopLeft(262, 16, 156, 84), GameSprites.PanelHud).Object;
+        var popup = ui.Image("SplitPopup", panel, GamePlayHud.Slot, GameSprites.PanelHud).Object;
         board.popup = popup;
-        board.popupCaption = ui.Label("SplitGate", popup, UiPlace.Top(0, 6, 140, 28), "", MenuPalette.SmallSize, Palette.TextMuted);
-        board.popupSplit = ui.Label("Split", popup, UiPlace.Top(0, 32, 140, 46), "", MenuPalette.HeadingSize, Palette.Green, bold: true);
+        board.popupCaption = ui.Label("SplitGate", popup, UiPlace.Inset(16, 10, 226, 10), "", MenuPalette.BodySize, Palette.TextMuted, TextAlign.Right);
+        board.popupSplit = ui.Label("Split", popup, UiPlace.Inset(206, 4, 16, 4), "", MenuPalette.HeadingSize, Palette.Green, TextAlign.Left, bold: true);
+        GamePlayHud.IntoSlot(panel.Transform.Parent!.Object, popup, MessageSlot.Split);
 
         var rows = endPanels.RaceRows;
         ui.Label("ToBeatCaption", rows, UiPlace.TopLeft(150, 350, 240, 34), "Time to beat", MenuPalette.BodySize, Palette.TextMuted, TextAlign.Left);

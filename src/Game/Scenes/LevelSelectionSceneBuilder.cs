@@ -30,6 +30,9 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
 
     public void Build(Scene scene)
     {
+        // This scene is its mode's, however it was reached (the mode selection or a start straight into it).
+        scene.Engine.Settings.SetInt(SettingsKeys.Mode, Mode);
+        ModeSelection.mode_selected = Mode;
         CourseBackdrop.Build(scene, degreesPerSecond: 2f);
         var ui = new MenuUi(scene);
         var canvas = ui.Canvas("Canvas");
@@ -49,7 +52,8 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
 
         MenuUi.Key(ui.Button("Back", canvas, UiPlace.BottomLeft(32, -32, 200, 80), GameSprites.ButtonSecondary, "Back",
             () => levels.ChangeEvents("Back")), InputActions.Back);
-        ui.Button("Watch", canvas, UiPlace.BottomRight(-292, -32, 230, 80), GameSprites.ButtonSecondary, "Watch best run", levels.Watch, MenuPalette.SmallSize);
+        var watch = ui.Button("Watch", canvas, UiPlace.BottomRight(-292, -32, 230, 80), GameSprites.ButtonSecondary, "Watch best run", levels.Watch, MenuPalette.SmallSize);
+        watch.Object.FindChild("Caption")!.RequireComponent<Label>().SingleLine = true;
         MenuUi.Key(ui.Button("Select", canvas, UiPlace.BottomRight(-32, -32, 240, 80), GameSprites.ButtonPrimary, "Play", levels.Select),
             InputActions.Confirm);
 

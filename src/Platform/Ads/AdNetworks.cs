@@ -13,8 +13,9 @@ namespace StuntDrive.Platform.Ads;
 /// </summary>
 public sealed class AdNetworks
 {
-    internal AdNetworks(MainThreadDispatcher dispatcher, SystemOverlay overlay, UiSystem ui)
+    internal AdNetworks(MainThreadDispatcher dispatcher, SystemOverlay overlay, UiSystem ui, Func<double> realNow)
     {
+        Pacing = new SponsorPacing(realNow);
         Dispatcher = dispatcher;
         Overlay = overlay;
         Ui = ui;
@@ -26,6 +27,9 @@ public sealed class AdNetworks
     public GlintAds Glint { get; }
 
     public VantaAds Vanta { get; }
+
+    /// <summary>How often the networks fill an interstitial.</summary>
+    public SponsorPacing Pacing { get; }
 
     /// <summary>The full-screen sponsor screens both networks show.</summary>
     public SponsorScreens Screens { get; }

@@ -14,7 +14,7 @@ namespace StuntDrive.Platform.Hosting;
 public sealed class HeadlessHost
 {
     /// <summary>No player sits at a headless host: full-screen ads close at once and videos run to their end.</summary>
-    public static EngineOptions Options { get; } = new() { BackgroundLoadSeconds = 0.5f, AdViewer = AdViewer.WatchesToEnd };
+    public static EngineOptions Options { get; } = new() { BackgroundLoadSeconds = 0.5f, AdViewer = AdViewer.WatchesToEnd, PaceSponsors = false };
 
     /// <summary>
     /// The headless composition: a memory settings store unless one is given, recorded sound and addresses, a screen

@@ -13,4 +13,7 @@ public sealed record EngineOptions
 
     /// <summary>How full-screen ads are answered.</summary>
     public AdViewer AdViewer { get; init; } = AdViewer.Player;
+
+    /// <summary>Whether the stand-in networks cap how often they fill an interstitial (see <see cref="SponsorPacing"/>).</summary>
+    public bool PaceSponsors { get; init; } = true;
 }

@@ -12,4 +12,7 @@ public sealed class Label : Widget
     public TextAlign Align { get; set; } = TextAlign.Center;
 
     public bool Bold { get; set; }
+
+    /// <summary>The text stays on one line, smaller if need be, rather than break where a word would not fit.</summary>
+    public bool SingleLine { get; set; }
 }

@@ -34,6 +34,8 @@ public sealed class SystemOverlay
     private readonly Engine engine;
     private SceneObject? root;
     private SceneObject? banners;
+    private SceneObject? topBand;
+    private SceneObject? bottomBand;
     private SceneObject? screens;
     private SceneObject? notices;
 
@@ -45,8 +47,11 @@ public sealed class SystemOverlay
         {
             if (root is { IsDestroyed: false }) return root;
             root = engine.Scenes.Persistent.CreateObject(RootName);
-            root.AddComponent(new Canvas { SortOrder = SortOrder });
+            root.AddComponent(new Canvas { SortOrder = SortOrder, OverBanners = true });
             banners = Fill("Banners", root);
+            // Made first, so drawn under every banner: the bands of the window's edges the banners take.
+            topBand = Band("TopBannerBand", banners, 0f);
+            bottomBand = Band("BottomBannerBand", banners, 1f);
             screens = Fill("Screens", root);
             notices = Fill("Notices", root);
             return root;
@@ -78,6 +83,29 @@ public sealed class SystemOverlay
     {
         dimmers.Remove(holder);
         RefreshBannerShades();
+    }
+
+    /// <summary>Shows the bands of the window's top and bottom edges that the banners on show take (heights in this canvas's units; 0: none).</summary>
+    internal void ShowBannerBands(float top, float bottom)
+    {
+        _ = Root;
+        Size(topBand!, top);
+        Size(bottomBand!, bottom);
+    }
+
+    private static void Size(SceneObject band, float height)
+    {
+        band.SetActive(height > 0f);
+        var rect = band.RequireComponent<UiRect>();
+        rect.SizeDelta = rect.SizeDelta with { Y = height };
+    }
+
+    private SceneObject Band(string name, SceneObject parent, float edge)
+    {
+        var band = Rect(name, parent, new Vector2(0f, edge), new Vector2(1f, edge), new Vector2(0.5f, edge), Vector2.Zero, Vector2.Zero);
+        band.AddComponent(new Image { Sprite = BannerShadeSprite, RaycastTarget = false });
+        band.SetActive(false);
+        return band;
     }
 
     /// <summary>Gives a banner strip its shade: drawn over it while <see cref="BannersDimmed"/>.</summary>

@@ -14,6 +14,9 @@ public sealed class UiSystem
     private IPointerHandler? captured;
     private SceneObject? capturedObject;
     private readonly HolderSet inputHolders = new();
+    private Canvas? stripUnits;
+    private float stripTop;
+    private float stripBottom;
 
     internal UiSystem(Engine engine)
     {
@@ -30,8 +33,28 @@ public sealed class UiSystem
     /// <summary>The window size in pixels (the headless host uses the reference resolution).</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
 
-    /// <summary>The box of a canvas in its own reference units, stretched to the window's shape.</summary>
-    public UiBox CanvasBox(Canvas canvas) => new(Vector2.Zero, ScreenSize / canvas.ScaleFor(ScreenSize));
+    /// <summary>
+    /// The box of a canvas in its own reference units, stretched to the window's shape: the window less the strips
+    /// the banners on show take at its top and bottom, unless the canvas draws over them.
+    /// </summary>
+    public UiBox CanvasBox(Canvas canvas)
+    {
+        var scale = canvas.ScaleFor(ScreenSize);
+        var whole = ScreenSize / scale;
+        if (canvas.OverBanners || stripUnits is null || (stripTop <= 0f && stripBottom <= 0f)) return new UiBox(Vector2.Zero, whole);
+        var toCanvas = stripUnits.ScaleFor(ScreenSize) / scale;
+        var top = stripTop * toCanvas;
+        var bottom = stripBottom * toCanvas;
+        return new UiBox(new Vector2(0f, top), new Vector2(whole.X, MathF.Max(0f, whole.Y - top - bottom)));
+    }
+
+    /// <summary>The heights the banners on show take at the window's top and bottom, in the units of the canvas they are on.</summary>
+    internal void ReserveBannerStrips(Canvas units, float top, float bottom)
+    {
+        stripUnits = units;
+        stripTop = top;
+        stripBottom = bottom;
+    }
 
     /// <summary>The box of a UI object in its canvas's reference units.</summary>
     public UiBox BoxOf(SceneObject obj)
@@ -178,7 +201,10 @@ public sealed class UiSystem
     private static void HitTree(SceneObject obj, UiBox box, Vector2 point, ref SceneObject? top)
     {
         if (!obj.ActiveInHierarchy || obj.GetComponent<VisibilityGroup>() is { Shown: false }) return;
-        if (box.Contains(point) && TakesPointer(obj)) top = obj;
+        var inside = box.Contains(point);
+        if (inside && TakesPointer(obj)) top = obj;
+        // A scroll view shows its content only inside itself: what lies outside is neither drawn nor hit.
+        if (!inside && obj.GetComponent<ScrollView>() is not null) return;
         foreach (var child in obj.Transform.Children)
         {
             var rect = child.Object.GetComponent<UiRect>();

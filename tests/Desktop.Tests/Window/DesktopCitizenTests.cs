@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using StuntDrive.Desktop.Hosting;
 using StuntDrive.Desktop.Windowing;
 using StuntDrive.Logic.Core;
 using StuntDrive.Platform.Logging;
@@ -64,6 +65,34 @@ public sealed class DesktopCitizenTests : IDisposable
             if (!running.HasExited) running.Kill();
             running.Dispose();
         }
+    }
+
+    [WindowFact]
+    public void A_second_game_on_a_folder_in_use_brings_the_running_games_window_to_the_front_and_exits_with_1_saying_so()
+    {
+        using var display = VirtualDisplay.Open();
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["WAYLAND_DISPLAY"] = null };
+        var running = GameProcess.Start(["--data-dir", Data, "--scene", "Empty"], environment);
+        try
+        {
+            Xdotool.AwaitWindow(display.Name);
+            var second = GameProcess.Run(["--data-dir", Data], environment);
+
+            Assert.Equal((1, DataFolderLock.AlreadyRunning), (second.ExitCode, second.Errors.Trim()));
+            Assert.True(WaitFor(() => ReadShared(Path.Combine(Data, LogFile.FileName)).Contains(FrontRequests.Heard, StringComparison.Ordinal)),
+                "the running game did not hear the second copy");
+        }
+        finally
+        {
+            if (!running.HasExited) running.Kill();
+            running.Dispose();
+        }
+    }
+
+    private static string ReadShared(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        return new StreamReader(stream).ReadToEnd();
     }
 
     [WindowFact]

@@ -16,10 +16,11 @@ public sealed class QuickPressTests : IDisposable
     [QuickPressFact]
     public void An_instant_click_on_settings_opens_its_panel()
     {
-        // The main menu's Settings button at 1280x720; the settings card then covers the middle, where PLAY was.
-        var shot = RunAndPress(["--scene", "MainMenu"], "mousemove", "390", "530", "click", "1");
+        // The main menu's Settings button at 1280x720, laid out above the sponsor banner's strip; the settings card
+        // then covers the middle, where PLAY was (a point of its background between the two sliders).
+        var shot = RunAndPress(["--scene", "MainMenu"], "mousemove", "390", "505", "click", "1");
 
-        var middle = shot.At(640, 400);
+        var middle = shot.At(640, 250);
         Assert.True(middle.B > middle.R && middle.R < 80, $"the settings card is not open: {middle.R},{middle.G},{middle.B} where PLAY stands");
     }
 

@@ -90,11 +90,12 @@ public sealed class WindowsBuildTests : IDisposable
         using var game = WindowsBuild.Start(args, display.Name, out var output, out var errors);
         Xdotool.AwaitWindow(display.Name);
         Thread.Sleep(TimeSpan.FromSeconds(3));
-        Xdotool.Run(display.Name, "mousemove", "390", "530", "click", "1");
+        // The Settings button laid out above the sponsor banner's strip; the card's background between its two sliders.
+        Xdotool.Run(display.Name, "mousemove", "390", "505", "click", "1");
         var run = GameProcess.Finish(game, output, errors);
 
         Assert.True(run.ExitCode == 0, run.Errors);
-        var middle = Screenshot.Load(shot).At(640, 400);
+        var middle = Screenshot.Load(shot).At(640, 250);
         Assert.True(middle.B > middle.R && middle.R < 80,
             string.Create(CultureInfo.InvariantCulture, $"the settings card is not open: {middle.R},{middle.G},{middle.B} where PLAY stands"));
     }

@@ -6,6 +6,7 @@ using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Ui;
+using StuntDrive.Logic.Options;
 using Xunit;
 
 namespace StuntDrive.Game.Tests.Frontend;
@@ -26,10 +27,19 @@ public sealed class CustomCoursesTests : IDisposable
         return game;
     }
 
+    /// <summary>The example course with six fields out of range.</summary>
+    private static string ManyErrors()
+    {
+        var text = CourseReference.Example;
+        foreach (var field in new[] { "track[0].length", "track[2].length", "track[6].length", "trackWidth", "level.changeBetweenObjectsTime", "look.fogDensity" })
+            text = CourseEdit.Set(text, field, "1e9");
+        return text;
+    }
+
     private static bool Pressable(MenuHost game, string button) => game.Host.Engine.Ui.FindActive<Button>(button) is { Interactable: true };
 
     [Fact]
-    public void A_written_course_is_listed_driven_by_the_bot_and_its_best_time_kept_under_its_own_keys_with_no_cash_paid()
+    public void A_written_course_is_listed_driven_by_the_bot_and_its_best_time_kept_under_its_own_keys_with_no_cash_shown_or_paid()
     {
         var path = folder.Write("lakeside.json", CourseReference.Example);
         var (medalKey, timeKey) = CourseFolder.KeysOf(path);
@@ -44,6 +54,8 @@ public sealed class CustomCoursesTests : IDisposable
         Assert.Equal("Custom course  |  Lakeside Loop", game.Text("ObjectiveLevel"));
         Assert.Equal("Take the bend, jump the inlet and reach both gates.", game.Text("ObjectiveText"));
         game.Press("Ok");
+        game.Host.RunFrames(1);
+        Assert.False(game.IsShown("CashBar"));
         CourseBot.AttachTo(game.Host.Scene!);
         Assert.True(game.Host.RunUntil(() => Pressable(game, "Next"), 60f), "The bot did not finish the course.");
 
@@ -106,15 +118,31 @@ public sealed class CustomCoursesTests : IDisposable
     [Fact]
     public void A_file_with_many_errors_shows_the_first_and_counts_the_rest()
     {
-        var text = CourseReference.Example;
-        foreach (var field in new[] { "track[0].length", "track[2].length", "track[6].length", "trackWidth", "level.changeBetweenObjectsTime", "look.fogDensity" })
-            text = CourseEdit.Set(text, field, "1e9");
-        var course = CustomCourseReader.Read(folder.Write("many.json", text));
+        var course = CustomCourseReader.Read(folder.Write("many.json", ManyErrors()));
 
         var lines = CustomCourseSelection.Problems(course).Split('\n');
 
         Assert.Equal(CustomCourseSelection.ShownErrors + 1, lines.Length);
         Assert.Equal($"... and {course.Errors.Count - CustomCourseSelection.ShownErrors} more problems.", lines[^1]);
+    }
+
+    [Theory]
+    [InlineData(100, 4)]
+    [InlineData(150, 2)]
+    [InlineData(200, 1)]
+    public void A_broken_files_details_show_fewer_errors_as_the_text_grows_and_count_the_rest(int textSize, int shown)
+    {
+        folder.Write("many.json", ManyErrors());
+        var settings = new Platform.Settings.SettingsStore();
+        settings.SetInt(GameOptions.TextSize.Key, textSize);
+        var game = new MenuHost(SceneNames.ModeSelection, settings, courses: folder.Library());
+        game.PressAndStep("CustomCourses");
+        game.Host.RunFrames(1);
+
+        var lines = game.Text("DetailText").Split('\n');
+
+        Assert.Equal(shown + 1, lines.Length);
+        Assert.StartsWith("... and ", lines[^1], StringComparison.Ordinal);
     }
 
     [Fact]

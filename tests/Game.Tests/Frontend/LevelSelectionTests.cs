@@ -241,6 +241,23 @@ public sealed class LevelSelectionTests
     [Theory]
     [InlineData(StoredKeys.Ramp)]
     [InlineData(StoredKeys.Stunt)]
+    public void Opened_with_the_other_mode_stored_each_level_scene_shows_its_own_modes_title_and_results(int mode)
+    {
+        var levels = Open(s =>
+        {
+            ModeSelection.mode_selected = 1 - mode;
+            s.SetInt(SettingsKeys.Mode, 1 - mode);
+            s.SetInt(StoredKeys.BestTime(mode, 0), 65);
+            s.SetInt(StoredKeys.BestTime(1 - mode, 0), 99);
+        }, SceneOf(mode));
+
+        Assert.Equal(mode == StoredKeys.Stunt ? GetModeAndShow.StuntName : GetModeAndShow.RampName, levels.Text("ModeName"));
+        Assert.Equal("01:05", levels.Text("BestTime1"));
+    }
+
+    [Theory]
+    [InlineData(StoredKeys.Ramp)]
+    [InlineData(StoredKeys.Stunt)]
     public void Each_mode_shows_the_medals_and_best_times_stored_under_its_keys(int mode)
     {
         var levels = Open(s =>

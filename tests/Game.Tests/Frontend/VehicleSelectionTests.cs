@@ -157,7 +157,7 @@ public sealed class VehicleSelectionTests
     }
 
     [Fact]
-    public void The_video_button_beside_the_not_enough_cash_dialog_earns_the_cash_and_reopens_the_garage()
+    public void The_video_button_beside_the_not_enough_cash_dialog_earns_the_cash_and_reopens_the_garage_on_that_vehicle()
     {
         var garage = MenuHost.ThroughMainMenu(SceneNames.VehicleSelection, AdViewer.WatchesToEnd, s => s.SetInt(SettingsKeys.Cash, 100));
         garage.Press("Right");
@@ -169,6 +169,10 @@ public sealed class VehicleSelectionTests
 
         Assert.Equal(100 + VehicleSelection.VideoCash, garage.Settings.GetInt(SettingsKeys.Cash));
         Assert.False(garage.IsShown("NotEnoughCash"));
+        Assert.Equal(1, garage.Behaviour<VehicleSelection>().index);
+
+        garage.Open(SceneNames.VehicleSelection);
+        Assert.Equal(0, garage.Behaviour<VehicleSelection>().index);
     }
 
     [Fact]

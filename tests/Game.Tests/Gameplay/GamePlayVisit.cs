@@ -54,6 +54,14 @@ public sealed class GamePlayVisit
         return visit;
     }
 
+    /// <summary>The visit of the gameplay scene the host has come to by the menus, its vehicles held as by <see cref="Enter"/>.</summary>
+    public static GamePlayVisit Joined(HeadlessHost host)
+    {
+        var visit = new GamePlayVisit(host);
+        visit.HoldVehicles();
+        return visit;
+    }
+
     /// <summary>Enters and confirms the objective with "Ok", then runs one more frame.</summary>
     public static GamePlayVisit Play(int mode = 0, int level = 0, int vehicle = 0, StandInCourses? courses = null,
         Action<GamePlayVisit>? setUp = null, HeadlessHost? host = null)

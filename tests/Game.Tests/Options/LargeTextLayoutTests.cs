@@ -36,12 +36,15 @@ public sealed class LargeTextLayoutTests
     }
 
     [Theory]
-    [InlineData("TabDisplay")]
-    [InlineData("TabControls")]
-    [InlineData("TabAccessibility")]
-    public void Every_options_tab_lays_out_at_the_largest_text_and_its_rows_stay_apart(string tab)
+    [InlineData("TabDisplay", 1280, 720)]
+    [InlineData("TabControls", 1280, 720)]
+    [InlineData("TabAccessibility", 1280, 720)]
+    [InlineData("TabAccessibility", 800, 600)]
+    [InlineData("TabControls", 1920, 1080)]
+    public void Every_options_tab_lays_out_at_the_largest_text_and_its_rows_and_footer_stay_apart(string tab, int width, int height)
     {
         var menu = new MenuHost(SceneNames.Options, LargeText());
+        menu.Host.Engine.Ui.ScreenSize = new System.Numerics.Vector2(width, height);
         menu.PressAndStep(tab);
         menu.Host.RunFrames(1);
 
@@ -57,12 +60,19 @@ public sealed class LargeTextLayoutTests
         AssertLaidOut(menu.Host, "the settings panel");
     }
 
-    [Fact]
-    public void Every_panel_of_play_lays_out_at_the_largest_text()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    [InlineData(1920, 1080)]
+    public void Every_panel_of_play_and_the_hud_lay_out_at_the_largest_text(int width, int height)
     {
         var visit = GamePlayVisit.Play(host: StuntDriveGame.CreateHeadlessHost(LargeText()));
+        visit.Host.Engine.Ui.ScreenSize = new System.Numerics.Vector2(width, height);
         visit.Host.RunFrames(1);
         AssertLaidOut(visit.Host, "play");
+        visit.Game.model.hints.HintBox.SetActive(true);
+        visit.Host.RunFrames(1);
+        AssertLaidOut(visit.Host, "play with a message");
 
         foreach (var panel in visit.General.panels)
         {

@@ -38,6 +38,42 @@ public sealed class OptionsScreenTests
         menu.AssertScene(SceneNames.MainMenu);
     }
 
+    /// <summary>A click of the pointer at the middle of an object on screen, as the player's mouse makes it.</summary>
+    private void ClickOn(string name)
+    {
+        var obj = menu.Object(name);
+        var box = menu.Host.Engine.Ui.BoxOf(obj);
+        var scale = obj.GetComponentInParent<Canvas>()!.ScaleFor(menu.Host.Engine.Ui.ScreenSize);
+        var at = (box.Position + box.Size * 0.5f) * scale;
+        menu.Host.Engine.Input.SetPointer(at, true);
+        menu.Host.RunFrames(1);
+        menu.Host.Engine.Input.SetPointer(at, false);
+        menu.Host.RunFrames(1);
+    }
+
+    [Theory]
+    [InlineData("TabDisplay", "DisplayTab")]
+    [InlineData("TabControls", "ControlsTab")]
+    [InlineData("TabAccessibility", "AccessibilityTab")]
+    public void With_each_tab_scrolled_to_its_end_a_click_on_a_tab_shows_that_tab_and_presses_no_hidden_row(string tabButton, string tab)
+    {
+        menu.Host.Engine.Ui.Look.TextScale = 2f;
+        foreach (var scrolled in new[] { "TabDisplay", "TabControls", "TabAccessibility" })
+        {
+            menu.PressAndStep(scrolled);
+            menu.Host.RunFrames(1);
+            var views = new List<ScrollView>();
+            menu.Host.Engine.FindObjectsOfType(views);
+            foreach (var view in views.Where(static v => v.Object.ActiveInHierarchy))
+                view.ScrollBy(-100_000f, menu.Host.Engine.Ui.BoxOf(view.Object));
+
+            ClickOn(tabButton);
+
+            Assert.True(menu.IsShown(tab), $"after scrolling {scrolled}");
+            Assert.False(menu.Behaviour<BindingCapture>().IsWaiting, $"after scrolling {scrolled}");
+        }
+    }
+
     [Fact]
     public void A_slot_takes_the_next_key_pressed_keeps_it_in_the_settings_and_the_row_shows_it()
     {
@@ -188,8 +224,25 @@ public sealed class OptionsScreenTests
         Assert.Equal("200%", menu.Text("TextSizeText"));
         Assert.Equal((2f, true, true), (look.TextScale, look.HighContrast, look.DistinctShapes));
         Assert.Equal(2f * before, row.SizeDelta.Y, 3);
-        menu.PressAndStep("TextSizeNext");
-        Assert.Equal(1f, look.TextScale);
+    }
+
+    [Fact]
+    public void The_text_size_is_a_range_with_ends_its_arrow_at_an_end_takes_no_press_and_a_step_past_it_stays()
+    {
+        menu.PressAndStep("TabAccessibility");
+        var look = menu.Host.Engine.Ui.Look;
+        var value = menu.Object("TextSizeValue").RequireComponent<Focusable>();
+        Assert.False(menu.Object("TextSizePrevious").RequireComponent<Button>().Interactable);
+
+        for (var i = 0; i < 4; i++) menu.PressAndStep("TextSizeNext");
+        Assert.False(menu.Host.Engine.Ui.Click("TextSizeNext"));
+        value.OnStep!(1);
+        menu.PressAndStep("TextSizeValue");
+        menu.Host.RunFrames(1);
+
+        Assert.Equal((2f, "200%"), (look.TextScale, menu.Text("TextSizeText")));
+        menu.PressAndStep("TextSizePrevious");
+        Assert.Equal(1.75f, look.TextScale);
     }
 
     [Fact]

@@ -11,7 +11,7 @@ public static class AccessibilityTab
 {
     public static void Build(OptionRows rows)
     {
-        rows.Choice("TextSize", "Text size", GameOptions.TextSize, v => NumberText.Int(v) + "%");
+        rows.Choice("TextSize", "Text size", GameOptions.TextSize, v => NumberText.Int(v) + "%").hasEnds = true;
         rows.Choice("ColourBlindPalette", "Colour-blind palette", GameOptions.ColourBlindPalette, DisplayTab.OnOffName);
         rows.Note("ColourBlindNote", "Gates, checkpoints, hazards and medals in colours apart for every eye, each with a pattern of its own.",
             () => true);

@@ -78,6 +78,20 @@ public sealed class GlintAds
 
     internal void Forget(GlintBannerView view) => banners.Remove(view);
 
+    /// <summary>Every other interface lays out clear of the strips the banners on show take at the window's top and bottom.</summary>
+    internal void ReserveStrips()
+    {
+        var (top, bottom) = (0f, 0f);
+        foreach (var banner in banners)
+        {
+            var height = banner.EdgeHeight;
+            top = MathF.Max(top, -height);
+            bottom = MathF.Max(bottom, height);
+        }
+        Networks.Ui.ReserveBannerStrips(Networks.Overlay.RootCanvas, top, bottom);
+        Networks.Overlay.ShowBannerBands(top, bottom);
+    }
+
     private GlintAdSize ResolveWidth(GlintAdSize size) => size.IsFullWidth ? size with { Width = CanvasWidth() } : size;
 
     private float CanvasWidth() => Networks.Ui.CanvasBox(Networks.Overlay.RootCanvas).Size.X;

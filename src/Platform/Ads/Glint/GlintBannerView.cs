@@ -53,6 +53,7 @@ public sealed class GlintBannerView : GlintAd
         if (strip is { IsDestroyed: false }) strip.Engine.Scenes.Destroy(strip);
         strip = null;
         Client.Forget(this);
+        Client.ReserveStrips();
     }
 
     private protected override void AdChanged() => Refresh();
@@ -64,7 +65,16 @@ public sealed class GlintBannerView : GlintAd
         if (strip is null || strip.ActiveSelf == visible) return;
         strip.SetActive(visible);
         if (visible) ShowCount++;
+        Client.ReserveStrips();
     }
+
+    /// <summary>The height the strip takes at the window's top (negative) or bottom (positive) edge while on show; 0 elsewhere.</summary>
+    internal float EdgeHeight => !IsVisible ? 0f : Corner(Position).Y switch
+    {
+        0f => -Size.Height,
+        1f => Size.Height,
+        _ => 0f,
+    };
 
     private SceneObject BuildStrip()
     {

@@ -8,5 +8,10 @@ public sealed class GlintInterstitial : GlintFullScreenAd
     {
     }
 
-    private protected override bool PutOnScreen() => Client.Networks.Screens.ShowInterstitial(_ => RaiseClosed());
+    /// <summary>The pacing may turn the show down: nothing shows, and the loaded ad stays for a later show.</summary>
+    private protected override bool PutOnScreen()
+    {
+        var networks = Client.Networks;
+        return !networks.Screens.IsShowing && networks.Pacing.TakeInterstitial() && networks.Screens.ShowInterstitial(_ => RaiseClosed());
+    }
 }

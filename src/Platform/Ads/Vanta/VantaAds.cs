@@ -4,7 +4,7 @@ namespace StuntDrive.Platform.Ads.Vanta;
 /// The stand-in of ad network Vanta's client library: initialisation with a game id, then load and show of
 /// placements, each answered through its listener at a frame boundary. A placement whose id contains "reward"
 /// (in any letter case) shows a rewarded video unless <see cref="SetPlacementKind"/> says otherwise; others show
-/// an interstitial. Test knobs: <see cref="FailInitialization"/>, <see cref="FailNextLoads"/> and
+/// an interstitial, as often as the <see cref="SponsorPacing"/> fills one. Test knobs: <see cref="FailInitialization"/>, <see cref="FailNextLoads"/> and
 /// <see cref="NextCompletionState"/>, beside the shared ones on <see cref="AdNetworks"/>.
 /// </summary>
 public sealed class VantaAds
@@ -99,6 +99,7 @@ public sealed class VantaAds
         var failure = !IsInitialized ? VantaShowError.NotInitialized
             : !ready.Contains(placementId) ? VantaShowError.NotReady
             : networks.Screens.IsShowing ? VantaShowError.AlreadyShowing
+            : KindOf(placementId) == VantaPlacementKind.Interstitial && !networks.Pacing.TakeInterstitial() ? VantaShowError.NoFill
             : (VantaShowError?)null;
         if (failure is { } error)
         {
@@ -123,6 +124,7 @@ public sealed class VantaAds
     {
         VantaShowError.NotInitialized => "Vanta is not initialised.",
         VantaShowError.NotReady => $"Placement '{placementId}' is not ready.",
+        VantaShowError.NoFill => "No fill.",
         _ => "Another ad is on screen.",
     };
 }

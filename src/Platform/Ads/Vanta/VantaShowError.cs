@@ -6,4 +6,5 @@ public enum VantaShowError
     NotInitialized,
     NotReady,
     AlreadyShowing,
+    NoFill,
 }
