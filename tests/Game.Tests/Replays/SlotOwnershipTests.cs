@@ -1,0 +1,69 @@
+using StuntDrive.Logic.Content;
+using StuntDrive.Logic.Replays;
+using StuntDrive.Platform.Logging;
+using Xunit;
+
+namespace StuntDrive.Game.Tests.Replays;
+
+/// <summary>
+/// A slot of the replays folder holds only its own course's run in its own vehicle, and a best is beaten only by a
+/// time that has been verified.
+/// </summary>
+public sealed class SlotOwnershipTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("stuntdrive-slots-").FullName;
+    private readonly GameLog log = new();
+
+    private static Replay Author => ReplayRuns.Author;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    public static TheoryData<string, string> Strangers() => new()
+    {
+        { "another level", "it is the run of another course (ramp-01-car0.replay)" },
+        { "another vehicle", "it is the run of another vehicle (ramp-01-car0.replay)" },
+        { "another version of the course", "it is the run of another version of the course" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Strangers))]
+    public void A_run_of_another_slot_is_moved_aside_with_one_line_and_leaves_the_slot_empty(string kind, string problem)
+    {
+        var slot = kind switch
+        {
+            "another level" => new RunSlot(RunCourse.Shipped(1, CourseCatalog.Shipped.ContentHash(1)), Author.Vehicle),
+            "another vehicle" => new RunSlot(Author.Course, 3),
+            _ => new RunSlot(Author.Course, Author.Vehicle),
+        };
+        var stranger = kind == "another version of the course" ? ReplayRuns.With(Author, course: Author.Course with { ContentHash = new string('0', 64) }) : Author;
+        var path = Path.Combine(folder, slot.FileName);
+        File.WriteAllBytes(path, ReplayFormat.Write(stranger));
+        var runs = new BestRuns(folder, CourseCatalog.Shipped);
+
+        runs.Best(slot, null, log);
+        runs.WaitForChecks(TimeSpan.FromSeconds(60));
+
+        Assert.Null(runs.Best(slot, null, log));
+        var aside = Assert.Single(Directory.GetFiles(folder, slot.FileName + ".bad-*"));
+        Assert.Contains($"Replay \"{path}\" is not used: {problem}; kept as \"{aside}\".", Assert.Single(log.Lines));
+        Assert.False(File.Exists(path));
+    }
+
+    [Fact]
+    public void A_kept_run_whose_time_was_forged_does_not_keep_out_a_genuine_run_even_before_it_was_checked()
+    {
+        var forged = ReplayRuns.With(Author, result: Author.Result with { Time = 20f });
+        var slot = new RunSlot(Author.Course, Author.Vehicle);
+        var path = Path.Combine(folder, slot.FileName);
+        File.WriteAllBytes(path, ReplayFormat.Write(forged));
+        var runs = new BestRuns(folder, CourseCatalog.Shipped);
+
+        Assert.True(runs.Offer(Author, null, log));
+        runs.WaitForChecks(TimeSpan.FromSeconds(60));
+
+        Assert.Equal(ReplayFormat.Write(Author), File.ReadAllBytes(path));
+        Assert.Single(Directory.GetFiles(folder, slot.FileName + ".bad-*"));
+        Assert.Contains("it reproduced every step but not its result", Assert.Single(log.Lines));
+        Assert.True(runs.Best(slot, null, log)!.Reproduced);
+    }
+}
