@@ -113,7 +113,8 @@ public sealed class DesktopApp
         keeper.Restore(engine.Settings);
         try
         {
-            return Loop(engine, audio, start, patterns, typeface);
+            var code = Loop(engine, audio, start, patterns, typeface);
+            return GameSession.Of(engine).RecordFailed ? 1 : code;
         }
         finally
         {

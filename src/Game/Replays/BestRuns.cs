@@ -172,6 +172,7 @@ public sealed class BestRuns
     {
         try
         {
+            ReplayFile.FinishInterrupted(path);
             if (!File.Exists(path)) return new Checked(null, null);
             var replay = ReplayFile.Read(path);
             if (slot is { } own && OtherSlot(replay, own) is { } other) return new Checked(null, other);

@@ -47,6 +47,7 @@ public sealed class RunKeeper : GameElements
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            session.RecordFailed = true;
             Engine.Log.Error($"The run's replay could not be written to {LogText.Quote(path)}: {LogText.Escape(e.Message)}");
         }
     }
