@@ -1,6 +1,7 @@
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Replays;
 using StuntDrive.Platform.Logging;
+using StuntDrive.Tests.Shared;
 using Xunit;
 
 namespace StuntDrive.Game.Tests.Replays;
@@ -47,6 +48,25 @@ public sealed class SlotOwnershipTests : IDisposable
         var aside = Assert.Single(Directory.GetFiles(folder, slot.FileName + ".bad-*"));
         Assert.Contains($"Replay \"{path}\" is not used: {problem}; kept as \"{aside}\".", Assert.Single(log.Lines));
         Assert.False(File.Exists(path));
+    }
+
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("device")]
+    public async Task A_slot_that_is_a_pipe_or_a_device_is_moved_aside_with_one_line_without_blocking(string kind)
+    {
+        var slot = new RunSlot(Author.Course, Author.Vehicle);
+        var path = Path.Combine(folder, slot.FileName);
+        SpecialFiles.Make(kind, path);
+        var runs = new BestRuns(folder, CourseCatalog.Shipped);
+
+        runs.Best(slot, null, log);
+        var checking = Task.Run(() => runs.WaitForChecks(TimeSpan.FromSeconds(60)));
+        Assert.True(await Task.WhenAny(checking, Task.Delay(TimeSpan.FromSeconds(30))) == checking, "the check blocked");
+
+        Assert.Null(runs.Best(slot, null, log));
+        Assert.Contains("is not used: it is not a plain file", Assert.Single(log.Lines));
+        Assert.Single(Directory.GetFiles(folder, slot.FileName + ".bad-*"));
     }
 
     [Fact]
