@@ -1,4 +1,3 @@
-using System.Globalization;
 using StuntDrive.Desktop.Logging;
 using StuntDrive.Logic;
 using StuntDrive.Logic.Bot;
@@ -101,7 +100,7 @@ public sealed class HeadlessGame
             frames++;
             var general = engine.FindObjectOfType<GeneralModel>();
             if (general is null) continue;
-            var used = general.timer.TimeConsumeInLevel.ToString("0.00", CultureInfo.InvariantCulture);
+            var used = NumberText.Seconds(general.timer.TimeConsumeInLevel);
             if (general.isLevelComplete)
             {
                 output.WriteLine($"complete: {used} s");

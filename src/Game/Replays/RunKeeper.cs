@@ -43,7 +43,7 @@ public sealed class RunKeeper : GameElements
         try
         {
             ReplayFile.Write(path, run);
-            Engine.Log.Info($"The run's replay is in {LogText.Quote(path)} ({run.Result.Time.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)} s).");
+            Engine.Log.Info($"The run's replay is in {LogText.Quote(path)} ({NumberText.Seconds(run.Result.Time)} s).");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
