@@ -27,9 +27,12 @@ public static class NumberText
         minutes is >= 0 and < ClockMinutes && seconds is >= 0 and < 60 ? Clocks[minutes * 60 + seconds] : FormatClock(minutes, seconds);
 
     /// <summary>A run's time as a clock with hundredths: 32.574 s is "00:32.57", 32.5497 s "00:32.55".</summary>
-    public static string Precise(float seconds)
+    public static string Precise(float seconds) => Precise(Hundredths(seconds));
+
+    /// <summary>A time in whole hundredths as a clock with hundredths: 3255 is "00:32.55".</summary>
+    public static string Precise(long hundredths)
     {
-        var hundredths = Hundredths(seconds);
+        hundredths = Math.Max(0, hundredths);
         return Clock(hundredths / 6000, hundredths / 100 % 60) + "." + (hundredths % 100).ToString("00", CultureInfo.InvariantCulture);
     }
 
@@ -44,7 +47,7 @@ public static class NumberText
     /// A run's time in whole hundredths, to the nearest: a time on the level clock is a sum of frames whose float
     /// error falls either side of the hundredth it stands for (1,953 frames add up to 32.549675 s).
     /// </summary>
-    private static long Hundredths(float seconds) =>
+    public static long Hundredths(float seconds) =>
         float.IsFinite(seconds) ? (long)Math.Round(Math.Max(0.0, seconds) * 100.0, MidpointRounding.AwayFromZero) : 0;
 
     /// <summary>A split against a rival, in seconds to the hundredth: ahead is "−0.31" (a true minus), behind "+0.42".</summary>

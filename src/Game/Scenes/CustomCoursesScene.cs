@@ -73,7 +73,7 @@ public sealed class CustomCoursesScene : ISceneBuilder
         ui.Label("BestCaption" + n, card.Object, UiPlace.Top(0, 202, 200, 28), "Best time", MenuPalette.SmallSize, CardRow.CaptionTint);
         list.bestTimes.Add(ui.Label("BestTime" + n, card.Object, UiPlace.Top(0, 228, 200, 36), CustomCourseSelection.NoTime, MenuPalette.BodySize,
             Palette.White, bold: true));
-        var author = course.Author is { } a ? NumberText.Clock((long)a.Time / 60, (long)a.Time % 60) : CustomCourseSelection.NoTime;
+        var author = course.Author is { } a ? NumberText.Precise(a.Time) : CustomCourseSelection.NoTime;
         ui.Label("Author" + n, card.Object, UiPlace.Top(0, 266, 200, 26), "Author " + author, MenuPalette.SmallSize, CardRow.CaptionTint);
     }
 
