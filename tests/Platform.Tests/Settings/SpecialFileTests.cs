@@ -96,6 +96,17 @@ public sealed class SpecialFileTests : IDisposable
     }
 
     [Theory]
+    [MemberData(nameof(Kinds))]
+    public async Task A_log_file_that_is_not_a_plain_file_is_left_alone_and_never_blocks(string kind)
+    {
+        var logFile = new LogFile(folder);
+        SpecialFiles.Make(kind, logFile.FilePath);
+
+        Assert.False(await Soon(() => logFile.Write(LogLevel.Info, "a line")));
+        Assert.Contains("not a plain file", logFile.Failure);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_save_a_kill_stopped_before_its_rename_is_finished_when_whole_and_cleared_away_when_not(bool whole)
