@@ -12,6 +12,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (OperatingSystem.IsWindows()) WindowsConsole.AttachToParent();
         var options = CommandLine.Parse(args, out var error);
         if (options is null)
         {
