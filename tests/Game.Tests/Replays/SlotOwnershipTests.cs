@@ -1,6 +1,7 @@
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Replays;
 using StuntDrive.Platform.Logging;
+using StuntDrive.Platform.Settings;
 using StuntDrive.Tests.Shared;
 using Xunit;
 
@@ -67,6 +68,29 @@ public sealed class SlotOwnershipTests : IDisposable
         Assert.Null(runs.Best(slot, null, log));
         Assert.Contains("is not used: it is not a plain file", Assert.Single(log.Lines));
         Assert.Single(Directory.GetFiles(folder, slot.FileName + ".bad-*"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_best_a_kill_stopped_before_its_rename_is_finished_when_whole_and_cleared_away_when_not(bool whole)
+    {
+        var slot = new RunSlot(Author.Course, Author.Vehicle);
+        var path = Path.Combine(folder, slot.FileName);
+        var genuine = ReplayFormat.Write(Author);
+        // Whole: the new best was written and a kill came before it replaced the old one. Torn: the kill came while it was written.
+        var before = whole ? ReplayFormat.Write(ReplayRuns.With(Author, result: Author.Result with { Time = Author.Result.Time + 1f })) : genuine;
+        File.WriteAllBytes(path, before);
+        File.WriteAllBytes(LocalDisk.TemporaryOf(path), whole ? genuine : genuine[..(genuine.Length / 2)]);
+        var runs = new BestRuns(folder, CourseCatalog.Shipped);
+
+        runs.Best(slot, null, log);
+        runs.WaitForChecks(TimeSpan.FromSeconds(60));
+
+        Assert.False(File.Exists(LocalDisk.TemporaryOf(path)));
+        Assert.Equal(genuine, File.ReadAllBytes(path));
+        Assert.True(runs.Best(slot, null, log) is { Reproduced: true });
+        Assert.Empty(log.Lines);
     }
 
     [Fact]
