@@ -108,7 +108,7 @@ public sealed class BestRuns
         Best(slot, custom, log);
         if (bests[slot].Task is { } checking && Task.WaitAny([checking], OfferWait) < 0) return false;
         if (Best(slot, custom, log) is { } kept && kept.Replay.Result.Time <= run.Result.Time) return false;
-        bests[slot] = new Entry(Task.Run(() => Keep(path, run, custom)), path);
+        bests[slot] = new Entry(Task.Run(() => Keep(path, run, custom, log)), path);
         return true;
     }
 
@@ -199,7 +199,7 @@ public sealed class BestRuns
         return null;
     }
 
-    private Checked Keep(string? path, Replay run, CustomCourse? custom)
+    private Checked Keep(string? path, Replay run, CustomCourse? custom, GameLog log)
     {
         if (path is not null)
         {
@@ -210,6 +210,7 @@ public sealed class BestRuns
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 // Raced from memory for this run of the game; the next best tries the disk again.
+                log.Warning($"Replay {LogText.Quote(path)} cannot be written ({LogText.Escape(e.Message)}); the new best is raced from memory until the game ends.");
             }
         }
         return new Checked(Verify(run, custom), null);

@@ -70,6 +70,22 @@ public sealed class SlotOwnershipTests : IDisposable
         Assert.Single(Directory.GetFiles(folder, slot.FileName + ".bad-*"));
     }
 
+    [Fact]
+    public void A_folder_in_a_slot_s_place_is_left_as_it_is_with_one_line_and_the_new_best_is_raced_from_memory()
+    {
+        var slot = new RunSlot(Author.Course, Author.Vehicle);
+        var path = Path.Combine(folder, slot.FileName);
+        SpecialFiles.Make("folder", path);
+        var runs = new BestRuns(folder, CourseCatalog.Shipped);
+
+        Assert.True(runs.Offer(Author, null, log));
+        runs.WaitForChecks(TimeSpan.FromSeconds(60));
+
+        Assert.Equal(FileKind.Special, BoundedFile.KindOf(path));
+        Assert.Contains("cannot be written ('" + path + "' is not a plain file", Assert.Single(log.Lines));
+        Assert.True(runs.Best(slot, null, log) is { Reproduced: true });
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
