@@ -54,26 +54,35 @@ public static class BoundedFile
         };
     }
 
+    /// <summary>
+    /// Linux tells a file's type once it is open; elsewhere what cannot seek (a pipe, a console, a terminal) is
+    /// refused, and a device that can is stopped by the cap. On macOS a pipe is opened without waiting too.
+    /// </summary>
     private static FileStream Open(string path)
     {
-        if (!OperatingSystem.IsLinux())
-        {
-            if (Directory.Exists(path)) throw new NotAFileException();
-            return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1);
-        }
-        var fd = PosixFile.Open(Path.GetFullPath(path), PosixFile.ReadOnlyNoWait);
+        if (Directory.Exists(path)) throw new NotAFileException();
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS()) return Seekable(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1));
+        var flags = OperatingSystem.IsLinux() ? PosixFile.ReadOnlyNoWait : PosixFile.MacReadOnlyNoWait;
+        var fd = PosixFile.Open(Path.GetFullPath(path), flags);
         if (fd < 0) throw OpenFailure(Marshal.GetLastPInvokeError(), path);
         var handle = new SafeFileHandle(fd, ownsHandle: true);
         try
         {
-            if (PosixFile.TypeOf(fd, "", PosixFile.EmptyPath) != RegularType) throw new NotAFileException();
-            return new FileStream(handle, FileAccess.Read, 1);
+            if (OperatingSystem.IsLinux() && PosixFile.TypeOf(fd, "", PosixFile.EmptyPath) != RegularType) throw new NotAFileException();
+            return Seekable(new FileStream(handle, FileAccess.Read, 1));
         }
         catch
         {
             handle.Dispose();
             throw;
         }
+    }
+
+    private static FileStream Seekable(FileStream stream)
+    {
+        if (stream.CanSeek) return stream;
+        stream.Dispose();
+        throw new NotAFileException();
     }
 
     private static Exception OpenFailure(int errno, string path)

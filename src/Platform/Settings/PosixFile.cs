@@ -8,6 +8,9 @@ internal static class PosixFile
     /// <summary>Read only, without blocking on a pipe that has no writer, closed on exec.</summary>
     public const int ReadOnlyNoWait = 0x800 | 0x80000;
 
+    /// <summary>The same on macOS, whose flags have other values.</summary>
+    public const int MacReadOnlyNoWait = 0x4 | 0x1000000;
+
     /// <summary>The directory a relative path starts from: the working folder.</summary>
     public const int WorkingFolder = -100;
 
