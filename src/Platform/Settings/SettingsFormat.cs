@@ -17,7 +17,7 @@ public static class SettingsFormat
     public const int MaxBytes = 1 << 20;
 
     /// <summary>
-    /// The game writes a few dozen keys of its own (levels, medals and times, vehicles, volumes, flags) and two
+    /// The game writes a few dozen keys of its own (levels, medals and times, vehicles, volumes, flags) and three
     /// for each version of a player's course file that was finished; no key is ever removed, so the bound leaves
     /// room for thousands of those.
     /// </summary>
