@@ -44,8 +44,11 @@ public sealed class MenuPathRunTests
             Press("WatchLeave");
         }
         Press("Select");
+        var sponsorScreens = host.Engine.Ads.Screens.ShownCount;
         Press("Play");
 
+        Assert.True(Until(() => Recorder() is { IsRecording: true }, 30f), "the run never started");
+        Assert.True(host.Engine.Ads.Screens.ShownCount > sponsorScreens, "no sponsor screen came up while the level loaded");
         Assert.True(Until(() => Recorder()?.Run is not null, 120f), "the run never ended");
         var run = Recorder()!.Run!;
         var session = GameSession.Of(host.Engine);
