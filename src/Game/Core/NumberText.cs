@@ -53,9 +53,9 @@ public static class NumberText
     /// <summary>A split against a rival, in seconds to the hundredth: ahead is "−0.31" (a true minus), behind "+0.42".</summary>
     public static string Split(float difference)
     {
-        var hundredths = (long)MathF.Round(difference * 100f);
-        var sign = hundredths < 0 ? "\u2212" : "+";
-        var size = Math.Abs(hundredths);
+        // Rounded as a run's time is, its size to the nearest hundredth.
+        var size = Hundredths(MathF.Abs(difference));
+        var sign = difference < 0f && size > 0 ? "\u2212" : "+";
         return sign + (size / 100).ToString(CultureInfo.InvariantCulture) + "." + (size % 100).ToString("00", CultureInfo.InvariantCulture);
     }
 
