@@ -41,8 +41,8 @@ public sealed class DesktopApp
     private WindowDisplay? display;
 
     /// <summary>
-    /// The game's sound clips, written once the window is open: writing them takes every core for a while, which the
-    /// window's opening would wait for; they sound as soon as they are done.
+    /// The game's sound clips, written once the first frame is shown: writing them takes every core for a while, which
+    /// the window's opening and the menu's first frame would wait for; they sound as soon as they are done.
     /// </summary>
     private readonly Task<SynthBuffer[]> clips = new(ClipSynthesizer.SynthesizeAll);
 
@@ -84,6 +84,7 @@ public sealed class DesktopApp
         using var windowCheck = WindowCheck.Start();
         var reading = Task.Run(() => WindowComposition.OpenSettings(options, log));
         var patterns = Task.Run(PatternTextures.GenerateAll);
+        var looks = Task.Run(LookTextures.Generate);
         var typeface = FontSet.RasterizeInBackground();
         // A scene asked for is checked before any window opens; the game's own first scene needs no search.
         var start = options.Scene ?? SceneNames.First;
@@ -107,13 +108,12 @@ public sealed class DesktopApp
         display = new WindowDisplay(settings, log, options, keeper);
         var boot = Task.Run(() => Boot(clips, course, settings, display));
         OpenWindow(display.OpenFlags);
-        clips.Start();
         var (engine, audio) = boot.GetAwaiter().GetResult();
         engine.MakeCurrent();
         keeper.Restore(engine.Settings);
         try
         {
-            var code = Loop(engine, audio, start, patterns, typeface);
+            var code = Loop(engine, audio, start, (patterns, looks), typeface);
             return GameSession.Of(engine).RecordFailed ? 1 : code;
         }
         finally
@@ -124,11 +124,12 @@ public sealed class DesktopApp
         }
     }
 
-    /// <summary>What a close keeps: the window's state, the runs being checked, the settings on disk.</summary>
+    /// <summary>What a close keeps: the window's state, the runs being checked and being sent, the settings on disk.</summary>
     private void SaveBeforeExit(Engine engine)
     {
         keeper.Save(engine.Settings);
         GameSession.Of(engine).Runs.WaitForChecks(TimeSpan.FromSeconds(3));
+        engine.Services.Get<Logic.Online.LeaderboardClient>()?.WaitForWrites(TimeSpan.FromSeconds(3));
         engine.Settings.Flush();
     }
 
@@ -196,15 +197,17 @@ public sealed class DesktopApp
         Raylib.SetTargetFPS(0);
     }
 
-    private int Loop(Engine engine, AudioOutput audio, string start, Task<byte[][]> patterns,
+    private int Loop(Engine engine, AudioOutput audio, string start, (Task<byte[][]> Patterns, Task<byte[][]> Looks) textures,
         Task<(FontRaster? Regular, FontRaster? Bold)> typeface)
     {
         using var fonts = new FontSet(typeface.Result, log);
-        using var world = new WorldRenderer(engine, patterns.Result);
+        using var world = new WorldRenderer(engine, textures.Patterns.Result, () => textures.Looks.Result);
         var ui = new UiRenderer(engine, fonts);
         using var target = new WorldTarget();
         var shown = display!;
-        shown.Start(target, OpenGlInfo.IsSoftware(OpenGlInfo.RendererName()));
+        var software = OpenGlInfo.IsSoftware(OpenGlInfo.RendererName());
+        shown.Start(target, software);
+        using var graphics = new GraphicsSwitch(engine, world, target, software, options.Graphics);
         using var input = new DeviceInput(engine, PlayerOptions.Of(engine), WatchWindowMessages(engine));
         var bench = options.IsBench ? new BenchRecorder(options.BenchSeconds, SceneNames.GamePlay) : null;
         if (bench is not null) engine.Scenes.SceneLoaded += scene => bench.SceneStarted(scene.Name);
@@ -242,8 +245,10 @@ public sealed class DesktopApp
                 target.Scale = bench.ScaleFor(frames, target.Scale);
                 bench.DrawnAt(target.Scale);
             }
+            graphics.BeforeDrawing();
             engine.BeginDrawing(options.IsToolRun ? 0f : clock.SinceLastTick);
             Raylib.BeginDrawing();
+            world.PrepareShadows();
             target.Begin(screen);
             world.Draw(screen);
             target.End(screen);
@@ -255,18 +260,21 @@ public sealed class DesktopApp
             parts?.Mark(FrameParts.Present);
             keeper.AfterFrame();
             shown.EndFrame();
+            graphics.AfterFrame(shown.LastWorkMilliseconds, shown.Pacer.BudgetMilliseconds);
             frames++;
+            bench?.Sent(world.Triangles);
 
             if (frames == 1)
             {
                 ReportFirstFrame();
+                clips.Start();
                 WarmUpInBackground();
             }
             if (options.ScreenshotPath is { } path && frames >= options.Frames) return SaveScreenshot(path);
             if (bench is not null && bench.FrameDone())
             {
                 bench.Print(Console.Out, $"scene: {engine.Scenes.ActiveSceneName}  size: {screen.X}x{screen.Y}  "
-                    + $"render scale: {target.Scale:F2}{(shown.IsScaleAutomatic ? " (automatic)" : "")}  draw calls: {world.DrawCalls}  "
+                    + $"render scale: {target.Scale:F2}{(shown.IsScaleAutomatic ? " (automatic)" : "")}  graphics: {graphics.Name}  draw calls: {world.DrawCalls}  "
                     + $"triangles: {world.Triangles} drawn, {world.StaticTriangles} in the static world");
                 return 0;
             }
@@ -295,7 +303,8 @@ public sealed class DesktopApp
     private void ReportFirstFrame()
     {
         if (!options.IsBench) return;
-        Console.WriteLine($"first frame: {ProcessClock.MillisecondsSinceStart():F0} ms after process start");
+        Console.WriteLine($"first frame: {ProcessClock.MillisecondsSinceStart():F0} ms after process start, "
+            + $"{ProcessClock.CpuMilliseconds(false):F0} ms of processor time in all");
     }
 
     private static int SaveScreenshot(string path)

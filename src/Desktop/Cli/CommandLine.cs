@@ -1,4 +1,5 @@
 using System.Globalization;
+using StuntDrive.Logic.Options;
 using StuntDrive.Platform.Logging;
 using StuntDrive.Platform.Settings;
 
@@ -20,6 +21,8 @@ public static class CommandLine
           --size WxH           window size in pixels (default: as the game was left, at first 1280x720;
                                always made to fit the screen)
           --msaa               smooth edges with 4x multisampling (costly on software OpenGL)
+          --graphics G         draw the world at low, medium or high, or auto (kept for later runs; auto
+                               starts at low on software OpenGL and at high on a graphics card)
           --render-scale S     draw the 3D world at S (0.5 to 1.0) of the window's resolution, or auto
                                (the interface stays sharp; kept for later runs; auto is the default on
                                software OpenGL)
@@ -48,6 +51,9 @@ public static class CommandLine
           --export-audio DIR   write every sound and each vehicle's engine on a scripted drive to WAV files
                                in DIR (no window or sound device needed), then exit
           --export-icons DIR   write the game's icon as PNG files for a desktop's icon theme in DIR, then exit
+          --server URL         send finished runs to the leaderboard server at URL and show world ranks
+                               (kept for later runs; none, the default, plays whole offline)
+          --player NAME        the name to appear under on the server's boards (3 to 20 characters; kept)
         """;
 
     /// <summary>The options, or null with the problem in <paramref name="error"/>.</summary>
@@ -85,6 +91,7 @@ public static class CommandLine
                     "--fullscreen" => options with { Fullscreen = true },
                     "--size" => WithSize(options, name, Value()),
                     "--msaa" => options with { Antialias = true },
+                    "--graphics" => options with { Graphics = GraphicsChoice(name, Value()) },
                     "--render-scale" => options with { RenderScale = Scale(name, Value()) },
                     "--screenshot" => options with { ScreenshotPath = FilePath(name, Value()) },
                     "--frames" => options with { Frames = Integer(name, Value(), 1, 1_000_000) },
@@ -103,6 +110,8 @@ public static class CommandLine
                     "--course" => WithCourse(options, courses, FilePath(name, Value())),
                     "--validate" => options with { Validate = true },
                     "--drive" => options with { Drive = true },
+                    "--server" => options with { Server = ServerAddress(name, Value()) },
+                    "--player" => options with { Player = PlayerName(name, Value()) },
                     _ => throw new FormatException($"unknown argument {LogText.Quote(name)}"),
                 };
             }
@@ -137,6 +146,15 @@ public static class CommandLine
         courses.Add(file);
         return options with { CourseFiles = courses };
     }
+
+    /// <summary>A leaderboard server's http or https address, or "none" (as the empty text) to play offline.</summary>
+    private static string ServerAddress(string name, string value) =>
+        value == "none" ? "" : StuntDrive.Logic.Online.OnlineProfile.IsServerAddress(value) ? value
+            : throw new FormatException($"{name} takes an http or https address, or none");
+
+    private static string PlayerName(string name, string value) =>
+        value.Length is >= 3 and <= 20 && value.Trim() == value && !value.Any(char.IsControl) ? value
+            : throw new FormatException($"{name} takes 3 to 20 printable characters");
 
     /// <summary>A folder to keep the player's data in: not empty, and not a file.</summary>
     private static string FolderPath(string name, string value)
@@ -191,6 +209,15 @@ public static class CommandLine
             throw new FormatException($"{name} takes a whole number from {min} to {max}, not {LogText.Quote(value)}");
         return n;
     }
+
+    private static int GraphicsChoice(string name, string value) => value switch
+    {
+        "low" => GameOptions.GraphicsLow,
+        "medium" => GameOptions.GraphicsMedium,
+        "high" => GameOptions.GraphicsHigh,
+        "auto" => GameOptions.GraphicsAutomatic,
+        _ => throw new FormatException($"{name} takes low, medium, high or auto, not {LogText.Quote(value)}"),
+    };
 
     private static float Scale(string name, string value)
     {

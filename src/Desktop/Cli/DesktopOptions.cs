@@ -48,6 +48,12 @@ public sealed record DesktopOptions
     /// <summary>Where to write each run's replay when it ends (the last run's stays), or null.</summary>
     public string? RecordPath { get; init; }
 
+    /// <summary>The leaderboard server to keep in the online profile ("" for none), or null to leave it as it is.</summary>
+    public string? Server { get; init; }
+
+    /// <summary>The player's name on the leaderboard server to keep, or null to leave it as it is.</summary>
+    public string? Player { get; init; }
+
     /// <summary>A replay file to re-simulate without a window, then exit.</summary>
     public string? VerifyReplayPath { get; init; }
 
@@ -77,6 +83,9 @@ public sealed record DesktopOptions
     /// llvmpipe) several times as long per frame, so it is asked for rather than assumed.
     /// </summary>
     public bool Antialias { get; init; }
+
+    /// <summary>The graphics preset asked for (a <see cref="Logic.Options.GameOptions.Graphics"/> value, kept for later runs), null for the stored one.</summary>
+    public int? Graphics { get; init; }
 
     /// <summary>The value of <see cref="RenderScale"/> that leaves the scale to the frame times.</summary>
     public const float AutomaticScale = 0f;

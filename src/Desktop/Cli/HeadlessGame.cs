@@ -69,6 +69,7 @@ public sealed class HeadlessGame
         host.Engine.FindObjectOfType<RunRecorder>()?.FinishNow();
         var session = GameSession.Of(host.Engine);
         session.Runs.WaitForChecks(TimeSpan.FromSeconds(10));
+        host.Engine.Services.Get<Logic.Online.LeaderboardClient>()?.WaitForWrites(TimeSpan.FromSeconds(10));
         host.Settings.Flush();
         return session.RecordFailed ? 1 : code;
     }
@@ -85,7 +86,8 @@ public sealed class HeadlessGame
                 CustomCourse = course,
                 ReplayFolder = RunSlot.FolderOf(folder),
                 RecordPath = options.RecordPath,
-            }));
+            })
+            .Set(Hosting.OnlineComposition.Client(options, folder, log)));
 
     /// <summary>The bot drives each gameplay visit; the first that ends, ends the run.</summary>
     private static int Drive(HeadlessHost host, TextWriter output)

@@ -10,41 +10,47 @@ namespace StuntDrive.Desktop.Rendering;
 /// <summary>
 /// Draws the 3D world from the active camera with the highest priority: sky gradient, fogged ground, static
 /// geometry merged into batches, and every other mesh renderer at its object's pose. A scene without a camera
-/// (a menu) gets the plain backdrop colour. Opaque geometry goes first and the ground after it, so that the
-/// depth test skips the ground hidden under the course. Meshes are built once and kept; batches are rebuilt only when the
-/// set of active static renderers changes.
+/// (a menu) gets the plain backdrop colour. Opaque geometry goes first, without blending, the batches nearest
+/// first and only those in view and short of where the fog hides everything, and the ground after them, so that
+/// the depth test skips what is hidden; the translucent rest is blended last. Meshes are built once and kept;
+/// batches are rebuilt only when the set of active static renderers changes.
 /// </summary>
-public sealed class WorldRenderer : IDisposable
+public sealed partial class WorldRenderer : IDisposable
 {
     private static readonly SceneEnvironment DefaultEnvironment = new();
     private static readonly DirectionalLight DefaultLight = new();
     private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.5f));
 
     private readonly Engine engine;
-    private readonly LitPrograms shader = new(instanced: false);
-    private readonly LitPrograms instancedShader = new(instanced: true);
+    private readonly WorldLook plainLook;
     private readonly InstanceGroups instances = new();
     private readonly VehicleShadows shadows;
     private readonly PatternTextures textures;
-    private readonly Material[] materials;
-    private readonly Material[] instancedMaterials;
+    private readonly Func<byte[][]> lookLevels;
+    private readonly WorldEffects effects;
     private readonly Mesh[] primitives;
     private readonly MeshData[] primitiveData;
     private readonly Mesh ground;
     private readonly Dictionary<MeshData, List<Mesh>> customMeshes = new();
     private readonly StaticBatcher batcher;
+    private readonly StaticWorld staticWorld;
     private readonly List<MeshRenderer> renderers = new();
     private readonly List<MeshRenderer> staticNow = new();
-    private readonly List<MeshRenderer> staticBuilt = new();
     private readonly List<MeshRenderer> transparent = new();
     private readonly List<ViewCamera> cameras = new();
-    private List<StaticBatch> batches = new();
     private Frustum frustum;
+    private WorldLook look;
+    private RichWorld? rich;
+
+    /// <summary>How far fog of this density lets a surface show: beyond it, less than one part in 512 of its colour is left.</summary>
+    public static float FogReach(float density) => density > 0 ? MathF.Log(512f) / density : float.PositiveInfinity;
 
     /// <param name="patternLevels">The surface patterns from <see cref="PatternTextures.GenerateAll"/>.</param>
-    public WorldRenderer(Engine engine, byte[][] patternLevels)
+    /// <param name="lookLevels">The richer levels' textures from <see cref="LookTextures.Generate"/>, asked for when first needed.</param>
+    public WorldRenderer(Engine engine, byte[][] patternLevels, Func<byte[][]>? lookLevels = null)
     {
         this.engine = engine;
+        this.lookLevels = lookLevels ?? LookTextures.Generate;
         textures = new PatternTextures(patternLevels);
         shadows = new VehicleShadows(engine);
         var shapes = Enum.GetValues<MeshShape>();
@@ -58,16 +64,16 @@ public sealed class WorldRenderer : IDisposable
         }
         var rings = GroundRings.Build();
         ground = MeshUploader.Upload(rings.Positions, rings.Normals, rings.Uvs, [], rings.Indices)[0];
-        var patterns = Enum.GetValues<SurfacePattern>();
-        materials = patterns.Select(p => CreateMaterial(shader.For(p), textures[p])).ToArray();
-        instancedMaterials = patterns.Select(p => CreateMaterial(instancedShader.For(p), textures[p])).ToArray();
+        look = plainLook = new WorldLook(textures, null);
+        effects = new WorldEffects(engine);
         batcher = new StaticBatcher(shape => primitiveData[(int)shape]);
+        staticWorld = new StaticWorld(batcher);
         engine.Scenes.SceneLoaded += scene =>
         {
             ReleaseCustomMeshes();
-            batcher.Anticipate(RenderersOf(scene));
+            batcher.Anticipate(RenderersOf(scene).Where(IsBatched));
         };
-        if (!shader.IsValid) engine.Log.Warning("The world shader did not compile; 3D scenes are drawn unlit.");
+        if (!plainLook.IsValid) engine.Log.Warning("The world shader did not compile; 3D scenes are drawn unlit.");
     }
 
     /// <summary>Draw calls issued for the world in the last frame (batches plus single meshes).</summary>
@@ -77,7 +83,10 @@ public sealed class WorldRenderer : IDisposable
     public int Triangles { get; private set; }
 
     /// <summary>Triangles of the static world (the course) in its batches.</summary>
-    public int StaticTriangles { get; private set; }
+    public int StaticTriangles => staticWorld.Triangles;
+
+    /// <summary>How rich the world is drawn from the next frame on.</summary>
+    public GraphicsLevel Level { get; set; }
 
     public void Draw(Vector2 screen)
     {
@@ -90,38 +99,46 @@ public sealed class WorldRenderer : IDisposable
             return;
         }
         var env = engine.FindObjectOfType<SceneEnvironment>() ?? DefaultEnvironment;
-        var light = engine.FindObjectOfType<DirectionalLight>();
         var camera = CameraOf(view);
         frustum = Frustum.Of(camera.Position, camera.Target, camera.Up, view.FieldOfView, screen.X / MathF.Max(1f, screen.Y), view.Near, view.Far);
-        DrawSky(env, camera, screen);
+        var light = engine.FindObjectOfType<DirectionalLight>();
+        var lightDir = light is null ? DefaultLightDirection : light.Transform.Forward;
+        var sun = light ?? DefaultLight;
+        look = Level == GraphicsLevel.Low || (rich ??= new RichWorld(textures, lookLevels(), engine.Log)).Look is not { } richer ? plainLook : richer;
+        if (look == plainLook || !rich!.DrawSky(env, view, -lightDir, sun.Color, screen, (float)engine.Time.RealNow)) DrawSky(env, camera, screen);
+        // Nothing opaque needs what lies behind it: the opaque world is written, not blended.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
 
         renderers.Clear();
         engine.FindObjectsOfType(renderers);
-        RefreshStaticBatches();
+        RefreshStaticBatches(camera.Position);
 
         Rlgl.SetClipPlanes(view.Near, view.Far);
         Raylib.BeginMode3D(camera);
         GameHandedness.Begin();
-        var lightDir = light is null ? DefaultLightDirection : light.Transform.Forward;
-        var sun = light ?? DefaultLight;
-        shader.SetScene(lightDir, sun.Color * sun.Intensity, sun.Ambient, env.FogColor, env.FogDensity, camera.Position);
-        instancedShader.SetScene(lightDir, sun.Color * sun.Intensity, sun.Ambient, env.FogColor, env.FogDensity, camera.Position);
-        DrawBatches();
+        look.Single.SetScene(lightDir, sun.Color * sun.Intensity, sun.Ambient, env.FogColor, env.FogDensity, camera.Position);
+        look.Instanced.SetScene(lightDir, sun.Color * sun.Intensity, sun.Ambient, env.FogColor, env.FogDensity, camera.Position);
+        SetShadow();
+        DrawBatches(FogReach(env.FogDensity));
         transparent.Clear();
         instances.Clear();
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (r.IsStatic) continue;
+            if (IsBatched(r)) continue;
             var world = r.Transform.WorldMatrix;
             if (r.Shape != MeshShape.Custom && !InView(world)) continue;
-            if (r.Color.W < 0.999f) transparent.Add(r);
-            else if (r.Shape != MeshShape.Custom && instancedShader.IsValid) instances.Add(r, world);
+            if (!IsOpaque(r)) transparent.Add(r);
+            else if (r.Shape != MeshShape.Custom && look.Instanced.IsValid) instances.Add(r, world);
             else DrawRenderer(r);
         }
         DrawInstances();
         if (env.DrawGround) DrawGround(env, camera.Position);
-        shadows.Draw(primitives[(int)MeshShape.Plane], camera.Position, env.FogDensity);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        if (!shadowed) shadows.Draw(primitives[(int)MeshShape.Plane], camera.Position, env.FogDensity);
+        effects.Draw(camera, Level, env.FogColor, env.FogDensity);
         for (var i = 0; i < transparent.Count; i++) DrawRenderer(transparent[i]);
         GameHandedness.End();
         Raylib.EndMode3D();
@@ -129,14 +146,15 @@ public sealed class WorldRenderer : IDisposable
 
     public void Dispose()
     {
-        ReleaseBatches();
+        staticWorld.Dispose();
         ReleaseCustomMeshes();
         foreach (var m in primitives) Raylib.UnloadMesh(m);
         Raylib.UnloadMesh(ground);
         textures.Dispose();
         shadows.Dispose();
-        shader.Dispose();
-        instancedShader.Dispose();
+        effects.Dispose();
+        plainLook.Dispose();
+        rich?.Dispose();
     }
 
     private ViewCamera? ActiveCamera()
@@ -175,24 +193,25 @@ public sealed class WorldRenderer : IDisposable
 
     private void DrawGround(SceneEnvironment env, Vector3 eye)
     {
-        var period = env.GroundPatternScale > 0 ? 1f / env.GroundPatternScale : 1f;
+        var (material, scale) = look.Ground(env);
+        var period = scale > 0 ? 1f / scale : 1f;
         var snap = period * MathF.Max(1f, MathF.Round(32f / period));
         var centre = new Vector3(MathF.Round(eye.X / snap) * snap, env.GroundHeight - 0.03f, MathF.Round(eye.Z / snap) * snap);
-        var material = materials[(int)env.GroundPattern];
         SetColour(material, new Vector4(env.GroundColor, 1f));
-        shader.For(env.GroundPattern).SetSurface(1, new Vector3(env.GroundPatternScale), Vector2.Zero, false, false);
+        look.Single.For(env.GroundPattern).SetSurface(1, new Vector3(scale), Vector2.Zero, false, false);
         Raylib.DrawMesh(Counted(ground, 1), material, Matrix4x4.Transpose(Matrix4x4.CreateTranslation(centre)));
     }
 
-    private void DrawBatches()
+    /// <summary>The batches in view and within the fog's reach, nearest first, so that the depth test skips what they hide.</summary>
+    private void DrawBatches(float reach)
     {
-        for (var b = 0; b < batches.Count; b++)
+        var batches = staticWorld.Batches;
+        foreach (var b in staticWorld.InView(frustum, reach))
         {
             var batch = batches[b];
-            if (!frustum.Intersects(batch.Min, batch.Max)) continue;
-            var material = materials[(int)batch.Pattern];
+            var material = look.For(batch.Pattern);
             SetColour(material, Vector4.One);
-            shader.For(batch.Pattern).SetSurface(0, Vector3.One, ScrollOf(batch.Pattern), batch.Emissive, batch.DoubleSided);
+            look.Single.For(batch.Pattern).SetSurface(0, Vector3.One, ScrollOf(batch.Pattern), batch.Emissive, batch.DoubleSided);
             if (batch.DoubleSided) Rlgl.DisableBackfaceCulling();
             for (var m = 0; m < batch.Meshes.Count; m++) Raylib.DrawMesh(Counted(batch.Meshes[m], 1), material, Matrix4x4.Identity);
             if (batch.DoubleSided) Rlgl.EnableBackfaceCulling();
@@ -204,10 +223,10 @@ public sealed class WorldRenderer : IDisposable
         foreach (var (key, group) in instances.Groups)
         {
             if (group.Count == 0) continue;
-            instancedShader.For(key.Pattern).SetSurface(1, new Vector3(key.PatternScale), ScrollOf(key.Pattern), key.Emissive, key.Shape == MeshShape.Plane);
+            look.Instanced.For(key.Pattern).SetSurface(1, new Vector3(key.PatternScale), ScrollOf(key.Pattern), key.Emissive, key.Shape == MeshShape.Plane);
             var doubleSided = key.Shape == MeshShape.Plane;
             if (doubleSided) Rlgl.DisableBackfaceCulling();
-            Raylib.DrawMeshInstanced(Counted(primitives[(int)key.Shape], group.Count), instancedMaterials[(int)key.Pattern], group.Transforms, group.Count);
+            Raylib.DrawMeshInstanced(Counted(primitives[(int)key.Shape], group.Count), look.InstancedFor(key.Pattern), group.Transforms, group.Count);
             if (doubleSided) Rlgl.EnableBackfaceCulling();
         }
     }
@@ -222,7 +241,7 @@ public sealed class WorldRenderer : IDisposable
 
     private void DrawRenderer(MeshRenderer r)
     {
-        var material = materials[(int)r.Pattern];
+        var material = look.For(r.Pattern);
         SetColour(material, r.Color);
         var transform = Matrix4x4.Transpose(r.Transform.WorldMatrix);
         var scroll = ScrollOf(r.Pattern);
@@ -230,13 +249,13 @@ public sealed class WorldRenderer : IDisposable
         {
             if (r.Mesh is null) return;
             var meshes = CustomMeshes(r.Mesh);
-            shader.For(r.Pattern).SetSurface(meshes.Projected ? 1 : 0, new Vector3(r.PatternScale), scroll, r.Emissive, true);
+            look.Single.For(r.Pattern).SetSurface(meshes.Projected ? 1 : 0, new Vector3(r.PatternScale), scroll, r.Emissive, true);
             Rlgl.DisableBackfaceCulling();
             for (var i = 0; i < meshes.Meshes.Count; i++) Raylib.DrawMesh(Counted(meshes.Meshes[i], 1), material, transform);
             Rlgl.EnableBackfaceCulling();
             return;
         }
-        shader.For(r.Pattern).SetSurface(1, r.Transform.LossyScale * r.PatternScale, scroll, r.Emissive, StaticBatcher.IsDoubleSided(r));
+        look.Single.For(r.Pattern).SetSurface(1, r.Transform.LossyScale * r.PatternScale, scroll, r.Emissive, StaticBatcher.IsDoubleSided(r));
         var doubleSided = StaticBatcher.IsDoubleSided(r);
         if (doubleSided) Rlgl.DisableBackfaceCulling();
         Raylib.DrawMesh(Counted(primitives[(int)r.Shape], 1), material, transform);
@@ -254,21 +273,18 @@ public sealed class WorldRenderer : IDisposable
         return (meshes, projected);
     }
 
-    private void RefreshStaticBatches()
+    private void RefreshStaticBatches(Vector3 eye)
     {
         staticNow.Clear();
         for (var i = 0; i < renderers.Count; i++)
-            if (renderers[i].IsStatic) staticNow.Add(renderers[i]);
-        if (SameRenderers(staticNow, staticBuilt)) return;
-        ReleaseBatches();
-        batches = batcher.Build(staticNow);
-        StaticTriangles = 0;
-        foreach (var batch in batches)
-            foreach (var mesh in batch.Meshes)
-                StaticTriangles += mesh.TriangleCount;
-        staticBuilt.Clear();
-        staticBuilt.AddRange(staticNow);
+            if (IsBatched(renderers[i])) staticNow.Add(renderers[i]);
+        staticWorld.Update(staticNow, eye);
     }
+
+    /// <summary>Static opaque renderers are merged into batches; a translucent one is drawn on its own, blended.</summary>
+    private static bool IsBatched(MeshRenderer r) => r.IsStatic && IsOpaque(r);
+
+    private static bool IsOpaque(MeshRenderer r) => r.Color.W >= 0.999f;
 
     /// <summary>Every mesh renderer of the scene, switched on or not.</summary>
     private static List<MeshRenderer> RenderersOf(Scene scene)
@@ -276,23 +292,6 @@ public sealed class WorldRenderer : IDisposable
         var all = new List<MeshRenderer>();
         foreach (var root in scene.Roots) root.GetComponentsInChildren(all, includeInactive: true);
         return all;
-    }
-
-    private static bool SameRenderers(List<MeshRenderer> a, List<MeshRenderer> b)
-    {
-        if (a.Count != b.Count) return false;
-        for (var i = 0; i < a.Count; i++)
-            if (!ReferenceEquals(a[i], b[i])) return false;
-        return true;
-    }
-
-    private void ReleaseBatches()
-    {
-        foreach (var batch in batches)
-            foreach (var mesh in batch.Meshes)
-                Raylib.UnloadMesh(mesh);
-        batches = new List<StaticBatch>();
-        staticBuilt.Clear();
     }
 
     private void ReleaseCustomMeshes()
@@ -313,14 +312,6 @@ public sealed class WorldRenderer : IDisposable
 
     private Vector2 ScrollOf(SurfacePattern pattern) =>
         pattern == SurfacePattern.Water ? new Vector2(0.03f, 0.05f) * (float)engine.Time.RealNow : Vector2.Zero;
-
-    private static Material CreateMaterial(LitShader program, Texture2D texture)
-    {
-        var material = Raylib.LoadMaterialDefault();
-        if (program.IsValid) material.Shader = program.Shader;
-        Raylib.SetMaterialTexture(ref material, MaterialMapIndex.Albedo, texture);
-        return material;
-    }
 
     private static unsafe void SetColour(Material material, Vector4 colour) =>
         material.Maps[(int)MaterialMapIndex.Albedo].Color = Colours.ToColor(colour);

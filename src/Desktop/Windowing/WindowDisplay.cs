@@ -25,6 +25,7 @@ public sealed class WindowDisplay : IDisplay
     private readonly FramePacer pacer = new(DisplaySettings.DefaultFrameCap);
     private WorldTarget? target;
     private AutomaticScale? automatic;
+    private double processorAtLastFrame = double.NaN;
     private float? fixedScale = WorldTarget.MaxScale;
     private int refreshRate = 60;
 
@@ -85,13 +86,20 @@ public sealed class WindowDisplay : IDisplay
         if (keeper.StartsFullScreen(settings)) EnterStoredFullScreen();
     }
 
+    /// <summary>The working time of the last frame (drawing and presenting, without the wait for the next one).</summary>
+    public double LastWorkMilliseconds { get; private set; }
+
     public void BeginFrame() => pacer.BeginFrame();
 
-    /// <summary>Ends the frame (waits out its budget); the automatic render scale reads its working time.</summary>
+    /// <summary>Ends the frame (waits out its budget); the automatic render scale reads its working and processor time.</summary>
     public void EndFrame()
     {
         var work = pacer.EndFrame();
-        if (automatic is not null && target is not null) target.Scale = automatic.Observe(work);
+        LastWorkMilliseconds = work;
+        var processor = ProcessClock.ProcessCpuMillisecondsNow();
+        var cost = processor - processorAtLastFrame;
+        processorAtLastFrame = processor;
+        if (automatic is not null && target is not null) target.Scale = automatic.Observe(work, cost);
     }
 
     /// <summary>
