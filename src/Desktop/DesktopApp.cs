@@ -117,7 +117,8 @@ public sealed class DesktopApp
         keeper.Restore(engine.Settings);
         try
         {
-            return Loop(engine, audio, start, (patterns, looks), typeface);
+            var code = Loop(engine, audio, start, (patterns, looks), typeface);
+            return GameSession.Of(engine).RecordFailed ? 1 : code;
         }
         finally
         {

@@ -1,6 +1,7 @@
 using StuntDrive.Desktop.Audio.Export;
 using StuntDrive.Desktop.Cli;
 using StuntDrive.Desktop.Hosting;
+using StuntDrive.Desktop.Windowing;
 using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Replays;
@@ -35,6 +36,6 @@ public static class Program
         if (options.VerifyReplayPath is { } replay) return ReplayCommands.Verify(replay, HeadlessGame.Courses(options), Console.Out);
         if (options.RecordAuthorsFolder is { } authors) return ReplayCommands.RecordAuthors(authors, Console.Out);
         if (options.Headless) return new HeadlessGame(options).Run(Console.Out, Console.Error);
-        return new DesktopApp(options).Run();
+        return new DesktopApp(WindowSizeCap.Apply(options, X11Desktop.ScreenSize, Console.Error)).Run();
     }
 }

@@ -58,8 +58,13 @@ public sealed class Engine
         Toast = new ToastNotice(Overlay, Callbacks, ToastNotice.Short);
         Notices = new ScreenNotices(Log, Overlay, Callbacks);
         Application.FocusChanged += focused => Audio.Muted = !focused;
-        // A scene starts its steps afresh, whatever time the one before left over, so it runs the same every time.
-        Scenes.SceneLoaded += _ => fixedAccumulator = 0f;
+        // A scene starts its steps afresh and its game time running, whatever the one before left over (time a
+        // step short, or stopped on a panel), so it runs the same every time.
+        Scenes.SceneLoaded += _ =>
+        {
+            fixedAccumulator = 0f;
+            Time.Scale = 1f;
+        };
     }
 
     /// <summary>

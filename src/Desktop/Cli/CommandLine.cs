@@ -1,6 +1,7 @@
 using System.Globalization;
 using StuntDrive.Logic.Options;
 using StuntDrive.Platform.Logging;
+using StuntDrive.Platform.Settings;
 
 namespace StuntDrive.Desktop.Cli;
 
@@ -34,7 +35,7 @@ public static class CommandLine
           --level N            level 0 to 9 of the mode
           --vehicle V          vehicle 0 to 5
           --bot                let the course bot drive every level that starts
-          --headless           no window: with --bot, drive the level and exit 0 when it is completed, 1 when
+          --headless           no window, with --bot: drive the level and exit 0 when it is completed, 1 when
                                it fails or the time runs out (one line says which, and the time)
           --record FILE        write each run's replay to FILE when it ends
           --verify-replay FILE re-simulate a replay without a window: exit 0 and "replay ok: TIME s" when it
@@ -102,9 +103,9 @@ public static class CommandLine
                     "--bot" => options with { Bot = true },
                     "--headless" => options with { Headless = true },
                     "--record" => options with { RecordPath = FilePath(name, Value()) },
-                    "--verify-replay" => options with { VerifyReplayPath = FilePath(name, Value()) },
+                    "--verify-replay" => options with { VerifyReplayPath = ReadPath(name, Value()) },
                     "--record-authors" => options with { RecordAuthorsFolder = FolderPath(name, Value()) },
-                    "--export-audio" => options with { ExportAudioFolder = Value() },
+                    "--export-audio" => options with { ExportAudioFolder = FolderPath(name, Value()) },
                     "--export-icons" => options with { ExportIconsFolder = FolderPath(name, Value()) },
                     "--course" => WithCourse(options, courses, FilePath(name, Value())),
                     "--validate" => options with { Validate = true },
@@ -132,6 +133,7 @@ public static class CommandLine
             { Validate: false, ValidateFiles.Count: > 0 } => $"unknown argument {LogText.Quote(options.ValidateFiles[0])}",
             { Validate: true, ValidateFiles.Count: 0 } => "--validate needs at least one course file",
             { BenchAgainstScale: not null, IsBench: false } => "--bench-against goes with --bench",
+            { Headless: true, Bot: false } => "--headless goes with --bot (there is nothing to run without a window otherwise)",
             { BenchAgainstScale: not null, RenderScale: null or DesktopOptions.AutomaticScale } =>
                 "--bench-against compares with a fixed --render-scale (0.5 to 1.0)",
             _ => "",
@@ -169,6 +171,15 @@ public static class CommandLine
             throw new FormatException($"{name} takes a file name, but {LogText.Quote(value)} is a folder");
         if (Path.GetDirectoryName(full) is { } folder && File.Exists(folder))
             throw new FormatException($"{name} cannot write into {LogText.Quote(folder)}: it is a file");
+        if (BoundedFile.KindOf(full) == FileKind.Special)
+            throw new FormatException($"{name} will not write over {LogText.Quote(value)}: it is not a plain file (a device or a pipe)");
+        return value;
+    }
+
+    /// <summary>A file to read: not empty; what it holds is the reading's business.</summary>
+    private static string ReadPath(string name, string value)
+    {
+        FullPath(name, value);
         return value;
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using StuntDrive.Desktop.Logging;
 using StuntDrive.Logic;
 using StuntDrive.Logic.Bot;
@@ -14,10 +13,10 @@ using StuntDrive.Platform.Settings;
 namespace StuntDrive.Desktop.Cli;
 
 /// <summary>
-/// The game without a window (--headless), for CI and tools: the player's data folder as the window has it (its
-/// settings, best runs and log), no sound, and the headless host's fixed frames. With --bot it drives the level
-/// until it ends and says how in one line: "complete: 32.57 s", "time up: 90.00 s", "failed: 12.30 s" (exit 0 only
-/// for a completed level); without, it runs --frames frames of the start scene.
+/// The game without a window (--headless --bot), for CI and tools: the player's data folder as the window has it
+/// (its settings, best runs and log), no sound, and the headless host's fixed frames. The bot drives the level until
+/// it ends and says how in one line: "complete: 32.57 s", "time up: 90.00 s", "failed: 12.30 s" (exit 0 only for a
+/// completed level whose replay, with --record, was written).
 /// </summary>
 public sealed class HeadlessGame
 {
@@ -46,6 +45,7 @@ public sealed class HeadlessGame
         }
         var log = new GameLog();
         DesktopLog.Attach(log, new LogFile(folder), options.Verbose, errors);
+        if (folderLock.Problem is { } problem) log.Warning(problem);
         CustomCourse? course = null;
         if (options.CourseFiles.Count > 0 && (options.Scene ?? SceneNames.GamePlay) == SceneNames.GamePlay)
         {
@@ -58,19 +58,20 @@ public sealed class HeadlessGame
             }
         }
         var host = Compose(folder, log, course);
-        var start = options.Scene ?? (options.Bot ? SceneNames.GamePlay : SceneNames.First);
+        var start = options.Scene ?? SceneNames.GamePlay;
         if (!host.Engine.Scenes.IsRegistered(start))
         {
             errors.WriteLine($"StuntDrive: unknown scene '{start}' for a run without a window");
             return 2;
         }
         host.Load(start);
-        var code = options.Bot ? Drive(host, output) : Frames(host);
+        var code = Drive(host, output);
         host.Engine.FindObjectOfType<RunRecorder>()?.FinishNow();
-        GameSession.Of(host.Engine).Runs.WaitForChecks(TimeSpan.FromSeconds(10));
+        var session = GameSession.Of(host.Engine);
+        session.Runs.WaitForChecks(TimeSpan.FromSeconds(10));
         host.Engine.Services.Get<Logic.Online.LeaderboardClient>()?.WaitForWrites(TimeSpan.FromSeconds(10));
         host.Settings.Flush();
-        return code;
+        return session.RecordFailed ? 1 : code;
     }
 
     private HeadlessHost Compose(string folder, GameLog log, CustomCourse? course) =>
@@ -88,12 +89,6 @@ public sealed class HeadlessGame
             })
             .Set(Hosting.OnlineComposition.Client(options, folder, log)));
 
-    private int Frames(HeadlessHost host)
-    {
-        host.RunFrames(options.Frames);
-        return 0;
-    }
-
     /// <summary>The bot drives each gameplay visit; the first that ends, ends the run.</summary>
     private static int Drive(HeadlessHost host, TextWriter output)
     {
@@ -107,7 +102,7 @@ public sealed class HeadlessGame
             frames++;
             var general = engine.FindObjectOfType<GeneralModel>();
             if (general is null) continue;
-            var used = general.timer.TimeConsumeInLevel.ToString("0.00", CultureInfo.InvariantCulture);
+            var used = NumberText.Seconds(general.timer.TimeConsumeInLevel);
             if (general.isLevelComplete)
             {
                 output.WriteLine($"complete: {used} s");

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using StuntDrive.Platform.Settings;
 
 namespace StuntDrive.Desktop.Ui;
 
@@ -9,6 +10,9 @@ namespace StuntDrive.Desktop.Ui;
 public sealed unsafe class FontRaster
 {
     private const int Padding = 4;
+
+    /// <summary>Far more than a font file of the system takes (DejaVu Sans is under 1 MB).</summary>
+    private const int MaxFontBytes = 64 << 20;
     private readonly GlyphInfo* glyphs;
     private readonly Rectangle* recs;
     private readonly Raylib_cs.Image atlas;
@@ -30,7 +34,7 @@ public sealed unsafe class FontRaster
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            bytes = BoundedFile.Read(path, MaxFontBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

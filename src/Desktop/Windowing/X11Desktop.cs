@@ -23,6 +23,13 @@ public static unsafe partial class X11Desktop
         return new PixelRect((int)areas[at], (int)areas[at + 1], (int)areas[at + 2], (int)areas[at + 3]);
     });
 
+    /// <summary>The size of the display's screen (every monitor on it together), asked before any window opens.</summary>
+    public static (int Width, int Height)? ScreenSize() => WithDisplay(display =>
+    {
+        var screen = XDefaultScreen(display);
+        return ((int Width, int Height)?)(XDisplayWidth(display, screen), XDisplayHeight(display, screen));
+    });
+
     /// <summary>Whether a window manager runs (it names itself on the root window); without one, windows have no frame.</summary>
     public static bool HasWindowManager() =>
         WithDisplay(display => Cardinals(display, XDefaultRootWindow(display), "_NET_SUPPORTING_WM_CHECK") is [_, ..] ? (bool?)true : false) == true;
@@ -120,6 +127,15 @@ public static unsafe partial class X11Desktop
 
     [LibraryImport(Library)]
     private static partial nuint XDefaultRootWindow(nint display);
+
+    [LibraryImport(Library)]
+    private static partial int XDefaultScreen(nint display);
+
+    [LibraryImport(Library)]
+    private static partial int XDisplayWidth(nint display, int screen);
+
+    [LibraryImport(Library)]
+    private static partial int XDisplayHeight(nint display, int screen);
 
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
     private static partial nuint XInternAtom(nint display, string name, int onlyIfExists);

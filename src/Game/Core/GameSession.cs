@@ -42,6 +42,9 @@ public sealed class GameSession
     /// <summary>Where each run's replay is written when it ends (the command line's --record), or null.</summary>
     public string? RecordPath { get; init; }
 
+    /// <summary>Whether a run's replay could not be written to <see cref="RecordPath"/>: the game's exit says so.</summary>
+    public bool RecordFailed { get; set; }
+
     /// <summary>
     /// The next gameplay visit starts its level at once, without the objective panel: set by the one-key restart,
     /// cleared by the visit it starts.

@@ -40,6 +40,9 @@ public static class SettingsKeys
     public static string CustomTime(string course) => "CustomTime" + course;
 
     /// <summary>Ownership of a vehicle index (1 = owned).</summary>
+    /// <summary>The best time of a time key (<see cref="Time"/>, <see cref="StuntTime"/>, <see cref="CustomTime"/>) in hundredths of a second.</summary>
+    public static string Hundredths(string timeKey) => timeKey + "Hundredths";
+
     public static string Car(int vehicle) => "Car" + Number(vehicle);
 
     private static string Number(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -42,6 +42,9 @@ public sealed class Timer : GameElements
         ShowClock(DialogueTimeText, TimeConsumeInLevel, ref shownUsed);
     }
 
+    /// <summary>The used time on the end panels, to the hundredth, as every run time is shown (the running row shows whole seconds).</summary>
+    public void ShowUsedTime() => DialogueTimeText.Text = NumberText.Precise(TimeConsumeInLevel);
+
     public void updateMedals()
     {
         var t = timeStart;

@@ -138,8 +138,7 @@ public sealed class CustomCourseSelection : Behaviour
             var id = courses[i].Id;
             var count = Math.Clamp(Engine.Settings.GetInt(id.MedalKey), 0, 3);
             for (var m = 0; m < holder.Transform.ChildCount; m++) holder.Transform.GetChild(m).Object.SetActive(m == count);
-            var t = Engine.Settings.GetInt(id.BestTimeKey);
-            best.Text = t > 0 ? NumberText.Clock(t / 60, t % 60) : NoTime;
+            best.Text = BestTime.Text(Engine.Settings, id.BestTimeKey);
         }
     }
 

@@ -214,9 +214,7 @@ public sealed class LevelSelection : Behaviour
     {
         for (var i = 0; i < AllLevels.Transform.ChildCount; i++)
         {
-            var t = Store.GetInt(new LevelChoice(ModeSelection.mode_selected, i).BestTimeKey);
-            var minutes = (long)Math.Floor(t / 60.0);
-            timmer[i].Text = t > 0 ? NumberText.Clock(minutes, t - 60 * minutes) : NoTime;
+            timmer[i].Text = BestTime.Text(Store, new LevelChoice(ModeSelection.mode_selected, i).BestTimeKey);
         }
     }
 

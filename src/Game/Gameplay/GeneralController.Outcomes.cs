@@ -23,7 +23,7 @@ public sealed partial class GeneralController
         }
         activatingPanels(NoControlsPanel);
         SetMedals(g.timer.currentMedals);
-        SetBestTime((int)MathF.Floor(g.timer.TimeConsumeInLevel));
+        BestTime.Offer(Engine.Settings, bestTimeKey, g.timer.TimeConsumeInLevel);
         g.timer.isComplete = false;
         var level = game.model.level;
         if (level.isLevelEndTime) Invoke(nameof(CompletelyLevelEnd), level.EndTime);
@@ -126,14 +126,6 @@ public sealed partial class GeneralController
     {
         var key = medalKey;
         if (current_medal >= Engine.Settings.GetInt(key)) Engine.Settings.SetInt(key, current_medal);
-    }
-
-    /// <summary>Keeps the lower time; a stored 0 means none recorded.</summary>
-    private void SetBestTime(int currentTime)
-    {
-        var key = bestTimeKey;
-        var stored = Engine.Settings.GetInt(key);
-        if (stored == 0 || stored >= currentTime) Engine.Settings.SetInt(key, currentTime);
     }
 
     /// <summary>Completing the highest unlocked level of the mode opens the next one (not past the mode's last).</summary>

@@ -34,11 +34,12 @@ public sealed partial class GeneralController : GameElements
 
     private string bestTimeKey = "";
 
-    /// <summary>Shows panel <paramref name="val"/> and hides every other; an index outside the list hides all.</summary>
+    /// <summary>Shows panel <paramref name="val"/> and hides every other; an index outside the list hides all. An end panel shows the used time to the hundredth.</summary>
     public void activatingPanels(int val)
     {
         var panels = general.panels;
         for (var i = 0; i < panels.Count; i++) panels[i].SetActive(i == val);
+        if (val is >= LevelCompletePanel and <= FinalLevelPanel) general.timer.ShowUsedTime();
     }
 
     /// <summary>Starts the level once the player has confirmed the objective.</summary>

@@ -52,7 +52,7 @@ public sealed class BestRuns
         if (!bests.TryGetValue(slot, out var entry))
         {
             var path = PathOf(slot);
-            entry = new Entry(path is null ? null : Task.Run(() => Check(path, custom)), path);
+            entry = new Entry(path is null ? null : Task.Run(() => Check(path, custom, slot)), path);
             bests[slot] = entry;
         }
         return Settle(entry, log);
@@ -66,7 +66,7 @@ public sealed class BestRuns
         {
             var path = custom is null ? null : AuthorRecordFile.ReplayPathFor(custom.Path);
             entry = course.IsCustom
-                ? new Entry(path is null ? null : Task.Run(() => Check(path, custom)), path)
+                ? new Entry(path is null ? null : Task.Run(() => Check(path, custom, null)), path)
                 : new Entry(AuthorRuns.Of(course.GameplayLevel) is { } run ? Task.Run(() => new Checked(Verify(run, null), null)) : null, null);
             authors[key] = entry;
         }
@@ -95,20 +95,25 @@ public sealed class BestRuns
     }
 
     /// <summary>
-    /// A run just ended: when it completed the course faster than the slot's best, it is kept as the new best
-    /// (written in the background) and checked like any other before it is raced. True when it is a new best.
+    /// A run just ended: when it completed the course faster than the slot's verified best, it is kept as the new
+    /// best (written in the background) and checked like any other before it is raced. True when it is a new best.
+    /// Only a verified time counts: a best still being checked is waited for (at most <see cref="OfferWait"/>; one
+    /// that takes longer stays, and the run is not kept).
     /// </summary>
     public bool Offer(Replay run, CustomCourse? custom, GameLog log)
     {
         if (!run.Result.Completed) return false;
         var slot = new RunSlot(run.Course, run.Vehicle);
         var path = PathOf(slot);
-        var kept = Best(slot, custom, log);
-        var keptTime = kept?.Replay.Result.Time ?? (Pending(slot) ? RecordedTime(path) : null);
-        if (keptTime is { } time && time <= run.Result.Time) return false;
-        bests[slot] = new Entry(Task.Run(() => Keep(path, run, custom)), path);
+        Best(slot, custom, log);
+        if (bests[slot].Task is { } checking && Task.WaitAny([checking], OfferWait) < 0) return false;
+        if (Best(slot, custom, log) is { } kept && kept.Replay.Result.Time <= run.Result.Time) return false;
+        bests[slot] = new Entry(Task.Run(() => Keep(path, run, custom, log)), path);
         return true;
     }
+
+    /// <summary>How long <see cref="Offer"/> waits for the check of the best it compares against.</summary>
+    public static readonly TimeSpan OfferWait = TimeSpan.FromSeconds(60);
 
     /// <summary>Waits (at most <paramref name="limit"/>) for every check and write under way: a game that ends keeps the best it just ran.</summary>
     public void WaitForChecks(TimeSpan limit)
@@ -159,27 +164,19 @@ public sealed class BestRuns
         log.Warning($"Replay {LogText.Quote(path)} is not used: {LogText.Escape(problem)}; {where}.");
     }
 
-    /// <summary>The time the file records, read now (a best still being checked); null when it cannot be read.</summary>
-    private static float? RecordedTime(string? path)
-    {
-        if (path is null) return null;
-        try
-        {
-            return File.Exists(path) ? ReplayFile.Read(path).Result.Time : null;
-        }
-        catch (Exception e) when (e is ReplayFormatException or IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
-    }
-
-    /// <summary>Reads and re-simulates a file: nothing when there is none, its problem when it is no replay.</summary>
-    private Checked Check(string path, CustomCourse? custom)
+    /// <summary>
+    /// Reads and re-simulates a file: nothing when there is none, its problem when it is no replay or the run of
+    /// another course or vehicle than the <paramref name="slot"/> it was read for (null for an author run).
+    /// </summary>
+    private Checked Check(string path, CustomCourse? custom, RunSlot? slot)
     {
         try
         {
+            ReplayFile.FinishInterrupted(path);
             if (!File.Exists(path)) return new Checked(null, null);
-            return new Checked(Verify(ReplayFile.Read(path), custom), null);
+            var replay = ReplayFile.Read(path);
+            if (slot is { } own && OtherSlot(replay, own) is { } other) return new Checked(null, other);
+            return new Checked(Verify(replay, custom), null);
         }
         catch (ReplayFormatException e)
         {
@@ -191,7 +188,18 @@ public sealed class BestRuns
         }
     }
 
-    private Checked Keep(string? path, Replay run, CustomCourse? custom)
+    /// <summary>Why a replay is not the run of a slot (another course, mode, level, course content or vehicle), or null when it is.</summary>
+    private static string? OtherSlot(Replay replay, RunSlot slot)
+    {
+        var course = replay.Course;
+        if (course.IsCustom != slot.Course.IsCustom || course.GameplayLevel != slot.Course.GameplayLevel)
+            return "it is the run of another course (" + new RunSlot(course, replay.Vehicle).FileName + ")";
+        if (course.ContentHash != slot.Course.ContentHash) return "it is the run of another version of the course";
+        if (replay.Vehicle != slot.Vehicle) return "it is the run of another vehicle (" + new RunSlot(course, replay.Vehicle).FileName + ")";
+        return null;
+    }
+
+    private Checked Keep(string? path, Replay run, CustomCourse? custom, GameLog log)
     {
         if (path is not null)
         {
@@ -202,6 +210,7 @@ public sealed class BestRuns
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 // Raced from memory for this run of the game; the next best tries the disk again.
+                log.Warning($"Replay {LogText.Quote(path)} cannot be written ({LogText.Escape(e.Message)}); the new best is raced from memory until the game ends.");
             }
         }
         return new Checked(Verify(run, custom), null);

@@ -3,6 +3,7 @@ using System.Globalization;
 using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Custom;
+using StuntDrive.Logic.Core;
 using StuntDrive.Platform.Logging;
 
 namespace StuntDrive.Logic.Replays;
@@ -82,5 +83,5 @@ public static class ReplayCommands
         return failures == 0 ? 0 : 1;
     }
 
-    private static string Seconds(float s) => s.ToString("0.00", CultureInfo.InvariantCulture);
+    private static string Seconds(float s) => NumberText.Seconds(s);
 }

@@ -11,12 +11,26 @@ public static class ReplayFile
 {
     public const string Extension = ".replay";
 
-    /// <summary>The replay in a file; throws <see cref="ReplayFormatException"/> for a file that is not a good replay, and what reading throws.</summary>
+    /// <summary>
+    /// The replay in a file; throws <see cref="ReplayFormatException"/> for a file that is not a good replay (a
+    /// folder, a device or a pipe included, and a file larger than any run takes), and what reading throws.
+    /// </summary>
     public static Replay Read(string path)
     {
-        var info = new FileInfo(path);
-        if (info.Length > ReplayFormat.MaxBytes) throw new ReplayFormatException($"it is larger than {ReplayFormat.MaxBytes >> 20} MB, more than any run takes");
-        return ReplayFormat.Read(File.ReadAllBytes(path));
+        byte[] bytes;
+        try
+        {
+            bytes = BoundedFile.Read(path, ReplayFormat.MaxBytes);
+        }
+        catch (FileTooLargeException)
+        {
+            throw new ReplayFormatException($"it is larger than {ReplayFormat.MaxBytes >> 20} MB, more than any run takes");
+        }
+        catch (NotAFileException e)
+        {
+            throw new ReplayFormatException(e.Message);
+        }
+        return ReplayFormat.Read(bytes);
     }
 
     /// <summary>Writes the replay in one step (its folder is made when missing); throws what writing throws.</summary>
@@ -24,6 +38,25 @@ public static class ReplayFile
     {
         if (Path.GetDirectoryName(Path.GetFullPath(path)) is { } folder) Directory.CreateDirectory(folder);
         LocalDisk.Instance.WriteDurably(path, ReplayFormat.Write(replay));
+    }
+
+    /// <summary>
+    /// A write of the file that a kill stopped before its rename: the temporary file is renamed into place when it
+    /// is a whole replay, else removed. True when the write was finished.
+    /// </summary>
+    public static bool FinishInterrupted(string path) => LocalDisk.Instance.FinishInterrupted(path, ReplayFormat.MaxBytes, IsWhole);
+
+    private static bool IsWhole(byte[] bytes)
+    {
+        try
+        {
+            ReplayFormat.Read(bytes);
+            return true;
+        }
+        catch (ReplayFormatException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Moves the file aside as <c>name.replay.bad-TIME</c>; the new path, or null when it cannot be moved.</summary>

@@ -56,5 +56,7 @@ public sealed class Rival : GameElements
         var custom = slot.Course.IsCustom ? session.CustomCourse : null;
         Run = Engine.Services.Get<LeaderboardClient>()?.GhostFor(slot.Course) ?? session.Runs.Reference(slot, custom, Engine.Log);
         if (Run is not null || !session.Runs.Checking(slot)) asking = false;
+        if (Run is { } raced)
+            Engine.Log.Info($"The ghost is {(raced == session.Runs.Best(slot, custom, Engine.Log) ? "the best run" : "the author run")} of {slot.FileName} ({NumberText.Seconds(raced.Replay.Result.Time)} s).");
     }
 }

@@ -45,10 +45,11 @@ public sealed class RunKeeper : GameElements
         try
         {
             ReplayFile.Write(path, run);
-            Engine.Log.Info($"The run's replay is in {LogText.Quote(path)} ({run.Result.Time.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)} s).");
+            Engine.Log.Info($"The run's replay is in {LogText.Quote(path)} ({NumberText.Seconds(run.Result.Time)} s).");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            session.RecordFailed = true;
             Engine.Log.Error($"The run's replay could not be written to {LogText.Quote(path)}: {LogText.Escape(e.Message)}");
         }
     }

@@ -77,7 +77,7 @@ public sealed class CustomCoursesScene : ISceneBuilder
         ui.Label("BestCaption" + n, card.Object, UiPlace.Top(0, 202, 200, 28), "Best time", MenuPalette.SmallSize, CardRow.CaptionTint);
         list.bestTimes.Add(ui.Label("BestTime" + n, card.Object, UiPlace.Top(0, 228, 200, 36), CustomCourseSelection.NoTime, MenuPalette.BodySize,
             Palette.White, bold: true));
-        var author = course.Author is { } a ? "Author " + NumberText.Clock((long)a.Time / 60, (long)a.Time % 60) : "Not proven";
+        var author = course.Author is { } a ? "Author " + NumberText.Precise(a.Time) : "Not proven";
         ui.Label("Author" + n, card.Object, UiPlace.Top(0, 266, 200, 26), author, MenuPalette.SmallSize, course.Author is null ? Palette.Orange : CardRow.CaptionTint);
     }
 

@@ -1,3 +1,5 @@
+using StuntDrive.Platform.Settings;
+
 namespace StuntDrive.Platform.Logging;
 
 /// <summary>
@@ -9,9 +11,14 @@ namespace StuntDrive.Platform.Logging;
 /// </summary>
 public static class CappedFile
 {
-    /// <summary>Appends one line of UTF-8 (given without its newline); throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/>.</summary>
+    /// <summary>
+    /// Appends one line of UTF-8 (given without its newline); throws <see cref="IOException"/> or
+    /// <see cref="UnauthorizedAccessException"/>, and <see cref="NotAFileException"/> for a device, a pipe or a folder in
+    /// the file's place (never opened: a pipe would take lines until it is full, and then hold the game).
+    /// </summary>
     public static void Append(string path, string previousPath, long maxBytes, ReadOnlySpan<byte> line)
     {
+        if (BoundedFile.KindOf(path) == FileKind.Special) throw new NotAFileException();
         var existing = File.Exists(path) ? new FileInfo(path).Length : 0;
         if (existing > 0 && existing + line.Length + 2 > maxBytes) File.Move(path, previousPath, overwrite: true);
         using var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);

@@ -94,9 +94,14 @@ public sealed class SceneManager
         background.Progress = Math.Min(BuildingProgress, elapsed / background.Duration * BuildingProgress);
     }
 
-    /// <summary>The end-of-frame switch to a requested scene, or to a finished background load.</summary>
+    /// <summary>
+    /// The end-of-frame switch to a requested scene, or to a finished background load. While a sponsor screen covers
+    /// the game the switch waits for it to close, as the rest of the game does: a scene always starts on a frame of
+    /// game time, never under a screen that holds it, so its first frame is the same on every way into it.
+    /// </summary>
     internal void ApplyPendingLoad()
     {
+        if (engine.Ads.Screens.IsShowing) return;
         if (requested is not null)
         {
             var name = requested;

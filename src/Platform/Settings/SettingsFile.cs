@@ -37,19 +37,53 @@ public sealed class SettingsFile
     /// <summary>True once the file on disk must be left as it is: this run's progress stays in memory.</summary>
     public bool KeptInMemory { get; private set; }
 
+    /// <summary>Whether what was loaded came from a file of an earlier form, to be saved again in this one.</summary>
+    public bool LoadedEarlierForm { get; private set; }
+
     public SettingsData Load()
     {
+        FinishInterrupted(BackupPath);
+        FinishInterrupted(FilePath);
         var main = Examine(FilePath);
         if (main.Reading is { } good)
         {
             ReportUnusableFloats(FilePath, good);
+            LoadedEarlierForm = good.EarlierForm;
             return good.Data;
         }
         var backup = Examine(BackupPath);
-        if (!main.Missing) ReportBadFile(main, backup.Missing ? "defaults" : "the backup");
+        if (!main.Missing) ReportBadFile(main, backup.Reading is null ? "defaults" : "the backup");
         if (backup.Reading is not { } fallback) return FromBadBackup(backup);
         ReportUnusableFloats(BackupPath, fallback);
+        LoadedEarlierForm = fallback.EarlierForm;
         return fallback.Data;
+    }
+
+    /// <summary>A save that a kill stopped before its rename is finished when its file is whole (it is the newer one).</summary>
+    private void FinishInterrupted(string path)
+    {
+        try
+        {
+            if (disk.FinishInterrupted(path, SettingsFormat.MaxBytes, IsWhole))
+                log.Info($"Settings file {LogText.Quote(path)} was saved by a game that was stopped before the save ended; the save is finished.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The old file stays, and the next save replaces the temporary one.
+        }
+    }
+
+    private static bool IsWhole(byte[] bytes)
+    {
+        try
+        {
+            SettingsFormat.Read(bytes);
+            return true;
+        }
+        catch (SettingsFormatException)
+        {
+            return false;
+        }
     }
 
     /// <summary>One line for a main file that cannot be used: moved aside when it is bad, else left untouched.</summary>
@@ -176,12 +210,17 @@ public sealed class SettingsFile
         }
     }
 
-    /// <summary>The file's bytes, or a format error without reading a file far larger than the game ever writes.</summary>
+    /// <summary>The file's bytes, or a format error once more has come than the game ever writes.</summary>
     private byte[] ReadLimited(string path)
     {
-        var length = disk.Length(path);
-        if (length > SettingsFormat.MaxBytes) throw SettingsFormat.TooLarge();
-        return disk.Read(path);
+        try
+        {
+            return disk.Read(path, SettingsFormat.MaxBytes);
+        }
+        catch (FileTooLargeException)
+        {
+            throw SettingsFormat.TooLarge();
+        }
     }
 
     private bool TryMoveAside(string path, out string kept, out string whyNot)

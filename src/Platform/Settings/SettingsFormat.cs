@@ -4,10 +4,12 @@ using System.Text.Json;
 namespace StuntDrive.Platform.Settings;
 
 /// <summary>
-/// The settings file's text: <c>{"version":1,"ints":{…},"floats":{…},"checksum":"sha256:…"}</c>, keys in ordinal
-/// order. The checksum covers the values (their compact JSON), so a changed value that still parses is caught;
-/// a file without one (from an earlier version of the game) is read as it is. Earlier versions read only "ints"
-/// and "floats", so they still read these files.
+/// The settings file's text: <c>{"version":2,"ints":{…},"floats":{…},"checksum":"sha256:…"}</c>, keys in ordinal
+/// order. The checksum covers the values (their compact JSON), so a changed value that still parses is caught. A
+/// file of this version always carries its checksum, so no single damaged letter (in its name or in the version)
+/// turns the check off. Files of earlier versions (version 1, or none) are read with their checksum when they have
+/// one and as they are when they have none, and are written back in this form. Earlier versions read only "ints"
+/// and "floats", so they still read these files. A UTF-8 byte-order mark before the text is read past.
 /// </summary>
 public static class SettingsFormat
 {
@@ -15,13 +17,16 @@ public static class SettingsFormat
     public const int MaxBytes = 1 << 20;
 
     /// <summary>
-    /// The game writes a few dozen keys of its own (levels, medals and times, vehicles, volumes, flags) and two
+    /// The game writes a few dozen keys of its own (levels, medals and times, vehicles, volumes, flags) and three
     /// for each version of a player's course file that was finished; no key is ever removed, so the bound leaves
     /// room for thousands of those.
     /// </summary>
     public const int MaxKeys = 10_000;
 
-    private const int FormatVersion = 1;
+    private const int FormatVersion = 2;
+
+    /// <summary>The version before this one: its files carried a checksum too, but it was not required.</summary>
+    private const int EarlierVersion = 1;
     private const string ChecksumPrefix = "sha256:";
     private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false, MaxDepth = 8 };
 
@@ -43,6 +48,7 @@ public static class SettingsFormat
     public static SettingsReading Read(ReadOnlyMemory<byte> bytes)
     {
         if (bytes.Length > MaxBytes) throw TooLarge();
+        if (bytes.Span.StartsWith(ByteOrderMark)) bytes = bytes[ByteOrderMark.Length..];
         try
         {
             using var document = JsonDocument.Parse(bytes, Strict);
@@ -59,11 +65,14 @@ public static class SettingsFormat
         }
     }
 
+    private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
     internal static SettingsFormatException TooLarge() => new($"it is larger than {MaxBytes >> 20} MB");
 
     private static SettingsReading ReadRoot(JsonElement root)
     {
         if (root.ValueKind != JsonValueKind.Object) throw new SettingsFormatException("not a JSON object");
+        var version = VersionOf(root);
         if (!root.TryGetProperty("ints", out var ints) || ints.ValueKind != JsonValueKind.Object
             || !root.TryGetProperty("floats", out var floats) || floats.ValueKind != JsonValueKind.Object)
             throw new SettingsFormatException("missing 'ints' or 'floats'");
@@ -87,10 +96,25 @@ public static class SettingsFormat
                 data.Floats[p.Name] = (float)value;
             else unusable.Add(p.Name);
         }
-        if (root.TryGetProperty("checksum", out var stored)
-            && (stored.ValueKind != JsonValueKind.String || stored.GetString() != Checksum(data)))
+        var hasChecksum = root.TryGetProperty("checksum", out var stored);
+        if (!hasChecksum && version == FormatVersion) throw new SettingsFormatException("it has no checksum");
+        if (hasChecksum && (stored.ValueKind != JsonValueKind.String || stored.GetString() != Checksum(data)))
             throw new SettingsFormatException("its checksum does not match its values");
-        return new SettingsReading(data, unusable);
+        return new SettingsReading(data, unusable, EarlierForm: version != FormatVersion);
+    }
+
+    /// <summary>The file's format version: this one, the earlier one, or 0 for a file from before versions; any other is refused.</summary>
+    private static int VersionOf(JsonElement root)
+    {
+        if (!root.TryGetProperty("version", out var stored)) return 0;
+        if (stored.ValueKind == JsonValueKind.Number && stored.TryGetInt32(out var version) && version is EarlierVersion or FormatVersion) return version;
+        throw new SettingsFormatException($"its format version {Excerpt(stored)} is not one this game knows");
+    }
+
+    private static string Excerpt(JsonElement value)
+    {
+        var text = value.GetRawText();
+        return text.Length <= 12 ? text : text[..12] + "…";
     }
 
     private static void RequireValue(JsonProperty p)

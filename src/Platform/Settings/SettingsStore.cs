@@ -23,6 +23,8 @@ public sealed class SettingsStore
         var loaded = file.Load();
         foreach (var (k, v) in loaded.Ints) ints[k] = v;
         foreach (var (k, v) in loaded.Floats) floats[k] = v;
+        // A file of an earlier form is written again in this one at the first save, changed or not.
+        changed = file.LoadedEarlierForm;
     }
 
     public int SaveCount { get; private set; }

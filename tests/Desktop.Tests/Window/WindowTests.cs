@@ -84,6 +84,7 @@ public sealed class WindowTests : IDisposable
 
     [Theory]
     [InlineData("--screenshot", "")]
+    [InlineData("--export-audio", "")]
     [InlineData("--data-dir", "")]
     [InlineData("--data-dir", "   ")]
     public void An_empty_path_is_a_bad_argument_refused_before_any_window_opens(string option, string value)

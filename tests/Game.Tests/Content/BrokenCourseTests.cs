@@ -12,6 +12,7 @@ public sealed class BrokenCourseTests
     {
         // fault, field to change, new JSON value, the one error line
         { "no destinations", "destinations", "[]", "destinations: must hold from 1 to 100 destinations." },
+        { "no track", "track", "[]", "track: must hold from 1 to 200 pieces." },
         { "a NaN", "track[2].length", "\"NaN\"", "track[2].length: must be a number, not NaN." },
         { "a length out of range", "track[2].length", "5000", "track[2].length: must be above 0 and at most 1000 m." },
         { "a destination off the track", "destinations[0].place.offset", "9",

@@ -67,10 +67,12 @@ public sealed class CustomCoursesTests : IDisposable
         Assert.Equal(0, game.Settings.GetInt("Cash"));
         Assert.Empty(game.Errors);
 
+        var panelTime = game.Text("UsedTime");
         game.PressAndStep("Next");
         game.AssertScene(SceneNames.CustomCourses);
         game.Host.RunFrames(1);
-        Assert.Equal(NumberText.Clock(best / 60, best % 60), game.Text("BestTime1"));
+        Assert.StartsWith(NumberText.Clock(best / 60, best % 60) + ".", panelTime);
+        Assert.Equal(panelTime, game.Text("BestTime1"));
     }
 
     [Fact]

@@ -116,6 +116,7 @@ public sealed class RaceTests
     [InlineData(0f, "+0.00")]
     [InlineData(-12.3449f, "\u221212.34")]
     [InlineData(61.006f, "+61.01")]
+    [InlineData(0.125f, "+0.13")]
     public void A_split_is_signed_and_shown_to_the_hundredth(float seconds, string text)
     {
         Assert.Equal(text, NumberText.Split(seconds));

@@ -29,12 +29,10 @@ public sealed class FaultyDisk : ISettingsDisk
 
     public bool FileExists(string path) => LocalDisk.Instance.FileExists(path);
 
-    public long Length(string path) => LocalDisk.Instance.Length(path);
-
-    public byte[] Read(string path)
+    public byte[] Read(string path, int maxBytes)
     {
         if (unreadable.Contains(Path.GetFullPath(path))) throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.");
-        return LocalDisk.Instance.Read(path);
+        return LocalDisk.Instance.Read(path, maxBytes);
     }
 
     public void Move(string from, string to)
@@ -51,6 +49,8 @@ public sealed class FaultyDisk : ISettingsDisk
         Writes++;
         LocalDisk.Instance.WriteDurably(path, bytes);
     }
+
+    public bool FinishInterrupted(string path, int maxBytes, Func<byte[], bool> isWhole) => LocalDisk.Instance.FinishInterrupted(path, maxBytes, isWhole);
 
     private void RefuseInReadOnlyFolder(string path)
     {

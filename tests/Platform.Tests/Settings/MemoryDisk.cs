@@ -11,7 +11,11 @@ public sealed class MemoryDisk : ISettingsDisk
 
     public bool FileExists(string path) => files.ContainsKey(path);
 
-    public long Length(string path) => Read(path).Length;
+    public byte[] Read(string path, int maxBytes)
+    {
+        var bytes = Read(path);
+        return bytes.Length <= maxBytes ? bytes : throw FileTooLargeException.Over(maxBytes);
+    }
 
     public byte[] Read(string path) => files.TryGetValue(path, out var bytes) ? bytes : throw new FileNotFoundException(path);
 
@@ -27,4 +31,6 @@ public sealed class MemoryDisk : ISettingsDisk
     }
 
     public void WriteDurably(string path, byte[] bytes) => files[path] = bytes;
+
+    public bool FinishInterrupted(string path, int maxBytes, Func<byte[], bool> isWhole) => false;
 }

@@ -85,6 +85,53 @@ public sealed class SettingsReaderFuzzTests
         Assert.Equal(0, changed);
     }
 
+    [Fact]
+    public void Every_single_bit_flip_of_a_written_file_is_caught_or_changes_nothing_and_leaves_its_check_on()
+    {
+        var folder = Directory.CreateTempSubdirectory("stuntdrive-flips-").FullName;
+        try
+        {
+            var store = new SettingsStore(new SettingsFile(folder, new GameLog()));
+            foreach (var (key, value) in PlayedThrough().Ints) store.SetInt(key, value);
+            foreach (var (key, value) in PlayedThrough().Floats) store.SetFloat(key, value);
+            store.Flush();
+            var written = File.ReadAllBytes(Path.Combine(folder, SettingsFile.FileName));
+            var cash = Encoding.UTF8.GetBytes("\"Cash\": 48250");
+            var moreCash = Encoding.UTF8.GetBytes("\"Cash\": 98250");
+
+            for (var bit = 0; bit < written.Length * 8; bit++)
+            {
+                var flipped = (byte[])written.Clone();
+                flipped[bit / 8] ^= (byte)(1 << (bit % 8));
+                if (!Reads(flipped, out var data)) continue;
+                Assert.True(Same(PlayedThrough(), data), $"bit {bit} changed a value: {Encoding.UTF8.GetString(flipped)}");
+                // The check is still on: the cash changed after the flip is caught.
+                var at = flipped.AsSpan().IndexOf(cash);
+                if (at < 0) continue;
+                moreCash.CopyTo(flipped, at);
+                Assert.False(Reads(flipped, out _), $"bit {bit} switched the check off: {Encoding.UTF8.GetString(flipped)}");
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static bool Reads(byte[] bytes, out SettingsData data)
+    {
+        try
+        {
+            data = SettingsFormat.Read(bytes).Data;
+            return true;
+        }
+        catch (SettingsFormatException)
+        {
+            data = SettingsData.Empty();
+            return false;
+        }
+    }
+
     /// <summary>What a player who has played for a while has stored: every kind of key the game writes.</summary>
     private static SettingsData PlayedThrough()
     {

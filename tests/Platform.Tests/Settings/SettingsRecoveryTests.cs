@@ -112,7 +112,7 @@ public sealed class SettingsRecoveryTests : IDisposable
 
         Assert.Equal(0, store.GetInt("Cash"));
         Assert.Equal(2, log.Lines.Count);
-        Assert.Contains("starting from the backup", log.Lines[0]);
+        Assert.Contains("starting from defaults", log.Lines[0]);
         Assert.Contains("backup", log.Lines[1]);
         Assert.EndsWith("starting from defaults.", log.Lines[1]);
         PlayAndSave(store);
@@ -151,7 +151,7 @@ public sealed class SettingsRecoveryTests : IDisposable
         store.Flush();
 
         Assert.Equal(3, Open().GetInt("Cash"));
-        Assert.Contains("cannot be written", Assert.Single(log.Lines));
+        Assert.Contains("cannot be read (it is not a plain file", Assert.Single(log.Lines));
         Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
     }
 

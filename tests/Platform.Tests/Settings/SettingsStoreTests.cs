@@ -261,7 +261,7 @@ public sealed class SettingsStoreTests : IDisposable
 
         Assert.Equal(0, store.GetInt("Level"));
         Assert.Equal(2, log.Lines.Count);
-        Assert.Contains("starting from the backup", log.Lines[0]);
+        Assert.Contains("starting from defaults", log.Lines[0]);
         Assert.Contains("unreadable too", log.Lines[1]);
         Assert.EndsWith("starting from defaults.", log.Lines[1]);
         Assert.Equal(["{broken too"], Directory.GetFiles(folder, SettingsFile.FileName + ".bak.bad-*").Select(File.ReadAllText));
@@ -297,7 +297,7 @@ public sealed class SettingsStoreTests : IDisposable
         var text = File.ReadAllText(MainFile);
         var root = System.Text.Json.Nodes.JsonNode.Parse(text)!.AsObject();
 
-        Assert.Equal(1, root["version"]!.GetValue<int>());
+        Assert.Equal(2, root["version"]!.GetValue<int>());
         Assert.Equal(["a", "b"], root["ints"]!.AsObject().Select(static p => p.Key));
         Assert.Equal(["y", "z"], root["floats"]!.AsObject().Select(static p => p.Key));
         Assert.Contains("\n  \"ints\": {", text);

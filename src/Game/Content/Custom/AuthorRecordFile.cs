@@ -1,5 +1,6 @@
 using System.Text.Json;
 using StuntDrive.Logic.Simulation;
+using StuntDrive.Platform.Settings;
 
 namespace StuntDrive.Logic.Content.Custom;
 
@@ -38,9 +39,8 @@ public static class AuthorRecordFile
         try
         {
             var path = PathFor(coursePath);
-            var info = new FileInfo(path);
-            if (!info.Exists || info.Length > MaxBytes) return null;
-            var record = JsonSerializer.Deserialize<AuthorRecord>(File.ReadAllBytes(path), Options);
+            if (!File.Exists(path)) return null;
+            var record = JsonSerializer.Deserialize<AuthorRecord>(BoundedFile.Read(path, MaxBytes), Options);
             return record is not null && Proves(record, hash) ? record : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
@@ -50,21 +50,8 @@ public static class AuthorRecordFile
     }
 
     /// <summary>Writes the record beside the course file in one step (a whole new file replaces the old one).</summary>
-    public static void Write(string coursePath, AuthorRecord record)
-    {
-        var path = PathFor(coursePath);
-        var temporary = path + ".tmp";
-        try
-        {
-            File.WriteAllBytes(temporary, JsonSerializer.SerializeToUtf8Bytes(record, Options));
-            File.Move(temporary, path, overwrite: true);
-        }
-        catch
-        {
-            File.Delete(temporary);
-            throw;
-        }
-    }
+    public static void Write(string coursePath, AuthorRecord record) =>
+        LocalDisk.Instance.WriteDurably(PathFor(coursePath), JsonSerializer.SerializeToUtf8Bytes(record, Options));
 
     private static bool Proves(AuthorRecord record, string hash) =>
         record.Format <= AuthorRecord.CurrentFormat && record.Simulation == SimulationVersion.Number

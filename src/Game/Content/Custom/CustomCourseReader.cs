@@ -1,6 +1,7 @@
 using System.Text;
 using StuntDrive.Logic.Content.Loading;
 using StuntDrive.Logic.Content.Model;
+using StuntDrive.Platform.Settings;
 
 namespace StuntDrive.Logic.Content.Custom;
 
@@ -27,10 +28,16 @@ public static class CustomCourseReader
         try
         {
             if (Directory.Exists(full)) return Broken(full, name, "is a folder, not a course file.");
-            var info = new FileInfo(full);
-            if (!info.Exists) return Broken(full, name, "the file is missing.");
-            if (info.Length > MaxBytes) return Broken(full, name, $"the file is larger than {MaxBytes >> 20} MB, more than any course takes.");
-            bytes = File.ReadAllBytes(full);
+            if (!File.Exists(full)) return Broken(full, name, "the file is missing.");
+            bytes = BoundedFile.Read(full, MaxBytes);
+        }
+        catch (FileTooLargeException)
+        {
+            return Broken(full, name, $"the file is larger than {MaxBytes >> 20} MB, more than any course takes.");
+        }
+        catch (NotAFileException)
+        {
+            return Broken(full, name, "is not a plain file (a device or a pipe), not a course file.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -319,6 +319,8 @@ public sealed class CourseValidator
 
     private void CheckPlace(string at, TrackPlace place)
     {
+        // Without a track no place can be on it: the track's own error says all there is to say.
+        if (course.Track.Count == 0) return;
         var inTrack = place.Piece >= 0 && place.Piece < course.Track.Count;
         errors.Require(inTrack, at + ".piece", $"must be a piece index from 0 to {course.Track.Count - 1}.");
         if (inTrack && course.Track[place.Piece] is { } piece)
