@@ -1,4 +1,9 @@
+using StuntDrive.Game.Tests.Content;
+using StuntDrive.Logic;
+using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Content;
+using StuntDrive.Logic.Content.Custom;
+using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Replays;
 using StuntDrive.Logic.Simulation;
 using StuntDrive.Platform.Logging;
@@ -39,6 +44,39 @@ public sealed class BestRunTests : IDisposable
         again.WaitForChecks(TimeSpan.FromSeconds(60));
         Assert.True(again.Best(Slot, null, log)!.Reproduced);
         Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void A_slower_run_ended_while_the_kept_best_is_still_being_checked_does_not_replace_it()
+    {
+        var author = ReplayRuns.Author;
+        var kept = ReplayFormat.Write(author);
+        File.WriteAllBytes(SlotPath, kept);
+        var runs = new BestRuns(folder, CourseCatalog.Shipped);
+        Assert.Null(runs.Best(Slot, null, log));
+        Assert.True(runs.Pending(Slot), "the kept best is being re-simulated");
+
+        Assert.False(runs.Offer(ReplayRuns.With(author, result: author.Result with { Time = author.Result.Time + 1f }), null, log));
+        runs.WaitForChecks(TimeSpan.FromSeconds(60));
+
+        Assert.Equal(kept, File.ReadAllBytes(SlotPath));
+        Assert.Equal(author.Result.Time, runs.Best(Slot, null, log)!.Replay.Result.Time);
+    }
+
+    [Fact]
+    public void A_custom_course_s_new_best_is_kept_with_its_course_and_raced_on_it()
+    {
+        using var courses = new CourseFolder();
+        var course = CustomCourseReader.Read(courses.Write("lakeside.json", CourseReference.Example));
+        var host = StuntDriveGame.CreateHeadlessHost();
+
+        Assert.True(CourseBotDrive.Run(host, course, 0).Completed, "the bot completes the example course");
+        var runs = GameSession.Of(host.Engine).Runs;
+        runs.WaitForChecks(TimeSpan.FromSeconds(60));
+
+        Assert.True(host.Engine.FindObjectOfType<RunKeeper>()!.IsNewBest);
+        var best = runs.Best(new RunSlot(RunCourse.Custom(course.Hash), 0), course, log);
+        Assert.True(best is { Reproduced: true }, "the new best reproduces on its course");
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Replays;
+using StuntDrive.Logic.Vehicle;
 using StuntDrive.Platform.Hosting;
 using StuntDrive.Platform.Physics;
 using Xunit;
@@ -53,12 +54,20 @@ public sealed class RaceTests
         var ghostModel = ghost.Object.Transform.GetChild(ghost.ShownVehicle).Object;
 
         Assert.Equal(ReplayRuns.Author.Vehicle, ghost.ShownVehicle);
+        Assert.Equal([ReplayRuns.Author.Vehicle], ActiveModels(ghost));
         Assert.Equal(rival.Run!.Track![step].Position, ghostModel.Transform.Position);
 
         host.Settings.SetInt(SettingsKeys.HideGhost, 1);
         host.RunFrames(1);
         Assert.Equal(-1, ghost.ShownVehicle);
-        Assert.False(ghostModel.ActiveSelf);
+        Assert.Empty(ActiveModels(ghost));
+    }
+
+    /// <summary>The vehicles whose ghost model is active (the ghost has one model of each vehicle).</summary>
+    private static List<int> ActiveModels(GhostCar ghost)
+    {
+        Assert.Equal(VehicleCatalog.All.Count, ghost.Object.Transform.ChildCount);
+        return Enumerable.Range(0, VehicleCatalog.All.Count).Where(i => ghost.Object.Transform.GetChild(i).Object.ActiveSelf).ToList();
     }
 
     [Fact]
@@ -67,20 +76,26 @@ public sealed class RaceTests
         var (host, raced) = Race();
         var board = host.Engine.FindObjectOfType<SplitBoard>()!;
         var author = ReplayRuns.Author.Result;
-        var shownSplits = new List<(string Text, bool Green)>();
+        var shownSplits = new List<(string Caption, string Text, bool Green)>();
         var reached = raced.game.model.level.CurrentLevelInfo.currentDestination;
+        var (reachedAt, longestShown) = (0.0, 0.0);
         while (!raced.isLevelComplete && host.Engine.Time.Now < 120)
         {
             host.RunFrames(1);
-            if (raced.game.model.level.CurrentLevelInfo.currentDestination == reached) continue;
-            reached = raced.game.model.level.CurrentLevelInfo.currentDestination;
-            Assert.True(board.popup.ActiveSelf);
-            shownSplits.Add((board.popupSplit.Text, board.popupSplit.Color == Palette.Green));
+            if (raced.game.model.level.CurrentLevelInfo.currentDestination != reached)
+            {
+                reached = raced.game.model.level.CurrentLevelInfo.currentDestination;
+                reachedAt = host.Engine.Time.Now;
+                Assert.True(board.popup.ActiveSelf);
+                shownSplits.Add((board.popupCaption.Text, board.popupSplit.Text, board.popupSplit.Color == Palette.Green));
+            }
+            if (board.popup.ActiveSelf) longestShown = Math.Max(longestShown, host.Engine.Time.Now - reachedAt);
         }
         var run = host.Engine.FindObjectOfType<RunRecorder>()!.Run!.Result;
 
         var expected = run.Destinations.Select((d, i) => d.Clock - author.Destinations[i].Clock).ToList();
-        Assert.Equal(expected.Select(s => (NumberText.Split(s), s <= 0f)), shownSplits);
+        Assert.Equal(expected.Select((s, i) => ("Gate " + (i + 1), NumberText.Split(s), s <= 0f)), shownSplits);
+        Assert.InRange(longestShown, SplitBoard.ShownSeconds - 0.05, SplitBoard.ShownSeconds + 0.05);
         Assert.Equal(NumberText.Precise(author.Time), board.toBeat.Text);
         for (var i = 0; i < run.Destinations.Count; i++)
         {

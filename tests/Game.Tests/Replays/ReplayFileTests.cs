@@ -32,6 +32,30 @@ public sealed class ReplayFileTests : IDisposable
         Assert.True(author.Result.SameAs(read.Result));
     }
 
+    [Fact]
+    public void A_run_with_several_events_and_every_control_reads_back_as_written()
+    {
+        RunInput[] controls =
+        [
+            RunInput.None, new(-32767, 0, 0, 0, 0), new(-32767, 255, 0, 0, 0), new(-32767, 255, 128, 0, 0), new(-32767, 255, 128, 255, 0),
+            new(-32767, 255, 128, 255, RunButtons.NitroHeld), new(32767, 255, 128, 255, RunButtons.NitroHeld | RunButtons.NitroPush),
+            new(12, 40, 0, 0, RunButtons.NitroPush), RunInput.None,
+        ];
+        var inputs = Enumerable.Range(0, 900).Select(i => controls[i / 37 % controls.Length]).ToArray();
+        var checks = Enumerable.Range(0, inputs.Length).Select(i => (byte)(i * 7 % 16)).ToArray();
+        RunEvent[] events = [new(0, RunEventKind.Reset), new(140, RunEventKind.Reset), new(600, RunEventKind.ExtraTime), new(600, RunEventKind.AnotherLife), new(899, RunEventKind.Reset)];
+        var result = new RunResult(false, 71.25f, 2, inputs.Length, [new(90, 1.5f), new(450, 7.5f), new(880, 14.67f)], 0x0123456789abcdef);
+        var run = new Replay(9, RunCourse.Custom(new string('a', 64)), 5, inputs, checks, events, result);
+
+        var read = ReplayFormat.Read(ReplayFormat.Write(run));
+
+        Assert.Equal((run.Simulation, run.Course, run.Vehicle), (read.Simulation, read.Course, read.Vehicle));
+        Assert.Equal(run.Inputs, read.Inputs);
+        Assert.Equal(run.Checks, read.Checks);
+        Assert.Equal(run.Events, read.Events);
+        Assert.True(run.Result.SameAs(read.Result));
+    }
+
     public static TheoryData<string, string> Damage() => new()
     {
         { "empty", "it is not a replay file" },

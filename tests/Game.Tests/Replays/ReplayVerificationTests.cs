@@ -74,6 +74,34 @@ public sealed class ReplayVerificationTests
             ReplayCommands.Line(check));
     }
 
+    public static TheoryData<string, string> Unknowns() => new()
+    {
+        { "level 20", "it names level 20, which the game does not have" },
+        { "level 255", "it names level 255, which the game does not have" },
+        { "vehicle 6", "it names vehicle 6, which the game does not have" },
+        { "a course file not here", "its course file is not here to drive" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unknowns))]
+    public void A_replay_file_naming_what_the_game_does_not_have_is_refused_without_being_run(string names, string problem)
+    {
+        var author = ReplayRuns.Author;
+        var crafted = names switch
+        {
+            "level 20" => ReplayRuns.With(author, course: RunCourse.Shipped(20, author.Course.ContentHash)),
+            "level 255" => ReplayRuns.With(author, course: RunCourse.Shipped(255, author.Course.ContentHash)),
+            "vehicle 6" => new Replay(author.Simulation, author.Course, 6, author.Inputs, author.Checks, author.Events, author.Result),
+            _ => ReplayRuns.With(author, course: RunCourse.Custom(author.Course.ContentHash)),
+        };
+
+        var check = ReplayVerifier.Verify(ReplayFormat.Read(ReplayFormat.Write(crafted)), CourseCatalog.Shipped);
+
+        Assert.False(check.Reproduced);
+        Assert.Equal(TimeSpan.Zero, check.Took);
+        Assert.Equal("replay not verified: " + problem, ReplayCommands.Line(check));
+    }
+
     [Fact]
     public void A_replay_whose_recorded_result_was_changed_reproduces_every_step_but_not_its_result()
     {

@@ -34,6 +34,17 @@ public sealed class WatchTests
     }
 
     [Fact]
+    public void A_player_s_own_best_run_is_watched_instead_of_the_author_run()
+    {
+        // The author's drive, as if the player had driven it: a best of their own, not the run the game ships.
+        var own = ReplayRuns.With(ReplayRuns.Author);
+
+        var (_, watch) = Watch(own);
+
+        Assert.Equal("Best run  " + NumberText.Precise(own.Result.Time), watch.title.Text);
+    }
+
+    [Fact]
     public void A_paused_run_moves_one_step_at_a_time_and_each_speed_moves_it_that_much_faster()
     {
         var (game, watch) = Watch();
@@ -79,10 +90,13 @@ public sealed class WatchTests
     private static (int Cash, float Best, int Medals, int Progress) Stored(MenuHost game) =>
         (game.Settings.GetInt(SettingsKeys.Cash), game.Settings.GetFloat(SettingsKeys.Time(0)), game.Settings.GetInt(SettingsKeys.Star(0)), game.Settings.GetInt(SettingsKeys.Level));
 
-    private static (MenuHost Game, ReplayWatch Watch) Watch()
+    /// <summary>Watches the first level from the level selection, the player's best run <paramref name="best"/> kept before.</summary>
+    private static (MenuHost Game, ReplayWatch Watch) Watch(Replay? best = null)
     {
         var game = new MenuHost(SceneNames.LevelSelection);
-        GameSession.Of(game.Host.Engine).Runs.WaitForChecks(TimeSpan.FromSeconds(60));
+        var runs = GameSession.Of(game.Host.Engine).Runs;
+        if (best is not null) Assert.True(runs.Offer(best, null, game.Host.Engine.Log));
+        runs.WaitForChecks(TimeSpan.FromSeconds(60));
         game.Press("Watch");
         game.Host.RunFrames(2);
         Assert.Equal(SceneNames.GamePlay, game.SceneName);
