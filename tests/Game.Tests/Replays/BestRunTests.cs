@@ -79,6 +79,19 @@ public sealed class BestRunTests : IDisposable
         Assert.True(best is { Reproduced: true }, "the new best reproduces on its course");
     }
 
+    [Theory]
+    [InlineData(0, false, 0, "ramp-01-car0.replay")]
+    [InlineData(9, false, 5, "ramp-10-car5.replay")]
+    [InlineData(10, false, 2, "stunt-01-car2.replay")]
+    [InlineData(19, false, 1, "stunt-10-car1.replay")]
+    [InlineData(0, true, 1, "custom-0123456789abcdef-car1.replay")]
+    public void Each_course_and_vehicle_keeps_its_best_in_a_file_of_its_own(int level, bool custom, int vehicle, string file)
+    {
+        const string hash = "0123456789abcdef0123456789abcdef0123456789abcdef0123456789abcdef";
+        var course = custom ? RunCourse.Custom(hash) : RunCourse.Shipped(level, hash);
+        Assert.Equal(file, new RunSlot(course, vehicle).FileName);
+    }
+
     [Fact]
     public void A_run_not_completed_is_never_kept()
     {
