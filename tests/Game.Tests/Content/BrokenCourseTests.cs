@@ -13,6 +13,10 @@ public sealed class BrokenCourseTests
         // fault, field to change, new JSON value, the error lines of the file (most faults have one)
         { "no destinations", "destinations", "[]", "destinations: must hold from 1 to 100 destinations." },
         { "a NaN", "track[2].length", "\"NaN\"", "track[2].length: must be a number, not NaN." },
+        { "a NaN in a place", "hurdles[0].place.offset", "\"NaN\"", "hurdles[0].place.offset: must be a number, not NaN." },
+        { "a NaN in a list of numbers", "sequences", "{\"opening\": {\"effects\": [\"Opening Sequence\"], \"times\": [\"NaN\"]}}",
+            "sequences.opening.times[0]: must be a number, not NaN." },
+        { "an infinity", "look.fogDensity", "\"-Infinity\"", "look.fogDensity: must be from 0 to below 0.1." },
         { "a length out of range", "track[2].length", "5000", "track[2].length: must be above 0 and at most 1000 m." },
         { "a destination off the track", "destinations[0].place.offset", "9",
             "destinations[0].place.offset: the gate stands off the road: at most 6 m from its middle here." },
@@ -130,6 +134,9 @@ public sealed class BrokenCourseTests
         // fault, text to replace in the example, what replaces it, the error lines of the file
         { "a NaN written bare", "\"totalTime\": 45", "\"totalTime\": NaN",
             "level.totalTime: must be written as a number: NaN and Infinity are not numbers in JSON (line 3)." },
+        { "an infinity written bare", "\"totalTime\": 45", "\"totalTime\": -Infinity",
+            "level.totalTime: must be written as a number: NaN and Infinity are not numbers in JSON (line 3)." },
+        { "a piece type in capitals", "\"type\": \"gap\"", "\"type\": \"GAP\"", "" },
         { "malformed JSON", "{ \"type\": \"gap\", \"length\": 8 },", "{ \"type\": \"gap\", \"length\": 8 }", "track[5]: the file is not valid JSON (line 12)." },
         { "text that is no course", "{\n  \"name\"", "[\n  \"name\"", "(file): has a value of the wrong kind (line 1)." },
         { "an intro without its first text", Checkpoints, Intro(text1: " "), "sequences.intro.text1: the intro needs its first text." },
