@@ -4,6 +4,8 @@ using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Replays;
 using StuntDrive.Logic.Vehicle;
+using StuntDrive.Platform.Rendering;
+using System.Numerics;
 using StuntDrive.Platform.Hosting;
 using StuntDrive.Platform.Physics;
 using Xunit;
@@ -56,6 +58,11 @@ public sealed class RaceTests
         Assert.Equal(ReplayRuns.Author.Vehicle, ghost.ShownVehicle);
         Assert.Equal([ReplayRuns.Author.Vehicle], ActiveModels(ghost));
         Assert.Equal(rival.Run!.Track![step].Position, ghostModel.Transform.Position);
+        var near = Vector3.Distance(host.Engine.FindObjectOfType<GeneralModel>()!.game.controller.car.vc!.Transform.Position, ghostModel.Transform.Position) < 4f;
+        var renderers = new List<MeshRenderer>();
+        ghostModel.GetComponentsInChildren(renderers, includeInactive: true);
+        Assert.NotEmpty(renderers);
+        Assert.All(renderers, r => Assert.Equal((near ? 0.2f : GhostCar.Opacity, true), (r.Color.W, r.Emissive)));
 
         host.Settings.SetInt(SettingsKeys.HideGhost, 1);
         host.RunFrames(1);
@@ -76,6 +83,9 @@ public sealed class RaceTests
         var (host, raced) = Race();
         var board = host.Engine.FindObjectOfType<SplitBoard>()!;
         var author = ReplayRuns.Author.Result;
+        host.RunFrames(1);
+        Assert.False(board.popup.ActiveSelf || board.newBest.ActiveSelf, "nothing shows before the first gate");
+        Assert.DoesNotContain(board.chips, static c => c.Object.ActiveSelf);
         var shownSplits = new List<(string Caption, string Text, bool Green)>();
         var reached = raced.game.model.level.CurrentLevelInfo.currentDestination;
         var (reachedAt, longestShown) = (0.0, 0.0);
@@ -97,11 +107,15 @@ public sealed class RaceTests
         Assert.Equal(expected.Select((s, i) => ("Gate " + (i + 1), NumberText.Split(s), s <= 0f)), shownSplits);
         Assert.InRange(longestShown, SplitBoard.ShownSeconds - 0.05, SplitBoard.ShownSeconds + 0.05);
         Assert.Equal(NumberText.Precise(author.Time), board.toBeat.Text);
-        for (var i = 0; i < run.Destinations.Count; i++)
+        var rows = run.Destinations.Count;
+        Assert.InRange(rows, 2, board.chips.Count - 1);
+        for (var i = 0; i < board.chips.Count; i++) Assert.Equal(i < rows, board.chips[i].Object.ActiveSelf);
+        for (var i = 0; i < rows; i++)
         {
-            Assert.True(board.chips[i].Object.ActiveSelf);
+            Assert.Equal((i - (rows - 1) / 2f) * board.chipSpacing, board.chips[i].AnchoredPosition.X, 3);
             Assert.Equal(NumberText.Precise(run.Destinations[i].Clock), board.times[i].Text);
             Assert.Equal(NumberText.Split(expected[i]), board.splits[i].Text);
+            Assert.Equal(expected[i] <= 0f ? Palette.Green : Palette.Red, board.splits[i].Color);
         }
         Assert.True(board.newBest.ActiveSelf, "a first completed run is the player's best");
     }
