@@ -3,6 +3,7 @@ using StuntDrive.Logic;
 using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Custom;
+using StuntDrive.Logic.Content.Loading;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Replays;
 using StuntDrive.Logic.Simulation;
@@ -90,6 +91,29 @@ public sealed class BestRunTests : IDisposable
         const string hash = "0123456789abcdef0123456789abcdef0123456789abcdef0123456789abcdef";
         var course = custom ? RunCourse.Custom(hash) : RunCourse.Shipped(level, hash);
         Assert.Equal(file, new RunSlot(course, vehicle).FileName);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Without_a_best_the_author_run_is_raced_once_checked_and_one_that_does_not_reproduce_is_not_and_says_why_once(bool edited)
+    {
+        var original = EmbeddedCourseSource.Instance.Read(0)!;
+        var catalog = edited ? new CourseCatalog(new FakeCourseSource(0, original + "\n")) : CourseCatalog.Shipped;
+        var runs = new BestRuns(null, catalog);
+        var slot = new RunSlot(RunCourse.Shipped(0, catalog.ContentHash(0)), 0);
+        Assert.True(runs.Checking(slot), "nothing is known before the first ask");
+
+        Assert.Null(runs.Reference(slot, null, log));
+        Assert.True(runs.Checking(slot));
+        runs.WaitForChecks(TimeSpan.FromSeconds(60));
+        var raced = runs.Reference(slot, null, log);
+        runs.Reference(slot, null, log);
+
+        Assert.False(runs.Checking(slot));
+        Assert.Equal(edited ? null : AuthorRuns.Of(0), raced?.Replay);
+        if (edited) Assert.EndsWith("An author run is not raced: its course file has changed since it was recorded.", Assert.Single(log.Lines));
+        else Assert.Empty(log.Lines);
     }
 
     [Fact]

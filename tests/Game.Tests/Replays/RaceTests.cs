@@ -63,6 +63,16 @@ public sealed class RaceTests
         ghostModel.GetComponentsInChildren(renderers, includeInactive: true);
         Assert.NotEmpty(renderers);
         Assert.All(renderers, r => Assert.Equal((near ? 0.2f : GhostCar.Opacity, true), (r.Color.W, r.Emissive)));
+        // The picture draws it between its last two poses as far as the frame runs ahead of the simulation.
+        var drawn = new List<Vector3>();
+        foreach (var ahead in new[] { -1f, 1f })
+        {
+            host.Engine.BeginDrawing(ahead);
+            drawn.Add(ghostModel.Transform.Position);
+            host.Engine.EndDrawing();
+        }
+        Assert.Equal([rival.Run.Track[step - 1].Position, rival.Run.Track[step].Position], drawn);
+        Assert.NotEqual(drawn[0], drawn[1]);
 
         host.Settings.SetInt(SettingsKeys.HideGhost, 1);
         host.RunFrames(1);
