@@ -116,6 +116,28 @@ public sealed class BestRunTests : IDisposable
         else Assert.Empty(log.Lines);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void With_record_a_run_s_replay_is_written_to_the_named_file_when_it_ends_or_the_failure_is_said(bool writable)
+    {
+        var path = writable ? Path.Combine(folder, "runs", "mine.replay") : folder;
+        var host = StuntDriveGame.CreateHeadlessHost(compose: services => services.Set(new GameSession(CourseMeshCache.Shipped) { RecordPath = path }));
+        CourseBotDrive.Start(host, 0, 0);
+        host.RunSeconds(3f);
+        var recorder = host.Engine.FindObjectOfType<RunRecorder>()!;
+
+        host.Load(Logic.Scenes.SceneNames.MainMenu);
+
+        var line = Assert.Single(host.Engine.Log.Lines, static l => l.Contains("The run's replay", StringComparison.Ordinal));
+        if (writable)
+        {
+            Assert.Equal(ReplayFormat.Write(recorder.Run!), File.ReadAllBytes(path));
+            Assert.Contains($"The run's replay is in \"{path}\" ({ReplayRuns.Seconds(recorder.Run!.Result.Time)} s).", line);
+        }
+        else Assert.Contains($"The run's replay could not be written to \"{path}\": ", line);
+    }
+
     [Fact]
     public void A_run_not_completed_is_never_kept()
     {
