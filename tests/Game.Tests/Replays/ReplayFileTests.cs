@@ -46,7 +46,7 @@ public sealed class ReplayFileTests : IDisposable
         var inputs = Enumerable.Range(0, 900).Select(i => controls[i / 37 % controls.Length]).ToArray();
         var checks = Enumerable.Range(0, inputs.Length).Select(i => (byte)(i * 7 % 16)).ToArray();
         RunEvent[] events = [new(0, RunEventKind.Reset), new(140, RunEventKind.Reset), new(600, RunEventKind.ExtraTime), new(600, RunEventKind.AnotherLife), new(899, RunEventKind.Reset)];
-        var result = new RunResult(false, 71.25f, 2, inputs.Length, [new(90, 1.5f), new(450, 7.5f), new(880, 14.67f)], 0x0123456789abcdef);
+        var result = new RunResult(false, 71.25f, 2, inputs.Length, [new(128, 1.5f), new(450, 7.5f), new(880, 14.67f)], 0x0123456789abcdef);
         var run = new Replay(9, RunCourse.Custom(new string('a', 64)), 5, inputs, checks, events, result);
 
         var read = ReplayFormat.Read(ReplayFormat.Write(run));
