@@ -30,6 +30,7 @@ public sealed class BrokenCourseTests
         { "a checkpoint past the finish", "checkpoints[0]", "{\"piece\": 6, \"at\": 50}", "checkpoints[0]: lies past the last destination, where the level is already complete." },
         { "a checkpoint in a gap", "checkpoints[0]", "{\"piece\": 4, \"at\": 2}", "checkpoints[0].piece: piece 4 is a gap: a checkpoint stands on the road." },
         { "a checkpoint off the road", "checkpoints[0].offset", "-7", "checkpoints[0].offset: the checkpoint stands off the road: at most 6 m from its middle here." },
+        { "a checkpoint out of reach", "checkpoints[0].height", "2.5", "checkpoints[0].height: the checkpoint floats out of reach: at most 2 m above the road." },
         { "a checkpoint behind the start", "checkpoints[0]", "{\"piece\": 0, \"at\": 3}",
             "checkpoints[0]: lies behind the start, 8 m into the first piece, where no car passes it." },
         { "overlapping danger zones", "dangerZones", "[{\"place\": {\"piece\": 2, \"at\": 0}, \"length\": 20}, {\"place\": {\"piece\": 2, \"at\": 15}, \"length\": 10}]",

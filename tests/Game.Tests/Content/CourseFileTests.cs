@@ -126,6 +126,16 @@ public sealed class CourseFileTests
         Assert.EndsWith($"(and {error.Errors.Count - 1} more problems in this file)", error.Message);
     }
 
+    [Fact]
+    public void A_file_with_two_errors_says_the_first_and_counts_the_other_and_one_without_errors_is_no_error()
+    {
+        var error = Assert.Throws<CourseFileException>(() => CourseLoader.Load("level-03.json", Edit("level.totalTime", "-3")));
+
+        Assert.Equal(2, error.Errors.Count);
+        Assert.Equal("Course file 'level-03.json', field 'level.totalTime': must be above 0 and at most 3600 s. (and 1 more problem in this file)", error.Message);
+        Assert.Throws<ArgumentException>(() => new CourseFileException([]));
+    }
+
     [Theory]
     [InlineData("{ \"name\": \"x\", \"name\": \"y\" }", "name", "is given twice")]
     [InlineData("{ \"name\": \"x\", \"track\": [ { \"type\": \"straight\", \"length\": 30, \"length\": 1e300 } ] }", "track[0].length", "is given twice")]
