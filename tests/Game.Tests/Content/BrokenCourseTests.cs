@@ -156,6 +156,19 @@ public sealed class BrokenCourseTests
         + $"\"camera2\": \"Cam\", \"text1\": \"{text1}\", \"text2\": \"{text2}\", \"camTime\": {camTime}, \"speed1\": {speed1}, \"speed2\": {speed2}}}}},";
 
     [Theory]
+    [InlineData("track[3].angle", "40")]
+    [InlineData("track[1].bank", "45")]
+    [InlineData("scenery.trees", "400")]
+    [InlineData("scenery.rocks", "0")]
+    [InlineData("scenery.buildings", "100")]
+    [InlineData("play.playerHealth", "100")]
+    [InlineData("look.fogDensity", "0")]
+    [InlineData("level.twoStarDeductionTime", "1")]
+    [InlineData("destinations[0].customVehicle", "{\"number\": 0}")]
+    public void A_value_at_the_end_of_its_range_is_valid(string field, string value) =>
+        AssertOnly(field + " = " + value, "", CourseEdit.Set(CourseReference.Example, field, value));
+
+    [Theory]
     [MemberData(nameof(FieldFaults))]
     public void A_fault_in_a_field_is_the_one_error_of_the_file(string fault, string field, string value, string error) =>
         AssertOnly(fault, error, CourseEdit.Set(CourseReference.Example, field, value));
