@@ -50,6 +50,51 @@ public static class PlacementEdits
         return last < 0 ? null : new RemoveItem<HurdleData>(CourseList<HurdleData>.Hurdles, last);
     }
 
+    /// <summary>The kinds of prop the editor places, in the order one key goes through them.</summary>
+    public static readonly PropKind[] PropKinds = [PropKind.Arrow, PropKind.Light, PropKind.Barrier, PropKind.Bridge, PropKind.Camera];
+
+    /// <summary>
+    /// One more prop on the piece, standing from the start (an arrow, a lamp, a wall, a bridge slab, a camera looking
+    /// down the piece, in turn), beside the road or across it, under a name no other prop has.
+    /// </summary>
+    public static ICourseEdit AddProp(CourseFile course, int piece)
+    {
+        var here = course.Props.Count(p => p.Place.Piece == piece);
+        var kind = PropKinds[here % PropKinds.Length];
+        var place = Middle(course, piece);
+        place.Offset = kind is PropKind.Light or PropKind.Camera ? 8f : 0f;
+        place.Height = kind == PropKind.Camera ? 6f : 0f;
+        var name = FreeName(course, PieceNames.OfProp(kind));
+        var prop = new PropData { Name = name, Kind = kind, Place = place, Active = true };
+        if (kind == PropKind.Camera) prop.LookAt = Middle(course, piece);
+        return new InsertItem<PropData>(CourseList<PropData>.Props, course.Props.Count, prop);
+    }
+
+    /// <summary>
+    /// The piece's last prop removed, with its name out of every list that switches it and every sequence that shows
+    /// it; null when the piece has none.
+    /// </summary>
+    public static ICourseEdit? RemoveProp(CourseFile course, int piece)
+    {
+        var last = course.Props.FindLastIndex(p => p.Place.Piece == piece);
+        if (last < 0) return null;
+        var name = course.Props[last].Name;
+        return new ChangeCourse($"Delete prop {name}", c =>
+        {
+            c.Props.RemoveAt(last);
+            foreach (var list in NameLists(c)) list.RemoveAll(n => n == name);
+            foreach (var sequence in new[] { c.Sequences.Opening, c.Sequences.Closing })
+            {
+                for (var i = sequence?.Effects.Count - 1 ?? -1; i >= 0; i--)
+                {
+                    if (sequence!.Effects[i] != name) continue;
+                    sequence.Effects.RemoveAt(i);
+                    if (i < sequence.Times.Count) sequence.Times.RemoveAt(i);
+                }
+            }
+        });
+    }
+
     /// <summary>The clock's time at the start, and the medal times with it, by 5 s a step.</summary>
     public static ICourseEdit Clock(int steps) => new ChangeCourse("Set the clock", course =>
     {
@@ -72,6 +117,29 @@ public static class PlacementEdits
         var now = Array.FindIndex(SceneryLevels, l => l == (s.Trees, s.Rocks, s.Buildings));
         (s.Trees, s.Rocks, s.Buildings) = SceneryLevels[(now + 1) % SceneryLevels.Length];
     });
+
+    private static string FreeName(CourseFile course, string kind)
+    {
+        for (var n = 1; ; n++)
+        {
+            var name = kind + " " + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (!course.Props.Exists(p => p.Name == name)) return name;
+        }
+    }
+
+    /// <summary>Every list of a course that names props to switch on or off (the sequences, whose effects have their times, aside).</summary>
+    private static IEnumerable<List<string>> NameLists(CourseFile course)
+    {
+        yield return course.Level.StartingEffectObjects;
+        yield return course.Level.StartingEffectObjects2;
+        yield return course.Level.LevelStartActivation;
+        foreach (var gate in course.Destinations)
+        {
+            yield return gate.Activation;
+            yield return gate.Deactivation;
+            yield return gate.TempActivationObjects;
+        }
+    }
 
     private static TrackPlace Middle(CourseFile course, int piece) =>
         new() { Piece = piece, At = MathF.Round(CourseValidator.PieceLength(course.Track[piece]) / 2f) };

@@ -78,7 +78,7 @@ public sealed class CourseEditorScene : ISceneBuilder
             "←/→ piece   ↑/↓ length or turn (Shift: radius, slope, drop)   Enter type it   1-9 lay a piece   Del remove   R rails   O a shipped course",
             MenuPalette.TinySize, Palette.White, TextAlign.Left);
         ui.Label("MoreKeys", keys, UiPlace.Inset(12, 32, 12, 4),
-            "G gate   K checkpoint   H hurdle (Shift+H off)   [ ] clock   V below the road   T scenery   Q/E/W/S view   Tab above   Ctrl+Z/Y undo, redo",
+            "G gate  K checkpoint  H hurdle  L prop (Shift: off)  [ ] clock  V below the road  T scenery  Q/E/W/S view  Tab above  Ctrl+Z/Y undo, redo",
             MenuPalette.TinySize, Palette.White, TextAlign.Left);
         return panels;
     }

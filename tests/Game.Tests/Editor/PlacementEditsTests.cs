@@ -38,6 +38,22 @@ public sealed class PlacementEditsTests
     }
 
     [Fact]
+    public void Props_stand_from_the_start_under_names_of_their_own_and_leave_no_name_behind()
+    {
+        var document = Starter();
+        for (var i = 0; i < 6; i++) document.Apply(PlacementEdits.AddProp(document.Course!, 2));
+        document.Apply(new Logic.Editor.Edits.ChangeCourse("Switch", static c => c.Destinations[0].Deactivation.Add("Arrow 2")));
+
+        Assert.Equal(["Arrow 1", "Lamp 1", "Wall 1", "Bridge 1", "Camera 1", "Arrow 2"], document.Course!.Props.Select(static p => p.Name));
+        Assert.All(document.Course.Props, static p => Assert.True(p.Active));
+        Assert.NotNull(document.Course.Props[4].LookAt);
+        Assert.Empty(document.Errors);
+        document.Apply(PlacementEdits.RemoveProp(document.Course, 2)!);
+        Assert.Empty(document.Course!.Destinations[0].Deactivation);
+        Assert.Empty(document.Errors);
+    }
+
+    [Fact]
     public void The_last_gate_stays()
     {
         var course = Starter().Course!;

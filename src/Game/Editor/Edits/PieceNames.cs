@@ -2,7 +2,7 @@ using StuntDrive.Logic.Content.Model;
 
 namespace StuntDrive.Logic.Editor.Edits;
 
-/// <summary>How the editor names the kinds of piece.</summary>
+/// <summary>How the editor names the kinds of piece and of prop.</summary>
 public static class PieceNames
 {
     public static string Of(TrackPieceType type) => type switch
@@ -18,4 +18,13 @@ public static class PieceNames
         TrackPieceType.BankRight => "banked right turn",
     };
 
+
+    public static string OfProp(PropKind kind) => kind switch
+    {
+        PropKind.Bridge => "Bridge",
+        PropKind.Barrier => "Wall",
+        PropKind.Arrow => "Arrow",
+        PropKind.Light => "Lamp",
+        PropKind.Camera => "Camera",
+    };
 }

@@ -204,6 +204,7 @@ public sealed class CourseEditorScreen : Behaviour
             else PlainKey(key, shift);
         }
         foreach (var button in input.PadsPressed) PadButtonPressed(button);
+        if (input.PointerPressed && !Engine.Ui.IsOverInterface(input.PointerPosition)) PickPiece(input.PointerPosition);
         if (input.WheelDelta != 0f) view.Zoom(input.WheelDelta);
     }
 
@@ -248,6 +249,15 @@ public sealed class CourseEditorScreen : Behaviour
 
     private string TypingLine(TrackPiece piece) => $"Type the {PieceKinds.ValueName(piece, entry.Second)}: {entry.Typed}_   (Enter sets it, Esc stops)";
 
+    /// <summary>A click on the road puts the cursor on the piece it shows.</summary>
+    private void PickPiece(System.Numerics.Vector2 point)
+    {
+        if (preview.Geometry is not { } geometry) return;
+        var camera = view.GetComponent<Platform.Rendering.ViewCamera>()!;
+        var ray = TrackPicking.Ray(view.Transform.Rotation, camera.FieldOfView, Engine.Ui.ScreenSize, point);
+        if (TrackPicking.PieceAt(geometry.Layout, view.Transform.Position, ray) is { } piece) MoveCursor(piece - editing.Cursor);
+    }
+
     private void ControlKey(Key key, bool shift)
     {
         switch (key)
@@ -285,6 +295,8 @@ public sealed class CourseEditorScreen : Behaviour
             case Key.G: Place(PlacementEdits.ToggleGate); break;
             case Key.K: Place(PlacementEdits.ToggleCheckpoint); break;
             case Key.H when shift: Place(PlacementEdits.RemoveHurdle); break;
+            case Key.L when shift: Place(PlacementEdits.RemoveProp); break;
+            case Key.L: Place(PlacementEdits.AddProp); break;
             case Key.H: Place(PlacementEdits.AddHurdle); break;
             case Key.LeftBracket: Place(static (_, _) => PlacementEdits.Clock(-1)); break;
             case Key.RightBracket: Place(static (_, _) => PlacementEdits.Clock(1)); break;

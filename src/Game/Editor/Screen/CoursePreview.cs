@@ -18,6 +18,7 @@ public sealed class CoursePreview : Behaviour
     private static readonly Vector4 ErrorColour = new(0.91f, 0.27f, 0.29f, 0.9f);
     private readonly List<Behaviour> behaviours = new();
     private readonly List<MeshRenderer> renderers = new();
+    private readonly List<ViewCamera> cameras = new();
     private SceneObject? level;
     private MeshRenderer cursor = null!;
     private MeshRenderer fault = null!;
@@ -71,18 +72,31 @@ public sealed class CoursePreview : Behaviour
         if (level is not null) Engine.Scenes.Destroy(level);
         level = new LevelBuilder(Object.Scene, geometry).Build(Object, 0);
         Quieten(level);
+        ShowEveryGate(level);
         level.SetActive(true);
         Geometry = geometry;
         LastBuildMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
     }
 
-    /// <summary>Nothing of the level runs in the editor, and its pieces change with every edit: none is merged into the static world.</summary>
+    /// <summary>
+    /// Nothing of the level runs in the editor, its cameras never take the view from the editor's, and its pieces
+    /// change with every edit: none is merged into the static world.
+    /// </summary>
     private void Quieten(SceneObject built)
     {
+        built.GetComponentsInChildren(cameras, includeInactive: true);
+        foreach (var c in cameras) c.Priority = int.MinValue;
         built.GetComponentsInChildren(behaviours, includeInactive: true);
         foreach (var b in behaviours) b.Enabled = false;
         built.GetComponentsInChildren(renderers, includeInactive: true);
         foreach (var r in renderers) r.IsStatic = false;
+    }
+
+    /// <summary>In play one gate shows at a time; the editor shows them all.</summary>
+    private static void ShowEveryGate(SceneObject built)
+    {
+        if (built.FindChild("Destinations") is not { } gates) return;
+        foreach (var gate in gates.Transform.Children) gate.Object.SetActive(true);
     }
 
     private MeshRenderer Marker(string name, Vector4 colour)

@@ -57,13 +57,16 @@ public sealed class EditorPanels : Behaviour
         preview.PlaceMarkers(errorTargets.FirstOrDefault(static t => t.Section == CourseSection.Track) is { Section: CourseSection.Track } t ? t.Index : null);
     }
 
-    /// <summary>What stands on the piece: ", gate, checkpoint, 2 hurdles".</summary>
+    /// <summary>What stands on the piece: ", gate, checkpoint, 2 hurdles, Arrow 1".</summary>
     private static string Standing(Content.Model.CourseFile course, int piece)
     {
         var hurdles = course.Hurdles.Count(h => h.Place.Piece == piece);
+        var props = course.Props.Where(p => p.Place.Piece == piece).Select(static p => LogText.Escape(p.Name)).ToList();
+        if (props.Count > 2) props = [props[0], $"{NumberText.Int(props.Count - 1)} more props"];
         return (course.Destinations.Any(g => g.Place.Piece == piece) ? ", gate" : "")
             + (course.Checkpoints.Any(c => c.Piece == piece) ? ", checkpoint" : "")
-            + (hurdles switch { 0 => "", 1 => ", 1 hurdle", _ => $", {NumberText.Int(hurdles)} hurdles" });
+            + (hurdles switch { 0 => "", 1 => ", 1 hurdle", _ => $", {NumberText.Int(hurdles)} hurdles" })
+            + (props.Count > 0 ? ", " + string.Join(", ", props) : "");
     }
 
     private void ShowLimits(CourseDocument document)
