@@ -84,6 +84,7 @@ public sealed class DesktopApp
         using var windowCheck = WindowCheck.Start();
         var reading = Task.Run(() => WindowComposition.OpenSettings(options, log));
         var patterns = Task.Run(PatternTextures.GenerateAll);
+        var looks = Task.Run(LookTextures.Generate);
         var typeface = FontSet.RasterizeInBackground();
         // A scene asked for is checked before any window opens; the game's own first scene needs no search.
         var start = options.Scene ?? SceneNames.First;
@@ -113,7 +114,7 @@ public sealed class DesktopApp
         keeper.Restore(engine.Settings);
         try
         {
-            return Loop(engine, audio, start, patterns, typeface);
+            return Loop(engine, audio, start, (patterns, looks), typeface);
         }
         finally
         {
@@ -195,15 +196,17 @@ public sealed class DesktopApp
         Raylib.SetTargetFPS(0);
     }
 
-    private int Loop(Engine engine, AudioOutput audio, string start, Task<byte[][]> patterns,
+    private int Loop(Engine engine, AudioOutput audio, string start, (Task<byte[][]> Patterns, Task<byte[][]> Looks) textures,
         Task<(FontRaster? Regular, FontRaster? Bold)> typeface)
     {
         using var fonts = new FontSet(typeface.Result, log);
-        using var world = new WorldRenderer(engine, patterns.Result);
+        using var world = new WorldRenderer(engine, textures.Patterns.Result, () => textures.Looks.Result);
         var ui = new UiRenderer(engine, fonts);
         using var target = new WorldTarget();
         var shown = display!;
-        shown.Start(target, OpenGlInfo.IsSoftware(OpenGlInfo.RendererName()));
+        var software = OpenGlInfo.IsSoftware(OpenGlInfo.RendererName());
+        shown.Start(target, software);
+        using var graphics = new GraphicsSwitch(engine, world, target, software, options.Graphics);
         using var input = new DeviceInput(engine, PlayerOptions.Of(engine), WatchWindowMessages(engine));
         var bench = options.IsBench ? new BenchRecorder(options.BenchSeconds, SceneNames.GamePlay) : null;
         if (bench is not null) engine.Scenes.SceneLoaded += scene => bench.SceneStarted(scene.Name);
@@ -241,8 +244,10 @@ public sealed class DesktopApp
                 target.Scale = bench.ScaleFor(frames, target.Scale);
                 bench.DrawnAt(target.Scale);
             }
+            graphics.BeforeDrawing();
             engine.BeginDrawing(options.IsToolRun ? 0f : clock.SinceLastTick);
             Raylib.BeginDrawing();
+            world.PrepareShadows();
             target.Begin(screen);
             world.Draw(screen);
             target.End(screen);
@@ -254,6 +259,7 @@ public sealed class DesktopApp
             parts?.Mark(FrameParts.Present);
             keeper.AfterFrame();
             shown.EndFrame();
+            graphics.AfterFrame(shown.LastWorkMilliseconds, shown.Pacer.BudgetMilliseconds);
             frames++;
 
             if (frames == 1)
@@ -265,7 +271,7 @@ public sealed class DesktopApp
             if (bench is not null && bench.FrameDone())
             {
                 bench.Print(Console.Out, $"scene: {engine.Scenes.ActiveSceneName}  size: {screen.X}x{screen.Y}  "
-                    + $"render scale: {target.Scale:F2}{(shown.IsScaleAutomatic ? " (automatic)" : "")}  draw calls: {world.DrawCalls}  "
+                    + $"render scale: {target.Scale:F2}{(shown.IsScaleAutomatic ? " (automatic)" : "")}  graphics: {graphics.Name}  draw calls: {world.DrawCalls}  "
                     + $"triangles: {world.Triangles} drawn, {world.StaticTriangles} in the static world");
                 return 0;
             }

@@ -37,6 +37,23 @@ public static class AudioMeter
         return (float)Lufs(kept.Count > 0 ? kept.Average() : loud.Average());
     }
 
+    /// <summary>The loudness of the loudest 400 ms (the whole sound when it is shorter), ungated: how loud a moment strikes.</summary>
+    public static float LoudestMoment(ReadOnlySpan<float> samples, int sampleRate = SynthBuffer.SampleRate)
+    {
+        if (samples.Length == 0) return float.NegativeInfinity;
+        var weighted = Weighted(samples, false, sampleRate);
+        var block = (int)(BlockSeconds * sampleRate);
+        var loudest = 0.0;
+        var sum = 0.0;
+        for (var i = 0; i < weighted.Length; i++)
+        {
+            sum += weighted[i] * weighted[i];
+            if (i >= block) sum -= weighted[i - block] * weighted[i - block];
+            loudest = Math.Max(loudest, sum);
+        }
+        return (float)Lufs(loudest / block);
+    }
+
     /// <summary>The largest sample, 0 to 1.</summary>
     public static float Peak(ReadOnlySpan<float> samples)
     {

@@ -1,6 +1,6 @@
 namespace StuntDrive.Desktop.Audio;
 
-/// <summary>A two-pole, two-zero filter stage (direct form I), with the usual low-, high- and band-pass designs.</summary>
+/// <summary>A two-pole, two-zero filter stage (direct form I), with the usual low-, high-, band-pass and peaking designs.</summary>
 public sealed class Biquad(double b0, double b1, double b2, double a1, double a2)
 {
     private double x1, x2, y1, y2;
@@ -11,6 +11,16 @@ public sealed class Biquad(double b0, double b1, double b2, double a1, double a2
 
     /// <summary>Unity gain at the centre frequency.</summary>
     public static Biquad BandPass(double frequency, double q) => Design(frequency, q, static (_, alpha) => (alpha, 0, -alpha));
+
+    /// <summary>A bell-shaped boost or cut of <paramref name="gainDb"/> around the frequency.</summary>
+    public static Biquad Peak(double frequency, double q, double gainDb)
+    {
+        var a = Math.Pow(10, gainDb / 40);
+        var w = 2 * Math.PI * Math.Clamp(frequency, 1, SynthBuffer.SampleRate * 0.49) / SynthBuffer.SampleRate;
+        var alpha = Math.Sin(w) / (2 * q);
+        var a0 = 1 + alpha / a;
+        return new Biquad((1 + alpha * a) / a0, -2 * Math.Cos(w) / a0, (1 - alpha * a) / a0, -2 * Math.Cos(w) / a0, (1 - alpha / a) / a0);
+    }
 
     public float Next(float x) => (float)Next((double)x);
 

@@ -5,6 +5,9 @@ public enum ClipRole
 {
     Music,
 
+    /// <summary>A layer of a tune, played over it as the game asks.</summary>
+    MusicStem,
+
     /// <summary>The pause menu's quieter music.</summary>
     HushedMusic,
     Jingle,
@@ -17,6 +20,16 @@ public enum ClipRole
     Whoosh,
     Skid,
     Knock,
+
+    /// <summary>A landing from a jump: a moment over the engine, like the gate, the crash and the nitro.</summary>
+    Landing,
+
+    /// <summary>A gate or checkpoint passed.</summary>
+    Gate,
     EngineTone,
+
+    /// <summary>The engine's tones with the throttle shut: lighter than the pulling ones.</summary>
+    EngineOverrun,
     EngineRoar,
+    EngineCrackle,
 }

@@ -46,23 +46,30 @@ public static class ClipSynthesizer
             [GameClips.ButtonClick.Name] = new(ClipRole.Click, static b => CueWriter.Click(b, 1600f, 0.035f)),
             [GameClips.TypewriterTick.Name] = new(ClipRole.Tick, static b => CueWriter.Click(b, 2600f, 0.015f)),
             [GameClips.CashChime.Name] = new(ClipRole.Chime, CueWriter.Cash),
-            [GameClips.GateChime.Name] = new(ClipRole.Chime, CueWriter.Gate),
+            [GameClips.GateChime.Name] = new(ClipRole.Gate, CueWriter.Gate),
             [GameClips.LevelComplete.Name] = new(ClipRole.Jingle, CueWriter.Complete),
             [GameClips.LevelFailed.Name] = new(ClipRole.Jingle, CueWriter.Failed),
             [GameClips.MusicMenu.Name] = new(ClipRole.Music, MusicWriter.Menu),
             [GameClips.MusicGamePlay.Name] = new(ClipRole.Music, MusicWriter.Drive),
+            [GameClips.MusicGamePlayLead.Name] = new(ClipRole.MusicStem, MusicWriter.DriveLeadStem),
+            [GameClips.MusicGamePlayAir.Name] = new(ClipRole.MusicStem, MusicWriter.DriveAirStem),
             [GameClips.MusicObjective.Name] = new(ClipRole.Music, MusicWriter.Objective),
             [GameClips.MusicPause.Name] = new(ClipRole.HushedMusic, MusicWriter.Pause),
             [GameClips.HazardLoop.Name] = new(ClipRole.Warning, CueWriter.Hazard),
             [GameClips.NitroWhoosh.Name] = new(ClipRole.Whoosh, StuntSoundWriter.Whoosh),
             [GameClips.TyreSkid.Name] = new(ClipRole.Skid, StuntSoundWriter.Skid),
-            [GameClips.Landing.Name] = new(ClipRole.Knock, StuntSoundWriter.Landing),
+            [GameClips.Landing.Name] = new(ClipRole.Landing, StuntSoundWriter.Landing),
             [GameClips.Impact.Name] = new(ClipRole.Knock, StuntSoundWriter.Impact),
         };
         foreach (var engine in EngineCharacters.All)
             foreach (var layer in Enum.GetValues<EngineLayer>())
             {
-                var role = layer == EngineLayer.Combustion ? ClipRole.EngineRoar : ClipRole.EngineTone;
+                var role = layer switch
+                {
+                    EngineLayer.Combustion => ClipRole.EngineRoar,
+                    EngineLayer.Crackle => ClipRole.EngineCrackle,
+                    _ => EngineLayers.IsOverrun(layer) ? ClipRole.EngineOverrun : ClipRole.EngineTone,
+                };
                 recipes[engine.Clip(layer).Name] = new(role, b => EngineVoiceWriter.Write(b, engine, layer));
             }
         return recipes;

@@ -35,7 +35,7 @@ public static class CueWriter
             b.Note(0.6f, 1.1f, ClipSynthesizer.Midi(n), Waveform.Triangle, new Envelope(0.02f, 0.5f, 0.6f, 0.6f), 0.3f);
         b.Note(0.6f, 0.2f, ClipSynthesizer.Midi(96), Waveform.Bell, Envelope.Bell, 0.3f);
         b.Note(0.6f, 1.2f, ClipSynthesizer.Midi(48), Waveform.SoftSaw, Envelope.Pad, 0.25f);
-        b.Echo(3f * MusicWriter.Beat / 4f, 0.3f);
+        b.Echo(0.375f, 0.3f);
     }
 
     public static void Failed(SynthBuffer b)

@@ -2,8 +2,8 @@ namespace StuntDrive.Desktop.Audio;
 
 /// <summary>
 /// Mixes the sounding voices into one mono stream at 44.1 kHz, sample by sample: every change of volume or pitch
-/// glides over a few milliseconds, a voice that is let go fades out, a loop runs on round its seam, and the sum is
-/// kept off the rails by a soft knee just under full scale. The sound device's thread renders while the game's thread
+/// glides over a few milliseconds, a voice that is let go fades out, a loop runs on round its seam, and the sum
+/// passes the master bus's look-ahead limiter (see <see cref="MasterLimiter"/>), so it never passes -1 dBTP. The sound device's thread renders while the game's thread
 /// starts, changes and lets go voices, so every call takes the mixer's lock.
 /// </summary>
 public sealed class Mixer
@@ -13,14 +13,16 @@ public sealed class Mixer
     /// <summary>The time a volume or pitch change takes to settle (to about a third of the way left).</summary>
     private const float GlideSeconds = 0.004f;
 
-    /// <summary>Where the soft knee starts; above it the sum bends smoothly towards <see cref="Ceiling"/>.</summary>
-    private const float Knee = 0.9f;
-
-    private const float Ceiling = 0.98f;
-
     private static readonly float Glide = 1f - MathF.Exp(-1f / (GlideSeconds * SampleRate));
+
+    /// <summary>A voice gliding down to nothing is silent below this (about -120 dB).</summary>
+    private const float SilentGain = 1e-6f;
     private readonly object gate = new();
     private readonly List<MixVoice> voices = new();
+    private readonly MasterLimiter limiter = new();
+
+    /// <summary>How late the mix comes out of the limiter, samples.</summary>
+    public const int LatencySamples = MasterLimiter.LookAheadSamples - 1;
 
     public int VoiceCount
     {
@@ -80,11 +82,19 @@ public sealed class Mixer
                 if (voice.IsFinished) voices.RemoveAt(v);
             }
         }
-        for (var i = 0; i < output.Length; i++) output[i] = SoftKnee(output[i]);
+        limiter.Process(output);
     }
+
+    /// <summary>The limiter's deepest gain cut since this was last asked, dB (0 when it never had to act).</summary>
+    public float TakeDeepestLimitingDb() => limiter.TakeDeepestCutDb();
 
     private static void RenderVoice(MixVoice voice, Span<float> output)
     {
+        if (voice.TargetGain == 0f && voice.Gain < SilentGain && voice.Step == voice.TargetStep)
+        {
+            SkipSilent(voice, output.Length);
+            return;
+        }
         var samples = voice.Samples;
         var length = samples.Length;
         var position = voice.Position;
@@ -112,6 +122,25 @@ public sealed class Mixer
         voice.Fade = fade;
     }
 
+    /// <summary>
+    /// A voice turned all the way down (an engine's layer out of its range) costs nothing but its place: it moves on
+    /// through its clip and its fade as if it had been heard.
+    /// </summary>
+    private static void SkipSilent(MixVoice voice, int count)
+    {
+        voice.Gain = 0f;
+        var length = voice.Samples.Length;
+        var position = voice.Position + (double)voice.Step * count;
+        if (position >= length)
+        {
+            if (!voice.Loops || length == 0) voice.IsFinished = true;
+            else position %= length;
+        }
+        voice.Position = position;
+        voice.Fade = Math.Clamp(voice.Fade + voice.FadeStep * count, 0f, 1f);
+        if (voice.Released && voice.Fade <= 0f) voice.IsFinished = true;
+    }
+
     /// <summary>The clip between samples, by a cubic through the four nearest (round the seam for a loop).</summary>
     private static float Read(float[] s, double position, bool loops)
     {
@@ -132,13 +161,5 @@ public sealed class Mixer
         var c2 = y0 - 2.5f * y1 + 2f * y2 - 0.5f * y3;
         var c3 = 0.5f * (y3 - y0) + 1.5f * (y1 - y2);
         return ((c3 * t + c2) * t + c1) * t + y1;
-    }
-
-    private static float SoftKnee(float x)
-    {
-        var a = MathF.Abs(x);
-        if (a <= Knee) return x;
-        var bent = Knee + (Ceiling - Knee) * MathF.Tanh((a - Knee) / (Ceiling - Knee));
-        return MathF.CopySign(bent, x);
     }
 }

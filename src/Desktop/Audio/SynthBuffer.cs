@@ -127,6 +127,9 @@ public sealed class SynthBuffer
         for (var i = 0; i < count; i++) Samples[Samples.Length - 1 - i] *= i / (float)count;
     }
 
+    /// <summary>Starts the noise series again from a seed of its own.</summary>
+    public void Reseed(uint seed) => noiseState = seed == 0 ? 1u : seed;
+
     /// <summary>White noise from -1 to 1, the same series for the same seed.</summary>
     public float NextNoise()
     {
@@ -138,8 +141,8 @@ public sealed class SynthBuffer
 
     public void Mix(int index, float value)
     {
-        if (Loops) index %= Samples.Length;
-        else if (index >= Samples.Length) return;
+        if (Loops) index = ((index % Samples.Length) + Samples.Length) % Samples.Length;
+        else if (index < 0 || index >= Samples.Length) return;
         Samples[index] += value;
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using StuntDrive.Logic.Options;
 using StuntDrive.Platform.Logging;
 
 namespace StuntDrive.Desktop.Cli;
@@ -19,6 +20,8 @@ public static class CommandLine
           --size WxH           window size in pixels (default: as the game was left, at first 1280x720;
                                always made to fit the screen)
           --msaa               smooth edges with 4x multisampling (costly on software OpenGL)
+          --graphics G         draw the world at low, medium or high, or auto (kept for later runs; auto
+                               starts at low on software OpenGL and at high on a graphics card)
           --render-scale S     draw the 3D world at S (0.5 to 1.0) of the window's resolution, or auto
                                (the interface stays sharp; kept for later runs; auto is the default on
                                software OpenGL)
@@ -84,6 +87,7 @@ public static class CommandLine
                     "--fullscreen" => options with { Fullscreen = true },
                     "--size" => WithSize(options, name, Value()),
                     "--msaa" => options with { Antialias = true },
+                    "--graphics" => options with { Graphics = GraphicsChoice(name, Value()) },
                     "--render-scale" => options with { RenderScale = Scale(name, Value()) },
                     "--screenshot" => options with { ScreenshotPath = FilePath(name, Value()) },
                     "--frames" => options with { Frames = Integer(name, Value(), 1, 1_000_000) },
@@ -180,6 +184,15 @@ public static class CommandLine
             throw new FormatException($"{name} takes a whole number from {min} to {max}, not {LogText.Quote(value)}");
         return n;
     }
+
+    private static int GraphicsChoice(string name, string value) => value switch
+    {
+        "low" => GameOptions.GraphicsLow,
+        "medium" => GameOptions.GraphicsMedium,
+        "high" => GameOptions.GraphicsHigh,
+        "auto" => GameOptions.GraphicsAutomatic,
+        _ => throw new FormatException($"{name} takes low, medium, high or auto, not {LogText.Quote(value)}"),
+    };
 
     private static float Scale(string name, string value)
     {

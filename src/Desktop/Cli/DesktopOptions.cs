@@ -78,6 +78,9 @@ public sealed record DesktopOptions
     /// </summary>
     public bool Antialias { get; init; }
 
+    /// <summary>The graphics preset asked for (a <see cref="Logic.Options.GameOptions.Graphics"/> value, kept for later runs), null for the stored one.</summary>
+    public int? Graphics { get; init; }
+
     /// <summary>The value of <see cref="RenderScale"/> that leaves the scale to the frame times.</summary>
     public const float AutomaticScale = 0f;
 

@@ -3,16 +3,16 @@ using StuntDrive.Platform.Rendering;
 
 namespace StuntDrive.Desktop.Rendering;
 
-/// <summary>The textured and the plain form of a world program, for single or for instanced draws.</summary>
+/// <summary>The textured and the plain form of a world program, for single or for instanced draws, plain or rich (<see cref="RichShaderCode"/>).</summary>
 public sealed class LitPrograms : IDisposable
 {
     private readonly LitShader textured;
     private readonly LitShader plain;
 
-    public LitPrograms(bool instanced)
+    public LitPrograms(bool instanced, bool rich = false)
     {
-        textured = new LitShader(instanced, textured: true);
-        plain = new LitShader(instanced, textured: false);
+        textured = new LitShader(instanced, textured: true, rich);
+        plain = new LitShader(instanced, textured: false, rich);
     }
 
     public bool IsValid => textured.IsValid && plain.IsValid;
@@ -24,6 +24,12 @@ public sealed class LitPrograms : IDisposable
     {
         textured.SetScene(lightDirection, lightColour, ambient, fogColour, fogDensity, camera);
         plain.SetScene(lightDirection, lightColour, ambient, fogColour, fogDensity, camera);
+    }
+
+    public void SetShadow(Matrix4x4 lightViewProjection, bool on)
+    {
+        textured.SetShadow(lightViewProjection, on);
+        plain.SetShadow(lightViewProjection, on);
     }
 
     public void Dispose()

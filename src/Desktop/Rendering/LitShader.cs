@@ -17,11 +17,18 @@ public sealed class LitShader : IDisposable
     private readonly int cameraPosLoc;
     private readonly int emissiveLoc;
     private readonly int twoSidedLoc;
+    private readonly int lightVpLoc;
+    private readonly int shadowOnLoc;
 
-    /// <summary>The program for single or <paramref name="instanced"/> draws of textured or plain surfaces.</summary>
-    public LitShader(bool instanced, bool textured)
+    /// <summary>
+    /// The program for single or <paramref name="instanced"/> draws of textured or plain surfaces, lit per vertex or,
+    /// <paramref name="rich"/>, with the richer levels' light and textures (<see cref="RichShaderCode"/>).
+    /// </summary>
+    public LitShader(bool instanced, bool textured, bool rich = false)
     {
-        var shader = Raylib.LoadShaderFromMemory(ShaderCode.VertexFor(instanced, textured), ShaderCode.FragmentFor(textured));
+        var shader = rich
+            ? Raylib.LoadShaderFromMemory(RichShaderCode.VertexFor(instanced, textured), RichShaderCode.FragmentFor(textured))
+            : Raylib.LoadShaderFromMemory(ShaderCode.VertexFor(instanced, textured), ShaderCode.FragmentFor(textured));
         IsValid = Raylib.IsShaderValid(shader);
         if (IsValid && instanced) SetInstanceAttribute(ref shader);
         Shader = shader;
@@ -36,6 +43,8 @@ public sealed class LitShader : IDisposable
         cameraPosLoc = Raylib.GetShaderLocation(Shader, "cameraPos");
         emissiveLoc = Raylib.GetShaderLocation(Shader, "emissive");
         twoSidedLoc = Raylib.GetShaderLocation(Shader, "twoSided");
+        lightVpLoc = Raylib.GetShaderLocation(Shader, "lightVP");
+        shadowOnLoc = Raylib.GetShaderLocation(Shader, "shadowOn");
     }
 
     public Shader Shader { get; }
@@ -50,6 +59,14 @@ public sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, fogColorLoc, fogColour, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, fogDensityLoc, fogDensity, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, cameraPosLoc, camera, ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>The sun's shadow map (a rich program's): where a world point falls on it, and whether it is in use this frame.</summary>
+    public void SetShadow(Matrix4x4 lightViewProjection, bool on)
+    {
+        if (shadowOnLoc < 0) return;
+        Raylib.SetShaderValue(Shader, shadowOnLoc, on ? 1 : 0, ShaderUniformDataType.Int);
+        if (on && lightVpLoc >= 0) Raylib.SetShaderValueMatrix(Shader, lightVpLoc, lightViewProjection);
     }
 
     /// <summary>

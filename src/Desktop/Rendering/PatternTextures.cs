@@ -9,7 +9,7 @@ namespace StuntDrive.Desktop.Rendering;
 /// </summary>
 public sealed class PatternTextures : IDisposable
 {
-    private const int Size = 256;
+    public const int Size = 256;
     private readonly Texture2D[] textures;
 
     /// <summary>Uploads every pattern with its mipmap levels (from <see cref="GenerateAll"/>, which needs no window).</summary>
@@ -102,7 +102,8 @@ public sealed class PatternTextures : IDisposable
         return 0.72f + 0.28f * MathF.Pow(ripple, 6f);
     }
 
-    private static unsafe Texture2D Upload(byte[] levels)
+    /// <summary>A square of <see cref="Levels"/> mipmap levels (RGBA) as a repeating, blended texture.</summary>
+    internal static unsafe Texture2D Upload(byte[] levels)
     {
         Texture2D texture;
         fixed (byte* data = levels)

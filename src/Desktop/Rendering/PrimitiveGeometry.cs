@@ -14,6 +14,7 @@ public static class PrimitiveGeometry
         MeshShape.Sphere => Sphere(),
         MeshShape.Wedge => Wedge(),
         MeshShape.Plane => Plane(),
+        MeshShape.BevelBox => BevelBox(),
         _ => Box(),
     };
 
@@ -28,6 +29,54 @@ public static class PrimitiveGeometry
         g.AddQuad(new(-h, h, h), new(h, h, h), new(h, h, -h), new(-h, h, -h), Vector3.UnitY);
         g.AddQuad(new(-h, -h, -h), new(h, -h, -h), new(h, -h, h), new(-h, -h, h), -Vector3.UnitY);
         return g.ToMeshData();
+    }
+
+    /// <summary>The width of a <see cref="BevelBox"/>'s bevels, as a share of the unit cube.</summary>
+    public const float Bevel = 0.08f;
+
+    /// <summary>The unit cube with its twelve edges cut at 45° and its eight corners cut by a triangle.</summary>
+    public static MeshData BevelBox()
+    {
+        var g = new GeometryBuffer();
+        const float h = 0.5f, i = h - Bevel;
+        Vector3[] axes = [Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ];
+        for (var a = 0; a < 3; a++)
+        {
+            var (u, v) = (axes[(a + 1) % 3], axes[(a + 2) % 3]);
+            foreach (var s in (ReadOnlySpan<float>)[-1f, 1f])
+            {
+                var n = axes[a] * s;
+                Quad(g, n * h - u * i - v * i, n * h + u * i - v * i, n * h + u * i + v * i, n * h - u * i + v * i, n);
+                foreach (var t in (ReadOnlySpan<float>)[-1f, 1f])
+                {
+                    // The edge between this face and the next axis's face on side t, running along the third axis.
+                    var (side, along) = (u * t, v);
+                    Quad(g, n * h + side * i - along * i, side * h + n * i - along * i, side * h + n * i + along * i, n * h + side * i + along * i,
+                        Vector3.Normalize(n + side));
+                }
+            }
+        }
+        foreach (var x in (ReadOnlySpan<float>)[-1f, 1f])
+            foreach (var y in (ReadOnlySpan<float>)[-1f, 1f])
+                foreach (var z in (ReadOnlySpan<float>)[-1f, 1f])
+                {
+                    var n = new Vector3(x, y, z);
+                    Triangle(g, new Vector3(x * h, y * i, z * i), new Vector3(x * i, y * h, z * i), new Vector3(x * i, y * i, z * h), Vector3.Normalize(n));
+                }
+        return g.ToMeshData();
+    }
+
+    /// <summary>A quad wound counter-clockwise as seen from where its normal points, whichever order its corners come in.</summary>
+    private static void Quad(GeometryBuffer g, Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 normal)
+    {
+        if (Vector3.Dot(Vector3.Cross(b - a, c - a), normal) >= 0f) g.AddQuad(a, b, c, d, normal);
+        else g.AddQuad(a, d, c, b, normal);
+    }
+
+    private static void Triangle(GeometryBuffer g, Vector3 a, Vector3 b, Vector3 c, Vector3 normal)
+    {
+        if (Vector3.Dot(Vector3.Cross(b - a, c - a), normal) >= 0f) g.AddTriangle(a, b, c, normal);
+        else g.AddTriangle(a, c, b, normal);
     }
 
     /// <summary>Flat at the back (−z), rising to full height at the front (+z).</summary>

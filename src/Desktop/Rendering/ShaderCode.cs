@@ -47,6 +47,37 @@ public static class ShaderCode
         }
         """;
 
+    /// <summary>A single draw's texture coordinates: the mesh's own, or its position projected along its main normal axis.</summary>
+    internal const string MeshUv = """
+        #ifdef TEXTURED
+            vec2 uv;
+            if (uvMode == 1) {
+                vec3 p = vertexPosition * uvScale;
+                vec3 an = abs(vertexNormal);
+                if (an.y >= an.x && an.y >= an.z) uv = p.xz;
+                else if (an.x >= an.z) uv = p.zy;
+                else uv = p.xy;
+            } else {
+                uv = vertexTexCoord * uvScale.xy;
+            }
+            fragTexCoord = uv + uvScroll;
+        #endif
+        """;
+
+    /// <summary>An instance's texture coordinates: its position projected along the main normal axis at the instance's size (<c>m</c>, its transform).</summary>
+    internal const string InstanceUv = """
+        #ifdef TEXTURED
+            vec3 scale = vec3(length(m[0].xyz), length(m[1].xyz), length(m[2].xyz));
+            vec3 p = vertexPosition * scale * uvScale.x;
+            vec3 an = abs(vertexNormal);
+            vec2 uv;
+            if (an.y >= an.x && an.y >= an.z) uv = p.xz;
+            else if (an.x >= an.z) uv = p.zy;
+            else uv = p.xy;
+            fragTexCoord = uv + uvScroll;
+        #endif
+        """;
+
     private const string Vertex = $$"""
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -64,19 +95,7 @@ public static class ShaderCode
         {{Lighting}}
         void main()
         {
-        #ifdef TEXTURED
-            vec2 uv;
-            if (uvMode == 1) {
-                vec3 p = vertexPosition * uvScale;
-                vec3 an = abs(vertexNormal);
-                if (an.y >= an.x && an.y >= an.z) uv = p.xz;
-                else if (an.x >= an.z) uv = p.zy;
-                else uv = p.xy;
-            } else {
-                uv = vertexTexCoord * uvScale.xy;
-            }
-            fragTexCoord = uv + uvScroll;
-        #endif
+        {{MeshUv}}
             light(vec3(matModel * vec4(vertexPosition, 1.0)), normalize(vec3(matNormal * vec4(vertexNormal, 0.0))), vertexColor);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -127,16 +146,7 @@ public static class ShaderCode
             mat4 m = instanceTransform;
             vec4 tint = vec4(m[0][3], m[1][3], m[2][3], m[3][3]);
             m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
-        #ifdef TEXTURED
-            vec3 scale = vec3(length(m[0].xyz), length(m[1].xyz), length(m[2].xyz));
-            vec3 p = vertexPosition * scale * uvScale.x;
-            vec3 an = abs(vertexNormal);
-            vec2 uv;
-            if (an.y >= an.x && an.y >= an.z) uv = p.xz;
-            else if (an.x >= an.z) uv = p.zy;
-            else uv = p.xy;
-            fragTexCoord = uv + uvScroll;
-        #endif
+        {{InstanceUv}}
             mat3 normalMatrix = mat3(cross(m[1].xyz, m[2].xyz), cross(m[2].xyz, m[0].xyz), cross(m[0].xyz, m[1].xyz));
             vec4 world = m * vec4(vertexPosition, 1.0);
             light(world.xyz, normalize(normalMatrix * vertexNormal), vertexColor * tint);

@@ -14,20 +14,19 @@ namespace StuntDrive.Desktop.Rendering;
 /// depth test skips the ground hidden under the course. Meshes are built once and kept; batches are rebuilt only when the
 /// set of active static renderers changes.
 /// </summary>
-public sealed class WorldRenderer : IDisposable
+public sealed partial class WorldRenderer : IDisposable
 {
     private static readonly SceneEnvironment DefaultEnvironment = new();
     private static readonly DirectionalLight DefaultLight = new();
     private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.5f));
 
     private readonly Engine engine;
-    private readonly LitPrograms shader = new(instanced: false);
-    private readonly LitPrograms instancedShader = new(instanced: true);
+    private readonly WorldLook plainLook;
     private readonly InstanceGroups instances = new();
     private readonly VehicleShadows shadows;
     private readonly PatternTextures textures;
-    private readonly Material[] materials;
-    private readonly Material[] instancedMaterials;
+    private readonly Func<byte[][]> lookLevels;
+    private readonly WorldEffects effects;
     private readonly Mesh[] primitives;
     private readonly MeshData[] primitiveData;
     private readonly Mesh ground;
@@ -40,11 +39,15 @@ public sealed class WorldRenderer : IDisposable
     private readonly List<ViewCamera> cameras = new();
     private List<StaticBatch> batches = new();
     private Frustum frustum;
+    private WorldLook look;
+    private RichWorld? rich;
 
     /// <param name="patternLevels">The surface patterns from <see cref="PatternTextures.GenerateAll"/>.</param>
-    public WorldRenderer(Engine engine, byte[][] patternLevels)
+    /// <param name="lookLevels">The richer levels' textures from <see cref="LookTextures.Generate"/>, asked for when first needed.</param>
+    public WorldRenderer(Engine engine, byte[][] patternLevels, Func<byte[][]>? lookLevels = null)
     {
         this.engine = engine;
+        this.lookLevels = lookLevels ?? LookTextures.Generate;
         textures = new PatternTextures(patternLevels);
         shadows = new VehicleShadows(engine);
         var shapes = Enum.GetValues<MeshShape>();
@@ -58,16 +61,15 @@ public sealed class WorldRenderer : IDisposable
         }
         var rings = GroundRings.Build();
         ground = MeshUploader.Upload(rings.Positions, rings.Normals, rings.Uvs, [], rings.Indices)[0];
-        var patterns = Enum.GetValues<SurfacePattern>();
-        materials = patterns.Select(p => CreateMaterial(shader.For(p), textures[p])).ToArray();
-        instancedMaterials = patterns.Select(p => CreateMaterial(instancedShader.For(p), textures[p])).ToArray();
+        look = plainLook = new WorldLook(textures, null);
+        effects = new WorldEffects(engine);
         batcher = new StaticBatcher(shape => primitiveData[(int)shape]);
         engine.Scenes.SceneLoaded += scene =>
         {
             ReleaseCustomMeshes();
             batcher.Anticipate(RenderersOf(scene));
         };
-        if (!shader.IsValid) engine.Log.Warning("The world shader did not compile; 3D scenes are drawn unlit.");
+        if (!plainLook.IsValid) engine.Log.Warning("The world shader did not compile; 3D scenes are drawn unlit.");
     }
 
     /// <summary>Draw calls issued for the world in the last frame (batches plus single meshes).</summary>
@@ -78,6 +80,9 @@ public sealed class WorldRenderer : IDisposable
 
     /// <summary>Triangles of the static world (the course) in its batches.</summary>
     public int StaticTriangles { get; private set; }
+
+    /// <summary>How rich the world is drawn from the next frame on.</summary>
+    public GraphicsLevel Level { get; set; }
 
     public void Draw(Vector2 screen)
     {
@@ -90,10 +95,13 @@ public sealed class WorldRenderer : IDisposable
             return;
         }
         var env = engine.FindObjectOfType<SceneEnvironment>() ?? DefaultEnvironment;
-        var light = engine.FindObjectOfType<DirectionalLight>();
         var camera = CameraOf(view);
         frustum = Frustum.Of(camera.Position, camera.Target, camera.Up, view.FieldOfView, screen.X / MathF.Max(1f, screen.Y), view.Near, view.Far);
-        DrawSky(env, camera, screen);
+        var light = engine.FindObjectOfType<DirectionalLight>();
+        var lightDir = light is null ? DefaultLightDirection : light.Transform.Forward;
+        var sun = light ?? DefaultLight;
+        look = Level == GraphicsLevel.Low || (rich ??= new RichWorld(textures, lookLevels(), engine.Log)).Look is not { } richer ? plainLook : richer;
+        if (look == plainLook || !rich!.DrawSky(env, view, -lightDir, sun.Color, screen, (float)engine.Time.RealNow)) DrawSky(env, camera, screen);
 
         renderers.Clear();
         engine.FindObjectsOfType(renderers);
@@ -102,10 +110,9 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.SetClipPlanes(view.Near, view.Far);
         Raylib.BeginMode3D(camera);
         GameHandedness.Begin();
-        var lightDir = light is null ? DefaultLightDirection : light.Transform.Forward;
-        var sun = light ?? DefaultLight;
-        shader.SetScene(lightDir, sun.Color * sun.Intensity, sun.Ambient, env.FogColor, env.FogDensity, camera.Position);
-        instancedShader.SetScene(lightDir, sun.Color * sun.Intensity, sun.Ambient, env.FogColor, env.FogDensity, camera.Position);
+        look.Single.SetScene(lightDir, sun.Color * sun.Intensity, sun.Ambient, env.FogColor, env.FogDensity, camera.Position);
+        look.Instanced.SetScene(lightDir, sun.Color * sun.Intensity, sun.Ambient, env.FogColor, env.FogDensity, camera.Position);
+        SetShadow();
         DrawBatches();
         transparent.Clear();
         instances.Clear();
@@ -116,12 +123,13 @@ public sealed class WorldRenderer : IDisposable
             var world = r.Transform.WorldMatrix;
             if (r.Shape != MeshShape.Custom && !InView(world)) continue;
             if (r.Color.W < 0.999f) transparent.Add(r);
-            else if (r.Shape != MeshShape.Custom && instancedShader.IsValid) instances.Add(r, world);
+            else if (r.Shape != MeshShape.Custom && look.Instanced.IsValid) instances.Add(r, world);
             else DrawRenderer(r);
         }
         DrawInstances();
         if (env.DrawGround) DrawGround(env, camera.Position);
-        shadows.Draw(primitives[(int)MeshShape.Plane], camera.Position, env.FogDensity);
+        if (!shadowed) shadows.Draw(primitives[(int)MeshShape.Plane], camera.Position, env.FogDensity);
+        effects.Draw(camera, Level, env.FogColor, env.FogDensity);
         for (var i = 0; i < transparent.Count; i++) DrawRenderer(transparent[i]);
         GameHandedness.End();
         Raylib.EndMode3D();
@@ -135,8 +143,9 @@ public sealed class WorldRenderer : IDisposable
         Raylib.UnloadMesh(ground);
         textures.Dispose();
         shadows.Dispose();
-        shader.Dispose();
-        instancedShader.Dispose();
+        effects.Dispose();
+        plainLook.Dispose();
+        rich?.Dispose();
     }
 
     private ViewCamera? ActiveCamera()
@@ -175,12 +184,12 @@ public sealed class WorldRenderer : IDisposable
 
     private void DrawGround(SceneEnvironment env, Vector3 eye)
     {
-        var period = env.GroundPatternScale > 0 ? 1f / env.GroundPatternScale : 1f;
+        var (material, scale) = look.Ground(env);
+        var period = scale > 0 ? 1f / scale : 1f;
         var snap = period * MathF.Max(1f, MathF.Round(32f / period));
         var centre = new Vector3(MathF.Round(eye.X / snap) * snap, env.GroundHeight - 0.03f, MathF.Round(eye.Z / snap) * snap);
-        var material = materials[(int)env.GroundPattern];
         SetColour(material, new Vector4(env.GroundColor, 1f));
-        shader.For(env.GroundPattern).SetSurface(1, new Vector3(env.GroundPatternScale), Vector2.Zero, false, false);
+        look.Single.For(env.GroundPattern).SetSurface(1, new Vector3(scale), Vector2.Zero, false, false);
         Raylib.DrawMesh(Counted(ground, 1), material, Matrix4x4.Transpose(Matrix4x4.CreateTranslation(centre)));
     }
 
@@ -190,9 +199,9 @@ public sealed class WorldRenderer : IDisposable
         {
             var batch = batches[b];
             if (!frustum.Intersects(batch.Min, batch.Max)) continue;
-            var material = materials[(int)batch.Pattern];
+            var material = look.For(batch.Pattern);
             SetColour(material, Vector4.One);
-            shader.For(batch.Pattern).SetSurface(0, Vector3.One, ScrollOf(batch.Pattern), batch.Emissive, batch.DoubleSided);
+            look.Single.For(batch.Pattern).SetSurface(0, Vector3.One, ScrollOf(batch.Pattern), batch.Emissive, batch.DoubleSided);
             if (batch.DoubleSided) Rlgl.DisableBackfaceCulling();
             for (var m = 0; m < batch.Meshes.Count; m++) Raylib.DrawMesh(Counted(batch.Meshes[m], 1), material, Matrix4x4.Identity);
             if (batch.DoubleSided) Rlgl.EnableBackfaceCulling();
@@ -204,10 +213,10 @@ public sealed class WorldRenderer : IDisposable
         foreach (var (key, group) in instances.Groups)
         {
             if (group.Count == 0) continue;
-            instancedShader.For(key.Pattern).SetSurface(1, new Vector3(key.PatternScale), ScrollOf(key.Pattern), key.Emissive, key.Shape == MeshShape.Plane);
+            look.Instanced.For(key.Pattern).SetSurface(1, new Vector3(key.PatternScale), ScrollOf(key.Pattern), key.Emissive, key.Shape == MeshShape.Plane);
             var doubleSided = key.Shape == MeshShape.Plane;
             if (doubleSided) Rlgl.DisableBackfaceCulling();
-            Raylib.DrawMeshInstanced(Counted(primitives[(int)key.Shape], group.Count), instancedMaterials[(int)key.Pattern], group.Transforms, group.Count);
+            Raylib.DrawMeshInstanced(Counted(primitives[(int)key.Shape], group.Count), look.InstancedFor(key.Pattern), group.Transforms, group.Count);
             if (doubleSided) Rlgl.EnableBackfaceCulling();
         }
     }
@@ -222,7 +231,7 @@ public sealed class WorldRenderer : IDisposable
 
     private void DrawRenderer(MeshRenderer r)
     {
-        var material = materials[(int)r.Pattern];
+        var material = look.For(r.Pattern);
         SetColour(material, r.Color);
         var transform = Matrix4x4.Transpose(r.Transform.WorldMatrix);
         var scroll = ScrollOf(r.Pattern);
@@ -230,13 +239,13 @@ public sealed class WorldRenderer : IDisposable
         {
             if (r.Mesh is null) return;
             var meshes = CustomMeshes(r.Mesh);
-            shader.For(r.Pattern).SetSurface(meshes.Projected ? 1 : 0, new Vector3(r.PatternScale), scroll, r.Emissive, true);
+            look.Single.For(r.Pattern).SetSurface(meshes.Projected ? 1 : 0, new Vector3(r.PatternScale), scroll, r.Emissive, true);
             Rlgl.DisableBackfaceCulling();
             for (var i = 0; i < meshes.Meshes.Count; i++) Raylib.DrawMesh(Counted(meshes.Meshes[i], 1), material, transform);
             Rlgl.EnableBackfaceCulling();
             return;
         }
-        shader.For(r.Pattern).SetSurface(1, r.Transform.LossyScale * r.PatternScale, scroll, r.Emissive, StaticBatcher.IsDoubleSided(r));
+        look.Single.For(r.Pattern).SetSurface(1, r.Transform.LossyScale * r.PatternScale, scroll, r.Emissive, StaticBatcher.IsDoubleSided(r));
         var doubleSided = StaticBatcher.IsDoubleSided(r);
         if (doubleSided) Rlgl.DisableBackfaceCulling();
         Raylib.DrawMesh(Counted(primitives[(int)r.Shape], 1), material, transform);
@@ -313,14 +322,6 @@ public sealed class WorldRenderer : IDisposable
 
     private Vector2 ScrollOf(SurfacePattern pattern) =>
         pattern == SurfacePattern.Water ? new Vector2(0.03f, 0.05f) * (float)engine.Time.RealNow : Vector2.Zero;
-
-    private static Material CreateMaterial(LitShader program, Texture2D texture)
-    {
-        var material = Raylib.LoadMaterialDefault();
-        if (program.IsValid) material.Shader = program.Shader;
-        Raylib.SetMaterialTexture(ref material, MaterialMapIndex.Albedo, texture);
-        return material;
-    }
 
     private static unsafe void SetColour(Material material, Vector4 colour) =>
         material.Maps[(int)MaterialMapIndex.Albedo].Color = Colours.ToColor(colour);

@@ -29,6 +29,9 @@ public sealed class WorldTarget : IDisposable
     /// <summary>The share of the window's width and height the world is drawn at, 0.5 to 1.</summary>
     public float Scale { get; set; } = MaxScale;
 
+    /// <summary>The anti-aliasing pass the picture goes through on its way to the window, or null for none.</summary>
+    public EdgeSmoothing? Smoothing { get; set; }
+
     /// <summary>The pixels the world takes (width × height) at this scale for a window of the given size.</summary>
     public static (int Width, int Height) PixelsFor(Vector2 screen, float scale) =>
         (Math.Max(1, (int)MathF.Round(screen.X * scale)), Math.Max(1, (int)MathF.Round(screen.Y * scale)));
@@ -36,7 +39,7 @@ public sealed class WorldTarget : IDisposable
     /// <summary>Starts the world's drawing; call inside the window's frame.</summary>
     public void Begin(Vector2 screen)
     {
-        drawingOffScreen = Scale < Full;
+        drawingOffScreen = Scale < Full || Smoothing is not null;
         if (!drawingOffScreen) return;
         var (width, height) = ((int)screen.X, (int)screen.Y);
         if (!allocated || target.Texture.Width != width || target.Texture.Height != height)
@@ -59,6 +62,11 @@ public sealed class WorldTarget : IDisposable
         if (!drawingOffScreen) return;
         Rlgl.DisableScissorTest();
         Raylib.EndTextureMode();
+        if (Smoothing is { } smoothing)
+        {
+            smoothing.Draw(target.Texture, part, screen);
+            return;
+        }
         if (nativeBlit && Blit()) return;
         // A render texture's rows run bottom-up: a negative height reads the part the right way up.
         var source = new Rectangle(0, 0, part.Width, -part.Height);

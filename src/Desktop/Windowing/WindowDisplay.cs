@@ -85,12 +85,16 @@ public sealed class WindowDisplay : IDisplay
         if (keeper.StartsFullScreen(settings)) EnterStoredFullScreen();
     }
 
+    /// <summary>The working time of the last frame (drawing and presenting, without the wait for the next one).</summary>
+    public double LastWorkMilliseconds { get; private set; }
+
     public void BeginFrame() => pacer.BeginFrame();
 
     /// <summary>Ends the frame (waits out its budget); the automatic render scale reads its working time.</summary>
     public void EndFrame()
     {
         var work = pacer.EndFrame();
+        LastWorkMilliseconds = work;
         if (automatic is not null && target is not null) target.Scale = automatic.Observe(work);
     }
 

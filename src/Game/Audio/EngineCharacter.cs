@@ -3,8 +3,8 @@ using StuntDrive.Platform.Audio;
 namespace StuntDrive.Logic.Audio;
 
 /// <summary>
-/// How one vehicle's engine sounds and revs: its cylinders and idle speed (the redline follows from the span the
-/// layers cover), its gears, and the colour of its tone. Each character has its own four loops.
+/// How one vehicle's engine sounds and revs: its cylinders, idle speed and rev range, how quickly it revs up and
+/// down and how hard its limiter cuts, its gears, and the colour of its tone. Each character has its own loops.
 /// </summary>
 public sealed class EngineCharacter
 {
@@ -20,7 +20,21 @@ public sealed class EngineCharacter
 
     public required float IdleRpm { get; init; }
 
+    /// <summary>The rev range, semitones from idle to the redline (the layers are spread over it).</summary>
+    public float SpanSemitones { get; init; } = EngineMix.WidestSpan;
+
+    /// <summary>How fast the engine revs up and drops back on the ground, semitones a second.</summary>
+    public float RiseSemitonesPerSecond { get; init; } = 30f;
+
+    public float FallSemitonesPerSecond { get; init; } = 24f;
+
+    /// <summary>How far the rev limiter drops the engine each time it cuts in, semitones.</summary>
+    public float LimiterCutSemitones { get; init; } = 0.45f;
+
     public required int Gears { get; init; }
+
+    /// <summary>The share of the top speed at which the top gear reaches the redline (above 1: nitro runs into the limiter).</summary>
+    public float TopGearShare { get; init; } = 1.1f;
 
     /// <summary>The share of the top speed at which first gear reaches the redline; the others follow evenly spaced.</summary>
     public float FirstGearShare { get; init; } = 0.24f;
@@ -34,18 +48,22 @@ public sealed class EngineCharacter
     /// <summary>0 even to 1 lumpy: how unevenly the cylinders fire (a cross-plane eight burbles).</summary>
     public required float Roughness { get; init; }
 
-    public float RedlineRpm => EngineMix.RpmAt(this, EngineMix.SpanSemitones);
+    /// <summary>0 clean to 1 rasping: how much rush of burning gas each firing carries over its ring.</summary>
+    public float Rasp { get; init; } = 0.5f;
 
-    /// <summary>The engine's four loops, by <see cref="EngineLayer"/>.</summary>
+    /// <summary>0 none to 1 a lot: how much the exhaust pops and crackles on overrun.</summary>
+    public float Crackle { get; init; }
+
+    public float RedlineRpm => EngineMix.RpmAt(this, SpanSemitones);
+
+    /// <summary>The engine's loops, by <see cref="EngineLayer"/>.</summary>
     public IReadOnlyList<AudioClip> Clips => clips ??=
-    [
-        Clip("idle"), Clip("mid"), Clip("high"), Clip("combustion"),
-    ];
+        Enum.GetValues<EngineLayer>().Select(layer => new AudioClip($"engine/{Name}/{EngineLayers.FileName(layer)}", LoopSeconds, Loops: true)).ToArray();
 
     public AudioClip Clip(EngineLayer layer) => Clips[(int)layer];
 
     /// <summary>The engine speed a layer was written at.</summary>
-    public float LayerRpm(EngineLayer layer) => EngineMix.RpmAt(this, EngineMix.CentreOf(layer));
+    public float LayerRpm(EngineLayer layer) => EngineMix.RpmAt(this, EngineMix.CentreOf(this, layer));
 
     /// <summary>How often the cylinders fire at an engine speed (a four-stroke fires each once per two turns), Hz.</summary>
     public float FiringHz(float rpm) => rpm / 60f * Cylinders / 2f;
@@ -53,10 +71,8 @@ public sealed class EngineCharacter
     /// <summary>The share of the top speed at which a gear (1 first) reaches the redline.</summary>
     public float GearShare(int gear)
     {
-        if (Gears <= 1) return EngineSimulation.TopGearShare;
-        var spread = MathF.Pow(EngineSimulation.TopGearShare / FirstGearShare, 1f / (Gears - 1));
+        if (Gears <= 1) return TopGearShare;
+        var spread = MathF.Pow(TopGearShare / FirstGearShare, 1f / (Gears - 1));
         return FirstGearShare * MathF.Pow(spread, Math.Clamp(gear, 1, Gears) - 1);
     }
-
-    private AudioClip Clip(string layer) => new($"engine/{Name}/{layer}", LoopSeconds, Loops: true);
 }

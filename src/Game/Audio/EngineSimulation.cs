@@ -5,27 +5,25 @@ namespace StuntDrive.Logic.Audio;
 /// follows the wheels through the gear (first gear slips its clutch to launch); an automatic box shifts up near
 /// the redline under full throttle (earlier under less) and down when the engine labours, cutting the load while
 /// it shifts. Any throttle on the ground pulls at least against the road and the air, however little the car
-/// needs to hold its speed. In the air the wheels spin free, so the engine flares to its limiter or sags towards idle. The
-/// speed never moves more than <see cref="MostStepSemitones"/> in a frame, so the pitch glides and never jumps.
+/// needs to hold its speed. In the air the wheels spin free, so the engine flares to its limiter or sags towards idle.
+/// Each engine revs up and down at its own rates and its limiter cuts by its own depth. The speed never moves more
+/// than <see cref="MostStepSemitones"/> in a frame, so the pitch glides and never jumps.
 /// </summary>
 public sealed class EngineSimulation
 {
-    /// <summary>The top gear reaches the redline a little past the top speed (nitro runs into the limiter).</summary>
-    public const float TopGearShare = 1.1f;
-
     public const float MostStepSemitones = 0.48f;
 
-    private const float RiseSemitonesPerSecond = 32f;
-    private const float FallSemitonesPerSecond = 24f;
-    private const float FreeFallSemitonesPerSecond = 10f;
+    /// <summary>In the air the wheels no longer hold the engine back: it sags at this share of its fall on the ground.</summary>
+    private const float FreeFallShare = 0.42f;
     private const float ShiftSeconds = 0.18f;
     private const float FullThrottleShift = 0.92f;
     private const float GentleShift = 0.55f;
     private const float LowestAfterShift = 0.42f;
     private const float Labouring = 0.36f;
     private const float LaunchShare = 0.5f;
-    private const float LimiterDip = 0.975f;
-    private const float IdleLoad = 0.12f;
+    /// <summary>What an engine left to itself pulls against (its own friction): the least load there is.</summary>
+    public const float IdleLoad = 0.12f;
+
     private const float RoadLoadAtRest = 0.3f;
     private const float RoadLoadAtTop = 0.5f;
     private const float LoadSeconds = 0.05f;
@@ -49,7 +47,7 @@ public sealed class EngineSimulation
     /// <summary>What the engine pulls against, 0 coasting to 1 full throttle.</summary>
     public float Load { get; private set; } = IdleLoad;
 
-    /// <summary>Semitones above idle (0 to the redline's 30).</summary>
+    /// <summary>Semitones above idle (0 to the redline's span).</summary>
     public float Semitones => EngineMix.SemitonesAt(engine, Rpm);
 
     public bool IsShifting => shiftLeft > 0f;
@@ -67,7 +65,7 @@ public sealed class EngineSimulation
         var redline = engine.RedlineRpm;
         var target = grounded ? OnTheGround(share, throttle) : throttle > 0.05f ? redline : engine.IdleRpm;
         var limiting = target >= redline && Rpm >= redline * 0.999f;
-        Rpm = limiting ? Rpm * LimiterDip : Slew(target, dt, grounded);
+        Rpm = limiting ? Rpm * MathF.Pow(2f, -MathF.Min(engine.LimiterCutSemitones, MostStepSemitones) / 12f) : Slew(target, dt, grounded);
         var pull = IsShifting || throttle <= 0.02f ? 0f : grounded ? MathF.Max(throttle, RoadLoad(share)) : throttle * 0.7f;
         if (limiting) pull *= 0.3f;
         Load += (MathF.Max(pull, IdleLoad) - Load) * (1f - MathF.Exp(-dt / LoadSeconds));
@@ -111,8 +109,8 @@ public sealed class EngineSimulation
     private float Slew(float target, float dt, bool grounded)
     {
         var wanted = 12f * MathF.Log2(MathF.Max(target, 1f) / Rpm);
-        var fall = grounded ? FallSemitonesPerSecond : FreeFallSemitonesPerSecond;
-        var step = Math.Clamp(wanted, -MathF.Min(MostStepSemitones, fall * dt), MathF.Min(MostStepSemitones, RiseSemitonesPerSecond * dt));
+        var fall = engine.FallSemitonesPerSecond * (grounded ? 1f : FreeFallShare);
+        var step = Math.Clamp(wanted, -MathF.Min(MostStepSemitones, fall * dt), MathF.Min(MostStepSemitones, engine.RiseSemitonesPerSecond * dt));
         return Math.Clamp(Rpm * MathF.Pow(2f, step / 12f), engine.IdleRpm, engine.RedlineRpm);
     }
 }

@@ -25,6 +25,7 @@ public sealed class SoundController : GameElements
     {
         var s = sounds;
         PlayClip(s.CameraSource, s.GamePlay);
+        s.Stems.Play();
         s.OtherSource1.Mute = false;
         s.OtherSource2.Mute = false;
         s.PanelsSource.Stop();
@@ -44,11 +45,12 @@ public sealed class SoundController : GameElements
         s.ButtonSource.PlayOneShot(s.ButtonClick);
     }
 
-    /// <summary>A gate or checkpoint reached: a chime over whatever plays.</summary>
+    /// <summary>A gate or checkpoint reached: a chime over whatever plays, the engines ducking under it.</summary>
     public void GateChime()
     {
         var s = sounds;
         s.ChimeSource.PlayOneShot(s.GateChime);
+        s.DuckVehicleEngines();
     }
 
     public void OtherSource1() => PlayClip(sounds.OtherSource1, sounds.OtherClip1);
@@ -132,6 +134,7 @@ public sealed class SoundController : GameElements
         PlayClip(source, clip);
         stopFirst.Stop();
         stopSecond.Stop();
+        s.Stems.Stop();
         s.OtherSource1.Mute = true;
         s.OtherSource2.Mute = true;
         s.ButtonSource.Stop();

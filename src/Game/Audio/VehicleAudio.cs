@@ -10,7 +10,8 @@ namespace StuntDrive.Logic.Audio;
 /// What is heard of a vehicle, from what it reports: the engine's loops from its simulated speed, gear and load;
 /// the tyres as loud as they slide; a thump on landing from a jump, as hard as it came down; a crash when the
 /// body strikes something, no more often than <see cref="KnockCooldown"/>; and the nitro's whoosh at each boost.
-/// It sits on the vehicle's audio group, whose sources the sound controller switches and mutes, and everything
+/// Under each of these moments (and a gate's chime, or a slide at full voice) the engine ducks for a moment, so
+/// the stunt is heard over it. It sits on the vehicle's audio group, whose sources the sound controller switches and mutes, and everything
 /// plays at the effects volume.
 /// </summary>
 public sealed class VehicleAudio : Behaviour
@@ -31,10 +32,23 @@ public sealed class VehicleAudio : Behaviour
 
     public const float FullSkid = 7f;
 
-    private const float EngineLevel = 1f;
-    private const float SkidLevel = 0.7f;
-    private const float KnockLevel = 1f;
-    private const float NitroLevel = 0.8f;
+    /// <summary>Each sound's share of the effects volume.</summary>
+    public const float EngineLevel = 0.6f;
+
+    public const float SkidLevel = 1f;
+    public const float KnockLevel = 1f;
+    public const float NitroLevel = 0.8f;
+
+    /// <summary>How far the engine ducks under a moment, how long it stays down, and how fast it comes back.</summary>
+    public const float DuckDb = -5f;
+
+    public const float DuckHoldSeconds = 0.3f;
+    public const float DuckReturnSeconds = 0.35f;
+    private const float DuckFallSeconds = 0.025f;
+
+    /// <summary>A full-voiced slide ducks the engine by this share of <see cref="DuckDb"/>.</summary>
+    private const float SkidDuckShare = 0.6f;
+
     private const float SkidAttackSeconds = 0.03f;
     private const float SkidReleaseSeconds = 0.12f;
 
@@ -49,6 +63,8 @@ public sealed class VehicleAudio : Behaviour
     private float skid;
     private float cooldown;
     private bool boosting;
+    private float duckLeft;
+    private float duck = 1f;
 
     public VehicleAudio()
     {
@@ -75,6 +91,9 @@ public sealed class VehicleAudio : Behaviour
     public float EffectsVolume { get; set; } = MenuVolumes.Untouched;
 
     public EngineSimulation Simulation => simulation ??= new EngineSimulation(Character, TopSpeed);
+
+    /// <summary>A moment is heard (a gate, a crash): the engine ducks under it.</summary>
+    public void Duck() => duckLeft = DuckHoldSeconds;
 
     protected override void OnCreated() => EffectsVolume = MenuVolumes.Sound(Engine.Settings);
 
@@ -103,18 +122,33 @@ public sealed class VehicleAudio : Behaviour
         var engine = Simulation;
         engine.Step(dt, vehicle.ForwardSpeed, vehicle.ThrottleInput, vehicle.IsGrounded);
         var semitones = engine.Semitones;
+        UpdateDuck(dt);
         for (var i = 0; i < EngineSources.Length; i++)
         {
             var layer = (EngineLayer)i;
-            EngineSources[i].Volume = EffectsVolume * EngineLevel * EngineMix.Volume(layer, semitones, engine.Load);
-            EngineSources[i].Pitch = EngineMix.Pitch(layer, semitones);
+            EngineSources[i].Volume = EffectsVolume * EngineLevel * duck * EngineMix.Volume(Character, layer, semitones, engine.Load);
+            EngineSources[i].Pitch = EngineMix.Pitch(Character, layer, semitones);
         }
         UpdateSkid(dt, vehicle.WheelSlip);
         if (Body is not null) Body.Volume = EffectsVolume * KnockLevel;
         if (Nitro is not null) Nitro.Volume = EffectsVolume * NitroLevel;
         var boostingNow = nitro?.NitroPressed == true;
-        if (boostingNow && !boosting) Nitro?.PlayOneShot(GameClips.NitroWhoosh);
+        if (boostingNow && !boosting)
+        {
+            Nitro?.PlayOneShot(GameClips.NitroWhoosh);
+            Duck();
+        }
         boosting = boostingNow;
+    }
+
+    /// <summary>Down within a few frames, held, then back; a slide holds it down as far as it is loud.</summary>
+    private void UpdateDuck(float dt)
+    {
+        duckLeft -= dt;
+        var depth = duckLeft > 0f ? 1f : SkidDuckShare * skid;
+        var wanted = MathF.Pow(10f, DuckDb * depth / 20f);
+        var seconds = wanted < duck ? DuckFallSeconds : DuckReturnSeconds;
+        duck += (wanted - duck) * (1f - MathF.Exp(-dt / seconds));
     }
 
     private void UpdateSkid(float dt, float slip)
@@ -142,6 +176,7 @@ public sealed class VehicleAudio : Behaviour
     private void Knock(AudioClip clip, float strength)
     {
         cooldown = KnockCooldown;
+        Duck();
         Body?.PlayOneShot(clip, Math.Clamp(strength, 0.25f, 1f));
     }
 }

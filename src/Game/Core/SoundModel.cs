@@ -8,6 +8,9 @@ namespace StuntDrive.Logic.Core;
 public sealed class SoundModel : GameElements
 {
     public AudioSource CameraSource = null!;
+
+    /// <summary>The in-play tune's lead and air over <see cref="CameraSource"/>'s groove.</summary>
+    public MusicStems Stems = null!;
     public AudioSource PanelsSource = null!;
     public AudioSource LevelsSource = null!;
     public AudioSource ButtonSource = null!;
@@ -38,6 +41,13 @@ public sealed class SoundModel : GameElements
     {
         foreach (var group in CarsAudioSources)
             if (group.GetComponent<VehicleAudio>() is { } audio) audio.EffectsVolume = volume;
+    }
+
+    /// <summary>A moment every vehicle's engine ducks under (a gate's chime).</summary>
+    public void DuckVehicleEngines()
+    {
+        foreach (var group in CarsAudioSources)
+            group.GetComponent<VehicleAudio>()?.Duck();
     }
 
     /// <summary>The sources on the direct children of the vehicle in use's audio group.</summary>

@@ -11,6 +11,17 @@ public static class GameOptions
     /// <summary>"FieldOfView": the follow camera's vertical field of view in degrees, 60 to 90.</summary>
     public static readonly RangeOption FieldOfView = new("FieldOfView", 62f, 60f, 90f, 1f);
 
+    public const int GraphicsAutomatic = 0;
+    public const int GraphicsLow = 1;
+    public const int GraphicsMedium = 2;
+    public const int GraphicsHigh = 3;
+
+    /// <summary>
+    /// "Graphics": how rich the 3D world is drawn: 0 automatic (from the renderer and the frame times), 1 low, 2
+    /// medium, 3 high.
+    /// </summary>
+    public static readonly ChoiceOption Graphics = new("Graphics", GraphicsAutomatic, GraphicsAutomatic, GraphicsLow, GraphicsMedium, GraphicsHigh);
+
     /// <summary>"StickDeadZone": the radius of the gamepad stick's round dead zone, 0 to 0.4.</summary>
     public static readonly RangeOption StickDeadZone = new("StickDeadZone", StickShaping.DefaultDeadZone, 0f, StickShaping.MaxDeadZone, 0.02f);
 

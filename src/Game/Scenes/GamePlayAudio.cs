@@ -6,7 +6,8 @@ using StuntDrive.Platform.Scene;
 namespace StuntDrive.Logic.Scenes;
 
 /// <summary>
-/// The gameplay scene's audio sources and clips; the in-play music plays from the main camera. The music sources
+/// The gameplay scene's audio sources and clips; the in-play music plays from the main camera, its stems beside it
+/// (see <see cref="MusicStems"/>). The music sources
 /// cross-fade when the music changes and pick each tune up where it was left (resuming from the pause menu does
 /// not start the in-play music over).
 /// </summary>
@@ -15,6 +16,12 @@ public static class GamePlayAudio
     public static void Build(Scene scene, SoundModel sounds, SceneObject mainCamera)
     {
         sounds.CameraSource = mainCamera.AddComponent(MusicSources.ForPlay(new AudioSource { Loop = true }));
+        sounds.Stems = mainCamera.AddComponent(new MusicStems
+        {
+            Groove = sounds.CameraSource,
+            Lead = Stem(scene, mainCamera, "Music Lead"),
+            Air = Stem(scene, mainCamera, "Music Air"),
+        });
         var root = scene.CreateObject("Sounds");
         sounds.PanelsSource = MusicSources.ForPlay(Source(scene, root, "PanelsSource", loop: true));
         sounds.LevelsSource = Source(scene, root, "LevelsSource", loop: false);
@@ -32,6 +39,9 @@ public static class GamePlayAudio
         sounds.OtherClip2 = GameClips.HazardLoop;
         sounds.GateChime = GameClips.GateChime;
     }
+
+    private static AudioSource Stem(Scene scene, SceneObject camera, string name) =>
+        scene.CreateObject(name, camera).AddComponent(MusicSources.ForPlay(new AudioSource { Loop = true, Volume = 0f }));
 
     private static AudioSource Source(Scene scene, SceneObject parent, string name, bool loop) =>
         scene.CreateObject(name, parent).AddComponent(new AudioSource { Loop = loop });

@@ -24,8 +24,9 @@ public sealed class ModelBuilder
 
     public SceneObject Parent { get; }
 
+    /// <summary>A body panel: a box with bevelled edges, which catch the light.</summary>
     public SceneObject Box(string name, Vector3 center, Vector3 size, Vector4 color) =>
-        Piece(name, MeshShape.Box, center, size, color, Quaternion.Identity);
+        Piece(name, MeshShape.BevelBox, center, size, color, Quaternion.Identity);
 
     /// <summary>A ramp shape rising towards +z (a sloped bonnet or windscreen), optionally turned about y.</summary>
     public SceneObject Wedge(string name, Vector3 center, Vector3 size, Vector4 color, float yawDegrees = 0f) =>

@@ -20,4 +20,7 @@ public enum MeshShape
 
     /// <summary>The renderer's own <see cref="MeshRenderer.Mesh"/>.</summary>
     Custom,
+
+    /// <summary>A 1×1×1 cube centred on the origin with its edges and corners bevelled (a car's body panels).</summary>
+    BevelBox,
 }

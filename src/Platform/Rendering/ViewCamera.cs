@@ -8,7 +8,11 @@ public sealed class ViewCamera : Component
 {
     public float FieldOfView { get; set; } = 60f;
 
-    public float Near { get; set; } = 0.1f;
+    /// <summary>
+    /// Metres before the eye where drawing starts: far enough that a 16-bit depth buffer (a software renderer's) still
+    /// tells a car's panels a couple of centimetres apart at the chase distance.
+    /// </summary>
+    public float Near { get; set; } = 0.3f;
 
     public float Far { get; set; } = 1200f;
 

@@ -11,7 +11,7 @@ namespace StuntDrive.Desktop.Tests.Audio;
 public sealed class AudioExportTests
 {
     [Fact]
-    public void Every_clip_and_each_vehicles_drive_is_written_as_a_44_1_kHz_wav_with_its_figures()
+    public void Every_clip_and_each_vehicles_drive_is_written_as_a_44_1_kHz_wav_ending_with_the_mixs_figures_in_bounds()
     {
         var folder = Path.Combine(Path.GetTempPath(), "stuntdrive-export-" + Guid.NewGuid().ToString("N"));
         var said = new StringWriter();
@@ -30,7 +30,12 @@ public sealed class AudioExportTests
                 Assert.True(new FileInfo(Path.Combine(folder, $"sweep-{engine.Name}.wav")).Length > 44100 * 2 * 20);
             Assert.Equal(GameClips.All.Count + 1, File.ReadAllLines(Path.Combine(folder, "clips.tsv")).Length);
             Assert.Equal(EngineCharacters.All.Count + 1, File.ReadAllLines(Path.Combine(folder, "sweeps.tsv")).Length);
-            Assert.Contains("music/gameplay\tMusic\t40.00", said.ToString());
+            Assert.Contains("music/gameplay\tMusic\t36.36", said.ToString());
+            var figures = said.ToString().TrimEnd().Split('\n')[^4..].Select(static l => l.Trim().Split(": ")).ToArray();
+            Assert.Equal(["engine pair distance min dB", "moments over full-throttle engine min LU", "landing energy above 300 Hz min %",
+                "true peak at full sliders max dBTP"], figures.Select(static f => f[0]));
+            var values = figures.Select(static f => float.Parse(f[1], System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+            Assert.True(values[0] >= 5f && values[1] >= 3f && values[2] >= 40f && values[3] <= -1f, string.Join(", ", values));
         }
         finally
         {

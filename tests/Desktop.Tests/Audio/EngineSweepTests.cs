@@ -34,9 +34,35 @@ public sealed class EngineSweepTests
         var summary = SweepSummary.Of(sweep);
 
         Assert.Equal(0f, summary.LowestSemitones, 1);
-        Assert.True(summary.HighestSemitones > 27f, $"the engine only reached {summary.HighestSemitones:F1} semitones");
+        Assert.True(summary.HighestSemitones > sweep.Engine.SpanSemitones - 4f, $"the engine only reached {summary.HighestSemitones:F1} of its {sweep.Engine.SpanSemitones} semitones");
         Assert.True(AudioMeter.Peak(sweep.Samples) < 1f);
         Assert.True(summary.FullThrottleLoudness > summary.CruiseLoudness && summary.CruiseLoudness > summary.IdleLoudness);
+    }
+
+    [Theory]
+    [MemberData(nameof(Vehicles))]
+    public void The_drive_starts_on_all_four_wheels_and_idles_there_before_the_launch(int vehicle)
+    {
+        var sweep = RenderedAudio.Sweep(vehicle);
+
+        Assert.All(sweep.In(SweepPhase.Idle), static f => Assert.True(f.Grounded, $"in the air at {f.Time:F2} s"));
+        Assert.All(sweep.In(SweepPhase.FullThrottle).Take(60), static f => Assert.True(f.Grounded, $"in the air at {f.Time:F2} s"));
+        Assert.All(sweep.In(SweepPhase.Idle), static f => Assert.Equal(1, f.Gear));
+    }
+
+    /// <summary>Lifting off at speed: the overrun tones take over from the pulling ones, and the sportier engines pop.</summary>
+    [Theory]
+    [MemberData(nameof(Vehicles))]
+    public void A_lift_off_at_speed_is_heard_as_overrun_with_crackle_on_the_sportier_engines(int vehicle)
+    {
+        var sweep = RenderedAudio.Sweep(vehicle);
+        var lift = sweep.In(SweepPhase.Coast).Skip(20).First();
+        float Volume(EngineLayer layer) => lift.LayerVolumes[(int)layer];
+
+        var pulling = Volume(EngineLayer.Idle) + Volume(EngineLayer.Mid) + Volume(EngineLayer.High);
+        var overrun = Volume(EngineLayer.IdleOverrun) + Volume(EngineLayer.MidOverrun) + Volume(EngineLayer.HighOverrun);
+        Assert.True(overrun > 2f * pulling, $"overrun {overrun:F3} against pulling {pulling:F3} at {lift.Semitones(sweep.Engine):F1} semitones");
+        Assert.Equal(sweep.Engine.Crackle > 0f, sweep.In(SweepPhase.Coast).Any(static f => f.LayerVolumes[(int)EngineLayer.Crackle] > 0.01f));
     }
 
     /// <summary>The same engine speed with and without load, rendered through the mixer from the engine's loops.</summary>
@@ -80,8 +106,8 @@ public sealed class EngineSweepTests
     {
         var mixer = new Mixer();
         foreach (var layer in Enum.GetValues<EngineLayer>())
-            mixer.Start(RenderedAudio.Of(engine.Clip(layer)), loops: true, 0, EngineMix.Volume(layer, semitones, load),
-                EngineMix.Pitch(layer, semitones), 0f);
+            mixer.Start(RenderedAudio.Of(engine.Clip(layer)), loops: true, 0, EngineMix.Volume(engine, layer, semitones, load),
+                EngineMix.Pitch(engine, layer, semitones), 0f);
         var heard = new float[2 * Mixer.SampleRate];
         mixer.Render(heard);
         return heard;

@@ -41,7 +41,7 @@ public sealed class MixBalanceTests
     public void The_driving_music_does_not_repeat_its_first_four_bars()
     {
         var s = RenderedAudio.Of(GameClips.MusicGamePlay);
-        var fourBars = (int)(8f * SynthBuffer.SampleRate);
+        var fourBars = s.Length * 4 / MusicWriter.DriveBars;
         var first = s.AsSpan(0, fourBars).ToArray();
 
         for (var section = 1; section < s.Length / fourBars; section++)

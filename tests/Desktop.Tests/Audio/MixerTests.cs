@@ -123,7 +123,7 @@ public sealed class MixerTests
         var s = rig.Heard;
         var start = s.Length - 2 * Mixer.SampleRate;
         for (var i = start + 450 * Millisecond; i < s.Length; i += 10 * Millisecond)
-            Assert.Equal(0.5f * MathF.Sin(MathF.Tau * 0.25f * (i - start) / Mixer.SampleRate), s[i], 2);
+            Assert.Equal(0.5f * MathF.Sin(MathF.Tau * 0.25f * (i - start - Mixer.LatencySamples) / Mixer.SampleRate), s[i], 2);
     }
 
     [Fact]
@@ -139,8 +139,27 @@ public sealed class MixerTests
         source.Volume = 1f;
         rig.Render(0.1f);
 
-        Assert.InRange(rig.PeakIn(change, Millisecond), 0.01f, 0.25f);
-        Assert.InRange(rig.PeakIn(change + 25 * Millisecond, 5 * Millisecond), 0.49f, 0.51f);
+        var heard = change + Mixer.LatencySamples;
+        Assert.InRange(rig.PeakIn(heard, Millisecond), 0.01f, 0.25f);
+        Assert.InRange(rig.PeakIn(heard + 25 * Millisecond, 5 * Millisecond), 0.49f, 0.51f);
+    }
+
+    /// <summary>A voice turned all the way down is not rendered, but it runs on through its clip as if it were.</summary>
+    [Fact]
+    public void A_loop_turned_down_to_nothing_keeps_its_place_and_comes_back_in_time()
+    {
+        var rig = Rig();
+        var source = rig.Source("Engine Mid", static s => s.Volume = 0f);
+        source.Clip = Slow;
+        source.Play();
+        rig.Render(1.5f);
+
+        source.Volume = 1f;
+        var up = rig.Now;
+        rig.Render(0.2f);
+
+        var at = up + 100 * Millisecond;
+        Assert.Equal(0.5f * MathF.Sin(MathF.Tau * 0.25f * (at - Mixer.LatencySamples) / Mixer.SampleRate), rig.Heard[at], 2);
     }
 
     [Fact]
@@ -157,8 +176,9 @@ public sealed class MixerTests
         Assert.Equal(0.5f * 0.8f * 0.5f, rig.AmplitudeAt(882f, 50 * Millisecond, 100 * Millisecond), 2);
     }
 
+    /// <summary>Four tones at half scale sum to twice full scale: the master limiter holds them under -1 dBTP, at full level.</summary>
     [Fact]
-    public void Loud_sounds_together_bend_under_full_scale_instead_of_clipping()
+    public void Loud_sounds_together_are_limited_to_minus_1_dBTP_without_clipping()
     {
         var rig = Rig();
         for (var i = 0; i < 4; i++)
@@ -170,8 +190,11 @@ public sealed class MixerTests
 
         rig.Render(0.3f);
 
-        Assert.True(AudioMeter.Peak(rig.Heard) < 1f);
-        Assert.True(AudioMeter.Peak(rig.Heard) > 0.9f);
+        var heard = rig.Heard.AsSpan(Mixer.SampleRate / 10).ToArray();
+        Assert.True(AudioMeter.TruePeak(heard, false) <= AudioMeter.Amplitude(-1f), $"true peak {AudioMeter.Decibels(AudioMeter.TruePeak(heard, false)):F2} dBTP");
+        Assert.True(AudioMeter.Peak(heard) > AudioMeter.Amplitude(-2f));
+        var waveform = rig.AmplitudeAt(441f, Mixer.SampleRate / 10, Mixer.SampleRate / 10) / rig.AmplitudeAt(882f, Mixer.SampleRate / 10, Mixer.SampleRate / 10);
+        Assert.InRange(waveform, 0.97f, 1.03f);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using StuntDrive.Desktop.Cli;
+using StuntDrive.Logic.Options;
 using Xunit;
 
 namespace StuntDrive.Desktop.Tests.Cli;
@@ -64,6 +65,17 @@ public sealed class CommandLineTests
         Assert.Null(CommandLine.Parse([], out _)!.RenderScale);
     }
 
+    [Theory]
+    [InlineData("low", GameOptions.GraphicsLow)]
+    [InlineData("medium", GameOptions.GraphicsMedium)]
+    [InlineData("high", GameOptions.GraphicsHigh)]
+    [InlineData("auto", GameOptions.GraphicsAutomatic)]
+    public void Reads_the_graphics_preset(string value, int expected)
+    {
+        Assert.Equal(expected, CommandLine.Parse(["--graphics", value], out _)!.Graphics);
+        Assert.Null(CommandLine.Parse([], out _)!.Graphics);
+    }
+
     [Fact]
     public void Reads_a_second_render_scale_for_a_benchmark_to_compare()
     {
@@ -104,6 +116,8 @@ public sealed class CommandLineTests
     [InlineData("--render-scale", "1.5")]
     [InlineData("--render-scale", "NaN")]
     [InlineData("--render-scale", "half")]
+    [InlineData("--graphics", "ultra")]
+    [InlineData("--graphics")]
     [InlineData("--screenshot", "")]
     [InlineData("--screenshot", " ")]
     [InlineData("--screenshot", "shots/")]

@@ -12,6 +12,7 @@ public sealed class PrimitiveGeometryTests
     [InlineData(MeshShape.Cylinder)]
     [InlineData(MeshShape.Sphere)]
     [InlineData(MeshShape.Wedge)]
+    [InlineData(MeshShape.BevelBox)]
     public void Closed_shapes_face_outward_within_the_unit_cube(MeshShape shape)
     {
         var m = PrimitiveGeometry.For(shape);

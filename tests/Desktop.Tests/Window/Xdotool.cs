@@ -13,8 +13,14 @@ public static class Xdotool
         start.Environment["DISPLAY"] = display;
         foreach (var a in args) start.ArgumentList.Add(a);
         using var xdotool = Process.Start(start)!;
-        _ = xdotool.StandardOutput.ReadToEnd();
-        if (!xdotool.WaitForExit(TimeSpan.FromSeconds(60))) xdotool.Kill();
+        // Read while waiting, not before: a window that never shows would keep a read to the end waiting for ever.
+        var output = xdotool.StandardOutput.ReadToEndAsync();
+        if (!xdotool.WaitForExit(TimeSpan.FromSeconds(60)))
+        {
+            xdotool.Kill();
+            xdotool.WaitForExit();
+        }
+        _ = output.Result;
         Assert.Equal(0, xdotool.ExitCode);
     }
 

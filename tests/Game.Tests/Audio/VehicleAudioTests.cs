@@ -120,6 +120,24 @@ public sealed class VehicleAudioTests
     }
 
     [Fact]
+    public void The_engine_ducks_under_a_moment_and_comes_back_after_it()
+    {
+        var track = TestTrack.Open(2, new Vector3(-150f, 0f, -900f));
+        var audio = AudioOf(track);
+        var idle = audio.EngineSources[(int)EngineLayer.Idle];
+        track.Run(0.5f);
+        var before = idle.Volume;
+
+        audio.Duck();
+        track.Run(0.15f);
+        var under = idle.Volume;
+        track.Run(VehicleAudio.DuckHoldSeconds + 4f * VehicleAudio.DuckReturnSeconds);
+
+        Assert.Equal(MathF.Pow(10f, VehicleAudio.DuckDb / 20f), under / before, 2);
+        Assert.InRange(idle.Volume / before, 0.97f, 1.01f);
+    }
+
+    [Fact]
     public void The_engine_climbs_through_the_gears_from_idle_and_plays_at_the_effects_volume()
     {
         var track = TestTrack.Open(3, new Vector3(-150f, 0f, -900f));

@@ -152,6 +152,7 @@ public sealed class SoundTests
         Assert.All(visit.Sounds.CarsAudioSources, g => Assert.Equal(value, g.RequireComponent<VehicleAudio>().EffectsVolume));
         Assert.Equal(value, visit.Sounds.ChimeSource.Volume);
         var idle = visit.Vehicle.FindChild("Engine Idle")!.RequireComponent<AudioSource>();
-        Assert.Equal(value * EngineMix.Volume(EngineLayer.Idle, 0f, visit.Vehicle.FindChild("Audio")!.RequireComponent<VehicleAudio>().Simulation.Load), idle.Volume, 3);
+        var audio = visit.Vehicle.FindChild("Audio")!.RequireComponent<VehicleAudio>();
+        Assert.Equal(value * VehicleAudio.EngineLevel * EngineMix.Volume(audio.Character, EngineLayer.Idle, 0f, audio.Simulation.Load), idle.Volume, 3);
     }
 }

@@ -162,6 +162,24 @@ public sealed class OptionsScreenTests
     }
 
     [Fact]
+    public void The_graphics_preset_steps_from_automatic_through_low_medium_and_high_and_the_display_reset_forgets_it()
+    {
+        Assert.Equal("Automatic", menu.Text("GraphicsText"));
+        string[] shown = ["Low", "Medium", "High"];
+        for (var i = 0; i < shown.Length; i++)
+        {
+            menu.PressAndStep("GraphicsNext");
+            Assert.Equal(shown[i], menu.Text("GraphicsText"));
+            Assert.Equal(GameOptions.GraphicsLow + i, menu.Settings.GetInt(GameOptions.Graphics.Key));
+        }
+
+        menu.PressAndStep("ResetDefaults");
+
+        Assert.False(menu.Settings.HasKey(GameOptions.Graphics.Key));
+        Assert.Equal("Automatic", menu.Text("GraphicsText"));
+    }
+
+    [Fact]
     public void The_text_size_and_the_looks_apply_to_the_interface_at_once_and_the_list_grows_with_the_text()
     {
         menu.PressAndStep("TabAccessibility");

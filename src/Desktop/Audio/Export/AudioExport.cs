@@ -1,4 +1,5 @@
 using System.Globalization;
+using StuntDrive.Logic.Audio;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Vehicle;
 using StuntDrive.Platform.Logging;
@@ -8,10 +9,17 @@ namespace StuntDrive.Desktop.Audio.Export;
 /// <summary>
 /// Renders the game's audio to WAV files without a window or a sound device: every clip as the game plays it,
 /// each garage vehicle's scripted drive (see <see cref="EngineSweep"/>), and the first vehicle's drive with the
-/// in-play music as a level hears it; with a table of each clip's figures and each drive's frames.
+/// in-play music as a level hears it, and each vehicle's loudest drive (both sliders at their maximum, every
+/// moment at once); with a table of each clip's figures and each drive's frames, ending with the mix's figures
+/// (see <see cref="MixFigures"/>).
 /// </summary>
 public static class AudioExport
 {
+    /// <summary>The levels the bot drives for a listener, and in what: a ramp course in the muscle car, a stunt course in the supercar.</summary>
+    private static readonly (int Level, int Vehicle)[] Laps = [(1, 3), (5, 5)];
+
+    private static readonly string[] FrameColumns = ["time", "phase", "speed m/s", "throttle", "grounded", "rpm", "gear", "load", "semitones"];
+
     public static int Run(string folder, TextWriter output)
     {
         try
@@ -44,17 +52,30 @@ public static class AudioExport
         File.WriteAllLines(Path.Combine(folder, "clips.tsv"), table);
         var clips = ClipLibrary.OfGame(Task.FromResult(written), new GameLog());
         var drives = new List<string> { SweepSummary.Header };
+        var sweeps = new List<SweepRecording>();
+        var loudest = new List<SweepRecording>();
         for (var vehicle = 0; vehicle < VehicleCatalog.GarageCount; vehicle++)
         {
             var sweep = EngineSweep.Record(vehicle, clips);
             Save(folder, $"sweep-{sweep.Engine.Name}", sweep.Samples);
             File.WriteAllLines(Path.Combine(folder, $"sweep-{sweep.Engine.Name}.tsv"), Frames(sweep));
             drives.Add(SweepSummary.Of(sweep).ToString());
+            sweeps.Add(sweep);
+            var loud = EngineSweep.Record(vehicle, clips, loudest: true);
+            Save(folder, $"loudest-{sweep.Engine.Name}", loud.Samples);
+            loudest.Add(loud);
         }
         File.WriteAllLines(Path.Combine(folder, "sweeps.tsv"), drives);
         Save(folder, "mix-level", EngineSweep.Record(0, clips, music: true).Samples);
+        foreach (var (level, vehicle) in Laps) Save(folder, $"lap-level{level + 1}-{EngineCharacters.For(vehicle).Name}", BotLap.Record(level, vehicle, clips));
         foreach (var line in table.Concat(drives)) output.WriteLine(line);
-        output.WriteLine($"Wrote {written.Length} clips and {VehicleCatalog.GarageCount + 1} drives to {Path.GetFullPath(folder)}");
+        foreach (var (first, second, db) in MixFigures.EnginePairs(sweeps))
+            output.WriteLine(FormattableString.Invariant($"{first} and {second} at cruise apart dB: {db:F1}"));
+        foreach (var (moment, over) in MixFigures.MomentsOverEngine(clips, sweeps))
+            output.WriteLine(FormattableString.Invariant($"{moment} over full-throttle engine LU: {over:F1}"));
+        output.WriteLine(FormattableString.Invariant($"master limiter deepest cut at full sliders dB: {loudest.Min(static d => d.DeepestLimitingDb):F1}"));
+        output.WriteLine($"Wrote {written.Length} clips and {2 * VehicleCatalog.GarageCount + 1} drives to {Path.GetFullPath(folder)}");
+        foreach (var line in MixFigures.Of(clips, sweeps, loudest).Lines()) output.WriteLine(line);
     }
 
     private static void Save(string folder, string name, float[] samples)
@@ -66,9 +87,10 @@ public static class AudioExport
 
     private static IEnumerable<string> Frames(SweepRecording sweep)
     {
-        yield return "time\tphase\tspeed m/s\tthrottle\trpm\tgear\tload\tsemitones\tidle vol\tmid vol\thigh vol\troar vol\tidle pitch\tmid pitch\thigh pitch\troar pitch";
+        var layers = Enum.GetValues<EngineLayer>().Select(EngineLayers.FileName).ToArray();
+        yield return string.Join('\t', FrameColumns.Concat(layers.Select(static l => l + " vol")).Concat(layers.Select(static l => l + " pitch")));
         foreach (var f in sweep.Frames)
-            yield return string.Join('\t', new object[] { f.Time, f.Phase, f.Speed, f.Throttle, f.Rpm, f.Gear, f.Load, f.Semitones(sweep.Engine) }
+            yield return string.Join('\t', new object[] { f.Time, f.Phase, f.Speed, f.Throttle, f.Grounded, f.Rpm, f.Gear, f.Load, f.Semitones(sweep.Engine) }
                 .Concat(f.LayerVolumes.Cast<object>()).Concat(f.LayerPitches.Cast<object>())
                 .Select(static v => v is float x ? x.ToString("0.###", CultureInfo.InvariantCulture) : v.ToString()));
     }

@@ -22,6 +22,9 @@ public sealed class OfflineListener
     /// <summary>The sample the next frame's sound starts at.</summary>
     public int Now => heard.Count;
 
+    /// <summary>Drops everything heard so far: what follows starts the recording.</summary>
+    public void Forget() => heard.Clear();
+
     /// <summary>Renders the frame that has just run.</summary>
     public void AfterFrame()
     {

@@ -2,8 +2,8 @@ using StuntDrive.Logic.Audio;
 
 namespace StuntDrive.Desktop.Audio.Export;
 
-/// <summary>One frame of the scripted drive: what the car did, what the engine made of it, and what its loops played at.</summary>
-public sealed record SweepFrame(float Time, SweepPhase Phase, float Speed, float Throttle, float Rpm, int Gear, float Load,
+/// <summary>One frame of the scripted drive: what the car did (on the ground or not), what the engine made of it, and what its loops played at.</summary>
+public sealed record SweepFrame(float Time, SweepPhase Phase, float Speed, float Throttle, bool Grounded, float Rpm, int Gear, float Load,
     float[] LayerVolumes, float[] LayerPitches)
 {
     /// <summary>The engine speed in semitones above idle: the pitch a listener follows.</summary>

@@ -2,8 +2,8 @@ using StuntDrive.Logic.Audio;
 
 namespace StuntDrive.Desktop.Audio.Export;
 
-/// <summary>The scripted drive of one vehicle: the sound it made at 44.1 kHz and its frames.</summary>
-public sealed record SweepRecording(int Vehicle, EngineCharacter Engine, float[] Samples, IReadOnlyList<SweepFrame> Frames)
+/// <summary>The scripted drive of one vehicle: the sound it made at 44.1 kHz, its frames, and the deepest gain cut the master limiter made, dB.</summary>
+public sealed record SweepRecording(int Vehicle, EngineCharacter Engine, float[] Samples, IReadOnlyList<SweepFrame> Frames, float DeepestLimitingDb)
 {
     public IEnumerable<SweepFrame> In(SweepPhase phase) => Frames.Where(f => f.Phase == phase);
 

@@ -56,6 +56,7 @@ public sealed class OptionsMenu : Behaviour
             case DisplayTab:
                 if (Engine.Services.Get<IDisplay>() is { } display) Apply(display.Defaults);
                 Engine.Settings.Remove(GameOptions.FieldOfView.Key);
+                Engine.Settings.Remove(GameOptions.Graphics.Key);
                 break;
             case ControlsTab:
                 options.ResetControls();

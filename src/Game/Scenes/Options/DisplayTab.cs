@@ -7,7 +7,7 @@ namespace StuntDrive.Logic.Scenes.Options;
 
 /// <summary>
 /// The display tab: the window's kind and resolution (from the monitor's modes), vertical sync, the frame cap, the
-/// render scale, 4× multisampling (from the next start, as the note says) and the follow camera's field of view.
+/// graphics preset (low, medium, high or automatic), the render scale, 4× multisampling (from the next start, as the note says) and the follow camera's field of view.
 /// </summary>
 public static class DisplayTab
 {
@@ -26,6 +26,7 @@ public static class DisplayTab
             v => menu.Apply(display.Current with { VSync = v == 1 }), OnOffName);
         rows.Choice("FrameCap", "Frame cap", () => DisplaySetup.FrameCaps, () => display.Current.FrameCap,
             v => menu.Apply(display.Current with { FrameCap = v }), v => v == 0 ? "Unlimited" : NumberText.Int(v) + " fps");
+        rows.Choice("Graphics", "Graphics", GameOptions.Graphics, GraphicsName);
         rows.Choice("RenderScale", "Render scale", () => Scales, () => Percent(display.Current.RenderScale),
             v => menu.Apply(display.Current with { RenderScale = v / 100f }), v => v == 0 ? "Automatic" : NumberText.Int(v) + "%");
         rows.Choice("Multisampling", "Smooth edges (4× multisampling)", () => OffOn, () => display.Current.Multisampling ? 1 : 0,
@@ -40,6 +41,14 @@ public static class DisplayTab
         WindowKind.Windowed => "Windowed",
         WindowKind.Borderless => "Borderless",
         WindowKind.FullScreen => "Full screen",
+    };
+
+    public static string GraphicsName(int value) => value switch
+    {
+        GameOptions.GraphicsLow => "Low",
+        GameOptions.GraphicsMedium => "Medium",
+        GameOptions.GraphicsHigh => "High",
+        _ => "Automatic",
     };
 
     public static string OnOffName(int value) => value != 0 ? "On" : "Off";
