@@ -2,53 +2,35 @@ using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using StuntDrive.Desktop.Hosting;
+using StuntDrive.Desktop.Rendering;
 
 namespace StuntDrive.Baseline;
 
 /// <summary>
-/// The floor for a frame of the game's world: one mesh of N triangles under one plain lit shader, seen the way
-/// a chase camera sees a course (the field fills the view below the horizon), uncapped, no interface.
+/// The floor for a frame of the game's world: one mesh of N triangles under the game's own world program (plain,
+/// or textured with a mipmapped pattern) with its light and fog, cleared to the fog's colour, seen from a camera that
+/// drives round the field as the game's chase camera follows a car; uncapped, no interface.
 /// </summary>
 public static class MeshWindow
 {
     private const int WarmUpFrames = 60;
+    private const float FogDensity = 0.004f;
+    private const float PathRadius = 120f;
+    private const float Speed = 25f;
+    private static readonly Color Fog = new(186, 208, 226, 255);
 
-    private const string Vertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec3 vertexNormal;
-        uniform mat4 mvp;
-        out vec3 fragNormal;
-        void main()
-        {
-            fragNormal = vertexNormal;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    private const string Fragment = """
-        #version 330
-        in vec3 fragNormal;
-        uniform vec4 colDiffuse;
-        out vec4 finalColor;
-        void main()
-        {
-            vec3 toSun = normalize(vec3(0.4, 1.0, -0.5));
-            float light = 0.35 + 0.65 * max(dot(normalize(fragNormal), toSun), 0.0);
-            finalColor = vec4(colDiffuse.rgb * light, 1.0);
-        }
-        """;
-
-    public static int Run(int triangles, double seconds)
+    public static int Run(int triangles, double seconds, bool textured)
     {
         Program.OpenWindow(0);
         Raylib.SetTargetFPS(0);
         var mesh = TriangleField.Build(triangles);
+        var program = new LitShader(instanced: false, textured);
         var material = Raylib.LoadMaterialDefault();
-        material.Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
-        SetColour(material, new Color(110, 150, 90, 255));
-        var camera = new Camera3D(new Vector3(0, 9, -TriangleField.HalfSize), new Vector3(0, 2, -TriangleField.HalfSize + 40),
-            Vector3.UnitY, 60f, CameraProjection.Perspective);
+        material.Shader = program.Shader;
+        var texture = textured ? PatternTexture() : default;
+        if (textured) Raylib.SetMaterialTexture(ref material, MaterialMapIndex.Albedo, texture);
+        var fog = new Vector3(Fog.R, Fog.G, Fog.B) / 255f;
+        var toSun = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.5f));
 
         var times = new FrameTimes();
         var clock = Stopwatch.StartNew();
@@ -57,9 +39,12 @@ public static class MeshWindow
         var cpu = (Main: 0.0, All: 0.0);
         while (!Raylib.WindowShouldClose() && clock.Elapsed.TotalSeconds < seconds)
         {
+            var camera = ChaseCamera((float)clock.Elapsed.TotalSeconds);
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Color(150, 190, 230, 255));
+            Raylib.ClearBackground(Fog);
             Raylib.BeginMode3D(camera);
+            program.SetScene(toSun, new Vector3(0.9f), new Vector3(0.45f, 0.5f, 0.6f), fog, FogDensity, camera.Position);
+            program.SetSurface(0, new Vector3(0.25f), Vector2.Zero, emissive: false, twoSided: false);
             Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
             Raylib.EndMode3D();
             Raylib.EndDrawing();
@@ -68,14 +53,39 @@ public static class MeshWindow
             if (frames > WarmUpFrames) times.Add(now - last);
             last = now;
         }
-        Console.WriteLine($"triangles: {triangles}");
+        Console.WriteLine($"triangles: {triangles}{(textured ? " textured" : " plain")}");
         Console.WriteLine(times.Summary());
         Console.WriteLine($"processor time: {(ProcessClock.CpuMilliseconds(true) - cpu.Main) / times.Count:F2} ms on the main thread and "
             + $"{(ProcessClock.CpuMilliseconds(false) - cpu.All) / times.Count:F2} ms in all per frame");
         Raylib.UnloadMesh(mesh);
+        if (textured) Raylib.UnloadTexture(texture);
+        program.Dispose();
         Raylib.CloseWindow();
         return 0;
     }
 
-    private static unsafe void SetColour(Material material, Color colour) => material.Maps[(int)MaterialMapIndex.Albedo].Color = colour;
+    /// <summary>Behind and above a car driving round the field at a steady speed, looking past it down the road.</summary>
+    private static Camera3D ChaseCamera(float seconds)
+    {
+        var angle = seconds * Speed / PathRadius;
+        var car = new Vector3(PathRadius * MathF.Cos(angle), 0f, PathRadius * MathF.Sin(angle));
+        var heading = new Vector3(-MathF.Sin(angle), 0f, MathF.Cos(angle));
+        car.Y = TriangleField.Height(car.X, car.Z);
+        var eye = car - heading * 7f + new Vector3(0, 3f, 0);
+        var look = car + heading * 6f + new Vector3(0, 1f, 0);
+        return new Camera3D(eye, look, Vector3.UnitY, 70f, CameraProjection.Perspective);
+    }
+
+    /// <summary>A light noise pattern with every mipmap level, filtered between levels as the game's are.</summary>
+    private static Texture2D PatternTexture()
+    {
+        var image = Raylib.GenImagePerlinNoise(256, 256, 0, 0, 8f);
+        Raylib.ImageColorBrightness(ref image, 60);
+        Raylib.ImageMipmaps(ref image);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
+        return texture;
+    }
 }

@@ -3,7 +3,10 @@ using Raylib_cs;
 
 namespace StuntDrive.Baseline;
 
-/// <summary>Exactly N triangles as one rolling field of square cells, uploaded as one indexed mesh.</summary>
+/// <summary>
+/// Exactly N triangles as one rolling field of square cells, uploaded as one indexed mesh with the vertex data the
+/// game's static batches carry (normals, texture coordinates at world size, colours).
+/// </summary>
 public static class TriangleField
 {
     public const float HalfSize = 200f;
@@ -18,9 +21,13 @@ public static class TriangleField
         var mesh = new Mesh(side * side, triangles);
         mesh.AllocVertices();
         mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocColors();
         mesh.AllocIndices();
         var positions = mesh.VerticesAs<Vector3>();
         var normals = mesh.NormalsAs<Vector3>();
+        var uvs = mesh.TexCoordsAs<Vector2>();
+        var colours = mesh.ColorsAs<Color>();
         var step = 2f * HalfSize / cells;
         for (var z = 0; z < side; z++)
             for (var x = 0; x < side; x++)
@@ -30,6 +37,8 @@ public static class TriangleField
                 var dx = Height(px + 0.5f, pz) - Height(px - 0.5f, pz);
                 var dz = Height(px, pz + 0.5f) - Height(px, pz - 0.5f);
                 normals[z * side + x] = Vector3.Normalize(new Vector3(-dx, 1f, -dz));
+                uvs[z * side + x] = new Vector2(px, pz);
+                colours[z * side + x] = new Color(110, 150, 90, 255);
             }
         var indices = mesh.IndicesAs<ushort>();
         var written = 0;
@@ -55,5 +64,5 @@ public static class TriangleField
         indices[written++] = c;
     }
 
-    private static float Height(float x, float z) => 2.5f * MathF.Sin(x * 0.05f) * MathF.Cos(z * 0.04f) + 1.2f * MathF.Sin((x + z) * 0.11f);
+    public static float Height(float x, float z) => 2.5f * MathF.Sin(x * 0.05f) * MathF.Cos(z * 0.04f) + 1.2f * MathF.Sin((x + z) * 0.11f);
 }

@@ -41,8 +41,8 @@ public sealed class DesktopApp
     private WindowDisplay? display;
 
     /// <summary>
-    /// The game's sound clips, written once the window is open: writing them takes every core for a while, which the
-    /// window's opening would wait for; they sound as soon as they are done.
+    /// The game's sound clips, written once the first frame is shown: writing them takes every core for a while, which
+    /// the window's opening and the menu's first frame would wait for; they sound as soon as they are done.
     /// </summary>
     private readonly Task<SynthBuffer[]> clips = new(ClipSynthesizer.SynthesizeAll);
 
@@ -108,7 +108,6 @@ public sealed class DesktopApp
         display = new WindowDisplay(settings, log, options, keeper);
         var boot = Task.Run(() => Boot(clips, course, settings, display));
         OpenWindow(display.OpenFlags);
-        clips.Start();
         var (engine, audio) = boot.GetAwaiter().GetResult();
         engine.MakeCurrent();
         keeper.Restore(engine.Settings);
@@ -124,11 +123,12 @@ public sealed class DesktopApp
         }
     }
 
-    /// <summary>What a close keeps: the window's state, the runs being checked, the settings on disk.</summary>
+    /// <summary>What a close keeps: the window's state, the runs being checked and being sent, the settings on disk.</summary>
     private void SaveBeforeExit(Engine engine)
     {
         keeper.Save(engine.Settings);
         GameSession.Of(engine).Runs.WaitForChecks(TimeSpan.FromSeconds(3));
+        engine.Services.Get<Logic.Online.LeaderboardClient>()?.WaitForWrites(TimeSpan.FromSeconds(3));
         engine.Settings.Flush();
     }
 
@@ -261,10 +261,12 @@ public sealed class DesktopApp
             shown.EndFrame();
             graphics.AfterFrame(shown.LastWorkMilliseconds, shown.Pacer.BudgetMilliseconds);
             frames++;
+            bench?.Sent(world.Triangles);
 
             if (frames == 1)
             {
                 ReportFirstFrame();
+                clips.Start();
                 WarmUpInBackground();
             }
             if (options.ScreenshotPath is { } path && frames >= options.Frames) return SaveScreenshot(path);
@@ -300,7 +302,8 @@ public sealed class DesktopApp
     private void ReportFirstFrame()
     {
         if (!options.IsBench) return;
-        Console.WriteLine($"first frame: {ProcessClock.MillisecondsSinceStart():F0} ms after process start");
+        Console.WriteLine($"first frame: {ProcessClock.MillisecondsSinceStart():F0} ms after process start, "
+            + $"{ProcessClock.CpuMilliseconds(false):F0} ms of processor time in all");
     }
 
     private static int SaveScreenshot(string path)

@@ -50,6 +50,9 @@ public static class CommandLine
           --export-audio DIR   write every sound and each vehicle's engine on a scripted drive to WAV files
                                in DIR (no window or sound device needed), then exit
           --export-icons DIR   write the game's icon as PNG files for a desktop's icon theme in DIR, then exit
+          --server URL         send finished runs to the leaderboard server at URL and show world ranks
+                               (kept for later runs; none, the default, plays whole offline)
+          --player NAME        the name to appear under on the server's boards (3 to 20 characters; kept)
         """;
 
     /// <summary>The options, or null with the problem in <paramref name="error"/>.</summary>
@@ -106,6 +109,8 @@ public static class CommandLine
                     "--course" => WithCourse(options, courses, FilePath(name, Value())),
                     "--validate" => options with { Validate = true },
                     "--drive" => options with { Drive = true },
+                    "--server" => options with { Server = ServerAddress(name, Value()) },
+                    "--player" => options with { Player = PlayerName(name, Value()) },
                     _ => throw new FormatException($"unknown argument {LogText.Quote(name)}"),
                 };
             }
@@ -139,6 +144,15 @@ public static class CommandLine
         courses.Add(file);
         return options with { CourseFiles = courses };
     }
+
+    /// <summary>A leaderboard server's http or https address, or "none" (as the empty text) to play offline.</summary>
+    private static string ServerAddress(string name, string value) =>
+        value == "none" ? "" : StuntDrive.Logic.Online.OnlineProfile.IsServerAddress(value) ? value
+            : throw new FormatException($"{name} takes an http or https address, or none");
+
+    private static string PlayerName(string name, string value) =>
+        value.Length is >= 3 and <= 20 && value.Trim() == value && !value.Any(char.IsControl) ? value
+            : throw new FormatException($"{name} takes 3 to 20 printable characters");
 
     /// <summary>A folder to keep the player's data in: not empty, and not a file.</summary>
     private static string FolderPath(string name, string value)

@@ -48,6 +48,12 @@ public sealed record DesktopOptions
     /// <summary>Where to write each run's replay when it ends (the last run's stays), or null.</summary>
     public string? RecordPath { get; init; }
 
+    /// <summary>The leaderboard server to keep in the online profile ("" for none), or null to leave it as it is.</summary>
+    public string? Server { get; init; }
+
+    /// <summary>The player's name on the leaderboard server to keep, or null to leave it as it is.</summary>
+    public string? Player { get; init; }
+
     /// <summary>A replay file to re-simulate without a window, then exit.</summary>
     public string? VerifyReplayPath { get; init; }
 

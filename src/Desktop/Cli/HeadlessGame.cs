@@ -68,6 +68,7 @@ public sealed class HeadlessGame
         var code = options.Bot ? Drive(host, output) : Frames(host);
         host.Engine.FindObjectOfType<RunRecorder>()?.FinishNow();
         GameSession.Of(host.Engine).Runs.WaitForChecks(TimeSpan.FromSeconds(10));
+        host.Engine.Services.Get<Logic.Online.LeaderboardClient>()?.WaitForWrites(TimeSpan.FromSeconds(10));
         host.Settings.Flush();
         return code;
     }
@@ -84,7 +85,8 @@ public sealed class HeadlessGame
                 CustomCourse = course,
                 ReplayFolder = RunSlot.FolderOf(folder),
                 RecordPath = options.RecordPath,
-            }));
+            })
+            .Set(Hosting.OnlineComposition.Client(options, folder, log)));
 
     private int Frames(HeadlessHost host)
     {

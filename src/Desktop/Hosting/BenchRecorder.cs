@@ -30,6 +30,8 @@ public sealed class BenchRecorder
     private (double Main, double All)? cpuAtSteady;
     private (float First, float Second)? compared;
     private float drawnAt;
+    private int trianglesNow;
+    private long steadyTriangles;
 
     /// <param name="levelScene">The scene whose first seconds are a level start.</param>
     public BenchRecorder(double seconds, string levelScene)
@@ -65,6 +67,9 @@ public sealed class BenchRecorder
     /// <summary>The render scale the frame under way is drawn at.</summary>
     public void DrawnAt(float scale) => drawnAt = scale;
 
+    /// <summary>The triangles the frame under way sent to be drawn.</summary>
+    public void Sent(int triangles) => trianglesNow = triangles;
+
     /// <summary>A scene has taken over during the frame under way; its own time begins when that frame ends.</summary>
     public void SceneStarted(string name) => arriving = name;
 
@@ -82,6 +87,7 @@ public sealed class BenchRecorder
             steady.Add(duration);
             if (byScale.TryGetValue(drawnAt, out var atScale)) atScale.Add(duration);
             steadyAllocated += allocated - lastAllocated;
+            steadyTriangles += trianglesNow;
             Parts.Keep();
         }
         else start.Add(duration);
@@ -102,6 +108,7 @@ public sealed class BenchRecorder
         output.WriteLine(header);
         output.WriteLine($"start frames: {start.Count} (each scene's first second), worst {start.Percentile(1):F2} ms");
         output.WriteLine(steady.Summary());
+        output.WriteLine($"triangles sent: {(steady.Count > 0 ? steadyTriangles / steady.Count : 0)} per steady frame");
         foreach (var (scale, times) in byScale) output.WriteLine($"at render scale {scale:F2}: {times.Summary()}");
         output.WriteLine(Parts.Summary());
         output.WriteLine($"level start: {levelStart.Count} frames in the first {LevelStartMilliseconds / 1000:F0} s of a level, "

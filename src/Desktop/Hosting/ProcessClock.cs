@@ -7,8 +7,10 @@ namespace StuntDrive.Desktop.Hosting;
 /// runtime's start-up counts too, and the processor time it and its calling thread have used; elsewhere the
 /// runtime's records.
 /// </summary>
-public static class ProcessClock
+public static partial class ProcessClock
 {
+    private const int ProcessCpuClock = 2;
+
     private const double TicksPerSecond = 100.0;
 
     public static double MillisecondsSinceStart()
@@ -27,6 +29,21 @@ public static class ProcessClock
         var stat = Stat(callingThreadOnly ? "/proc/thread-self/stat" : "/proc/self/stat");
         return (Field(stat, 14) + Field(stat, 15)) * 1000.0 / TicksPerSecond;
     }
+
+    /// <summary>
+    /// Processor milliseconds used by every thread of the process so far, read from the system clock without
+    /// allocating (so it may be read every frame); NaN where there is no such clock.
+    /// </summary>
+    public static double ProcessCpuMillisecondsNow()
+    {
+        if (!OperatingSystem.IsLinux() || ClockGetTime(ProcessCpuClock, out var time) != 0) return double.NaN;
+        return time.Seconds * 1000.0 + time.Nanoseconds / 1e6;
+    }
+
+    [System.Runtime.InteropServices.LibraryImport("libc", EntryPoint = "clock_gettime")]
+    private static partial int ClockGetTime(int clock, out TimeSpec time);
+
+    private readonly record struct TimeSpec(long Seconds, long Nanoseconds);
 
     /// <summary>The fields after the command name, which is in parentheses and may hold spaces.</summary>
     private static string[] Stat(string path)

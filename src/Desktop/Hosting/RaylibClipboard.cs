@@ -7,4 +7,6 @@ namespace StuntDrive.Desktop.Hosting;
 public sealed class RaylibClipboard : IClipboard
 {
     public void SetText(string text) => Raylib.SetClipboardText(text);
+
+    public string GetText() => Raylib.GetClipboardText_() ?? "";
 }

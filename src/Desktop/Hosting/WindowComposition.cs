@@ -56,7 +56,8 @@ public static class WindowComposition
             .Set<IUrlLauncher>(new SystemUrlLauncher(log))
             .Set<IClipboard>(new RaylibClipboard())
             .Set(EngineOptions.Default)
-            .Set(session);
+            .Set(session)
+            .Set(OnlineComposition.Client(options, data, log));
         var engine = new Engine(services);
         StuntDriveGame.Install(engine);
         WindowScenes.Register(engine);

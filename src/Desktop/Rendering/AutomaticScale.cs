@@ -8,12 +8,29 @@ namespace StuntDrive.Desktop.Rendering;
 /// With vertical sync, presenting may wait for the display, so a frame that keeps up reads as one whole refresh:
 /// such a window holds the scale, only a missed refresh lowers it (and the missed scale becomes a ceiling), and a
 /// long calm spell tries one step up.
+/// A lower scale is kept only when it measurably gained: the first window after lowering must cost at least
+/// <see cref="MinGain"/> less processor time per frame (all threads; the working time where the processor time is not
+/// known) and take no longer than the window before it (within <see cref="SlowerTolerance"/>, the noise of a busy
+/// machine). A step that gained nothing is tried once more as the longest step, to the lowest scale (a small step may
+/// save no more than the stretching of the picture costs); when that gains nothing either, the scale goes back up
+/// and stays at least there for <see cref="RetryWindows"/> windows, so it
+/// never settles on a scale slower than the one above it (a software renderer under load may draw a smaller picture
+/// no faster, its stretching waiting on it), yet tries again once the machine's load may have changed.
 /// </summary>
 public sealed class AutomaticScale
 {
     public const int WindowFrames = 30;
     public const float Step = 0.1f;
     public const int CalmWindowsBeforeStepUp = 6;
+
+    /// <summary>The share of a frame's processor time a lower scale must save to be kept.</summary>
+    public const double MinGain = 0.05;
+
+    /// <summary>How much longer a lower scale's frames may take than the ones before it and still count as no slower.</summary>
+    public const double SlowerTolerance = 0.2;
+
+    /// <summary>How many windows a scale that gained nothing is not tried again.</summary>
+    public const int RetryWindows = 20;
     private const double Lower = 0.95;
     private const double Raise = 0.6;
     private const double Aim = 0.85;
@@ -21,8 +38,13 @@ public sealed class AutomaticScale
     private readonly double budgetMilliseconds;
     private readonly bool syncedToDisplay;
     private readonly double[] window = new double[WindowFrames];
+    private readonly double[] processor = new double[WindowFrames];
     private readonly double[] sorted = new double[WindowFrames];
     private float ceiling = float.PositiveInfinity;
+    private float floor = WorldTarget.MinScale;
+    private int floorWindows;
+    private (float Scale, double Work, double Processor)? lowered;
+    private bool triedLowest;
     private int count;
     private int calmWindows;
 
@@ -37,19 +59,59 @@ public sealed class AutomaticScale
 
     public float Scale { get; private set; }
 
-    /// <summary>Counts a frame's working time; returns the scale for the next frames.</summary>
-    public float Observe(double workMilliseconds)
+    /// <summary>
+    /// Counts a frame's working time and the processor time it cost (all threads; NaN where it is not known);
+    /// returns the scale for the next frames.
+    /// </summary>
+    public float Observe(double workMilliseconds, double processorMilliseconds = double.NaN)
     {
-        window[count++] = workMilliseconds;
+        window[count] = workMilliseconds;
+        processor[count++] = processorMilliseconds;
         if (count < WindowFrames) return Scale;
         count = 0;
-        Array.Copy(window, sorted, WindowFrames);
-        Array.Sort(sorted);
-        var median = sorted[WindowFrames / 2];
+        var median = Median(window);
+        var cost = Median(processor);
+        if (floorWindows > 0 && --floorWindows == 0) floor = WorldTarget.MinScale;
+        if (lowered is { } before)
+        {
+            lowered = null;
+            if (!Gained(before, median, cost))
+            {
+                if (!triedLowest && Scale > WorldTarget.MinScale + Step / 2)
+                {
+                    (triedLowest, lowered, Scale) = (true, before, WorldTarget.MinScale);
+                    return Scale;
+                }
+                (floor, floorWindows, triedLowest) = (before.Scale, RetryWindows, false);
+                Scale = before.Scale;
+                return Scale;
+            }
+            triedLowest = false;
+        }
+        var was = Scale;
+        Judge(median);
+        if (Scale < was) lowered = (was, median, cost);
+        return Scale;
+    }
+
+    private void Judge(double median)
+    {
         if (syncedToDisplay && Math.Abs(median / budgetMilliseconds - 1) <= RefreshTolerance) HoldWithTheDisplay();
         else if (median > budgetMilliseconds * (syncedToDisplay ? 1 + RefreshTolerance : Lower)) LowerFor(median);
         else if (median < budgetMilliseconds * Raise) StepUp();
-        return Scale;
+    }
+
+    /// <summary>Less processor time by <see cref="MinGain"/> (or, where it is not known, less working time), and no slower.</summary>
+    private static bool Gained((float Scale, double Work, double Processor) before, double work, double cost) =>
+        double.IsNaN(cost) || double.IsNaN(before.Processor)
+            ? work <= before.Work * (1 - MinGain)
+            : cost <= before.Processor * (1 - MinGain) && work <= before.Work * (1 + SlowerTolerance);
+
+    private double Median(double[] values)
+    {
+        Array.Copy(values, sorted, WindowFrames);
+        Array.Sort(sorted);
+        return sorted[WindowFrames / 2];
     }
 
     private void HoldWithTheDisplay()
@@ -64,7 +126,7 @@ public sealed class AutomaticScale
         calmWindows = 0;
         if (syncedToDisplay) ceiling = Scale;
         var proportional = Scale * (float)Math.Sqrt(budgetMilliseconds * Aim / median);
-        Scale = Quantised(Math.Min(Scale - Step, proportional));
+        Scale = Math.Max(floor, Quantised(Math.Min(Scale - Step, proportional)));
     }
 
     private void StepUp() => Scale = Quantised(Scale + Step);

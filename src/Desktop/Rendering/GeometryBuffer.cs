@@ -27,6 +27,16 @@ public sealed class GeometryBuffer
         Indices.Clear();
     }
 
+    /// <summary>Makes room for this many more vertices and indices.</summary>
+    public void Reserve(int vertices, int indices)
+    {
+        Positions.EnsureCapacity(Positions.Count + vertices);
+        Normals.EnsureCapacity(Normals.Count + vertices);
+        Uvs.EnsureCapacity(Uvs.Count + vertices);
+        Colors.EnsureCapacity(Colors.Count + vertices);
+        Indices.EnsureCapacity(Indices.Count + indices);
+    }
+
     public int AddVertex(Vector3 position, Vector3 normal, Vector2 uv)
     {
         Positions.Add(position);

@@ -13,7 +13,12 @@ public static class MeshUploader
     public static List<Mesh> Upload(IReadOnlyList<Vector3> positions, IReadOnlyList<Vector3> normals, IReadOnlyList<Vector2> uvs,
         IReadOnlyList<Vector4> colors, IReadOnlyList<int> indices)
     {
-        var meshes = Pack(positions, normals, uvs, colors, indices);
+        return UploadPacked(Pack(positions, normals, uvs, colors, indices));
+    }
+
+    /// <summary>Copies packed meshes to the GPU (the window's thread); the list is theirs from then on.</summary>
+    public static List<Mesh> UploadPacked(List<Mesh> meshes)
+    {
         for (var i = 0; i < meshes.Count; i++)
         {
             var mesh = meshes[i];

@@ -4,9 +4,9 @@ namespace StuntDrive.Desktop.Rendering;
 /// The world's GLSL at Medium and High: the same inputs as <see cref="ShaderCode"/>'s programs. The ambient comes from the sky above and, warmer and darker, from the ground below; faces that
 /// stand up darken toward where they meet the ground (the light the ground and the piece keep from each other); every
 /// surface varies in brightness and hue at the scale of tens of metres and has a fine grain (both from the
-/// <see cref="LookTextures.Variation"/> texture, in the second texture slot), so no repeat of a pattern shows far
+/// <c>LookTextures.Variation</c> texture, in the second texture slot), so no repeat of a pattern shows far
 /// off; a faint sun glint shows the shapes; at High the sun's light and glint are held back where the
-/// <see cref="ShadowMap"/> (in the third texture slot) says something stands between the pixel and the sun.
+/// <c>ShadowMap</c> (in the third texture slot) says something stands between the pixel and the sun.
 /// </summary>
 public static class RichShaderCode
 {

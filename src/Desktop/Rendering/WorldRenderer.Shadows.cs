@@ -42,7 +42,7 @@ public sealed partial class WorldRenderer
                 casters.Add((primitives[(int)r.Shape], Matrix4x4.Transpose(r.Transform.WorldMatrix)));
             }
         }
-        map.Render(centre, toSun, batches, casters);
+        map.Render(centre, toSun, staticWorld.Batches, casters);
         shadowed = true;
     }
 

@@ -10,9 +10,10 @@ namespace StuntDrive.Desktop.Rendering;
 /// <summary>
 /// Draws the 3D world from the active camera with the highest priority: sky gradient, fogged ground, static
 /// geometry merged into batches, and every other mesh renderer at its object's pose. A scene without a camera
-/// (a menu) gets the plain backdrop colour. Opaque geometry goes first and the ground after it, so that the
-/// depth test skips the ground hidden under the course. Meshes are built once and kept; batches are rebuilt only when the
-/// set of active static renderers changes.
+/// (a menu) gets the plain backdrop colour. Opaque geometry goes first, without blending, the batches nearest
+/// first and only those in view and short of where the fog hides everything, and the ground after them, so that
+/// the depth test skips what is hidden; the translucent rest is blended last. Meshes are built once and kept;
+/// batches are rebuilt only when the set of active static renderers changes.
 /// </summary>
 public sealed partial class WorldRenderer : IDisposable
 {
@@ -32,15 +33,17 @@ public sealed partial class WorldRenderer : IDisposable
     private readonly Mesh ground;
     private readonly Dictionary<MeshData, List<Mesh>> customMeshes = new();
     private readonly StaticBatcher batcher;
+    private readonly StaticWorld staticWorld;
     private readonly List<MeshRenderer> renderers = new();
     private readonly List<MeshRenderer> staticNow = new();
-    private readonly List<MeshRenderer> staticBuilt = new();
     private readonly List<MeshRenderer> transparent = new();
     private readonly List<ViewCamera> cameras = new();
-    private List<StaticBatch> batches = new();
     private Frustum frustum;
     private WorldLook look;
     private RichWorld? rich;
+
+    /// <summary>How far fog of this density lets a surface show: beyond it, less than one part in 512 of its colour is left.</summary>
+    public static float FogReach(float density) => density > 0 ? MathF.Log(512f) / density : float.PositiveInfinity;
 
     /// <param name="patternLevels">The surface patterns from <see cref="PatternTextures.GenerateAll"/>.</param>
     /// <param name="lookLevels">The richer levels' textures from <see cref="LookTextures.Generate"/>, asked for when first needed.</param>
@@ -64,10 +67,11 @@ public sealed partial class WorldRenderer : IDisposable
         look = plainLook = new WorldLook(textures, null);
         effects = new WorldEffects(engine);
         batcher = new StaticBatcher(shape => primitiveData[(int)shape]);
+        staticWorld = new StaticWorld(batcher);
         engine.Scenes.SceneLoaded += scene =>
         {
             ReleaseCustomMeshes();
-            batcher.Anticipate(RenderersOf(scene));
+            batcher.Anticipate(RenderersOf(scene).Where(IsBatched));
         };
         if (!plainLook.IsValid) engine.Log.Warning("The world shader did not compile; 3D scenes are drawn unlit.");
     }
@@ -79,7 +83,7 @@ public sealed partial class WorldRenderer : IDisposable
     public int Triangles { get; private set; }
 
     /// <summary>Triangles of the static world (the course) in its batches.</summary>
-    public int StaticTriangles { get; private set; }
+    public int StaticTriangles => staticWorld.Triangles;
 
     /// <summary>How rich the world is drawn from the next frame on.</summary>
     public GraphicsLevel Level { get; set; }
@@ -102,10 +106,13 @@ public sealed partial class WorldRenderer : IDisposable
         var sun = light ?? DefaultLight;
         look = Level == GraphicsLevel.Low || (rich ??= new RichWorld(textures, lookLevels(), engine.Log)).Look is not { } richer ? plainLook : richer;
         if (look == plainLook || !rich!.DrawSky(env, view, -lightDir, sun.Color, screen, (float)engine.Time.RealNow)) DrawSky(env, camera, screen);
+        // Nothing opaque needs what lies behind it: the opaque world is written, not blended.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
 
         renderers.Clear();
         engine.FindObjectsOfType(renderers);
-        RefreshStaticBatches();
+        RefreshStaticBatches(camera.Position);
 
         Rlgl.SetClipPlanes(view.Near, view.Far);
         Raylib.BeginMode3D(camera);
@@ -113,21 +120,23 @@ public sealed partial class WorldRenderer : IDisposable
         look.Single.SetScene(lightDir, sun.Color * sun.Intensity, sun.Ambient, env.FogColor, env.FogDensity, camera.Position);
         look.Instanced.SetScene(lightDir, sun.Color * sun.Intensity, sun.Ambient, env.FogColor, env.FogDensity, camera.Position);
         SetShadow();
-        DrawBatches();
+        DrawBatches(FogReach(env.FogDensity));
         transparent.Clear();
         instances.Clear();
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (r.IsStatic) continue;
+            if (IsBatched(r)) continue;
             var world = r.Transform.WorldMatrix;
             if (r.Shape != MeshShape.Custom && !InView(world)) continue;
-            if (r.Color.W < 0.999f) transparent.Add(r);
+            if (!IsOpaque(r)) transparent.Add(r);
             else if (r.Shape != MeshShape.Custom && look.Instanced.IsValid) instances.Add(r, world);
             else DrawRenderer(r);
         }
         DrawInstances();
         if (env.DrawGround) DrawGround(env, camera.Position);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         if (!shadowed) shadows.Draw(primitives[(int)MeshShape.Plane], camera.Position, env.FogDensity);
         effects.Draw(camera, Level, env.FogColor, env.FogDensity);
         for (var i = 0; i < transparent.Count; i++) DrawRenderer(transparent[i]);
@@ -137,7 +146,7 @@ public sealed partial class WorldRenderer : IDisposable
 
     public void Dispose()
     {
-        ReleaseBatches();
+        staticWorld.Dispose();
         ReleaseCustomMeshes();
         foreach (var m in primitives) Raylib.UnloadMesh(m);
         Raylib.UnloadMesh(ground);
@@ -193,12 +202,13 @@ public sealed partial class WorldRenderer : IDisposable
         Raylib.DrawMesh(Counted(ground, 1), material, Matrix4x4.Transpose(Matrix4x4.CreateTranslation(centre)));
     }
 
-    private void DrawBatches()
+    /// <summary>The batches in view and within the fog's reach, nearest first, so that the depth test skips what they hide.</summary>
+    private void DrawBatches(float reach)
     {
-        for (var b = 0; b < batches.Count; b++)
+        var batches = staticWorld.Batches;
+        foreach (var b in staticWorld.InView(frustum, reach))
         {
             var batch = batches[b];
-            if (!frustum.Intersects(batch.Min, batch.Max)) continue;
             var material = look.For(batch.Pattern);
             SetColour(material, Vector4.One);
             look.Single.For(batch.Pattern).SetSurface(0, Vector3.One, ScrollOf(batch.Pattern), batch.Emissive, batch.DoubleSided);
@@ -263,21 +273,18 @@ public sealed partial class WorldRenderer : IDisposable
         return (meshes, projected);
     }
 
-    private void RefreshStaticBatches()
+    private void RefreshStaticBatches(Vector3 eye)
     {
         staticNow.Clear();
         for (var i = 0; i < renderers.Count; i++)
-            if (renderers[i].IsStatic) staticNow.Add(renderers[i]);
-        if (SameRenderers(staticNow, staticBuilt)) return;
-        ReleaseBatches();
-        batches = batcher.Build(staticNow);
-        StaticTriangles = 0;
-        foreach (var batch in batches)
-            foreach (var mesh in batch.Meshes)
-                StaticTriangles += mesh.TriangleCount;
-        staticBuilt.Clear();
-        staticBuilt.AddRange(staticNow);
+            if (IsBatched(renderers[i])) staticNow.Add(renderers[i]);
+        staticWorld.Update(staticNow, eye);
     }
+
+    /// <summary>Static opaque renderers are merged into batches; a translucent one is drawn on its own, blended.</summary>
+    private static bool IsBatched(MeshRenderer r) => r.IsStatic && IsOpaque(r);
+
+    private static bool IsOpaque(MeshRenderer r) => r.Color.W >= 0.999f;
 
     /// <summary>Every mesh renderer of the scene, switched on or not.</summary>
     private static List<MeshRenderer> RenderersOf(Scene scene)
@@ -285,23 +292,6 @@ public sealed partial class WorldRenderer : IDisposable
         var all = new List<MeshRenderer>();
         foreach (var root in scene.Roots) root.GetComponentsInChildren(all, includeInactive: true);
         return all;
-    }
-
-    private static bool SameRenderers(List<MeshRenderer> a, List<MeshRenderer> b)
-    {
-        if (a.Count != b.Count) return false;
-        for (var i = 0; i < a.Count; i++)
-            if (!ReferenceEquals(a[i], b[i])) return false;
-        return true;
-    }
-
-    private void ReleaseBatches()
-    {
-        foreach (var batch in batches)
-            foreach (var mesh in batch.Meshes)
-                Raylib.UnloadMesh(mesh);
-        batches = new List<StaticBatch>();
-        staticBuilt.Clear();
     }
 
     private void ReleaseCustomMeshes()

@@ -25,6 +25,7 @@ public sealed class WindowDisplay : IDisplay
     private readonly FramePacer pacer = new(DisplaySettings.DefaultFrameCap);
     private WorldTarget? target;
     private AutomaticScale? automatic;
+    private double processorAtLastFrame = double.NaN;
     private float? fixedScale = WorldTarget.MaxScale;
     private int refreshRate = 60;
 
@@ -90,12 +91,15 @@ public sealed class WindowDisplay : IDisplay
 
     public void BeginFrame() => pacer.BeginFrame();
 
-    /// <summary>Ends the frame (waits out its budget); the automatic render scale reads its working time.</summary>
+    /// <summary>Ends the frame (waits out its budget); the automatic render scale reads its working and processor time.</summary>
     public void EndFrame()
     {
         var work = pacer.EndFrame();
         LastWorkMilliseconds = work;
-        if (automatic is not null && target is not null) target.Scale = automatic.Observe(work);
+        var processor = ProcessClock.ProcessCpuMillisecondsNow();
+        var cost = processor - processorAtLastFrame;
+        processorAtLastFrame = processor;
+        if (automatic is not null && target is not null) target.Scale = automatic.Observe(work, cost);
     }
 
     /// <summary>

@@ -1,11 +1,12 @@
 using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Online;
 
 namespace StuntDrive.Logic.Replays;
 
 /// <summary>
-/// The run this visit races: the best run of this course in this vehicle, else the course's author run, once it has
-/// been re-simulated and reproduced (in the background, from the scene's first frame). None while a replay is
-/// watched or re-simulated, or when the session does not race rivals.
+/// The run this visit races: a world run the player chose to race, else the best run of this course in this vehicle,
+/// else the course's author run, once it has been re-simulated and reproduced (in the background, from the scene's
+/// first frame). None while a replay is watched or re-simulated, or when the session does not race rivals.
 /// </summary>
 public sealed class Rival : GameElements
 {
@@ -53,7 +54,7 @@ public sealed class Rival : GameElements
         }
         var session = GameSession.Of(Engine);
         var custom = slot.Course.IsCustom ? session.CustomCourse : null;
-        Run = session.Runs.Reference(slot, custom, Engine.Log);
+        Run = Engine.Services.Get<LeaderboardClient>()?.GhostFor(slot.Course) ?? session.Runs.Reference(slot, custom, Engine.Log);
         if (Run is not null || !session.Runs.Checking(slot)) asking = false;
     }
 }

@@ -1,4 +1,5 @@
 using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Online;
 using StuntDrive.Platform.Logging;
 
 namespace StuntDrive.Logic.Replays;
@@ -6,7 +7,7 @@ namespace StuntDrive.Logic.Replays;
 /// <summary>
 /// What becomes of the player's run when it ends: a completed run faster than the best of its course and vehicle is
 /// kept as the new best, and with --record every run's replay is written to the named file. A replay that drives
-/// the run is neither.
+/// the run is neither. With a leaderboard server set, a completed run is also sent to it (in the background).
 /// </summary>
 public sealed class RunKeeper : GameElements
 {
@@ -39,6 +40,7 @@ public sealed class RunKeeper : GameElements
     {
         var session = GameSession.Of(Engine);
         IsNewBest = session.Runs.Offer(run, run.Course.IsCustom ? session.CustomCourse : null, Engine.Log);
+        Engine.Services.Get<LeaderboardClient>()?.Submit(run);
         if (session.RecordPath is not { } path) return;
         try
         {

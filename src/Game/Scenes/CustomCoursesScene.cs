@@ -53,6 +53,7 @@ public sealed class CustomCoursesScene : ISceneBuilder
         list.edit = ui.Button("Edit", canvas, UiPlace.BottomRight(-288, -20, 216, 80), GameSprites.ButtonSecondary, "Edit", list.Edit);
         list.edit.SpriteState.Disabled = GameSprites.ButtonDisabled;
         ui.Button("NewCourse", canvas, UiPlace.BottomLeft(248, -20, 264, 80), GameSprites.ButtonSecondary, "New course", list.NewCourse);
+        Online.OnlineCourseSharing.Build(ui, canvas, list);
         LogSceneName.AddTo(scene);
     }
 

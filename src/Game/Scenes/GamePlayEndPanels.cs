@@ -40,6 +40,7 @@ public sealed class GamePlayEndPanels
         var level = game.model.level;
         level.levelCompleteText = Ui.Label("LevelCompleteText", card, UiPlace.Top(0, 86, 700, 34), "", MenuPalette.SmallSize, Palette.TextMuted);
         level.levelCompleteText.Object.SetActive(false);
+        Online.OnlineCompletion.Build(Ui, card, game, level.levelCompleteText.Object);
         widgets.Command("Next", card, UiPlace.Bottom(-250, -28, 220, 80), GameSprites.ButtonPrimary, "Next", InputActions.Confirm);
         widgets.Command("Restart", card, UiPlace.Bottom(0, -28, 220, 80), GameSprites.ButtonSecondary, "Restart");
         widgets.Command("Home", card, UiPlace.Bottom(250, -28, 220, 80), GameSprites.ButtonSecondary, "Home", InputActions.Back);

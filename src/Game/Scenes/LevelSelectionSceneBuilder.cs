@@ -53,6 +53,7 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
         MenuUi.Key(ui.Button("Select", canvas, UiPlace.BottomRight(-32, -32, 240, 80), GameSprites.ButtonPrimary, "Play", levels.Select),
             InputActions.Confirm);
 
+        Online.OnlineLevelSelection.Build(ui, canvas, levels, Mode);
         levels.LevelLocked = LockedDialog(ui, levels);
         levels.UnlockedSuccessPanel = UnlockedDialog(ui, levels);
         LogSceneName.AddTo(scene);

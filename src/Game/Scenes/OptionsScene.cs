@@ -39,7 +39,9 @@ public sealed class OptionsScene : ISceneBuilder
         var area = ui.Rect("TabArea", card, UiPlace.Inset(24f, 100f, 24f, 100f));
         menu.capture = Conflict(ui, menu, canvas);
         menu.confirmation = Confirmation(ui, menu, canvas);
-        DisplayTab.Build(new OptionRows(ui, menu, TabPanel(ui, area, menu, "DisplayTab"), "Display"), menu, scene.Engine.Services.Require<IDisplay>());
+        var display = new OptionRows(ui, menu, TabPanel(ui, area, menu, "DisplayTab"), "Display");
+        DisplayTab.Build(display, menu, scene.Engine.Services.Require<IDisplay>());
+        OnlineRows.Build(display, ui, menu);
         ControlsTab.Build(new OptionRows(ui, menu, TabPanel(ui, area, menu, "ControlsTab"), "Controls"), menu.capture, PlayerOptions.Of(scene.Engine));
         AccessibilityTab.Build(new OptionRows(ui, menu, TabPanel(ui, area, menu, "AccessibilityTab"), "Accessibility"));
 

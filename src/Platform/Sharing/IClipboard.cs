@@ -4,4 +4,7 @@ namespace StuntDrive.Platform.Sharing;
 public interface IClipboard
 {
     void SetText(string text);
+
+    /// <summary>The clipboard's text; empty when it holds none.</summary>
+    string GetText();
 }

@@ -17,9 +17,11 @@ public sealed class CodeWarmerTests
     {
         Assert.InRange(ProcessClock.MillisecondsSinceStart(), 1, TimeSpan.FromHours(1).TotalMilliseconds);
         var before = ProcessClock.CpuMilliseconds(callingThreadOnly: false);
+        var clockBefore = ProcessClock.ProcessCpuMillisecondsNow();
         var spin = 0.0;
         for (var i = 0; i < 20_000_000; i++) spin += Math.Sqrt(i);
         Assert.True(spin > 0 && ProcessClock.CpuMilliseconds(callingThreadOnly: false) >= before);
+        Assert.InRange(ProcessClock.ProcessCpuMillisecondsNow() - clockBefore, 1, TimeSpan.FromMinutes(10).TotalMilliseconds);
     }
 
     private static T Echo<T>(T value) => value;

@@ -71,8 +71,50 @@ public sealed class AutomaticScaleTests
         Assert.True(scale.Scale < 0.9f, $"stepped back up to {scale.Scale} after missing refreshes at 0.9");
     }
 
-    private static void ObserveWindows(AutomaticScale scale, int windows, double frameMs)
+    [Theory]
+    [InlineData(30.0, 20.0, 1.0f)]
+    [InlineData(14.0, 20.0, 1.0f)]
+    [InlineData(40.0, 12.0, 1.0f)]
+    [InlineData(14.0, 12.0, 0.7f)]
+    public void A_lower_scale_is_kept_only_when_it_costs_less_processor_time_and_runs_no_slower(double workAfter, double processorAfter, float settled)
     {
-        for (var i = 0; i < windows * AutomaticScale.WindowFrames; i++) scale.Observe(frameMs);
+        var scale = new AutomaticScale(Budget);
+        ObserveWindows(scale, 1, 30.0, 20.0);
+        Assert.Equal(0.7f, scale.Scale, 3);
+        ObserveWindows(scale, 1, workAfter, processorAfter);
+        if (settled == 1f)
+        {
+            Assert.Equal(WorldTarget.MinScale, scale.Scale, 3);
+            ObserveWindows(scale, 1, workAfter, processorAfter);
+        }
+        Assert.Equal(settled, scale.Scale, 3);
+        ObserveWindows(scale, AutomaticScale.RetryWindows - 2, 30.0, 20.0);
+        Assert.True(settled < 1f || scale.Scale == 1f, $"went down again to {scale.Scale} after a lower scale gained nothing");
+    }
+
+    [Fact]
+    public void A_small_step_that_gained_nothing_is_tried_as_the_longest_and_kept_when_that_gains()
+    {
+        var scale = new AutomaticScale(Budget);
+        ObserveWindows(scale, 1, 30.0, 20.0);
+        ObserveWindows(scale, 1, 30.0, 20.0);
+        Assert.Equal(WorldTarget.MinScale, scale.Scale, 3);
+        ObserveWindows(scale, 1, 15.0, 14.0);
+        Assert.Equal(WorldTarget.MinScale, scale.Scale, 3);
+    }
+
+    [Fact]
+    public void A_scale_that_gained_nothing_is_tried_again_after_a_while()
+    {
+        var scale = new AutomaticScale(Budget);
+        ObserveWindows(scale, 3, 30.0, 20.0);
+        Assert.Equal(1f, scale.Scale, 3);
+        ObserveWindows(scale, AutomaticScale.RetryWindows, 30.0, 20.0);
+        Assert.True(scale.Scale < 1f, "never tried a lower scale again");
+    }
+
+    private static void ObserveWindows(AutomaticScale scale, int windows, double frameMs, double processorMs = double.NaN)
+    {
+        for (var i = 0; i < windows * AutomaticScale.WindowFrames; i++) scale.Observe(frameMs, processorMs);
     }
 }

@@ -43,7 +43,20 @@ public static class CustomCourseReader
     /// A course from the bytes of its file at <paramref name="full"/> (read, or about to be written: the editor's test
     /// drive plays what it has not saved yet), named <paramref name="name"/> in messages.
     /// </summary>
-    public static CustomCourse FromBytes(string full, string name, byte[] bytes)
+    public static CustomCourse FromBytes(string full, string name, byte[] bytes) =>
+        Parse(full, name, bytes, static (path, hash) => AuthorRecordFile.Read(path, hash));
+
+    /// <summary>
+    /// A course file's bytes that came from elsewhere than the player's disk (a server holds them, say), checked as
+    /// a file is; it has no author record beside it. Throws nothing for any bytes.
+    /// </summary>
+    public static CustomCourse Read(byte[] bytes, string name)
+    {
+        if (bytes.Length > MaxBytes) return Broken(name, name, $"the file is larger than {MaxBytes >> 20} MB, more than any course takes.");
+        return Parse(name, name, bytes, static (_, _) => null);
+    }
+
+    private static CustomCourse Parse(string full, string name, byte[] bytes, Func<string, string, AuthorRecord?> author)
     {
         var hash = CourseHash.Of(bytes);
         CourseFile course;
@@ -57,7 +70,7 @@ public static class CustomCourseReader
         }
         var errors = CourseValidator.Check(name, course);
         return errors.Count == 0
-            ? new CustomCourse(full, name, hash, course.Name, WithoutCash(course), errors, AuthorRecordFile.Read(full, hash))
+            ? new CustomCourse(full, name, hash, course.Name, WithoutCash(course), errors, author(full, hash))
             : new CustomCourse(full, name, hash, errors.Any(static e => e.Field == "name") ? null : course.Name, null, errors, null);
     }
 
