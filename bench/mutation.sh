@@ -10,15 +10,19 @@ cd "$(dirname "$0")/.."
 root=$PWD
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 
-declare -A tests=([settings]=tests/Platform.Tests [scene]=tests/Platform.Tests [rules]=tests/Game.Tests [frontend]=tests/Game.Tests)
+all=(settings scene bindings rules frontend replays loading options simulation)
+declare -A tests=([settings]=tests/Platform.Tests [scene]=tests/Platform.Tests [bindings]=tests/Platform.Tests
+  [rules]=tests/Game.Tests [frontend]=tests/Game.Tests [replays]=tests/Game.Tests [loading]=tests/Game.Tests
+  [options]=tests/Game.Tests [simulation]=tests/Game.Tests)
 areas=("$@")
-((${#areas[@]})) || areas=(settings scene rules frontend)
+((${#areas[@]})) || areas=("${all[@]}")
 for area in "${areas[@]}"; do
   [[ -v "tests[$area]" ]] || { echo "unknown area '$area' (known: ${!tests[*]})" >&2; exit 2; }
 done
 
 dotnet tool restore >/dev/null
-jobs=$(( $(nproc) / 2 > 1 ? $(nproc) / 2 : 1 ))
+# STRYKER_CONCURRENCY: how many mutants are tested at once (half the cores unless set; less on a busy machine).
+jobs=${STRYKER_CONCURRENCY:-$(( $(nproc) / 2 > 1 ? $(nproc) / 2 : 1 ))}
 declare -A scores
 for area in "${areas[@]}"; do
   out=$root/bench/mutation/output/$area

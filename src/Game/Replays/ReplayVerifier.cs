@@ -29,20 +29,14 @@ public static class ReplayVerifier
             return Verification.Refused(replay, $"it was recorded on simulation version {replay.Simulation}; this game runs version {SimulationVersion.Number}");
         if (replay.Vehicle is < 0 or >= 6) return Verification.Refused(replay, $"it names vehicle {replay.Vehicle}, which the game does not have");
         var course = replay.Course;
-        string hash;
-        if (course.IsCustom)
-        {
-            if (custom is not { IsPlayable: true }) return Verification.Refused(replay, "its course file is not here to drive");
-            hash = custom.Hash;
-        }
-        else
-        {
-            if (course.GameplayLevel is < 0 or >= CourseCatalog.LevelCount) return Verification.Refused(replay, $"it names level {course.GameplayLevel}, which the game does not have");
-            hash = catalog.ContentHash(course.GameplayLevel);
-        }
+        if (course.IsCustom && custom is not { IsPlayable: true }) return Verification.Refused(replay, "its course file is not here to drive");
+        if (!course.IsCustom && course.GameplayLevel is < 0 or >= CourseCatalog.LevelCount)
+            return Verification.Refused(replay, $"it names level {course.GameplayLevel}, which the game does not have");
         var watch = Stopwatch.StartNew();
         try
         {
+            // Inside the try: a course the catalog cannot name is refused like any other that cannot be driven.
+            var hash = course.IsCustom ? custom!.Hash : catalog.ContentHash(course.GameplayLevel);
             var (run, diverged, stuck, path) = Resimulate(replay, catalog, custom, track);
             var edited = hash != course.ContentHash;
             var problem = diverged >= 0 ? "its run went another way"

@@ -126,6 +126,18 @@ public sealed class CourseFileTests
         Assert.EndsWith($"(and {error.Errors.Count - 1} more problems in this file)", error.Message);
     }
 
+    [Fact]
+    public void A_file_s_message_says_its_first_error_and_counts_the_others_and_a_file_of_null_holds_no_course()
+    {
+        var error = Assert.Throws<CourseFileException>(() => CourseLoader.Load("level-03.json", Edit("level.totalTime", "-3")));
+
+        Assert.Equal(2, error.Errors.Count);
+        Assert.Equal("Course file 'level-03.json', field 'level.totalTime': must be above 0 and at most 3600 s. (and 1 more problem in this file)", error.Message);
+        Assert.Throws<ArgumentException>(() => new CourseFileException([]));
+        var empty = Assert.Throws<CourseFileException>(() => CourseLoader.Load("x.json", "null"));
+        Assert.Equal(("(file)", "the file holds no course."), (empty.Field, empty.Problem));
+    }
+
     [Theory]
     [InlineData("{ \"name\": \"x\", \"name\": \"y\" }", "name", "is given twice")]
     [InlineData("{ \"name\": \"x\", \"track\": [ { \"type\": \"straight\", \"length\": 30, \"length\": 1e300 } ] }", "track[0].length", "is given twice")]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using StuntDrive.Logic.Options;
 using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Logging;
@@ -53,6 +54,35 @@ public sealed class ControlSettingsTests : IDisposable
         Assert.False(store.HasKey("KeyCamera2"));
         Assert.False(store.HasKey(GameOptions.StickDeadZone.Key));
         Assert.Equal(Key.None, options.Bindings.KeyOf(InputActions.Camera, 1));
+    }
+
+    [Fact]
+    public void Every_change_is_told_once_it_is_stored_with_the_key_it_touched()
+    {
+        var store = new SettingsStore();
+        var options = new PlayerOptions(store);
+        var left = new BindingSlot(InputActions.SteerLeft, BindingDevice.Keyboard, 0);
+        var told = new List<string>();
+        options.Changed += key => told.Add($"{key}: text {options.Get(GameOptions.TextSize)}, dead zone {options.Get(GameOptions.StickDeadZone).ToString("0.##", CultureInfo.InvariantCulture)}, " +
+            $"left {(Key)store.GetInt("KeySteerLeft1")}");
+
+        options.Set(GameOptions.TextSize, 150);
+        options.Set(GameOptions.StickDeadZone, 0.3f);
+        options.Bind(left, (int)Key.J);
+        options.Swap(left, new BindingSlot(InputActions.SteerRight, BindingDevice.Keyboard, 0));
+        options.ResetAccessibility();
+        options.ResetControls();
+
+        Assert.Equal(
+            [
+                "TextSize: text 150, dead zone 0.2, left None",
+                "StickDeadZone: text 150, dead zone 0.3, left None",
+                "KeySteerLeft1: text 150, dead zone 0.3, left J",
+                "KeySteerLeft1: text 150, dead zone 0.3, left D",
+                "Accessibility: text 100, dead zone 0.3, left D",
+                "Controls: text 100, dead zone 0.2, left None",
+            ],
+            told);
     }
 
     [Fact]

@@ -98,7 +98,9 @@ public sealed class OptionsScreenTests
         menu.PressAndStep("KeyNitro1");
         Press(Key.F11);
         Assert.True(menu.Host.Engine.Input.CapturesBinding);
-        Assert.StartsWith("F11 is kept for full screen", Status, StringComparison.Ordinal);
+        Assert.Equal("F11 is kept for full screen: press another key, or Esc.", Status);
+        Press(Key.F12);
+        Assert.Equal("F12 is kept for screenshots: press another key, or Esc.", Status);
 
         Press(Key.Escape);
 
@@ -106,6 +108,7 @@ public sealed class OptionsScreenTests
         Assert.Equal("Left Shift", menu.Text("KeyNitro1Text"));
         Assert.False(menu.Settings.HasKey("KeyNitro1"));
         Assert.True(menu.IsShown("ControlsTab"));
+        Assert.Equal(OptionsMenu.ControlsHint, Status);
     }
 
     [Fact]
@@ -131,7 +134,7 @@ public sealed class OptionsScreenTests
         Press(Key.S);
 
         Assert.True(menu.IsShown("BindingConflict"));
-        Assert.Contains("S is already bound to Brake / reverse", menu.Text("ConflictText"), StringComparison.Ordinal);
+        Assert.Equal("S is already bound to Brake / reverse. Swap, so that Brake / reverse takes what Accelerate had?", menu.Text("ConflictText"));
         Assert.Equal("W", menu.Text("KeyAccelerate1Text"));
 
         menu.PressAndStep("SwapBinding");
@@ -139,6 +142,7 @@ public sealed class OptionsScreenTests
         Assert.False(menu.IsShown("BindingConflict"));
         Assert.Equal(("S", "W"), (menu.Text("KeyAccelerate1Text"), menu.Text("KeyBrake1Text")));
         Assert.Equal(((int)Key.S, (int)Key.W), (menu.Settings.GetInt("KeyAccelerate1"), menu.Settings.GetInt("KeyBrake1")));
+        Assert.Equal("Accelerate and Brake / reverse swapped S.", Status);
     }
 
     [Fact]
@@ -147,6 +151,7 @@ public sealed class OptionsScreenTests
         menu.PressAndStep("TabControls");
         menu.PressAndStep("PadAccelerate2");
         Assert.Equal("Press a button", menu.Text("PadAccelerate2Text"));
+        Assert.Equal("Press the new gamepad button for Accelerate. Esc cancels.", Status);
         menu.Host.Engine.Input.PressKey(Key.K);
         menu.Host.Engine.Input.PressPad(PadButton.A);
         menu.Host.RunFrames(1);
@@ -155,6 +160,7 @@ public sealed class OptionsScreenTests
         Assert.Contains("A is already bound to Confirm", menu.Text("ConflictText"), StringComparison.Ordinal);
         menu.PressAndStep("KeepBinding");
 
+        Assert.Equal("The bindings are as they were.", Status);
         Assert.Equal(BindingSlotControl.Empty, menu.Text("PadAccelerate2Text"));
         Assert.Equal(PadButton.A, Options.Bindings.PadOf(InputActions.Confirm, 0));
         Assert.False(menu.Settings.HasKey("PadAccelerate2"));

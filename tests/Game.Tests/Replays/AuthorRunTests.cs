@@ -31,4 +31,27 @@ public sealed class AuthorRunTests
         Assert.True(run.Result.Completed);
         Assert.Equal(run.Result.Time, AuthorRuns.TimeOf(level));
     }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(CourseCatalog.LevelCount)]
+    public void A_level_the_game_does_not_have_has_no_author_run(int level)
+    {
+        Assert.Null(AuthorRuns.Of(level));
+        Assert.Null(AuthorRuns.TimeOf(level));
+    }
+
+    [Fact]
+    public void Only_the_run_the_game_ships_is_the_author_run()
+    {
+        var author = AuthorRuns.Of(0)!;
+
+        Assert.True(AuthorRuns.IsAuthorRun(author));
+        Assert.False(AuthorRuns.IsAuthorRun(ReplayRuns.With(author)));
+        Assert.False(AuthorRuns.IsAuthorRun(ReplayRuns.With(author, course: RunCourse.Custom(author.Course.ContentHash))));
+        Assert.Equal(("level-00.replay", "level-19.replay"), (AuthorRuns.FileName(0), AuthorRuns.FileName(19)));
+        Assert.Equal(author.Steps / 60f, author.DrivenSeconds, 3);
+        Assert.Throws<ArgumentException>(() => ReplayRuns.With(author, inputs: author.Inputs[1..]));
+        Assert.Throws<ArgumentException>(() => new Replay(author.Simulation, author.Course, 0, author.Inputs, author.Checks[1..], author.Events, author.Result));
+    }
 }

@@ -39,11 +39,13 @@ public sealed class InstantRestartTests
     }
 
     [Fact]
-    public void A_restart_skips_the_objective_panel_and_starts_the_clock_and_the_destinations_afresh()
+    public void A_restart_skips_the_objective_panel_pays_nothing_and_starts_the_clock_and_the_destinations_afresh()
     {
         var host = StuntDriveGame.CreateHeadlessHost();
         var general = CourseBotDrive.Start(host, 0, 0);
         host.RunSeconds(14f);
+        var wallet = host.Settings.GetInt(SettingsKeys.Cash);
+        Assert.True(general.game.model.level.CurrentLevelInfo.EarnedCash > 0, "the run has earned cash before the restart");
 
         host.Press("QuickRestart");
         host.RunFrames(3);
@@ -56,6 +58,7 @@ public sealed class InstantRestartTests
         Assert.Equal(0, fresh.game.model.level.CurrentLevelInfo.currentDestination);
         Assert.InRange(fresh.timer.TimeConsumeInLevel, 0f, 0.05f);
         Assert.False(GameSession.Of(host.Engine).StartsAtOnce);
+        Assert.Equal(wallet, host.Settings.GetInt(SettingsKeys.Cash));
     }
 
     [Theory]

@@ -3,6 +3,9 @@ using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Replays;
+using StuntDrive.Logic.Vehicle;
+using StuntDrive.Platform.Rendering;
+using System.Numerics;
 using StuntDrive.Platform.Hosting;
 using StuntDrive.Platform.Physics;
 using Xunit;
@@ -53,12 +56,35 @@ public sealed class RaceTests
         var ghostModel = ghost.Object.Transform.GetChild(ghost.ShownVehicle).Object;
 
         Assert.Equal(ReplayRuns.Author.Vehicle, ghost.ShownVehicle);
+        Assert.Equal([ReplayRuns.Author.Vehicle], ActiveModels(ghost));
         Assert.Equal(rival.Run!.Track![step].Position, ghostModel.Transform.Position);
+        var near = Vector3.Distance(host.Engine.FindObjectOfType<GeneralModel>()!.game.controller.car.vc!.Transform.Position, ghostModel.Transform.Position) < 4f;
+        var renderers = new List<MeshRenderer>();
+        ghostModel.GetComponentsInChildren(renderers, includeInactive: true);
+        Assert.NotEmpty(renderers);
+        Assert.All(renderers, r => Assert.Equal((near ? 0.2f : GhostCar.Opacity, true), (r.Color.W, r.Emissive)));
+        // The picture draws it between its last two poses as far as the frame runs ahead of the simulation.
+        var drawn = new List<Vector3>();
+        foreach (var ahead in new[] { -1f, 1f })
+        {
+            host.Engine.BeginDrawing(ahead);
+            drawn.Add(ghostModel.Transform.Position);
+            host.Engine.EndDrawing();
+        }
+        Assert.Equal([rival.Run.Track[step - 1].Position, rival.Run.Track[step].Position], drawn);
+        Assert.NotEqual(drawn[0], drawn[1]);
 
         host.Settings.SetInt(SettingsKeys.HideGhost, 1);
         host.RunFrames(1);
         Assert.Equal(-1, ghost.ShownVehicle);
-        Assert.False(ghostModel.ActiveSelf);
+        Assert.Empty(ActiveModels(ghost));
+    }
+
+    /// <summary>The vehicles whose ghost model is active (the ghost has one model of each vehicle).</summary>
+    private static List<int> ActiveModels(GhostCar ghost)
+    {
+        Assert.Equal(VehicleCatalog.All.Count, ghost.Object.Transform.ChildCount);
+        return Enumerable.Range(0, VehicleCatalog.All.Count).Where(i => ghost.Object.Transform.GetChild(i).Object.ActiveSelf).ToList();
     }
 
     [Fact]
@@ -67,26 +93,39 @@ public sealed class RaceTests
         var (host, raced) = Race();
         var board = host.Engine.FindObjectOfType<SplitBoard>()!;
         var author = ReplayRuns.Author.Result;
-        var shownSplits = new List<(string Text, bool Green)>();
+        host.RunFrames(1);
+        Assert.False(board.popup.ActiveSelf || board.newBest.ActiveSelf, "nothing shows before the first gate");
+        Assert.DoesNotContain(board.chips, static c => c.Object.ActiveSelf);
+        var shownSplits = new List<(string Caption, string Text, bool Green)>();
         var reached = raced.game.model.level.CurrentLevelInfo.currentDestination;
+        var (reachedAt, longestShown) = (0.0, 0.0);
         while (!raced.isLevelComplete && host.Engine.Time.Now < 120)
         {
             host.RunFrames(1);
-            if (raced.game.model.level.CurrentLevelInfo.currentDestination == reached) continue;
-            reached = raced.game.model.level.CurrentLevelInfo.currentDestination;
-            Assert.True(board.popup.ActiveSelf);
-            shownSplits.Add((board.popupSplit.Text, board.popupSplit.Color == Palette.Green));
+            if (raced.game.model.level.CurrentLevelInfo.currentDestination != reached)
+            {
+                reached = raced.game.model.level.CurrentLevelInfo.currentDestination;
+                reachedAt = host.Engine.Time.Now;
+                Assert.True(board.popup.ActiveSelf);
+                shownSplits.Add((board.popupCaption.Text, board.popupSplit.Text, board.popupSplit.Color == Palette.Green));
+            }
+            if (board.popup.ActiveSelf) longestShown = Math.Max(longestShown, host.Engine.Time.Now - reachedAt);
         }
         var run = host.Engine.FindObjectOfType<RunRecorder>()!.Run!.Result;
 
         var expected = run.Destinations.Select((d, i) => d.Clock - author.Destinations[i].Clock).ToList();
-        Assert.Equal(expected.Select(s => (NumberText.Split(s), s <= 0f)), shownSplits);
+        Assert.Equal(expected.Select((s, i) => ("Gate " + (i + 1), NumberText.Split(s), s <= 0f)), shownSplits);
+        Assert.InRange(longestShown, SplitBoard.ShownSeconds - 0.05, SplitBoard.ShownSeconds + 0.05);
         Assert.Equal(NumberText.Precise(author.Time), board.toBeat.Text);
-        for (var i = 0; i < run.Destinations.Count; i++)
+        var rows = run.Destinations.Count;
+        Assert.InRange(rows, 2, board.chips.Count - 1);
+        for (var i = 0; i < board.chips.Count; i++) Assert.Equal(i < rows, board.chips[i].Object.ActiveSelf);
+        for (var i = 0; i < rows; i++)
         {
-            Assert.True(board.chips[i].Object.ActiveSelf);
+            Assert.Equal((i - (rows - 1) / 2f) * board.chipSpacing, board.chips[i].AnchoredPosition.X, 3);
             Assert.Equal(NumberText.Precise(run.Destinations[i].Clock), board.times[i].Text);
             Assert.Equal(NumberText.Split(expected[i]), board.splits[i].Text);
+            Assert.Equal(expected[i] <= 0f ? Palette.Green : Palette.Red, board.splits[i].Color);
         }
         Assert.True(board.newBest.ActiveSelf, "a first completed run is the player's best");
     }

@@ -1,4 +1,7 @@
 using StuntDrive.Game.Tests.Content;
+using StuntDrive.Logic;
+using StuntDrive.Logic.Bot;
+using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Loading;
 using StuntDrive.Logic.Replays;
@@ -74,6 +77,34 @@ public sealed class ReplayVerificationTests
             ReplayCommands.Line(check));
     }
 
+    public static TheoryData<string, string> Unknowns() => new()
+    {
+        { "level 20", "it names level 20, which the game does not have" },
+        { "level 255", "it names level 255, which the game does not have" },
+        { "vehicle 6", "it names vehicle 6, which the game does not have" },
+        { "a course file not here", "its course file is not here to drive" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unknowns))]
+    public void A_replay_file_naming_what_the_game_does_not_have_is_refused_without_being_run(string names, string problem)
+    {
+        var author = ReplayRuns.Author;
+        var crafted = names switch
+        {
+            "level 20" => ReplayRuns.With(author, course: RunCourse.Shipped(20, author.Course.ContentHash)),
+            "level 255" => ReplayRuns.With(author, course: RunCourse.Shipped(255, author.Course.ContentHash)),
+            "vehicle 6" => new Replay(author.Simulation, author.Course, 6, author.Inputs, author.Checks, author.Events, author.Result),
+            _ => ReplayRuns.With(author, course: RunCourse.Custom(author.Course.ContentHash)),
+        };
+
+        var check = ReplayVerifier.Verify(ReplayFormat.Read(ReplayFormat.Write(crafted)), CourseCatalog.Shipped);
+
+        Assert.False(check.Reproduced);
+        Assert.Equal(TimeSpan.Zero, check.Took);
+        Assert.Equal("replay not verified: " + problem, ReplayCommands.Line(check));
+    }
+
     [Fact]
     public void A_replay_whose_recorded_result_was_changed_reproduces_every_step_but_not_its_result()
     {
@@ -111,5 +142,31 @@ public sealed class ReplayVerificationTests
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    [Fact]
+    public void The_verify_command_finds_a_player_s_course_by_its_content_and_exits_1_for_a_run_that_goes_another_way()
+    {
+        using var courses = new CourseFolder();
+        var course = CustomCourseReader.Read(courses.Write("lakeside.json", CourseReference.Example));
+        var host = StuntDriveGame.CreateHeadlessHost();
+        CourseBotDrive.Run(host, course, 0);
+        var run = host.Engine.FindObjectOfType<RunRecorder>()!.Run!;
+        var mine = Path.Combine(courses.Root, "lakeside.replay");
+        ReplayFile.Write(mine, run);
+        var inputs = (RunInput[])ReplayRuns.Author.Inputs.Clone();
+        inputs[300] = inputs[300] with { Throttle = 0, Brake = byte.MaxValue };
+        var astray = Path.Combine(courses.Root, "astray.replay");
+        ReplayFile.Write(astray, ReplayRuns.With(ReplayRuns.Author, inputs: inputs));
+        var output = new StringWriter();
+
+        var codes = (ReplayCommands.Verify(mine, courses.Library(), output), ReplayCommands.Verify(mine, CustomCourseLibrary.None, output),
+            ReplayCommands.Verify(astray, CustomCourseLibrary.None, output));
+
+        Assert.Equal((0, 1, 1), codes);
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(static l => l.TrimEnd()).ToList();
+        Assert.Equal("replay ok: " + ReplayRuns.Seconds(run.Result.Time) + " s", lines[0]);
+        Assert.Equal("replay not verified: its course file is not here to drive", lines[1]);
+        Assert.Matches(@"^replay diverged at step (30[0-3]) \((5\.0[0-7]) s into the run\): its run went another way$", lines[2]);
     }
 }

@@ -8,7 +8,7 @@ using Xunit;
 
 namespace StuntDrive.Game.Tests.Replays;
 
-/// <summary>A second chance is an event of the run: its replay grants it at the same step and reproduces the run.</summary>
+/// <summary>Resets and second chances are events of the run: its replay makes them at the same steps and reproduces the run.</summary>
 public sealed class SecondChanceTests
 {
     [Fact]
@@ -31,6 +31,29 @@ public sealed class SecondChanceTests
         var chance = Assert.Single(run.Events, e => e.Kind != RunEventKind.Reset);
         Assert.Equal(RunEventKind.ExtraTime, chance.Kind);
         Assert.True(run.Result.Completed);
+        Assert.True(check.Reproduced, ReplayCommands.Line(check));
+    }
+
+    [Fact]
+    public void A_run_with_resets_records_each_at_its_step_and_its_replay_reproduces()
+    {
+        var host = StuntDriveGame.CreateHeadlessHost();
+        var general = CourseBotDrive.Start(host, 0, 1);
+        var recorder = host.Engine.FindObjectOfType<RunRecorder>()!;
+        var pressedAt = new List<int>();
+        foreach (var seconds in new[] { 4f, 3f })
+        {
+            host.RunSeconds(seconds);
+            pressedAt.Add(recorder.Steps);
+            host.Press("Reset");
+        }
+        host.RunUntil(() => general.isLevelComplete, 90f);
+        recorder.FinishNow();
+        var run = recorder.Run!;
+
+        var check = ReplayVerifier.Verify(ReplayFormat.Read(ReplayFormat.Write(run)), CourseCatalog.Shipped);
+
+        Assert.Equal(pressedAt.Select(static s => new RunEvent(s, RunEventKind.Reset)), run.Events);
         Assert.True(check.Reproduced, ReplayCommands.Line(check));
     }
 }

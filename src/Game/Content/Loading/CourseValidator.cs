@@ -149,7 +149,7 @@ public sealed class CourseValidator
         CheckColor("look.skyTop", look.SkyTop);
         CheckColor("look.skyHorizon", look.SkyHorizon);
         CheckColor("look.ground", look.Ground);
-        errors.Require(look.FogDensity is >= 0f and < 0.1f, "look.fogDensity", "must be from 0 to 0.1.");
+        errors.Require(look.FogDensity is >= 0f and < 0.1f, "look.fogDensity", "must be from 0 to below 0.1.");
     }
 
     private void CheckStart(StartPose start)
@@ -203,10 +203,12 @@ public sealed class CourseValidator
         }
     }
 
+    /// <summary>The props' values (a null prop was reported with the names).</summary>
     private void CheckProps()
     {
-        foreach (var (i, prop) in errors.Entries("props", course.Props))
+        for (var i = 0; i < course.Props.Count; i++)
         {
+            if (course.Props[i] is not { } prop) continue;
             var at = $"props[{i}]";
             errors.Range(prop.Length, 0f, MaxPropLength, at + ".length", "m");
             if (prop.Color.Length > 0) CheckColor(at + ".color", prop.Color);
