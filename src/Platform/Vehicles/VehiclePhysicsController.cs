@@ -22,6 +22,12 @@ public sealed partial class VehiclePhysicsController : Behaviour
     /// <summary>A ray exactly along the shared edge of two road triangles can miss both: a miss is tried again this far aside.</summary>
     private const float EdgeDodge = 0.011f;
 
+    /// <summary>Below this speed along a tyre its slip angle is taken against this speed, so a car at rest does not read as sliding, m/s.</summary>
+    private const float SlipFloorSpeed = 3f;
+
+    /// <summary>A pedal counts as pressed from this far down.</summary>
+    private const float PedalPressed = 0.05f;
+
     private RigidBody? body;
     private PhysicsWorld? world;
     private float steerAngle;
@@ -29,6 +35,10 @@ public sealed partial class VehiclePhysicsController : Behaviour
     private bool reverseArmed;
     private float brakeHeldStill;
     private float airPitchOffset;
+    private float steerShare;
+    private float handbrakeLevel;
+    private bool throttleHeldFromGround;
+    private bool brakeHeldFromGround;
 
     /// <summary>-1 full left to 1 full right.</summary>
     public float SteerInput { get; set; }
@@ -70,6 +80,8 @@ public sealed partial class VehiclePhysicsController : Behaviour
         var heading = flat.LengthSquared() < 1e-6f ? 0f : SimMath.Atan2(flat.X, flat.Z);
         Transform.SetPositionAndRotation(now.Position + Vector3.UnitY * Tuning.ResetLift, SimMath.AxisAngle(Vector3.UnitY, heading));
         steerAngle = 0f;
+        steerShare = 0f;
+        handbrakeLevel = 0f;
         reverseArmed = false;
         brakeHeldStill = 0f;
         airPitchOffset = 0f;
@@ -101,6 +113,7 @@ public sealed partial class VehiclePhysicsController : Behaviour
         SenseContacts(rb);
         var forwardSpeed = ForwardSpeed;
         UpdateSteering(forwardSpeed, dt);
+        UpdateHandbrake(dt);
         ArmReverse(forwardSpeed, dt);
         var grounded = GroundedWheels;
         if (!rb.IsKinematic)
@@ -122,6 +135,8 @@ public sealed partial class VehiclePhysicsController : Behaviour
             if (grounded > 0)
             {
                 airPitchOffset = 0f;
+                throttleHeldFromGround = ThrottleInput >= PedalPressed;
+                brakeHeldFromGround = BrakeInput >= PedalPressed;
                 ApplyDownforce(rb, dt);
             }
             else ApplyAirControl(rb, dt);
@@ -133,14 +148,38 @@ public sealed partial class VehiclePhysicsController : Behaviour
 
     private RigidBody? Body => body ??= GetComponent<RigidBody>();
 
+    /// <summary>
+    /// The steering input eases towards the driver's (in at <see cref="VehicleTuning.SteerRate"/>, back towards the
+    /// centre twice as fast), and the wheels turn by what it asks: at a walk the share of the lock, at speed the share
+    /// of the tyres' limit, its turn rising steadily with the input, so a touch corrects and full input asks for
+    /// about all the grip there is.
+    /// </summary>
     private void UpdateSteering(float forwardSpeed, float dt)
     {
         var tuning = Tuning;
-        var speedShare = Math.Clamp(MathF.Abs(forwardSpeed) / tuning.TopSpeed, 0f, 1f);
-        var lockDegrees = tuning.MaxSteerAngle + (tuning.HighSpeedSteerAngle - tuning.MaxSteerAngle) * speedShare;
-        var target = Math.Clamp(SteerInput, -1f, 1f) * lockDegrees * MathF.PI / 180f;
-        var maxChange = tuning.SteerRate * tuning.MaxSteerAngle * MathF.PI / 180f * dt;
-        steerAngle += Math.Clamp(target - steerAngle, -maxChange, maxChange);
+        var wanted = Math.Clamp(SteerInput, -1f, 1f);
+        var returning = MathF.Abs(wanted) < MathF.Abs(steerShare) || wanted * steerShare < 0f;
+        var maxChange = tuning.SteerRate * (returning ? 2f : 1f) * dt;
+        steerShare += Math.Clamp(wanted - steerShare, -maxChange, maxChange);
+        steerAngle = MathF.Sign(steerShare) * SteerAngleFor(MathF.Abs(steerShare), MathF.Abs(forwardSpeed));
+    }
+
+    /// <summary>The front wheels' angle for a share of the steering (0 to 1) at a speed, radians.</summary>
+    public float SteerAngleFor(float share, float speed)
+    {
+        var tuning = Tuning;
+        var lockAngle = tuning.MaxSteerAngle * MathF.PI / 180f * share;
+        var wheelbase = Wheelbase();
+        var turn = SimMath.Atan2(wheelbase * share * tuning.Grip * Tyre.Gravity, speed * speed) + tuning.PeakSlip * MathF.PI / 180f * share * share * share;
+        return MathF.Min(lockAngle, turn);
+    }
+
+    /// <summary>The handbrake pulls on over <see cref="VehicleTuning.HandbrakeRamp"/> seconds and lets go at once.</summary>
+    private void UpdateHandbrake(float dt)
+    {
+        var wanted = Math.Clamp(HandbrakeInput, 0f, 1f);
+        var rise = Tuning.HandbrakeRamp > 0f ? dt / Tuning.HandbrakeRamp : 1f;
+        handbrakeLevel = wanted <= handbrakeLevel ? wanted : MathF.Min(wanted, handbrakeLevel + rise);
     }
 
     /// <summary>
@@ -184,8 +223,12 @@ public sealed partial class VehiclePhysicsController : Behaviour
         {
             wheel.IsGrounded = false;
             wheel.Compression = 0f;
+            wheel.SlipAngle = 0f;
+            wheel.Surface = GroundSurface.Road;
             return false;
         }
+        var surface = hit.Collider?.Surface ?? GroundSurface.Road;
+        wheel.Surface = surface;
         var compression = rayLength - hit.Distance;
         var normal = hit.Normal.LengthSquared() > 0.5f ? hit.Normal : up;
         var meeting = -Vector3.Dot(rb.GetPointVelocity(hit.Point), up);
@@ -203,14 +246,21 @@ public sealed partial class VehiclePhysicsController : Behaviour
         var sideSpeed = Vector3.Dot(velocity, side);
         wheel.SpinRate = alongSpeed / wheel.Radius;
 
-        var handbrake = wheel.Handbraked ? Math.Clamp(HandbrakeInput, 0f, 1f) : 0f;
-        var maxImpulse = Tyre.Grip(tuning, handbrake) * load * dt;
+        var handbrake = wheel.Handbraked ? handbrakeLevel : 0f;
+        var axleGrip = wheel.Steers ? 1f : tuning.RearGrip;
+        var grip = tuning.Grip * axleGrip * surface.Grip * Tyre.LoadFactor(tuning, load, wheelMass * Tyre.Gravity);
+        var slipAngle = SimMath.Atan2(MathF.Abs(sideSpeed), MathF.Max(MathF.Abs(alongSpeed), SlipFloorSpeed));
+        wheel.SlipAngle = slipAngle;
         var share = 1f / Wheels.Count;
-        var sideImpulse = -sideSpeed * rb.EffectiveMass(hit.Point, side) * share * tuning.LateralStiffness;
+        var stopSideways = -sideSpeed * rb.EffectiveMass(hit.Point, side) * share;
+        var mostSide = Tyre.SideShare(tuning, slipAngle) * (1f + (tuning.HandbrakeGrip - 1f) * handbrake) * grip * load * dt;
+        var sideImpulse = Math.Clamp(stopSideways, -mostSide, mostSide);
         var holdMass = rb.EffectiveMass(hit.Point, along) * share;
-        var contact = new TyreContact(wheel.Driven, DrivenCount(), Wheels.Count, rb.Mass, alongSpeed, forwardSpeed, holdMass, handbrake);
-        var alongImpulse = Tyre.AlongImpulse(tuning, new DriveInput(ThrottleInput, BrakeInput, HandbrakeInput, reverseArmed), contact, dt);
-        (sideImpulse, alongImpulse) = Tyre.WithinGrip(sideImpulse, alongImpulse, maxImpulse);
+        var contact = new TyreContact(wheel.Driven, DrivenCount(), Wheels.Count, rb.Mass, alongSpeed, forwardSpeed, holdMass, handbrake, surface);
+        var alongImpulse = Tyre.AlongImpulse(tuning, new DriveInput(ThrottleInput, BrakeInput, handbrakeLevel, reverseArmed), contact, dt);
+        var mostImpulse = grip * load * dt;
+        if (wheel.Driven && ThrottleInput >= PedalPressed) alongImpulse = Tyre.TractionControl(tuning, sideImpulse, alongImpulse, mostImpulse);
+        (sideImpulse, alongImpulse) = Tyre.WithinGrip(sideImpulse, alongImpulse, mostImpulse);
         var centre = rb.WorldCenterOfMass;
         wheel.TyrePoint = hit.Point + up * (Vector3.Dot(centre - hit.Point, up) * tuning.RollReduction);
         wheel.TyreImpulse = along * alongImpulse + side * sideImpulse;
@@ -240,23 +290,32 @@ public sealed partial class VehiclePhysicsController : Behaviour
     }
 
     /// <summary>
-    /// Keeps the turn rate near the one the steering asks for (within what the tyres can hold at this speed),
-    /// so the car turns briskly and does not spin out; the handbrake lets the tail go.
+    /// Stability control: lets the tyres turn the car as they will, and only takes back what would spin it: a turn
+    /// rate beyond what the grip can hold at this speed, and a body slip angle past <see cref="VehicleTuning.MaxBodySlip"/>
+    /// (the nose is turned back towards where the car goes). The handbrake switches it off as it is pulled.
     /// </summary>
     private void ApplyYawStability(RigidBody rb, float forwardSpeed, float dt)
     {
-        var freedom = Math.Clamp(HandbrakeInput, 0f, 1f);
-        if (Tuning.YawStability <= 0f || freedom >= 1f) return;
-        var wheelbase = Wheelbase();
-        if (wheelbase <= 0f) return;
-        var speed = MathF.Abs(forwardSpeed);
-        var wanted = forwardSpeed * SimMath.Tan(steerAngle) / wheelbase;
-        var most = Tuning.Grip * Tyre.Gravity / MathF.Max(speed, 1f);
-        wanted = Math.Clamp(wanted, -most, most);
+        var freedom = handbrakeLevel;
+        var tuning = Tuning;
+        if (tuning.YawStability <= 0f || freedom >= 1f) return;
+        var speed = MathF.Max(MathF.Abs(forwardSpeed), 1f);
+        var most = tuning.Grip * Tyre.Gravity / speed * tuning.SpinMargin;
         var up = pose.Up;
         var yaw = Vector3.Dot(rb.AngularVelocity, up);
-        var ease = SimMath.Ease(Tuning.YawStability, dt) * (1f - freedom);
-        rb.AddAngularVelocity(up * ((wanted - yaw) * ease));
+        var spin = yaw - Math.Clamp(yaw, -most, most);
+        var ease = SimMath.Ease(tuning.YawStability, dt) * (1f - freedom);
+        var change = -spin * ease;
+        var velocity = rb.Velocity - up * Vector3.Dot(rb.Velocity, up);
+        var flat = velocity.Length();
+        if (forwardSpeed > 5f && flat > 5f)
+        {
+            var slip = SimMath.Asin(Math.Clamp(Vector3.Dot(Vector3.Cross(pose.Forward, velocity / flat), up), -1f, 1f));
+            var limit = tuning.MaxBodySlip * MathF.PI / 180f;
+            var excess = slip - Math.Clamp(slip, -limit, limit);
+            change += excess * tuning.YawStability * ease;
+        }
+        if (change != 0f) rb.AddAngularVelocity(up * change);
     }
 
     private float Wheelbase()
@@ -284,7 +343,9 @@ public sealed partial class VehiclePhysicsController : Behaviour
 
     /// <summary>
     /// Off the ground the steering turns the body a little and the pedals tip it (the throttle the nose down, the
-    /// brake up, and the tip stays until the wheels touch down); otherwise the body eases its nose towards a share of
+    /// brake up, and the tip stays until the wheels touch down), but only a pedal pressed in the air: one held
+    /// from the ground (a throttle simply kept down, or held by auto-accelerate) tips nothing until let go and
+    /// pressed again; otherwise the body eases its nose towards a share of
     /// its flight path's slope and its roof upwards (and half as hard its spin about the vertical), so a plain jump
     /// lands on its wheels near level.
     /// </summary>
@@ -292,7 +353,11 @@ public sealed partial class VehiclePhysicsController : Behaviour
     {
         var t = pose;
         var tuning = Tuning;
-        var pitch = Math.Clamp(ThrottleInput, 0f, 1f) - Math.Clamp(BrakeInput, 0f, 1f);
+        throttleHeldFromGround &= ThrottleInput >= PedalPressed;
+        brakeHeldFromGround &= BrakeInput >= PedalPressed;
+        var throttle = throttleHeldFromGround ? 0f : Math.Clamp(ThrottleInput, 0f, 1f);
+        var brake = brakeHeldFromGround ? 0f : Math.Clamp(BrakeInput, 0f, 1f);
+        var pitch = throttle - brake;
         airPitchOffset = Math.Clamp(airPitchOffset + pitch * tuning.AirPitchRate * MathF.PI / 180f * dt, -1.2f, 1.2f);
         var steering = t.Up * (Math.Clamp(SteerInput, -1f, 1f) * tuning.AirControl * dt);
         var forward = t.Forward;
