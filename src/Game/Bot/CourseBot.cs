@@ -104,7 +104,9 @@ public sealed class CourseBot : GameElements
         var wanted = StanleyAngle(points, front, forward);
         if (Unstick(dt, wanted)) return;
         Steer(wanted);
-        Drive(TargetSpeed() * (Noise?.NextSpeedFactor() ?? 1f), wanted);
+        var target = TargetSpeed() * (Noise?.NextSpeedFactor() ?? 1f);
+        // In the air the pedals are held as they were at the take-off: a pedal pressed there would tip the car.
+        if (physics.IsGrounded) Drive(target, wanted);
     }
 
     /// <summary>The player's wheel or tilt steering writes the vehicle's steering every frame: the bot's press holds over it.</summary>

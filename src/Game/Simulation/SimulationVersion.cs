@@ -9,7 +9,7 @@ namespace StuntDrive.Logic.Simulation;
 /// </summary>
 public static class SimulationVersion
 {
-    public const int Number = 2;
+    public const int Number = 3;
 
     /// <summary>What <see cref="ReferenceDrive.Run"/> gives at this version, on every machine.</summary>
     public const ulong ReferenceFingerprint = 0xf752da886adf108b;

@@ -18,7 +18,7 @@ public sealed record VehicleTuning
     public float Grip { get; init; } = 1.4f;
 
     /// <summary>Share of the handbraked wheels' grip left under full handbrake.</summary>
-    public float HandbrakeGrip { get; init; } = 0.5f;
+    public float HandbrakeGrip { get; init; } = 0.55f;
 
     /// <summary>The rear tyres' grip as a share of the front's (over one, the car understeers at the limit rather than spins).</summary>
     public float RearGrip { get; init; } = 1.08f;

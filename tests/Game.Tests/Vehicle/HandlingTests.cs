@@ -102,6 +102,26 @@ public sealed class HandlingTests
 
     [Theory]
     [MemberData(nameof(GarageVehicles))]
+    public void It_steers_by_the_whole_input_slides_a_little_at_the_limit_and_the_handbrake_turns_it_without_a_spin(int vehicle)
+    {
+        var f = Measured.Value[vehicle].Feel;
+        Assert.True(f.SteeringShare <= 0.4f, $"20 % steering gives {f.SteeringShare:P0} of full steering's turn at 100 km/h");
+        Assert.True(f.LimitSlip >= 3f, $"the body slips {f.LimitSlip:0.0}° at the grip limit");
+        Assert.InRange(f.HandbrakeRotation, 30f, 90.5f);
+    }
+
+    [Theory]
+    [MemberData(nameof(GarageVehicles))]
+    public void Grass_holds_the_car_to_three_quarters_of_its_top_speed_and_held_throttle_jumps_land_on_the_wheels(int vehicle)
+    {
+        var f = Measured.Value[vehicle].Feel;
+        Assert.True(f.OffRoadTopSpeedRatio <= 0.75f, $"on grass it reaches {f.OffRoadTopSpeedRatio:P0} of its top speed");
+        Assert.True(f.HeldThrottleLandingPitch <= 15f, $"it lands {f.HeldThrottleLandingPitch:0}° off the ground's slope");
+        Assert.Equal(0, f.HeldThrottleRolls);
+    }
+
+    [Theory]
+    [MemberData(nameof(GarageVehicles))]
     public void Lateral_grip_is_within_an_arcade_cars_range(int vehicle)
     {
         Assert.InRange(Measured.Value[vehicle].LateralG, 1f, 1.3f);

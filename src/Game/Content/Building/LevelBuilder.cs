@@ -17,7 +17,8 @@ public sealed class LevelBuilder
     /// <summary>The one object of a level that carries every fail-zone collider and its level-fail trigger.</summary>
     public const string FailZoneName = "FailZone";
 
-    private const float StartHeight = 0.6f;
+    /// <summary>The vehicle starts standing on the road on its springs at rest (its origin is where its wheels meet the road), so it does not drop when play starts.</summary>
+    private const float StartHeight = 0.02f;
 
     /// <summary>How far into the first straight the vehicle stands, so its rear wheels are on the road.</summary>
     public const float StartDistance = 8f;
