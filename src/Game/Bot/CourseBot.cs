@@ -23,6 +23,9 @@ public sealed class CourseBot : GameElements
     /// <summary>The bot plans its braking at this share of what the tyres can hold.</summary>
     private const float BrakingShare = 0.45f;
     private const float PreviewSeconds = 0.25f;
+
+    /// <summary>A car that grips better takes the line's turns this power of its grip over the free vehicle's faster (less than the square root: the tyres load-sensitive).</summary>
+    private const float CorneringExponent = 0.4f;
     private const float StuckSpeed = 0.5f;
     private const float StuckSeconds = 1.5f;
     private const float ReverseSeconds = 1.2f;
@@ -189,7 +192,7 @@ public sealed class CourseBot : GameElements
     }
 
     /// <summary>
-    /// The line's speeds for this car: on the road between jumps scaled by the square root of its grip over the free
+    /// The line's speeds for this car: on the road between jumps scaled by a power of its grip over the free
     /// vehicle's (the speed a turn or a weave allows grows so), flat-out stretches open, ramps and gaps as given.
     /// </summary>
     private void FitSpeedsToCar(VehicleTuning tuning)
@@ -197,7 +200,7 @@ public sealed class CourseBot : GameElements
         if (line is null) return;
         var given = line.Speeds;
         if (speeds.Length != given.Length) speeds = new float[given.Length];
-        var cornering = MathF.Sqrt(tuning.Grip / VehicleCatalog.Get(0).Handling.Grip);
+        var cornering = SimMath.Pow(tuning.Grip / VehicleCatalog.Get(0).Handling.Grip, CorneringExponent);
         for (var i = 0; i < given.Length; i++)
         {
             var gripped = i < line.Gripped.Length && line.Gripped[i];

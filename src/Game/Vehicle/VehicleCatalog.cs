@@ -82,7 +82,7 @@ public static class VehicleCatalog
             Handling = new()
             {
                 EngineForce = 11500f, RollingResistance = 0.265f, AirDrag = 0.455f, TopSpeed = 40f, BrakeForce = 17500f, Grip = 1.35f,
-                SuspensionTravel = 0.27f, SuspensionFrequency = 1.9f, SuspensionDamping = 0.5f, AntiRoll = 13000f,
+                SuspensionTravel = 0.36f, SuspensionFrequency = 1.75f, SuspensionDamping = 0.5f, AntiRoll = 13000f,
                 MaxSteerAngle = 32f,
             },
             NitroAcceleration = 12f, NitroMaxSpeed = 47f,
@@ -97,7 +97,7 @@ public static class VehicleCatalog
             Handling = new()
             {
                 EngineForce = 14500f, RollingResistance = 0.27f, AirDrag = 0.375f, TopSpeed = 45f, BrakeForce = 19000f, Grip = 1.4f,
-                SuspensionTravel = 0.32f, SuspensionFrequency = 1.8f, SuspensionDamping = 0.52f, AntiRoll = 14000f,
+                SuspensionTravel = 0.37f, SuspensionFrequency = 1.75f, SuspensionDamping = 0.52f, AntiRoll = 14000f,
                 MaxSteerAngle = 31f,
             },
             NitroAcceleration = 13f, NitroMaxSpeed = 52f,

@@ -6,16 +6,12 @@ public static class Suspension
     /// <summary>Past its travel the spring meets a bump stop this many times as stiff.</summary>
     public const float BumpStopFactor = 12f;
 
-    /// <summary>Share of its push a bump stop gives back as it lets go (it soaks up the rest), so it never throws the car.</summary>
-    public const float BumpStopRebound = 0.2f;
-
     /// <summary>
     /// The push of a wheel's suspension at this compression, N (never a pull): a spring tuned to the car's ride
     /// frequency for the wheel's share of the mass, a damper on the compression's change since the last step (none
     /// in the step a wheel lands), and the bump stop past the travel, damped
     /// to critical on the speed the body meets the road with at the wheel (<paramref name="meetingSpeed"/>, m/s, never
-    /// harder than takes half of that speed away in the step), so a hard landing is soaked up rather than thrown back;
-    /// the bump stop gives back only <see cref="BumpStopRebound"/> of its push as it lets go.
+    /// harder than takes half of that speed away in the step), so a hard landing is soaked up rather than thrown back.
     /// </summary>
     public static float Force(VehicleTuning tuning, float compression, float lastCompression, bool wasGrounded, float wheelMass, float dt, float meetingSpeed = 0f)
     {
@@ -28,8 +24,7 @@ public static class Suspension
         {
             var bumpStiffness = stiffness * BumpStopFactor;
             var bumpDamping = MathF.Min(2f * MathF.Sqrt(bumpStiffness * wheelMass) * meetingSpeed, 0.5f * wheelMass * MathF.Max(meetingSpeed, 0f) / dt);
-            var rebound = rate < 0f ? BumpStopRebound : 1f;
-            force += bumpStiffness * (compression - tuning.SuspensionTravel) * rebound + bumpDamping;
+            force += bumpStiffness * (compression - tuning.SuspensionTravel) + bumpDamping;
         }
         return MathF.Max(force, 0f);
     }

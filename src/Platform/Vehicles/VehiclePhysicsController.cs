@@ -39,6 +39,7 @@ public sealed partial class VehiclePhysicsController : Behaviour
     private float handbrakeLevel;
     private bool throttleHeldFromGround;
     private bool brakeHeldFromGround;
+    private Vector3 groundNormal = Vector3.UnitY;
 
     /// <summary>-1 full left to 1 full right.</summary>
     public float SteerInput { get; set; }
@@ -139,7 +140,11 @@ public sealed partial class VehiclePhysicsController : Behaviour
                 brakeHeldFromGround = BrakeInput >= PedalPressed;
                 ApplyDownforce(rb, dt);
             }
-            else ApplyAirControl(rb, dt);
+            else
+            {
+                if (GroundedWheels > 0) TakeOff(rb);
+                ApplyAirControl(rb, dt);
+            }
         }
         GroundedWheels = grounded;
         PlaceVisuals(dt);
@@ -235,6 +240,7 @@ public sealed partial class VehiclePhysicsController : Behaviour
         var load = Suspension.Force(tuning, compression, wheel.Compression, wheel.IsGrounded, wheelMass, dt, meeting) * MathF.Max(Vector3.Dot(normal, up), 0f);
         wheel.Compression = compression;
         wheel.IsGrounded = true;
+        groundNormal = normal;
         wheel.SupportImpulse = up * (load * dt);
         wheel.SupportPoint = hit.Point;
 
@@ -339,6 +345,18 @@ public sealed partial class VehiclePhysicsController : Behaviour
     {
         var speed = rb.Velocity.Length();
         rb.AddImpulse(-pose.Up * (Tuning.Downforce * speed * speed * dt));
+    }
+
+    /// <summary>
+    /// The step the last wheel leaves the ground: the car leaves it along the ground's surface, as a ramp aims it, with
+    /// at most <see cref="VehicleTuning.TakeOffPop"/> of speed away from it (what the springs gave back at a ramp's
+    /// foot or lip beyond that is soaked up), so every car flies from the same ramp at the same speed alike.
+    /// </summary>
+    private void TakeOff(RigidBody rb)
+    {
+        var velocity = rb.Velocity;
+        var away = Vector3.Dot(velocity, groundNormal);
+        if (away > Tuning.TakeOffPop) rb.Velocity = velocity - groundNormal * (away - Tuning.TakeOffPop);
     }
 
     /// <summary>

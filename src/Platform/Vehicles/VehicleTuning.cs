@@ -62,6 +62,9 @@ public sealed record VehicleTuning
     /// <summary>Extra load at speed on the ground, N per (m/s)².</summary>
     public float Downforce { get; init; } = 2f;
 
+    /// <summary>The most speed away from the ground a car leaves it with, m/s (beyond what the ground's slope aims it at).</summary>
+    public float TakeOffPop { get; init; } = 1.2f;
+
     /// <summary>Turn rate the steering gives while all wheels are off the ground, rad/s².</summary>
     public float AirControl { get; init; } = 2.2f;
 

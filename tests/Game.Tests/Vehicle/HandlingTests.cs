@@ -120,6 +120,13 @@ public sealed class HandlingTests
         Assert.Equal(0, f.HeldThrottleRolls);
     }
 
+    [Fact]
+    public void Every_car_flies_from_the_same_ramp_at_the_same_speed_to_within_a_sixty_percent_spread_of_heights()
+    {
+        var apexes = Measured.Value.Select(static f => f.Feel.JumpApex).ToArray();
+        Assert.True(apexes.Max() <= 1.6f * apexes.Min(), string.Join(", ", apexes.Select(static a => a.ToString("0.00"))));
+    }
+
     [Theory]
     [MemberData(nameof(GarageVehicles))]
     public void Lateral_grip_is_within_an_arcade_cars_range(int vehicle)

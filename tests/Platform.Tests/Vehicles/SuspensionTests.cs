@@ -56,12 +56,4 @@ public sealed class SuspensionTests
         var beyond = Suspension.Force(Car, 0.32f, 0.32f, true, WheelMass, Dt) - Suspension.Force(Car, 0.31f, 0.31f, true, WheelMass, Dt);
         Assert.Equal(1f + Suspension.BumpStopFactor, beyond / inside, 2);
     }
-
-    [Fact]
-    public void A_bump_stop_gives_back_only_a_share_of_its_push_as_it_lets_go()
-    {
-        var pressing = Suspension.Force(Car, 0.4f, 0.4f, true, WheelMass, Dt) - Suspension.Force(Car, 0.3f, 0.3f, true, WheelMass, Dt);
-        var letting = Suspension.Force(Car, 0.4f, 0.4001f, true, WheelMass, Dt) - Suspension.Force(Car, 0.3f, 0.3001f, true, WheelMass, Dt);
-        Assert.True(letting < pressing * 0.5f, $"{letting:0} N letting go against {pressing:0} N pressing in");
-    }
 }
