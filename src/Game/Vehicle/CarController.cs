@@ -1,3 +1,5 @@
+using System.Numerics;
+using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Options;
 using StuntDrive.Platform.Scene;
@@ -80,11 +82,19 @@ public sealed class CarController : GameElements
         vc.ResetVehicle();
     }
 
-    /// <summary>The reset button: the vehicle stands up where it is, keeping its heading; the run notes it.</summary>
+    /// <summary>A reset onto the road sets the car down this far above it, m.</summary>
+    private const float ResetLift = 0.05f;
+
+    /// <summary>
+    /// The reset button: the vehicle stands on the road at the course's nearest point behind it, facing the way the
+    /// course goes (where the level has no line, upright where it is); the run notes it.
+    /// </summary>
     public void ResetVehicle()
     {
         if (vc is null) return;
-        vc.ResetVehicle();
+        var line = game.model.level.CurrentLevelInfo?.GetComponent<RacingLine>();
+        if (line is not null && line.ResetPlace(vc.Pose.Position, out var position, out var heading)) vc.ResetVehicle(position + Vector3.UnitY * ResetLift, heading);
+        else vc.ResetVehicle();
         game.controller.run.NoteReset();
     }
 

@@ -79,7 +79,13 @@ public sealed partial class VehiclePhysicsController : Behaviour
         var forward = now.Forward;
         var flat = new Vector3(forward.X, 0f, forward.Z);
         var heading = flat.LengthSquared() < 1e-6f ? 0f : SimMath.Atan2(flat.X, flat.Z);
-        Transform.SetPositionAndRotation(now.Position + Vector3.UnitY * Tuning.ResetLift, SimMath.AxisAngle(Vector3.UnitY, heading));
+        ResetVehicle(now.Position + Vector3.UnitY * Tuning.ResetLift, heading);
+    }
+
+    /// <summary>Puts the vehicle upright at a place (its wheels' contact), heading there (radians about the vertical, 0 along +z), and stops all its motion.</summary>
+    public void ResetVehicle(Vector3 position, float heading)
+    {
+        Transform.SetPositionAndRotation(position, SimMath.AxisAngle(Vector3.UnitY, heading));
         steerAngle = 0f;
         steerShare = 0f;
         handbrakeLevel = 0f;

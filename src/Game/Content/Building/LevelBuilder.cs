@@ -94,7 +94,8 @@ public sealed class LevelBuilder
         if (course.Look.Hazard != HazardKind.Water) return;
         var (centre, size) = geometry.World;
         var ground = SceneParts.Object(scene, level, "Ground", centre with { Y = -0.5f }, Quaternion.Identity);
-        ground.AddComponent<BoxCollider>().Size = size with { Y = 1f };
+        // The land beside the road is grass: it slows a car that leaves the road and holds it less well.
+        ground.AddComponent(new BoxCollider { Size = size with { Y = 1f }, Surface = GroundSurface.Grass });
     }
 
     private void BuildScenery(SceneObject level)
