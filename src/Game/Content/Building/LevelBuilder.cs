@@ -102,11 +102,19 @@ public sealed class LevelBuilder
     {
         var s = geometry.Scenery;
         var scenery = scene.CreateObject("Scenery", level);
-        SceneParts.Mesh(scene, scenery, "Trunks", s.Trunks, CoursePalette.Trunk);
-        SceneParts.Mesh(scene, scenery, "Foliage", s.Foliage, CoursePalette.Parse(course.Scenery.TreeColor));
-        SceneParts.Mesh(scene, scenery, "Rocks", s.Rocks, CoursePalette.Rock);
-        SceneParts.Mesh(scene, scenery, "Buildings", s.Buildings, CoursePalette.Building, SurfacePattern.Grid, 0.25f);
+        // Where there is land to drive on, trees, rocks and buildings are solid (and the camera stays out of them);
+        // elsewhere they stand far below the road, out of reach.
+        var reachable = course.Look.Hazard == HazardKind.Water;
+        Solid(SceneParts.Mesh(scene, scenery, "Trunks", s.Trunks, CoursePalette.Trunk), reachable);
+        Solid(SceneParts.Mesh(scene, scenery, "Foliage", s.Foliage, CoursePalette.Parse(course.Scenery.TreeColor)), reachable);
+        Solid(SceneParts.Mesh(scene, scenery, "Rocks", s.Rocks, CoursePalette.Rock), reachable);
+        Solid(SceneParts.Mesh(scene, scenery, "Buildings", s.Buildings, CoursePalette.Building, SurfacePattern.Grid, 0.25f), reachable);
         SceneParts.Mesh(scene, scenery, "Hills", s.Hills, CoursePalette.Parse(course.Scenery.HillColor));
+    }
+
+    private static void Solid(MeshRenderer? piece, bool reachable)
+    {
+        if (reachable && piece is not null) piece.Object.AddComponent<MeshCollider>().Mesh = piece.Mesh;
     }
 
     /// <summary>The river or lava surfaces and the fail zone, which is returned.</summary>
