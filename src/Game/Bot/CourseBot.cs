@@ -1,6 +1,7 @@
 using System.Numerics;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Vehicle;
+using StuntDrive.Platform.Physics;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Time;
 using StuntDrive.Platform.Vehicles;
@@ -101,8 +102,7 @@ public sealed class CourseBot : GameElements
         Speed = Vector3.Dot(position - lastPosition, pose.Forward) / dt;
         lastPosition = position;
         var points = line!.Points;
-        var forward = Flat(pose.Forward);
-        var front = position + forward * frontAxle;
+        var (front, forward) = Anticipated(pose);
         nearest = Nearest(points, front);
         var wanted = StanleyAngle(points, front, forward);
         if (Unstick(dt, wanted)) return;
@@ -246,10 +246,38 @@ public sealed class CourseBot : GameElements
         return target;
     }
 
+    /// <summary>
+    /// Where the front axle will be, and the way the car will point, when a steering press made now reaches the
+    /// wheels: now for an exact driver, a late one's lag ahead (from the car's motion and turn), so it steers for where
+    /// it will be rather than chasing where it was.
+    /// </summary>
+    private (Vector3 Front, Vector3 Forward) Anticipated(Pose pose)
+    {
+        var forward = Flat(pose.Forward);
+        var front = pose.Position + forward * frontAxle;
+        var lag = Noise?.SteerLagSteps ?? 0;
+        if (lag == 0 || physics!.GetComponent<RigidBody>() is not { } body) return (front, forward);
+        var ahead = lag * GameTime.FixedStep;
+        var turn = SimMath.AxisAngle(Vector3.UnitY, body.AngularVelocity.Y * ahead);
+        var turned = Flat(Vector3.Transform(forward, turn));
+        return (front + (body.Velocity with { Y = 0f }) * ahead, turned);
+    }
+
+    /// <summary>The front wheels' angle once the presses still on their way have reached them (now, for an exact driver).</summary>
+    private float AngleWhenPressArrives()
+    {
+        var current = steeredWheel?.SteerAngle ?? 0f;
+        var lag = Noise?.SteerLagSteps ?? 0;
+        if (lag == 0) return current;
+        var share = physics!.SteerShare;
+        for (var k = 1; k <= lag; k++) share = VehiclePhysicsController.NextSteerShare(physics.Tuning, share, Noise!.Pending(k), GameTime.FixedStep);
+        return MathF.Sign(share) * physics.SteerAngleFor(MathF.Abs(share), MathF.Abs(Speed));
+    }
+
     /// <summary>Presses toward the wanted front-wheel angle (radians, positive to the right): right to turn it further right, left to turn it back.</summary>
     private void Steer(float wanted)
     {
-        var current = steeredWheel?.SteerAngle ?? 0f;
+        var current = AngleWhenPressArrives();
         const float deadBand = 0.004f;
         var pressed = wanted > current + deadBand ? 1 : wanted < current - deadBand ? -1 : 0;
         if (pressed == 0 && MathF.Abs(wanted) > deadBand) pressed = MathF.Sign(wanted) * (steerHold = 1 - steerHold);

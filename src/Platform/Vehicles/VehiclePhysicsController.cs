@@ -167,13 +167,21 @@ public sealed partial class VehiclePhysicsController : Behaviour
     /// </summary>
     private void UpdateSteering(float forwardSpeed, float dt)
     {
-        var tuning = Tuning;
-        var wanted = Math.Clamp(SteerInput, -1f, 1f);
-        var returning = MathF.Abs(wanted) < MathF.Abs(steerShare) || wanted * steerShare < 0f;
-        var maxChange = tuning.SteerRate * (returning ? 2f : 1f) * dt;
-        steerShare += Math.Clamp(wanted - steerShare, -maxChange, maxChange);
+        steerShare = NextSteerShare(Tuning, steerShare, SteerInput, dt);
         steerAngle = MathF.Sign(steerShare) * SteerAngleFor(MathF.Abs(steerShare), MathF.Abs(forwardSpeed));
     }
+
+    /// <summary>The steering's share (−1 to 1) a step after this one with the driver's input as given: in at the steering rate, back twice as fast.</summary>
+    public static float NextSteerShare(VehicleTuning tuning, float share, float input, float dt)
+    {
+        var wanted = Math.Clamp(input, -1f, 1f);
+        var returning = MathF.Abs(wanted) < MathF.Abs(share) || wanted * share < 0f;
+        var maxChange = tuning.SteerRate * (returning ? 2f : 1f) * dt;
+        return share + Math.Clamp(wanted - share, -maxChange, maxChange);
+    }
+
+    /// <summary>How far the steering stands, −1 full left to 1 full right (the input eased).</summary>
+    public float SteerShare => steerShare;
 
     /// <summary>The front wheels' angle for a share of the steering (0 to 1) at a speed, radians.</summary>
     public float SteerAngleFor(float share, float speed)
