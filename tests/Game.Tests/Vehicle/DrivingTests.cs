@@ -146,4 +146,14 @@ public sealed class DrivingTests
         var second = Drive();
         Assert.Equal(first, second);
     }
+
+    [Fact]
+    public void Driving_into_a_post_of_the_proving_ground_is_no_fault()
+    {
+        var track = TestTrack.Open(0, new Vector3(70f - 4f, 0f, 0f));
+        track.RunUpTo(8f, 5f);
+        track.Run(3f);
+        Assert.True(track.Body.Velocity.Length() < 8f, "the cone stopped the car");
+        Assert.DoesNotContain(track.Host.Engine.Log.Lines, static l => l.Contains("failed"));
+    }
 }
