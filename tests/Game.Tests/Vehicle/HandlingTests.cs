@@ -120,6 +120,14 @@ public sealed class HandlingTests
         Assert.Equal(0, f.HeldThrottleRolls);
     }
 
+    [Theory]
+    [MemberData(nameof(GarageVehicles))]
+    public void The_handbrake_pulled_with_the_brake_stops_the_car_no_later_than_the_brake_alone(int vehicle)
+    {
+        var both = new HandlingMeter(vehicle).Braking(handbrake: true);
+        Assert.True(both <= Measured.Value[vehicle].BrakingMetres + 0.3f, $"{both:0.0} m against {Measured.Value[vehicle].BrakingMetres:0.0} m");
+    }
+
     [Fact]
     public void Every_car_flies_from_the_same_ramp_at_the_same_speed_to_within_a_sixty_percent_spread_of_heights()
     {

@@ -91,13 +91,14 @@ public sealed partial class HandlingMeter
         return (toHundred, top);
     }
 
-    /// <summary>Metres from 100 km/h to a stop under full brake.</summary>
-    public float Braking()
+    /// <summary>Metres from 100 km/h to a stop under full brake (with the handbrake pulled as well, if asked).</summary>
+    public float Braking(bool handbrake = false)
     {
         Open(OpenGround);
         AtHundred();
         car.ThrottleInput = 0f;
         car.BrakeInput = 1f;
+        car.HandbrakeInput = handbrake ? 1f : 0f;
         var from = car.Pose.Position;
         host.RunUntil(() => car.ForwardSpeed < 0.1f, 20f);
         return Flat(car.Pose.Position - from);

@@ -94,8 +94,14 @@ public sealed class LevelBuilder
         if (course.Look.Hazard != HazardKind.Water) return;
         var (centre, size) = geometry.World;
         var ground = SceneParts.Object(scene, level, "Ground", centre with { Y = -0.5f }, Quaternion.Identity);
-        // The land beside the road is grass: it slows a car that leaves the road and holds it less well.
-        ground.AddComponent(new BoxCollider { Size = size with { Y = 1f }, Surface = GroundSurface.Grass });
+        // The land beside the road slows a car that leaves the road and holds it less well.
+        var surface = course.Look.GroundSurface switch
+        {
+            GroundKind.Dirt => GroundSurface.Dirt,
+            GroundKind.Sand => GroundSurface.Sand,
+            _ => GroundSurface.Grass,
+        };
+        ground.AddComponent(new BoxCollider { Size = size with { Y = 1f }, Surface = surface });
     }
 
     private void BuildScenery(SceneObject level)
