@@ -195,12 +195,13 @@ public sealed partial class HandlingMeter
         }
         car.ThrottleInput = 0f;
         var lip = TestTrackScene.RampStart + 10f;
-        host.RunUntil(() => car.GroundedWheels == 0 && car.Pose.Position.Z > lip - 1f, 5f);
+        host.RunUntil(() => car.GroundedWheels == 0 && car.Pose.Position.Z > lip + 1.5f, 5f);
         var takeOff = Now;
         car.ThrottleInput = input == AirInput.Throttle ? 1f : 0f;
         car.BrakeInput = input == AirInput.Brake ? 1f : 0f;
         nitro.NitroPressed = input == AirInput.Nitro;
-        host.RunUntil(() => car.GroundedWheels > 0, 10f);
+        // The ramp's own edge under the wheels just past the lip is no touchdown.
+        host.RunUntil(() => car.GroundedWheels > 0 && car.Pose.Position.Z > lip + 3f, 10f);
         var forward = car.Pose.Forward;
         var pitch = MathF.Asin(Math.Clamp(forward.Y, -1f, 1f)) * 180f / MathF.PI;
         return (car.Pose.Position.Z - lip, pitch, Now - takeOff);
