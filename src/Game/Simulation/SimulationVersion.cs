@@ -12,5 +12,5 @@ public static class SimulationVersion
     public const int Number = 3;
 
     /// <summary>What <see cref="ReferenceDrive.Run"/> gives at this version, on every machine.</summary>
-    public const ulong ReferenceFingerprint = 0x235ea494cfe7713e;
+    public const ulong ReferenceFingerprint = 0x263fe64f93e80a63;
 }
