@@ -37,7 +37,7 @@ public static class VehicleCatalog
             Handling = new()
             {
                 EngineForce = 9800f, RollingResistance = 0.26f, AirDrag = 0.96f, TopSpeed = 31f, BrakeForce = 19000f, Grip = 1.2f,
-                SuspensionTravel = 0.34f, SuspensionFrequency = 1.5f, SuspensionDamping = 0.45f, AntiRoll = 12000f,
+                SuspensionTravel = 0.34f, SuspensionFrequency = 1.5f, SuspensionDamping = 0.45f, AntiRoll = 12000f, HandbrakeGrip = 0.45f,
                 MaxSteerAngle = 33f,
             },
             NitroAcceleration = 9.5f, NitroMaxSpeed = 38f,
@@ -67,7 +67,7 @@ public static class VehicleCatalog
             Handling = new()
             {
                 EngineForce = 13500f, RollingResistance = 0.26f, AirDrag = 0.58f, TopSpeed = 36f, BrakeForce = 17500f, Grip = 1.32f,
-                SuspensionTravel = 0.3f, SuspensionFrequency = 1.7f, SuspensionDamping = 0.48f, AntiRoll = 12000f, HandbrakeGrip = 0.62f,
+                SuspensionTravel = 0.3f, SuspensionFrequency = 1.7f, SuspensionDamping = 0.48f, AntiRoll = 12000f, HandbrakeGrip = 0.68f,
                 MaxSteerAngle = 32f,
             },
             NitroAcceleration = 11f, NitroMaxSpeed = 43f,

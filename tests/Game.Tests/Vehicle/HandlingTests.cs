@@ -107,7 +107,7 @@ public sealed class HandlingTests
         var f = Measured.Value[vehicle].Feel;
         Assert.True(f.SteeringShare <= 0.4f, $"20 % steering gives {f.SteeringShare:P0} of full steering's turn at 100 km/h");
         Assert.True(f.LimitSlip >= 3f, $"the body slips {f.LimitSlip:0.0}° at the grip limit");
-        Assert.InRange(f.HandbrakeRotation, 30f, 90.5f);
+        Assert.InRange(f.HandbrakeRotation, 30f, 90f);
     }
 
     [Theory]
