@@ -117,12 +117,34 @@ public sealed class DesktopApp
         }
         finally
         {
-            keeper.Save(engine.Settings);
-            GameSession.Of(engine).Runs.WaitForChecks(TimeSpan.FromSeconds(3));
-            engine.Settings.Flush();
+            SaveBeforeExit(engine);
             audio.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>What a close keeps: the window's state, the runs being checked, the settings on disk.</summary>
+    private void SaveBeforeExit(Engine engine)
+    {
+        keeper.Save(engine.Settings);
+        GameSession.Of(engine).Runs.WaitForChecks(TimeSpan.FromSeconds(3));
+        engine.Settings.Flush();
+    }
+
+    /// <summary>
+    /// The window's own messages where the system has them (Windows): quick clicks, and a log-off or shutdown that
+    /// saves as a close does before the system ends the process.
+    /// </summary>
+    private Win32WindowMessages? WatchWindowMessages(Engine engine)
+    {
+        if (!OperatingSystem.IsWindows() || Win32WindowMessages.AttachToGameWindow() is not { } messages) return null;
+        messages.SessionEnding = () =>
+        {
+            log.Info("The session is ending: saving.");
+            quitRequested = true;
+            SaveBeforeExit(engine);
+        };
+        return messages;
     }
 
     /// <summary>Every scene a start may name: the game's and the window's own.</summary>
@@ -163,7 +185,7 @@ public sealed class DesktopApp
     /// <summary>Opens the window, hidden until it is placed, with the display's own flags (multisampling, vertical sync).</summary>
     private void OpenWindow(ConfigFlags displayFlags)
     {
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | WindowKeeper.OpenFlags | WindowAttention.OpenFlags | displayFlags);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | WindowKeeper.OpenFlags | WindowAttention.OpenFlags | HighDensity.OpenFlags | displayFlags);
         var (width, height) = options.Size ?? (WindowPlacement.DefaultWidth, WindowPlacement.DefaultHeight);
         Raylib.InitWindow(width, height, Title);
         WindowIcon.Apply();
@@ -182,7 +204,7 @@ public sealed class DesktopApp
         using var target = new WorldTarget();
         var shown = display!;
         shown.Start(target, OpenGlInfo.IsSoftware(OpenGlInfo.RendererName()));
-        using var input = new DeviceInput(engine, PlayerOptions.Of(engine));
+        using var input = new DeviceInput(engine, PlayerOptions.Of(engine), WatchWindowMessages(engine));
         var bench = options.IsBench ? new BenchRecorder(options.BenchSeconds, SceneNames.GamePlay) : null;
         if (bench is not null) engine.Scenes.SceneLoaded += scene => bench.SceneStarted(scene.Name);
         if (bench is not null && options.BenchAgainstScale is { } against) bench.CompareScales(target.Scale, against);

@@ -34,7 +34,7 @@ public sealed class DeviceInput : IDisposable
     private readonly MenuNavigation navigation = new();
     private readonly GamepadWatch pads = new();
     private readonly PointerButtonQueue buttons = new();
-    private readonly XInputButtonSource? buttonEvents;
+    private readonly IPointerButtonSource? buttonEvents;
     private readonly EvdevGamepadSource? padEvents = EvdevGamepadSource.TryOpen();
     private readonly List<GamepadButton> padPresses = new();
     private readonly List<Key> watched = new();
@@ -48,12 +48,17 @@ public sealed class DeviceInput : IDisposable
     private bool leftPulled;
     private bool rightPulled;
 
-    public DeviceInput(Engine engine, PlayerOptions options)
+    /// <summary>
+    /// Reads the devices for this engine; <paramref name="windowButtons"/> is the window's own source of button events
+    /// where the system has one (Windows), else X's input extension is asked. The source is the reader's from then on.
+    /// </summary>
+    public DeviceInput(Engine engine, PlayerOptions options, IPointerButtonSource? windowButtons = null)
     {
         this.engine = engine;
         this.options = options;
         driver = new ControlDriver(engine, options.Bindings);
-        buttonEvents = XInputButtonSource.TryOpen(out var why);
+        var why = "";
+        buttonEvents = windowButtons ?? XInputButtonSource.TryOpen(out why);
         buttons.HasSource = buttonEvents is not null;
         if (buttonEvents is null) engine.Log.Info("Mouse clicks are read from the window's button state (" + why + ").");
         options.Changed += _ => FollowStickOptions();

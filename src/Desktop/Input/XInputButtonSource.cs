@@ -10,7 +10,7 @@ namespace StuntDrive.Desktop.Input;
 /// when the pointer is over the game's window (its position taken there, in window pixels); a release always counts.
 /// Null from <see cref="TryOpen"/> where there is no X display, no X input extension 2.1 or no libXi.
 /// </summary>
-public sealed unsafe class XInputButtonSource : IDisposable
+public sealed unsafe class XInputButtonSource : IPointerButtonSource
 {
     private const int GenericEvent = 35;
     private const int RawButtonPress = 15;
@@ -74,10 +74,6 @@ public sealed unsafe class XInputButtonSource : IDisposable
         return source;
     }
 
-    /// <summary>
-    /// Adds every button event that arrived since the last call to the queue, in order; <paramref name="size"/> is the
-    /// window's client size in pixels.
-    /// </summary>
     public void Drain(PointerButtonQueue queue, Vector2 size)
     {
         var e = stackalloc long[24];

@@ -42,17 +42,34 @@ internal static class NativeGl
             int mask, int filter);
     }
 
-    private static class WindowsGl
+    /// <summary>
+    /// Windows' opengl32.dll exports only OpenGL 1.1: the newer entry points come from the driver, asked for by name
+    /// once the window's context is current (on the thread that draws).
+    /// </summary>
+    private static unsafe class WindowsGl
     {
+        private static delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void> blit;
+
         [DllImport("opengl32.dll")]
         public static extern void glFrontFace(int mode);
 
         [DllImport("opengl32.dll")]
         public static extern IntPtr glGetString(int name);
 
-        [DllImport("opengl32.dll")]
-        public static extern void glBlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1,
-            int mask, int filter);
+        [DllImport("opengl32.dll", CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
+        private static extern IntPtr wglGetProcAddress(string name);
+
+        public static void glBlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1,
+            int mask, int filter)
+        {
+            if (blit is null)
+            {
+                var entry = wglGetProcAddress("glBlitFramebuffer");
+                if (entry is 0 or 1 or 2 or 3 or -1) throw new EntryPointNotFoundException("glBlitFramebuffer is not offered by this OpenGL driver");
+                blit = (delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void>)entry;
+            }
+            blit(srcX0, srcY0, srcX1, srcY1, dstX0, dstY0, dstX1, dstY1, mask, filter);
+        }
     }
 
     private static class MacGl

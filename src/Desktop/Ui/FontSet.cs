@@ -5,12 +5,14 @@ namespace StuntDrive.Desktop.Ui;
 
 /// <summary>
 /// The game's one typeface in a regular and a bold weight, rasterised large once so text stays crisp when scaled:
-/// DejaVu Sans found under /usr/share/fonts, else raylib's built-in font.
+/// DejaVu Sans from the game's own Fonts folder (it ships with the game on every system), else from a Linux
+/// system's fonts, else raylib's built-in font.
 /// </summary>
 public sealed class FontSet : IDisposable
 {
     private const int AtlasSize = 72;
-    private const string FontRoot = "/usr/share/fonts";
+    private const string SystemFontRoot = "/usr/share/fonts";
+    private static readonly string ShippedFonts = Path.Combine(AppContext.BaseDirectory, "Fonts");
     private readonly bool ownsFonts;
 
     /// <summary>Uploads the rasterised typeface (from <see cref="RasterizeInBackground"/>), or falls back to the built-in font.</summary>
@@ -18,7 +20,7 @@ public sealed class FontSet : IDisposable
     {
         if (rasters.Regular is null)
         {
-            log.Warning("DejaVu Sans not found under /usr/share/fonts; using the built-in font.");
+            log.Warning($"DejaVu Sans not found in {ShippedFonts}; using the built-in font.");
             Regular = Bold = Raylib.GetFontDefault();
             return;
         }
@@ -61,14 +63,17 @@ public sealed class FontSet : IDisposable
         return list.ToArray();
     }
 
-    private static string? Find(string fileName)
+    /// <summary>The font file of that name: the game's own copy, else a Linux system's.</summary>
+    public static string? Find(string fileName)
     {
-        const string usual = FontRoot + "/truetype/dejavu/";
+        var shipped = Path.Combine(ShippedFonts, fileName);
+        if (File.Exists(shipped)) return shipped;
+        const string usual = SystemFontRoot + "/truetype/dejavu/";
         if (File.Exists(usual + fileName)) return usual + fileName;
-        if (!Directory.Exists(FontRoot)) return null;
+        if (!OperatingSystem.IsLinux() || !Directory.Exists(SystemFontRoot)) return null;
         try
         {
-            return Directory.EnumerateFiles(FontRoot, fileName, SearchOption.AllDirectories).FirstOrDefault();
+            return Directory.EnumerateFiles(SystemFontRoot, fileName, SearchOption.AllDirectories).FirstOrDefault();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -13,12 +13,16 @@ public static partial class OpenGlCheck
 
     /// <summary>
     /// Null when the window can have its OpenGL 3.3 context, else the one line that says what is needed and what the
-    /// system offers. Outside X (where the window library reports and fails on its own) there is nothing to ask.
+    /// system offers: asked of X's, Windows' or macOS' own OpenGL.
     /// </summary>
     public static string? Problem()
     {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
-        var answer = GlxProbe.Ask(Needed);
+        if (OperatingSystem.IsMacOS())
+        {
+            var core = Parse(CglProbe.Offered());
+            return core >= Needed ? null : Message(core);
+        }
+        var answer = OperatingSystem.IsWindows() ? WglProbe.Ask(Needed) : GlxProbe.Ask(Needed);
         return answer is { CanMakeCore: true } ? null : Message(Parse(answer?.Offered));
     }
 

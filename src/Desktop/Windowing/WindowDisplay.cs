@@ -63,7 +63,8 @@ public sealed class WindowDisplay : IDisplay
             var monitor = Raylib.GetCurrentMonitor();
             var at = Raylib.GetMonitorPosition(monitor);
             var own = new ScreenSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-            var modes = X11Modes.Of(new PixelRect((int)at.X, (int)at.Y, own.Width, own.Height));
+            var bounds = new PixelRect((int)at.X, (int)at.Y, own.Width, own.Height);
+            var modes = OperatingSystem.IsWindows() ? Win32Desktop.Modes(bounds) : X11Modes.Of(bounds);
             return modes.Count > 0 ? modes : own.IsEmpty ? [] : [own];
         }
     }

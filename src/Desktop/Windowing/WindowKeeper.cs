@@ -130,13 +130,14 @@ public sealed class WindowKeeper
     /// <summary>The monitors there are now, the main one first, each with its share of the desktop's work area.</summary>
     private static List<MonitorArea> Monitors()
     {
-        var work = X11Desktop.WorkArea();
+        var work = OperatingSystem.IsWindows() ? null : X11Desktop.WorkArea();
         var monitors = new List<MonitorArea>();
         for (var i = 0; i < Raylib.GetMonitorCount(); i++)
         {
             var at = Raylib.GetMonitorPosition(i);
             var bounds = new PixelRect((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i));
             if (bounds.IsEmpty) continue;
+            if (OperatingSystem.IsWindows()) work = Win32Desktop.WorkArea(bounds);
             var area = work is { } w ? w.Intersect(bounds) : bounds;
             monitors.Add(new MonitorArea(bounds, area.IsEmpty ? bounds : area));
         }

@@ -39,8 +39,8 @@ public sealed class CourseCatalog
     }
 
     /// <summary>
-    /// SHA-256 of a level's course file (its text as UTF-8), lower-case hex: what a recorded run names its course by.
-    /// Empty when there is no such file.
+    /// The <see cref="CourseHash"/> of a level's course file (its text as UTF-8): what a recorded run names its course
+    /// by. Empty when there is no such file.
     /// </summary>
     public string ContentHash(int levelIndex)
     {
@@ -49,8 +49,7 @@ public sealed class CourseCatalog
         return hashes[levelIndex].Value;
     }
 
-    private static string Hash(string? text) =>
-        text is null ? "" : Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(text)));
+    private static string Hash(string? text) => text is null ? "" : CourseHash.Of(text);
 
     /// <summary>The objective text of every course, by gameplay level index (nothing is meshed for it).</summary>
     public IReadOnlyList<string> Objectives()

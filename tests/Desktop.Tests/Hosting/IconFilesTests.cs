@@ -49,7 +49,17 @@ public sealed class IconFilesTests : IDisposable
 
         foreach (var size in IconExport.Sizes)
             Assert.True(File.Exists(Path.Combine(folder, "hicolor", $"{size}x{size}", "apps", "stuntdrive.png")), $"no {size} px icon");
-        Assert.Equal(IconExport.Sizes.Length, output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+        Assert.Equal(IconExport.Sizes.Length + 2, output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+    }
+
+    [Theory]
+    [InlineData("windows", "stuntdrive.ico")]
+    [InlineData("macos", "stuntdrive.icns")]
+    public void The_exe_and_app_bundle_icons_are_what_the_export_writes(string platform, string fileName)
+    {
+        Assert.Equal(0, IconExport.Run(folder, TextWriter.Null, TextWriter.Null));
+
+        Assert.Equal(File.ReadAllBytes(Path.Combine(folder, fileName)), File.ReadAllBytes(Path.Combine(Repository.Root, "packaging", platform, fileName)));
     }
 
     [Fact]

@@ -18,12 +18,14 @@ public sealed class VirtualDisplay : IDisposable
 
     public string Name { get; }
 
+    /// <summary>The X display in DISPLAY; null when none is set, or off Linux, where the window tests' X display is not.</summary>
     public static string? CurrentDisplay =>
-        OperatingSystem.IsLinux() ? Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } d ? d : null : "";
+        OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } d ? d : null;
 
     /// <summary>Why no display can be had, or null when one can.</summary>
     public static string? Unavailable()
     {
+        if (!OperatingSystem.IsLinux()) return "the window tests drive an X display and xdotool: Linux only";
         if (CurrentDisplay is not null) return null;
         return XvfbPath() is null ? "no display: DISPLAY is not set and Xvfb is not installed" : null;
     }

@@ -203,7 +203,7 @@ public sealed class SettingsRecoveryTests : IDisposable
         Assert.Empty(log.Lines);
     }
 
-    [Fact]
+    [UnixNamesFact]
     public void Log_lines_quote_the_folder_so_a_strange_name_cannot_break_them()
     {
         var strange = Path.Combine(folder, "odd\nname \"quoted\"");

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 using StuntDrive.Logic.Content.Loading;
 using StuntDrive.Logic.Content.Model;
@@ -37,7 +36,7 @@ public static class CustomCourseReader
         {
             return Broken(full, name, "the file could not be read: " + e.Message);
         }
-        var hash = Convert.ToHexStringLower(SHA256.HashData(bytes));
+        var hash = CourseHash.Of(bytes);
         CourseFile course;
         try
         {
