@@ -153,7 +153,7 @@ public sealed partial class VehiclePhysicsController : Behaviour
             }
         }
         GroundedWheels = grounded;
-        PlaceVisuals(dt);
+        PlaceVisuals(dt, rb.IsKinematic);
         Report(rb, grounded, dt);
     }
 
@@ -413,7 +413,7 @@ public sealed partial class VehiclePhysicsController : Behaviour
         rb.AddAngularVelocity((error * tuning.AirStability - tumble) * ease + steering);
     }
 
-    private void PlaceVisuals(float dt)
+    private void PlaceVisuals(float dt, bool held)
     {
         for (var i = 0; i < Wheels.Count; i++)
         {
@@ -422,7 +422,8 @@ public sealed partial class VehiclePhysicsController : Behaviour
                 wheel.SpinRate = wheel.Driven ? wheel.SpinRate + ThrottleInput * 30f * dt : wheel.SpinRate * 0.99f;
             wheel.SpinAngle = (wheel.SpinAngle + wheel.SpinRate * dt) % (2f * MathF.PI);
             if (wheel.Visual is not { } visual) continue;
-            var lift = Math.Clamp(wheel.Compression, 0f, Tuning.SuspensionTravel);
+            // A body held still (before the start) stands on its springs at rest.
+            var lift = held ? Suspension.RestCompression(Tuning) : Math.Clamp(wheel.Compression, 0f, Tuning.SuspensionTravel);
             visual.LocalPosition = wheel.Position + Vector3.UnitY * lift;
             visual.LocalRotation = SimMath.AxisAngle(Vector3.UnitY, wheel.SteerAngle) * SimMath.AxisAngle(Vector3.UnitX, wheel.SpinAngle);
         }
