@@ -59,5 +59,6 @@ public static class StuntDriveGame
         new CustomCoursesScene(),
         new OptionsScene(),
         new TestTrackScene(),
+        new CourseEditorScene(),
     ];
 }

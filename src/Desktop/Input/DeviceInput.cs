@@ -132,6 +132,8 @@ public sealed class DeviceInput : IDisposable
             engine.Input.PressKey((Key)key);
             used = true;
         }
+        engine.Input.ControlHeld = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        engine.Input.ShiftHeld = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         if (watchedVersion != options.Bindings.Version) WatchBoundKeys();
         foreach (var key in watched)
         {

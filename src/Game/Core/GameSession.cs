@@ -2,6 +2,7 @@ using StuntDrive.Logic.Ads;
 using StuntDrive.Logic.Analytics;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Custom;
+using StuntDrive.Logic.Editor;
 using StuntDrive.Logic.Replays;
 using StuntDrive.Platform;
 
@@ -64,6 +65,9 @@ public sealed class GameSession
     /// level in a level selection clears it.
     /// </summary>
     public CustomCourse? CustomCourse { get; set; }
+
+    /// <summary>The course open in the editor, kept while it is test-driven; null outside the editor.</summary>
+    public CourseEditing? Editing { get; set; }
 
     /// <summary>The chosen mode: 0 ramp, any other value stunt.</summary>
     public int ModeSelected { get; set; }

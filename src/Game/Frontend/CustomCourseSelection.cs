@@ -1,6 +1,7 @@
 using System.Globalization;
 using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Editor;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Logging;
@@ -35,6 +36,7 @@ public sealed class CustomCourseSelection : Behaviour
     public Label detailTitle = null!;
     public Label detailText = null!;
     public Button play = null!;
+    public Button edit = null!;
     public AudioSource ad = null!;
     public AudioClip btnclick = null!;
 
@@ -66,6 +68,7 @@ public sealed class CustomCourseSelection : Behaviour
             cards[i].Sprite = i == index ? highlightSprite : courses[i].IsPlayable ? cardSprite : brokenSprite;
         var c = courses[index];
         play.Interactable = c.IsPlayable;
+        edit.Interactable = true;
         detailTitle.Text = c.IsPlayable ? c.Name + "  |  " + LogText.Escape(c.FileName) : LogText.Escape(c.FileName) + " cannot be played";
         detailText.Text = c.IsPlayable ? Proof(c) : Problems(c);
     }
@@ -79,6 +82,31 @@ public sealed class CustomCourseSelection : Behaviour
         Engine.Scenes.Load(SceneNames.VehicleSelection);
     }
 
+    /// <summary>Opens the highlighted course in the editor, a broken one too (its errors are shown on it there).</summary>
+    public void Edit()
+    {
+        ad.PlayOneShot(btnclick);
+        if (Highlighted is not { } course) return;
+        try
+        {
+            GameSession.Of(Engine).Editing = CourseEditing.Open(course.Path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            detailText.Text = "The file could not be opened: " + LogText.Escape(e.Message);
+            return;
+        }
+        Engine.Scenes.Load(SceneNames.CourseEditor);
+    }
+
+    /// <summary>Starts a new course in the editor, from a short course that drives as it is.</summary>
+    public void NewCourse()
+    {
+        ad.PlayOneShot(btnclick);
+        GameSession.Of(Engine).Editing = null;
+        Engine.Scenes.Load(SceneNames.CourseEditor);
+    }
+
     public void Back()
     {
         ad.PlayOneShot(btnclick);
@@ -88,7 +116,7 @@ public sealed class CustomCourseSelection : Behaviour
     /// <summary>The author time line of a playable course.</summary>
     public static string Proof(CustomCourse course) => course.Author is { } author
         ? $"Author time {author.Time.ToString("0.0", CultureInfo.InvariantCulture)} s with {Medals(author.Medals)}: can you beat it?"
-        : "Not proven yet: run the game with --validate --drive and this file to set its author time.";
+        : "Not proven since its last change: open it in the editor and press Prove, or run the game with --validate --drive and this file.";
 
     /// <summary>The first errors of a broken file, one a line, and how many more there are.</summary>
     public static string Problems(CustomCourse course)
@@ -115,8 +143,9 @@ public sealed class CustomCourseSelection : Behaviour
     private void ShowEmpty()
     {
         play.Interactable = false;
+        edit.Interactable = false;
         detailTitle.Text = "No course files yet";
-        detailText.Text = "Save a course file (.json) in the folder above and come back here: the course format reference shows how to write one.";
+        detailText.Text = "Build one with New course, or save a course file (.json) in the folder above: the course format reference shows how to write one.";
     }
 
     private static string Medals(int count) => count == 1 ? "1 medal" : NumberText.Int(count) + " medals";

@@ -50,6 +50,9 @@ public sealed class CustomCoursesScene : ISceneBuilder
         list.play = MenuUi.Key(ui.Button("Play", canvas, UiPlace.BottomRight(-32, -20, 240, 80), GameSprites.ButtonPrimary, "Play", list.Play),
             InputActions.Confirm);
         list.play.SpriteState.Disabled = GameSprites.ButtonDisabled;
+        list.edit = ui.Button("Edit", canvas, UiPlace.BottomRight(-288, -20, 216, 80), GameSprites.ButtonSecondary, "Edit", list.Edit);
+        list.edit.SpriteState.Disabled = GameSprites.ButtonDisabled;
+        ui.Button("NewCourse", canvas, UiPlace.BottomLeft(248, -20, 264, 80), GameSprites.ButtonSecondary, "New course", list.NewCourse);
         LogSceneName.AddTo(scene);
     }
 
@@ -73,8 +76,8 @@ public sealed class CustomCoursesScene : ISceneBuilder
         ui.Label("BestCaption" + n, card.Object, UiPlace.Top(0, 202, 200, 28), "Best time", MenuPalette.SmallSize, CardRow.CaptionTint);
         list.bestTimes.Add(ui.Label("BestTime" + n, card.Object, UiPlace.Top(0, 228, 200, 36), CustomCourseSelection.NoTime, MenuPalette.BodySize,
             Palette.White, bold: true));
-        var author = course.Author is { } a ? NumberText.Clock((long)a.Time / 60, (long)a.Time % 60) : CustomCourseSelection.NoTime;
-        ui.Label("Author" + n, card.Object, UiPlace.Top(0, 266, 200, 26), "Author " + author, MenuPalette.SmallSize, CardRow.CaptionTint);
+        var author = course.Author is { } a ? "Author " + NumberText.Clock((long)a.Time / 60, (long)a.Time % 60) : "Not proven";
+        ui.Label("Author" + n, card.Object, UiPlace.Top(0, 266, 200, 26), author, MenuPalette.SmallSize, course.Author is null ? Palette.Orange : CardRow.CaptionTint);
     }
 
     private static string ErrorCount(int count) => count == 1 ? "1 problem: see below" : NumberText.Int(count) + " problems: see below";

@@ -1,6 +1,7 @@
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Editor.Screen;
 using StuntDrive.Platform.Scene;
 
 namespace StuntDrive.Logic.Scenes;
@@ -21,5 +22,6 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
     {
         var custom = GameSession.Of(scene.Engine).CustomCourse;
         GamePlayScene.Build(scene, custom is null ? levels : new CustomCourseLevels(custom));
+        TestDriveReturn.AddTo(scene);
     }
 }

@@ -16,6 +16,7 @@ public static class SceneNames
 
     /// <summary>The options screen (display, controls, accessibility), reached from the main menu.</summary>
     public const string Options = "Options";
+    public const string CourseEditor = "CourseEditor";
 
     /// <summary>The scene the game opens with.</summary>
     public const string First = MainMenu;

@@ -37,6 +37,12 @@ public sealed class InputState
 
     public float WheelDelta { get; set; }
 
+    /// <summary>Whether a Control key is held (a press of one in this frame is in <see cref="KeysPressed"/>).</summary>
+    public bool ControlHeld { get; set; }
+
+    /// <summary>Whether a Shift key is held.</summary>
+    public bool ShiftHeld { get; set; }
+
     /// <summary>The kind of device the player drove or pointed with last (the pointer until anything else is used).</summary>
     public InputDevice LastDevice { get; set; } = InputDevice.Pointer;
 

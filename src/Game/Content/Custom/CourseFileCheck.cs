@@ -31,7 +31,7 @@ public static class CourseFileCheck
     /// Lets the bot drive the course; a completed drive is written beside the file as its author record, and its run
     /// as the course's author replay (its ghost, once re-simulated).
     /// </summary>
-    private static bool Prove(CustomCourse course, int vehicle, TextWriter output)
+    public static bool Prove(CustomCourse course, int vehicle, TextWriter output)
     {
         var host = StuntDriveGame.CreateHeadlessHost();
         var result = CourseBotDrive.Run(host, course, vehicle);

@@ -36,6 +36,15 @@ public static class CustomCourseReader
         {
             return Broken(full, name, "the file could not be read: " + e.Message);
         }
+        return FromBytes(full, name, bytes);
+    }
+
+    /// <summary>
+    /// A course from the bytes of its file at <paramref name="full"/> (read, or about to be written: the editor's test
+    /// drive plays what it has not saved yet), named <paramref name="name"/> in messages.
+    /// </summary>
+    public static CustomCourse FromBytes(string full, string name, byte[] bytes)
+    {
         var hash = CourseHash.Of(bytes);
         CourseFile course;
         try

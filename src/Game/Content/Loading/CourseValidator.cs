@@ -22,7 +22,7 @@ public sealed class CourseValidator
     private const float MaxGap = 100f;
     private const float MaxDrop = 100f;
     private const float MaxRadius = 500f;
-    private const float MaxTrackLength = 20_000f;
+    public const float MaxTrackLength = 20_000f;
     private const float MaxOffset = 100f;
     private const float MaxHeight = 500f;
     private const float MaxStartDistance = 10_000f;
@@ -34,8 +34,8 @@ public sealed class CourseValidator
     private const float MaxTypingSpeed = 100f;
     private const int MaxHealth = 100;
     private const int MaxPriority = 1000;
-    private const int MaxPieces = 200;
-    private const int MaxDestinations = 100;
+    public const int MaxPieces = 200;
+    public const int MaxDestinations = 100;
     private const int MaxPlaced = 500;
     private const int MaxNames = 200;
     private const int MaxLinePoints = 5000;

@@ -1,0 +1,89 @@
+using StuntDrive.Logic.Content.Model;
+
+namespace StuntDrive.Logic.Editor;
+
+/// <summary>
+/// Each kind of piece as the editor lays it: the values a new one has, and the steps its keys change them by (its
+/// main value: a length, or a turn's angle; its second: a turn's radius or a ramp's slope), kept within the format's
+/// ranges.
+/// </summary>
+public static class PieceKinds
+{
+    public static readonly TrackPieceType[] All = Enum.GetValues<TrackPieceType>();
+
+    public static TrackPiece New(TrackPieceType type) => type switch
+    {
+        TrackPieceType.Straight => new TrackPiece { Type = type, Length = 40 },
+        TrackPieceType.CurveLeft or TrackPieceType.CurveRight => new TrackPiece { Type = type, Angle = 90, Radius = 40 },
+        TrackPieceType.BankLeft or TrackPieceType.BankRight => new TrackPiece { Type = type, Angle = 90, Radius = 50, Bank = 15 },
+        TrackPieceType.RampUp or TrackPieceType.RampDown => new TrackPiece { Type = type, Length = 20, Angle = 10 },
+        TrackPieceType.Gap => new TrackPiece { Type = type, Length = 8 },
+        TrackPieceType.Beam => new TrackPiece { Type = type, Length = 30 },
+    };
+
+    /// <summary>The piece with its main value (<paramref name="second"/>: its second value) moved by <paramref name="steps"/> steps.</summary>
+    public static TrackPiece Adjusted(TrackPiece piece, int steps, bool second)
+    {
+        var changed = Copy(piece);
+        switch (piece.Type, second)
+        {
+            case (TrackPieceType.CurveLeft or TrackPieceType.CurveRight or TrackPieceType.BankLeft or TrackPieceType.BankRight, false):
+                changed.Angle = Math.Clamp(piece.Angle + 15 * steps, 15, 360);
+                break;
+            case (TrackPieceType.CurveLeft or TrackPieceType.CurveRight or TrackPieceType.BankLeft or TrackPieceType.BankRight, true):
+                changed.Radius = Math.Clamp(piece.Radius + 5 * steps, 10, 500);
+                break;
+            case (TrackPieceType.RampUp or TrackPieceType.RampDown, true):
+                changed.Angle = Math.Clamp(piece.Angle + steps, 1, 40);
+                break;
+            case (TrackPieceType.Gap, true):
+                changed.Drop = Math.Clamp(piece.Drop + steps, 0, 100);
+                break;
+            case (TrackPieceType.RampUp or TrackPieceType.RampDown, false):
+                changed.Length = Math.Clamp(piece.Length + 2 * steps, 2, 200);
+                break;
+            case (TrackPieceType.Gap, false):
+                changed.Length = Math.Clamp(piece.Length + steps, 1, 100);
+                break;
+            default:
+                changed.Length = Math.Clamp(piece.Length + 5 * steps, 5, 1000);
+                break;
+        }
+        return changed;
+    }
+
+    /// <summary>The piece with its rails switched.</summary>
+    public static TrackPiece WithRails(TrackPiece piece, bool rails)
+    {
+        var changed = Copy(piece);
+        changed.Rails = rails;
+        return changed;
+    }
+
+    /// <summary>What a piece is, in a line: "right curve, 90° at 40 m, rails".</summary>
+    public static string Describe(TrackPiece piece)
+    {
+        var what = Edits.PieceNames.Of(piece.Type);
+        var values = piece.Type switch
+        {
+            TrackPieceType.CurveLeft or TrackPieceType.CurveRight => $"{piece.Angle:0}° at {piece.Radius:0} m",
+            TrackPieceType.BankLeft or TrackPieceType.BankRight => $"{piece.Angle:0}° at {piece.Radius:0} m, banked {piece.Bank:0}°",
+            TrackPieceType.RampUp or TrackPieceType.RampDown => $"{piece.Length:0} m at {piece.Angle:0}°",
+            TrackPieceType.Gap => piece.Drop > 0 ? $"{piece.Length:0} m, {piece.Drop:0} m down" : $"{piece.Length:0} m",
+            _ => $"{piece.Length:0} m",
+        };
+        return what + ", " + values + (piece.Rails ? ", rails" : "");
+    }
+
+    private static TrackPiece Copy(TrackPiece piece) => new()
+    {
+        Type = piece.Type,
+        Length = piece.Length,
+        Angle = piece.Angle,
+        Radius = piece.Radius,
+        Bank = piece.Bank,
+        Drop = piece.Drop,
+        Width = piece.Width,
+        Rails = piece.Rails,
+    };
+}

@@ -1,0 +1,321 @@
+using System.Text;
+using StuntDrive.Logic.Content;
+using StuntDrive.Logic.Content.Custom;
+using StuntDrive.Logic.Content.Loading;
+using StuntDrive.Logic.Content.Model;
+using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Editor.Edits;
+using StuntDrive.Logic.Scenes;
+using StuntDrive.Platform.Audio;
+using StuntDrive.Platform.Input;
+using StuntDrive.Platform.Scene;
+
+namespace StuntDrive.Logic.Editor.Screen;
+
+/// <summary>
+/// The course editor's controls: the cursor along the chain of pieces, pieces laid in, changed and taken out, undo
+/// and redo, saving, a test drive of the course as it stands and the bot's proof of it; what it has to say is shown by
+/// <see cref="EditorPanels"/>. Every control is a key and a button.
+/// </summary>
+public sealed class CourseEditorScreen : Behaviour
+{
+    public CourseEditing editing = null!;
+    public CoursePreview preview = null!;
+    public OrbitCamera view = null!;
+    public EditorPanels panels = null!;
+    public AudioSource ad = null!;
+    public AudioClip btnclick = null!;
+
+    private Task<string>? proving;
+    private int shipped = -1;
+    private int padKind;
+
+    private CourseDocument Document => editing.Document;
+
+    private int PieceCount => Document.Course?.Track.Count ?? 0;
+
+    /// <summary>Whether the bot is driving the course to prove it.</summary>
+    public bool IsProving => proving is { IsCompleted: false };
+
+    protected override void OnActivated() => Document.Changed += Refresh;
+
+    protected override void OnDestroyed() => Document.Changed -= Refresh;
+
+    protected override void OnFirstFrame() => Refresh();
+
+    protected override void OnFrame()
+    {
+        Keys(Engine.Input);
+        if (editing.Autosave.Tick(TimeSpan.FromSeconds(Engine.Time.UnscaledDeltaTime), Document) is { } problem) Say(problem);
+        if (proving is { IsCompleted: true } done)
+        {
+            proving = null;
+            Say(done.IsCompletedSuccessfully ? done.Result : "The bot could not drive the course: " + done.Exception?.GetBaseException().Message);
+        }
+        view.LookAt(preview.PoseOf(editing.Cursor).Position);
+    }
+
+    public void Lay(TrackPieceType type)
+    {
+        Click();
+        if (Document.Apply(new InsertPiece(editing.Cursor + 1, PieceKinds.New(type)))) editing.Cursor = Math.Min(editing.Cursor + 1, PieceCount - 1);
+    }
+
+    public void Delete()
+    {
+        Click();
+        if (PieceCount > 1) Document.Apply(new DeletePiece(editing.Cursor));
+        editing.Cursor = Math.Clamp(editing.Cursor, 0, Math.Max(0, PieceCount - 1));
+        Refresh();
+    }
+
+    public void Adjust(int steps, bool second)
+    {
+        if (Piece() is { } piece) Document.Apply(new ReplacePiece(editing.Cursor, PieceKinds.Adjusted(piece, steps, second)));
+    }
+
+    public void Rails()
+    {
+        Click();
+        if (Piece() is { } piece) Document.Apply(new ReplacePiece(editing.Cursor, PieceKinds.WithRails(piece, !piece.Rails)));
+    }
+
+    /// <summary>A gate in the middle of the cursor's piece, in its place in the order of the gates; or, where the piece has one, the gate removed.</summary>
+    public void Gate()
+    {
+        Click();
+        if (Document.Course is not { } course || Piece() is not { } piece) return;
+        var cursor = editing.Cursor;
+        var existing = course.Destinations.FindIndex(g => g.Place.Piece == cursor);
+        if (existing >= 0)
+        {
+            if (course.Destinations.Count > 1) Document.Apply(new RemoveItem<DestinationData>(CourseList<DestinationData>.Gates, existing));
+            return;
+        }
+        var at = course.Destinations.FindIndex(g => g.Place.Piece > cursor);
+        var middle = MathF.Round(Content.Loading.CourseValidator.PieceLength(piece) / 2f);
+        Document.Apply(new InsertItem<DestinationData>(CourseList<DestinationData>.Gates, at < 0 ? course.Destinations.Count : at,
+            new DestinationData { Place = new TrackPlace { Piece = cursor, At = middle } }));
+    }
+
+    /// <summary>The clock's time at the start, and the medal times with it, by 5 s a step.</summary>
+    public void Clock(int steps) => Document.Apply(new ChangeCourse("Set the clock", course =>
+    {
+        var level = course.Level;
+        var total = Math.Clamp(level.TotalTime + 5f * steps, 10f, 3600f);
+        var scale = level.TotalTime > 0f ? total / level.TotalTime : 1f;
+        level.OneStarDeductionTime = MathF.Round(level.OneStarDeductionTime * scale);
+        level.TwoStarDeductionTime = MathF.Max(1f, MathF.Round(level.TwoStarDeductionTime * scale));
+        level.TotalTime = total;
+    }));
+
+    /// <summary>
+    /// Puts the next shipped course in place of this one, as a starting point (undo brings back what was there); the
+    /// first press takes the first ramp course.
+    /// </summary>
+    public void StartFromShipped()
+    {
+        Click();
+        var next = (shipped + 1) % CourseCatalog.LevelCount;
+        if (!Document.ReplaceText(EmbeddedCourseSource.Instance.Read(next)!)) return;
+        shipped = next;
+        editing.Cursor = 0;
+        Say($"Starting from the shipped course \"{Document.Course?.Name}\" ({(next < 10 ? "ramp" : "stunt")} level {next % 10 + 1}): O again for the next one, Ctrl+Z to go back.");
+    }
+
+    public void MoveCursor(int by)
+    {
+        editing.Cursor = Math.Clamp(editing.Cursor + by, 0, Math.Max(0, PieceCount - 1));
+        Refresh();
+    }
+
+    /// <summary>Puts the cursor on the piece an error names.</summary>
+    public void GoTo(CourseTarget target)
+    {
+        Click();
+        if (target.Section == CourseSection.Track) MoveCursor(target.Index - editing.Cursor);
+    }
+
+    public void Undo()
+    {
+        Click();
+        if (Document.Undo()) MoveCursor(0);
+    }
+
+    public void Redo()
+    {
+        Click();
+        if (Document.Redo()) MoveCursor(0);
+    }
+
+    public void Save()
+    {
+        Click();
+        try
+        {
+            editing.Save();
+            Say("Saved as " + editing.Path + ".");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Say("Not saved: " + e.Message);
+        }
+    }
+
+    /// <summary>
+    /// Drives the course as it stands, unsaved edits and all, in the car chosen in the garage, from the start lights on
+    /// (<paramref name="fromCursor"/>: from a short run-up into the cursor's piece); F5 comes back.
+    /// </summary>
+    public void TestDrive(bool fromCursor = false)
+    {
+        Click();
+        if (!Ready("drive")) return;
+        var session = GameSession.Of(Engine);
+        var text = fromCursor && editing.Cursor > 0
+            ? CourseWriter.Write(DriveFromPiece.Course(CourseReader.Read(Document.FileName, Document.Text.TrimStart('\uFEFF')), editing.Cursor))
+            : Document.Text;
+        session.CustomCourse = CustomCourseReader.FromBytes(editing.Path, Path.GetFileName(editing.Path), Encoding.UTF8.GetBytes(text));
+        if (!session.CustomCourse.IsPlayable)
+        {
+            Say("The course cannot be driven from this piece: " + session.CustomCourse.Errors[0].Problem);
+            session.CustomCourse = null;
+            return;
+        }
+        session.StartsAtOnce = true;
+        Engine.Log.Info($"Test drive of {Path.GetFileName(editing.Path)}" + (fromCursor && editing.Cursor > 0 ? $" from piece {editing.Cursor + 1}." : "."));
+        _ = editing.Autosave.KeepNow(Document);
+        Engine.Scenes.Load(SceneNames.GamePlay);
+    }
+
+    /// <summary>Saves the course and lets the bot drive it: a completed drive sets its author time, medals and ghost.</summary>
+    public void Prove()
+    {
+        Click();
+        if (IsProving || !Ready("prove")) return;
+        if (Document.IsChanged) Save();
+        if (Document.IsChanged) return;
+        var path = editing.Path;
+        var vehicle = GameSession.Of(Engine).SelectedVehicle;
+        Say("The bot is driving the course...");
+        proving = Task.Run(() =>
+        {
+            var report = new StringWriter();
+            var proven = CourseFileCheck.Prove(CustomCourseReader.Read(path), vehicle, report);
+            var line = report.ToString().Trim();
+            return proven ? "Proven: " + line[(line.IndexOf(':', StringComparison.Ordinal) + 1)..].Trim() + ". The author time and ghost are set." : line;
+        });
+    }
+
+    public void Back()
+    {
+        Click();
+        _ = editing.Autosave.KeepNow(Document);
+        GameSession.Of(Engine).Editing = null;
+        Engine.Scenes.Load(SceneNames.CustomCourses);
+    }
+
+    private void Keys(InputState input)
+    {
+        var control = input.ControlHeld || input.KeysPressed.Contains(Key.LeftControl) || input.KeysPressed.Contains(Key.RightControl);
+        var shift = input.ShiftHeld || input.KeysPressed.Contains(Key.LeftShift) || input.KeysPressed.Contains(Key.RightShift);
+        foreach (var key in input.KeysPressed)
+        {
+            if (control) ControlKey(key, shift);
+            else PlainKey(key, shift);
+        }
+        foreach (var button in input.PadsPressed) PadButtonPressed(button);
+        if (input.WheelDelta != 0f) view.Zoom(input.WheelDelta);
+    }
+
+    /// <summary>A pad does what the keys do: the pad's cross moves and changes, its face buttons lay, remove and undo.</summary>
+    private void PadButtonPressed(PadButton button)
+    {
+        switch (button)
+        {
+            case PadButton.DpadLeft: MoveCursor(-1); break;
+            case PadButton.DpadRight: MoveCursor(1); break;
+            case PadButton.DpadUp: Adjust(1, second: false); break;
+            case PadButton.DpadDown: Adjust(-1, second: false); break;
+            case PadButton.A: Lay(PieceKinds.All[padKind]); break;
+            case PadButton.Y: padKind = (padKind + 1) % PieceKinds.All.Length; Say("The A button lays a " + PieceNames.Of(PieceKinds.All[padKind]) + "."); break;
+            case PadButton.X: Delete(); break;
+            case PadButton.LeftTrigger: Undo(); break;
+            case PadButton.RightTrigger: Redo(); break;
+            case PadButton.LeftBumper: view.Turn(-1); break;
+            case PadButton.RightBumper: view.Turn(1); break;
+            case PadButton.RightStick: view.SwitchView(); break;
+            case PadButton.Start: TestDrive(); break;
+            case PadButton.Back: Prove(); break;
+            case PadButton.B: Back(); break;
+        }
+    }
+
+    private void ControlKey(Key key, bool shift)
+    {
+        switch (key)
+        {
+            case Key.Z when shift:
+            case Key.Y:
+                Redo();
+                break;
+            case Key.Z:
+                Undo();
+                break;
+            case Key.S:
+                Save();
+                break;
+        }
+    }
+
+    private void PlainKey(Key key, bool shift)
+    {
+        if (key is >= Key.One and <= Key.Nine)
+        {
+            Lay(PieceKinds.All[key - Key.One]);
+            return;
+        }
+        switch (key)
+        {
+            case Key.Left or Key.PageUp: MoveCursor(-1); break;
+            case Key.Right or Key.PageDown: MoveCursor(1); break;
+            case Key.Home: MoveCursor(-PieceCount); break;
+            case Key.End: MoveCursor(PieceCount); break;
+            case Key.Up: Adjust(1, shift); break;
+            case Key.Down: Adjust(-1, shift); break;
+            case Key.Delete: Delete(); break;
+            case Key.R: Rails(); break;
+            case Key.G: Gate(); break;
+            case Key.LeftBracket: Clock(-1); break;
+            case Key.RightBracket: Clock(1); break;
+            case Key.Q: view.Turn(-1); break;
+            case Key.E: view.Turn(1); break;
+            case Key.W: view.Tilt(1); break;
+            case Key.S: view.Tilt(-1); break;
+            case Key.Tab: view.SwitchView(); break;
+            case Key.F5: TestDrive(fromCursor: shift); break;
+            case Key.O: StartFromShipped(); break;
+            case Key.P: Prove(); break;
+            case Key.Escape: Back(); break;
+        }
+    }
+
+    private TrackPiece? Piece() =>
+        Document.Course is { } course && editing.Cursor >= 0 && editing.Cursor < course.Track.Count ? course.Track[editing.Cursor] : null;
+
+    private bool Ready(string what)
+    {
+        if (Document.Errors.Count == 0) return true;
+        Say($"Mend the course first: it has {Document.Errors.Count} problem{(Document.Errors.Count == 1 ? "" : "s")} the game will not {what} past.");
+        return false;
+    }
+
+    private void Say(string status)
+    {
+        editing.Status = status;
+        Refresh();
+    }
+
+    private void Refresh() => panels.Show(editing, preview);
+
+    private void Click() => ad.PlayOneShot(btnclick);
+}

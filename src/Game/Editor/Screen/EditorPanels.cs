@@ -1,0 +1,94 @@
+using System.Globalization;
+using StuntDrive.Logic.Content.Loading;
+using StuntDrive.Logic.Core;
+using StuntDrive.Platform.Logging;
+using StuntDrive.Platform.Scene;
+using StuntDrive.Platform.Ui;
+
+namespace StuntDrive.Logic.Editor.Screen;
+
+/// <summary>
+/// What the editor shows of the course: its name and whether it is saved, how near it is to the format's limits, the
+/// piece under the cursor, the editor's last word, and the validator's errors, each a button that goes to its piece.
+/// </summary>
+public sealed class EditorPanels : Behaviour
+{
+    /// <summary>How many errors are listed; the rest are counted.</summary>
+    public const int ShownErrors = 5;
+
+    /// <summary>The checks' panel's height with no error listed, and the height each listed error adds.</summary>
+    public const float ChecksHeight = 50f;
+
+    public const float ErrorLineHeight = 37f;
+
+    /// <summary>The share of a limit from which its figure is shown in warning colours.</summary>
+    private const float NearLimit = 0.9f;
+
+    public Label title = null!;
+    public Label limits = null!;
+    public Label piece = null!;
+    public Label status = null!;
+    public Label checks = null!;
+
+    /// <summary>The checks' panel, as tall as the errors it lists.</summary>
+    public UiRect checksPanel = null!;
+    public List<Button> errorButtons = new();
+    public List<Label> errorLines = new();
+    public Button undo = null!;
+    public Button redo = null!;
+
+    /// <summary>The entry each listed error names, in list order.</summary>
+    public List<CourseTarget> errorTargets = new();
+
+    public void Show(CourseEditing editing, CoursePreview preview)
+    {
+        var document = editing.Document;
+        var course = document.Course;
+        title.Text = (course is null ? LogText.Escape(document.FileName) : LogText.Escape(course.Name)) + (document.IsChanged ? "  (unsaved)" : "");
+        ShowLimits(document);
+        piece.Text = course is null || course.Track.Count == 0
+            ? "The file cannot be read as a course: mend it in a text editor, or undo."
+            : $"Piece {NumberText.Int(editing.Cursor + 1)} of {NumberText.Int(course.Track.Count)}: {PieceKinds.Describe(course.Track[editing.Cursor])}"
+                + (course.Destinations.Any(g => g.Place.Piece == editing.Cursor) ? ", gate" : "");
+        status.Text = editing.Status;
+        ShowErrors(document.Errors);
+        undo.Interactable = document.CanUndo;
+        redo.Interactable = document.CanRedo;
+        preview.PlaceMarkers(errorTargets.FirstOrDefault(static t => t.Section == CourseSection.Track) is { Section: CourseSection.Track } t ? t.Index : null);
+    }
+
+    private void ShowLimits(CourseDocument document)
+    {
+        var course = document.Course;
+        var pieces = course?.Track.Count ?? 0;
+        var metres = course?.Track.Sum(CourseValidator.PieceLength) ?? 0f;
+        var gates = course?.Destinations.Count ?? 0;
+        var clock = course?.Level.TotalTime ?? 0f;
+        limits.Text = string.Create(CultureInfo.InvariantCulture,
+            $"Pieces {pieces} / {CourseValidator.MaxPieces}    Track {metres:0} / {CourseValidator.MaxTrackLength:0} m    Gates {gates} / {CourseValidator.MaxDestinations}    Clock {clock:0} s");
+        var near = pieces >= NearLimit * CourseValidator.MaxPieces || metres >= NearLimit * CourseValidator.MaxTrackLength
+            || gates >= NearLimit * CourseValidator.MaxDestinations;
+        limits.Color = near ? Palette.Orange : Palette.Silver;
+    }
+
+    private void ShowErrors(IReadOnlyList<CourseError> errors)
+    {
+        errorTargets.Clear();
+        checks.Text = errors.Count switch
+        {
+            0 => "Checks: no problems. Drive it (F5) or prove it (P).",
+            1 => "Checks: 1 problem",
+            _ => $"Checks: {NumberText.Int(errors.Count)} problems" + (errors.Count > ShownErrors ? $", the first {ShownErrors} below" : ""),
+        };
+        checks.Color = errors.Count == 0 ? Palette.Green : Palette.Orange;
+        checksPanel.SizeDelta = checksPanel.SizeDelta with { Y = ChecksHeight + ErrorLineHeight * Math.Min(errors.Count, ShownErrors) };
+        for (var i = 0; i < errorButtons.Count; i++)
+        {
+            var shown = i < errors.Count;
+            errorButtons[i].Object.SetActive(shown);
+            if (!shown) continue;
+            errorLines[i].Text = LogText.Escape(CourseTarget.Readable(errors[i].Field)) + ": " + errors[i].Problem;
+            errorTargets.Add(CourseTarget.Of(errors[i]));
+        }
+    }
+}
