@@ -52,6 +52,39 @@ public static class PieceKinds
         return changed;
     }
 
+    /// <summary>The piece with its main value (<paramref name="second"/>: its second value) set to what was typed, as typed.</summary>
+    public static TrackPiece WithValue(TrackPiece piece, float value, bool second)
+    {
+        var changed = Copy(piece);
+        switch (piece.Type, second)
+        {
+            case (TrackPieceType.CurveLeft or TrackPieceType.CurveRight or TrackPieceType.BankLeft or TrackPieceType.BankRight, false):
+            case (TrackPieceType.RampUp or TrackPieceType.RampDown, true):
+                changed.Angle = value;
+                break;
+            case (TrackPieceType.CurveLeft or TrackPieceType.CurveRight or TrackPieceType.BankLeft or TrackPieceType.BankRight, true):
+                changed.Radius = value;
+                break;
+            case (TrackPieceType.Gap, true):
+                changed.Drop = value;
+                break;
+            default:
+                changed.Length = value;
+                break;
+        }
+        return changed;
+    }
+
+    /// <summary>What is typed for a piece: "length in m", "turn in degrees"...</summary>
+    public static string ValueName(TrackPiece piece, bool second) => (piece.Type, second) switch
+    {
+        (TrackPieceType.CurveLeft or TrackPieceType.CurveRight or TrackPieceType.BankLeft or TrackPieceType.BankRight, false) => "turn in degrees",
+        (TrackPieceType.CurveLeft or TrackPieceType.CurveRight or TrackPieceType.BankLeft or TrackPieceType.BankRight, true) => "radius in m",
+        (TrackPieceType.RampUp or TrackPieceType.RampDown, true) => "slope in degrees",
+        (TrackPieceType.Gap, true) => "drop in m",
+        _ => "length in m",
+    };
+
     /// <summary>The piece with its rails switched.</summary>
     public static TrackPiece WithRails(TrackPiece piece, bool rails)
     {

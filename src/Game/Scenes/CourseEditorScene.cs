@@ -73,9 +73,12 @@ public sealed class CourseEditorScene : ISceneBuilder
             panels.errorLines.Add(ui.Label("Line", button.Object, UiPlace.Inset(10, 0, 10, 0), "", MenuPalette.TinySize, Palette.White, TextAlign.Left));
         }
 
-        var keys = ui.Image("KeysBar", canvas, UiPlace.BottomLeft(16, -146, 1248, 34), GameSprites.PanelHud).Object;
-        ui.Label("Keys", keys, UiPlace.Inset(12, 0, 12, 0),
-            "←/→ piece  ↑/↓ length or turn (Shift: radius, slope)  1-9 lay  Del remove  R rails  G gate  [/] clock  O shipped  Q/E/W/S view  Tab above  Ctrl+Z/Y",
+        var keys = ui.Image("KeysBar", canvas, UiPlace.BottomLeft(16, -146, 1248, 62), GameSprites.PanelHud).Object;
+        ui.Label("Keys", keys, UiPlace.Inset(12, 4, 12, 32),
+            "←/→ piece   ↑/↓ length or turn (Shift: radius, slope, drop)   Enter type it   1-9 lay a piece   Del remove   R rails   O a shipped course",
+            MenuPalette.TinySize, Palette.White, TextAlign.Left);
+        ui.Label("MoreKeys", keys, UiPlace.Inset(12, 32, 12, 4),
+            "G gate   K checkpoint   H hurdle (Shift+H off)   [ ] clock   V below the road   T scenery   Q/E/W/S view   Tab above   Ctrl+Z/Y undo, redo",
             MenuPalette.TinySize, Palette.White, TextAlign.Left);
         return panels;
     }

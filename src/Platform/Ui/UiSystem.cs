@@ -154,6 +154,9 @@ public sealed class UiSystem
 
     private Vector2 ToCanvas(Vector2 screen, Canvas canvas) => screen / canvas.ScaleFor(ScreenSize);
 
+    /// <summary>Whether an element of the interface that takes the pointer is under a screen point (a click there is its).</summary>
+    public bool IsOverInterface(Vector2 screen) => HitTest(screen, out _) is not null;
+
     /// <summary>The topmost active element under a screen point that takes the pointer.</summary>
     private SceneObject? HitTest(Vector2 screen, out Canvas? onCanvas)
     {

@@ -53,6 +53,18 @@ public sealed class CourseEditorSceneTests : IDisposable
     }
 
     [Fact]
+    public void An_exact_value_is_typed_in_for_the_piece_and_escape_gives_up_on_one()
+    {
+        Keys(Key.Enter, Key.Four, Key.Two, Key.Period, Key.Five, Key.Enter);
+        Assert.Equal(42.5f, Editing.Document.Course!.Track[0].Length);
+
+        Keys(Key.Enter, Key.Nine, Key.Escape);
+        Assert.Equal(42.5f, Editing.Document.Course!.Track[0].Length);
+        Assert.Equal(GameSession.Of(host.Engine).Editing, Editing);
+        Assert.Equal(SceneNames.CourseEditor, host.Engine.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
     public void Gates_are_placed_in_course_order_and_the_clock_moves_its_medal_times_with_it()
     {
         Keys(Key.Right, Key.Right, Key.G, Key.RightBracket);

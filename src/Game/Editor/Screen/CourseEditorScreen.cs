@@ -26,6 +26,7 @@ public sealed class CourseEditorScreen : Behaviour
     public AudioSource ad = null!;
     public AudioClip btnclick = null!;
 
+    private readonly ValueEntry entry = new();
     private Task<string>? proving;
     private int shipped = -1;
     private int padKind;
@@ -80,34 +81,12 @@ public sealed class CourseEditorScreen : Behaviour
         if (Piece() is { } piece) Document.Apply(new ReplacePiece(editing.Cursor, PieceKinds.WithRails(piece, !piece.Rails)));
     }
 
-    /// <summary>A gate in the middle of the cursor's piece, in its place in the order of the gates; or, where the piece has one, the gate removed.</summary>
-    public void Gate()
+    /// <summary>An edit on the cursor's piece or the course (see <see cref="PlacementEdits"/>); nothing where there is no course.</summary>
+    public void Place(Func<CourseFile, int, ICourseEdit?> edit)
     {
         Click();
-        if (Document.Course is not { } course || Piece() is not { } piece) return;
-        var cursor = editing.Cursor;
-        var existing = course.Destinations.FindIndex(g => g.Place.Piece == cursor);
-        if (existing >= 0)
-        {
-            if (course.Destinations.Count > 1) Document.Apply(new RemoveItem<DestinationData>(CourseList<DestinationData>.Gates, existing));
-            return;
-        }
-        var at = course.Destinations.FindIndex(g => g.Place.Piece > cursor);
-        var middle = MathF.Round(Content.Loading.CourseValidator.PieceLength(piece) / 2f);
-        Document.Apply(new InsertItem<DestinationData>(CourseList<DestinationData>.Gates, at < 0 ? course.Destinations.Count : at,
-            new DestinationData { Place = new TrackPlace { Piece = cursor, At = middle } }));
+        if (Document.Course is { Track.Count: > 0 } course && edit(course, editing.Cursor) is { } made) Document.Apply(made);
     }
-
-    /// <summary>The clock's time at the start, and the medal times with it, by 5 s a step.</summary>
-    public void Clock(int steps) => Document.Apply(new ChangeCourse("Set the clock", course =>
-    {
-        var level = course.Level;
-        var total = Math.Clamp(level.TotalTime + 5f * steps, 10f, 3600f);
-        var scale = level.TotalTime > 0f ? total / level.TotalTime : 1f;
-        level.OneStarDeductionTime = MathF.Round(level.OneStarDeductionTime * scale);
-        level.TwoStarDeductionTime = MathF.Max(1f, MathF.Round(level.TwoStarDeductionTime * scale));
-        level.TotalTime = total;
-    }));
 
     /// <summary>
     /// Puts the next shipped course in place of this one, as a starting point (undo brings back what was there); the
@@ -220,10 +199,12 @@ public sealed class CourseEditorScreen : Behaviour
         var shift = input.ShiftHeld || input.KeysPressed.Contains(Key.LeftShift) || input.KeysPressed.Contains(Key.RightShift);
         foreach (var key in input.KeysPressed)
         {
-            if (control) ControlKey(key, shift);
+            if (entry.IsTyping) EntryKey(key);
+            else if (control) ControlKey(key, shift);
             else PlainKey(key, shift);
         }
         foreach (var button in input.PadsPressed) PadButtonPressed(button);
+        if (input.PointerPressed && !Engine.Ui.IsOverInterface(input.PointerPosition)) PickPiece(input.PointerPosition);
         if (input.WheelDelta != 0f) view.Zoom(input.WheelDelta);
     }
 
@@ -248,6 +229,33 @@ public sealed class CourseEditorScreen : Behaviour
             case PadButton.Back: Prove(); break;
             case PadButton.B: Back(); break;
         }
+    }
+
+    /// <summary>Starts typing an exact value for the piece under the cursor (<paramref name="second"/>: its second value).</summary>
+    public void TypeValue(bool second)
+    {
+        if (Piece() is not { } piece) return;
+        entry.Start(second);
+        Say(TypingLine(piece));
+    }
+
+    private void EntryKey(Key key)
+    {
+        var value = entry.Key(key);
+        if (Piece() is not { } piece) return;
+        if (value is { } set) Document.Apply(new ReplacePiece(editing.Cursor, PieceKinds.WithValue(piece, set, entry.Second)));
+        Say(entry.IsTyping ? TypingLine(piece) : "");
+    }
+
+    private string TypingLine(TrackPiece piece) => $"Type the {PieceKinds.ValueName(piece, entry.Second)}: {entry.Typed}_   (Enter sets it, Esc stops)";
+
+    /// <summary>A click on the road puts the cursor on the piece it shows.</summary>
+    private void PickPiece(System.Numerics.Vector2 point)
+    {
+        if (preview.Geometry is not { } geometry) return;
+        var camera = view.GetComponent<Platform.Rendering.ViewCamera>()!;
+        var ray = TrackPicking.Ray(view.Transform.Rotation, camera.FieldOfView, Engine.Ui.ScreenSize, point);
+        if (TrackPicking.PieceAt(geometry.Layout, view.Transform.Position, ray) is { } piece) MoveCursor(piece - editing.Cursor);
     }
 
     private void ControlKey(Key key, bool shift)
@@ -284,9 +292,14 @@ public sealed class CourseEditorScreen : Behaviour
             case Key.Down: Adjust(-1, shift); break;
             case Key.Delete: Delete(); break;
             case Key.R: Rails(); break;
-            case Key.G: Gate(); break;
-            case Key.LeftBracket: Clock(-1); break;
-            case Key.RightBracket: Clock(1); break;
+            case Key.G: Place(PlacementEdits.ToggleGate); break;
+            case Key.K: Place(PlacementEdits.ToggleCheckpoint); break;
+            case Key.H when shift: Place(PlacementEdits.RemoveHurdle); break;
+            case Key.H: Place(PlacementEdits.AddHurdle); break;
+            case Key.LeftBracket: Place(static (_, _) => PlacementEdits.Clock(-1)); break;
+            case Key.RightBracket: Place(static (_, _) => PlacementEdits.Clock(1)); break;
+            case Key.V: Place(static (_, _) => PlacementEdits.NextHazard()); break;
+            case Key.T: Place(static (_, _) => PlacementEdits.NextScenery()); break;
             case Key.Q: view.Turn(-1); break;
             case Key.E: view.Turn(1); break;
             case Key.W: view.Tilt(1); break;
@@ -294,6 +307,7 @@ public sealed class CourseEditorScreen : Behaviour
             case Key.Tab: view.SwitchView(); break;
             case Key.F5: TestDrive(fromCursor: shift); break;
             case Key.O: StartFromShipped(); break;
+            case Key.Enter: TypeValue(shift); break;
             case Key.P: Prove(); break;
             case Key.Escape: Back(); break;
         }

@@ -49,12 +49,21 @@ public sealed class EditorPanels : Behaviour
         piece.Text = course is null || course.Track.Count == 0
             ? "The file cannot be read as a course: mend it in a text editor, or undo."
             : $"Piece {NumberText.Int(editing.Cursor + 1)} of {NumberText.Int(course.Track.Count)}: {PieceKinds.Describe(course.Track[editing.Cursor])}"
-                + (course.Destinations.Any(g => g.Place.Piece == editing.Cursor) ? ", gate" : "");
+                + Standing(course, editing.Cursor);
         status.Text = editing.Status;
         ShowErrors(document.Errors);
         undo.Interactable = document.CanUndo;
         redo.Interactable = document.CanRedo;
         preview.PlaceMarkers(errorTargets.FirstOrDefault(static t => t.Section == CourseSection.Track) is { Section: CourseSection.Track } t ? t.Index : null);
+    }
+
+    /// <summary>What stands on the piece: ", gate, checkpoint, 2 hurdles".</summary>
+    private static string Standing(Content.Model.CourseFile course, int piece)
+    {
+        var hurdles = course.Hurdles.Count(h => h.Place.Piece == piece);
+        return (course.Destinations.Any(g => g.Place.Piece == piece) ? ", gate" : "")
+            + (course.Checkpoints.Any(c => c.Piece == piece) ? ", checkpoint" : "")
+            + (hurdles switch { 0 => "", 1 => ", 1 hurdle", _ => $", {NumberText.Int(hurdles)} hurdles" });
     }
 
     private void ShowLimits(CourseDocument document)
