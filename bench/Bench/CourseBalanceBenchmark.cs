@@ -7,7 +7,8 @@ namespace StuntDrive.Bench;
 
 /// <summary>
 /// Every shipped course against the bot: the clock and the medal thresholds (as used time), the bot's clean time with
-/// each garage vehicle, and how many of the seeded noisy drives complete (speed ±10 %, steering 0.1 s late).
+/// each garage vehicle, and how many of the seeded noisy drives complete (speed ±10 %, steering 0.1 s late; a human's
+/// timing: speed ±20 %, steering 0.2 s late), ending with the worst course's human-timing figure.
 /// </summary>
 public sealed class CourseBalanceBenchmark : IBenchmark
 {
@@ -36,15 +37,18 @@ public sealed class CourseBalanceBenchmark : IBenchmark
         }
         var levels = args.Length > 0 ? args.Select(a => int.Parse(a, CultureInfo.InvariantCulture)).ToArray() : Enumerable.Range(0, CourseCatalog.LevelCount).ToArray();
         var header = string.Join("", Enumerable.Range(0, VehicleCatalog.GarageCount).Select(v => $"  {VehicleCatalog.Get(v).ModelName,11}"));
-        Console.WriteLine($"level  name                 clock  delay   3 by   2 by {header}  3/bot  2/bot  ±10 %  lag");
+        Console.WriteLine($"level  name                 clock  delay   3 by   2 by {header}  3/bot  2/bot  ±10 %  lag    human");
+        var human = int.MaxValue;
         foreach (var level in levels)
         {
             var f = CourseMeter.Measure(level);
+            human = Math.Min(human, f.HumanTimingCompleted);
             var bot = f.Clean[0].UsedTime;
             var times = string.Join("", f.Clean.Select(r => r.Completed ? FormattableString.Invariant($"  {r.UsedTime,11:F1}") : $"  {r.Outcome,11}"));
             Console.WriteLine(FormattableString.Invariant(
-                $"{level,5}  {f.Name,-19}  {f.TotalTime,5:F0}  {f.StartDelay,5:F1}  {f.ThreeMedalsBy,5:F1}  {f.TwoMedalsBy,5:F1}{times}  {f.ThreeMedalsBy / bot,5:F2}  {f.TwoMedalsBy / bot,5:F2}  {f.SpeedNoiseCompleted,2}/{f.NoisyRuns}  {f.SteerLagCompleted,2}/{f.NoisyRuns}"));
+                $"{level,5}  {f.Name,-19}  {f.TotalTime,5:F0}  {f.StartDelay,5:F1}  {f.ThreeMedalsBy,5:F1}  {f.TwoMedalsBy,5:F1}{times}  {f.ThreeMedalsBy / bot,5:F2}  {f.TwoMedalsBy / bot,5:F2}  {f.SpeedNoiseCompleted,2}/{f.NoisyRuns}  {f.SteerLagCompleted,2}/{f.NoisyRuns}  {f.HumanTimingCompleted,2}/{f.NoisyRuns}"));
         }
+        Console.WriteLine($"human-timing completion min: {human}/{CourseMeter.NoisyRuns}");
     }
 
     private static void EveryNoisyDrive(int level)

@@ -6,7 +6,9 @@ namespace StuntDrive.Bench;
 
 /// <summary>
 /// Every garage vehicle on the proving ground: 0-100 km/h, top speed, braking from 100 km/h, lateral grip, the coast
-/// from 100 km/h, the nitro's bleed-off, how far a held brake rolls back after a stop, and the 20° ramp jump.
+/// from 100 km/h, the nitro's bleed-off, how far a held brake rolls back after a stop, the 20° ramp jump, and how it
+/// feels (steering at speed, slip at the limit, handbrake, grass, jump apex, landings with the throttle held), each
+/// ending with the worst vehicle's figure.
 /// </summary>
 public sealed class HandlingBenchmark : IBenchmark
 {
@@ -31,5 +33,22 @@ public sealed class HandlingBenchmark : IBenchmark
             Console.WriteLine(FormattableString.Invariant(
                 $"{f.Name,-12}  {j.Distance,6:F1}  {j.LandingPitch,7:F1}  {j.NitroDistance,12:F1}  {j.NitroGain * 100f,9:F0}%  {j.ThrottlePitch,16:F1}  {j.BrakePitch,13:F1}  {j.FlightSeconds,8:F2}"));
         }
+        Console.WriteLine("vehicle       steer 20 %  limit slip °  handbrake °  grass top  apex m  held pitch °  held rolls");
+        foreach (var f in figures)
+        {
+            var e = f.Feel;
+            Console.WriteLine(FormattableString.Invariant(
+                $"{f.Name,-12}  {e.SteeringShare,10:F2}  {e.LimitSlip,12:F1}  {e.HandbrakeRotation,11:F0}  {e.OffRoadTopSpeedRatio,9:F2}  {e.JumpApex,6:F2}  {e.HeldThrottleLandingPitch,12:F1}  {e.HeldThrottleRolls,10}"));
+        }
+        var feel = figures.Select(static f => f.Feel).ToArray();
+        var apexes = feel.Select(static e => e.JumpApex).ToArray();
+        Console.WriteLine(FormattableString.Invariant($"steering share at 20 % input, 100 km/h, max: {feel.Max(static e => e.SteeringShare):F2}"));
+        Console.WriteLine(FormattableString.Invariant($"slip at the grip limit min deg: {feel.Min(static e => e.LimitSlip):F1}"));
+        Console.WriteLine(FormattableString.Invariant($"handbrake 0.5 s at 60 km/h rotation min deg: {feel.Min(static e => e.HandbrakeRotation):F0}"));
+        Console.WriteLine(FormattableString.Invariant($"handbrake 0.5 s at 60 km/h rotation max deg: {feel.Max(static e => e.HandbrakeRotation):F0}"));
+        Console.WriteLine(FormattableString.Invariant($"off-road top speed ratio max: {feel.Max(static e => e.OffRoadTopSpeedRatio):F2}"));
+        Console.WriteLine(FormattableString.Invariant($"ramp jump apex spread: {apexes.Max() / MathF.Max(apexes.Min(), 0.01f):F2}"));
+        Console.WriteLine(FormattableString.Invariant($"held-throttle landing pitch max deg: {feel.Max(static e => e.HeldThrottleLandingPitch):F1}"));
+        Console.WriteLine($"rolls with throttle held in the air: {feel.Sum(static e => e.HeldThrottleRolls)}");
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Vehicle;
+using StuntDrive.Platform.Physics;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Time;
 using StuntDrive.Platform.Vehicles;
@@ -23,6 +24,9 @@ public sealed class CourseBot : GameElements
     /// <summary>The bot plans its braking at this share of what the tyres can hold.</summary>
     private const float BrakingShare = 0.45f;
     private const float PreviewSeconds = 0.25f;
+
+    /// <summary>A car that grips better takes the line's turns this power of its grip over the free vehicle's faster (less than the square root: the tyres load-sensitive).</summary>
+    private const float CorneringExponent = 0.4f;
     private const float StuckSpeed = 0.5f;
     private const float StuckSeconds = 1.5f;
     private const float ReverseSeconds = 1.2f;
@@ -98,13 +102,14 @@ public sealed class CourseBot : GameElements
         Speed = Vector3.Dot(position - lastPosition, pose.Forward) / dt;
         lastPosition = position;
         var points = line!.Points;
-        var forward = Flat(pose.Forward);
-        var front = position + forward * frontAxle;
+        var (front, forward) = Anticipated(pose);
         nearest = Nearest(points, front);
         var wanted = StanleyAngle(points, front, forward);
         if (Unstick(dt, wanted)) return;
         Steer(wanted);
-        Drive(TargetSpeed() * (Noise?.NextSpeedFactor() ?? 1f), wanted);
+        var target = TargetSpeed() * (Noise?.NextSpeedFactor() ?? 1f);
+        // In the air the pedals are held as they were at the take-off: a pedal pressed there would tip the car.
+        if (physics.IsGrounded) Drive(target, wanted);
     }
 
     /// <summary>The player's wheel or tilt steering writes the vehicle's steering every frame: the bot's press holds over it.</summary>
@@ -187,7 +192,7 @@ public sealed class CourseBot : GameElements
     }
 
     /// <summary>
-    /// The line's speeds for this car: on the road between jumps scaled by the square root of its grip over the free
+    /// The line's speeds for this car: on the road between jumps scaled by a power of its grip over the free
     /// vehicle's (the speed a turn or a weave allows grows so), flat-out stretches open, ramps and gaps as given.
     /// </summary>
     private void FitSpeedsToCar(VehicleTuning tuning)
@@ -195,7 +200,7 @@ public sealed class CourseBot : GameElements
         if (line is null) return;
         var given = line.Speeds;
         if (speeds.Length != given.Length) speeds = new float[given.Length];
-        var cornering = MathF.Sqrt(tuning.Grip / VehicleCatalog.Get(0).Handling.Grip);
+        var cornering = SimMath.Pow(tuning.Grip / VehicleCatalog.Get(0).Handling.Grip, CorneringExponent);
         for (var i = 0; i < given.Length; i++)
         {
             var gripped = i < line.Gripped.Length && line.Gripped[i];
@@ -241,10 +246,38 @@ public sealed class CourseBot : GameElements
         return target;
     }
 
+    /// <summary>
+    /// Where the front axle will be, and the way the car will point, when a steering press made now reaches the
+    /// wheels: now for an exact driver, a late one's lag ahead (from the car's motion and turn), so it steers for where
+    /// it will be rather than chasing where it was.
+    /// </summary>
+    private (Vector3 Front, Vector3 Forward) Anticipated(Pose pose)
+    {
+        var forward = Flat(pose.Forward);
+        var front = pose.Position + forward * frontAxle;
+        var lag = Noise?.SteerLagSteps ?? 0;
+        if (lag == 0 || physics!.GetComponent<RigidBody>() is not { } body) return (front, forward);
+        var ahead = lag * GameTime.FixedStep;
+        var turn = SimMath.AxisAngle(Vector3.UnitY, body.AngularVelocity.Y * ahead);
+        var turned = Flat(Vector3.Transform(forward, turn));
+        return (front + (body.Velocity with { Y = 0f }) * ahead, turned);
+    }
+
+    /// <summary>The front wheels' angle once the presses still on their way have reached them (now, for an exact driver).</summary>
+    private float AngleWhenPressArrives()
+    {
+        var current = steeredWheel?.SteerAngle ?? 0f;
+        var lag = Noise?.SteerLagSteps ?? 0;
+        if (lag == 0) return current;
+        var share = physics!.SteerShare;
+        for (var k = 1; k <= lag; k++) share = VehiclePhysicsController.NextSteerShare(physics.Tuning, share, Noise!.Pending(k), GameTime.FixedStep);
+        return MathF.Sign(share) * physics.SteerAngleFor(MathF.Abs(share), MathF.Abs(Speed));
+    }
+
     /// <summary>Presses toward the wanted front-wheel angle (radians, positive to the right): right to turn it further right, left to turn it back.</summary>
     private void Steer(float wanted)
     {
-        var current = steeredWheel?.SteerAngle ?? 0f;
+        var current = AngleWhenPressArrives();
         const float deadBand = 0.004f;
         var pressed = wanted > current + deadBand ? 1 : wanted < current - deadBand ? -1 : 0;
         if (pressed == 0 && MathF.Abs(wanted) > deadBand) pressed = MathF.Sign(wanted) * (steerHold = 1 - steerHold);

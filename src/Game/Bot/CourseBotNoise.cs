@@ -38,6 +38,9 @@ public sealed class CourseBotNoise
         return factor;
     }
 
+    /// <summary>The press still on its way that reaches the wheels <paramref name="stepsAhead"/> steps from now (1 to <see cref="SteerLagSteps"/>).</summary>
+    public int Pending(int stepsAhead) => steerDelay[(head + stepsAhead) % steerDelay.Length];
+
     /// <summary>The press made now goes in; out comes the one made <see cref="SteerLagSteps"/> steps ago.</summary>
     public int Delay(int press)
     {

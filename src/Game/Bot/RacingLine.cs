@@ -1,4 +1,5 @@
 using System.Numerics;
+using StuntDrive.Platform.Maths;
 using StuntDrive.Platform.Scene;
 
 namespace StuntDrive.Logic.Bot;
@@ -20,4 +21,29 @@ public sealed class RacingLine : Component
 
     /// <summary>A line speed from this up marks a stretch to drive flat out, m/s.</summary>
     public const float FlatOut = 24f;
+
+    /// <summary>
+    /// Where a car reset at a place goes: the line's nearest point to it, or the nearest before that on the road
+    /// between jumps (never a ramp or the air over a gap), and the heading the line runs there (radians about the
+    /// vertical, 0 along +z); false for a line too short to say.
+    /// </summary>
+    public bool ResetPlace(Vector3 from, out Vector3 position, out float heading)
+    {
+        (position, heading) = (from, 0f);
+        if (Points.Length < 2) return false;
+        var nearest = 0;
+        var best = float.MaxValue;
+        for (var i = 0; i < Points.Length; i++)
+        {
+            var d = Vector3.DistanceSquared(Points[i], from);
+            if (d < best) (best, nearest) = (d, i);
+        }
+        var at = nearest;
+        while (at > 0 && !(at < Gripped.Length && Gripped[at])) at--;
+        var next = Math.Min(at + 1, Points.Length - 1);
+        var along = Points[next] - Points[next - 1];
+        position = Points[at];
+        heading = SimMath.Atan2(along.X, along.Z);
+        return true;
+    }
 }

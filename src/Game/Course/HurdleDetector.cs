@@ -13,8 +13,10 @@ public sealed class HurdleDetector : GameElements
 
     protected override void OnCollisionEnter(SceneObject other)
     {
+        // Anything but a hurdle is no concern of the course (the proving ground, which has none, has no course either).
+        if (other.Tag != CourseTags.Hurdle) return;
         var general = game.model.general;
-        if (other.Tag != CourseTags.Hurdle || general.isGameOver || isHurdleWait) return;
+        if (general.isGameOver || isHurdleWait) return;
         general.PlayerHealth -= 1;
         if (general.PlayerHealth > 0)
         {

@@ -29,6 +29,12 @@ public static class GameOptions
     public static readonly RangeOption SteeringSensitivity = new("SteeringSensitivity", StickShaping.DefaultSensitivity,
         StickShaping.MinSensitivity, StickShaping.MaxSensitivity, 0.1f);
 
+    /// <summary>
+    /// "KeySteeringRamp": seconds a steering key or button takes to turn the steering fully on top of the car's own
+    /// easing, 0 to 0.5 (0 for none); the steering comes back to the centre twice as fast.
+    /// </summary>
+    public static readonly RangeOption KeySteeringRamp = new("KeySteeringRamp", 0f, 0f, 0.5f, 0.05f);
+
     public const int ControlsAutomatic = 0;
     public const int ControlsAlways = 1;
     public const int ControlsNever = 2;
@@ -71,5 +77,5 @@ public static class GameOptions
     ];
 
     /// <summary>The keys beside the bindings that the Controls tab's reset puts back.</summary>
-    public static IReadOnlyList<string> ControlKeys { get; } = [StickDeadZone.Key, SteeringSensitivity.Key, OnScreenControls.Key];
+    public static IReadOnlyList<string> ControlKeys { get; } = [StickDeadZone.Key, SteeringSensitivity.Key, KeySteeringRamp.Key, OnScreenControls.Key];
 }

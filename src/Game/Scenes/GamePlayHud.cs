@@ -72,7 +72,7 @@ public static class GamePlayHud
         var buttons = ControlSet(widgets, game, panel, "ButtonControls", options);
         HoldButton? left = null;
         HoldButton? right = null;
-        void Steer(float _) => car.SteerInput((right?.Amount ?? 0f) - (left?.Amount ?? 0f));
+        void Steer(float _) => car.KeySteer((right?.Amount ?? 0f) - (left?.Amount ?? 0f));
         left = widgets.Pedal("SteerLeft", buttons, UiPlace.BottomLeft(36, -30, 150, 150), GameSprites.SteerLeft, Steer, InputActions.SteerLeft);
         right = widgets.Pedal("SteerRight", buttons, UiPlace.BottomLeft(206, -30, 150, 150), GameSprites.SteerRight, Steer, InputActions.SteerRight);
 

@@ -15,7 +15,8 @@ namespace StuntDrive.Logic.Scenes;
 /// <summary>
 /// "TestTrack": a flat proving ground to try the vehicles on. Three ramps of 10°, 20° and 30° stand in a row
 /// ahead of the start, a slalom of cones runs off to the right and a ring of posts marks a circle behind. The
-/// car is the one chosen in the garage, driven straight from the keys; the follow camera chases it.
+/// car is the one chosen in the garage, driven straight from the keys; the follow camera chases it. A field of grass
+/// lies off to the right, to feel what leaving the road costs.
 /// </summary>
 public sealed class TestTrackScene : ISceneBuilder
 {
@@ -29,6 +30,10 @@ public sealed class TestTrackScene : ISceneBuilder
 
     private static readonly Vector4 Cone = new(1f, 0.45f, 0.1f, 1f);
     private static readonly Vector4 RampColor = new(0.92f, 0.92f, 0.9f, 1f);
+    /// <summary>The grass field: its centre on the ground and its size across and along.</summary>
+    public static readonly (Vector3 Center, Vector2 Size) GrassField = (new Vector3(400f, 0f, 300f), new Vector2(300f, 1400f));
+
+    private static readonly Vector4 GrassColor = new(0.3f, 0.5f, 0.22f, 1f);
     private static readonly Vector4 Tarmac = new(0.22f, 0.23f, 0.26f, 1f);
 
     public string SceneName => Name;
@@ -45,6 +50,7 @@ public sealed class TestTrackScene : ISceneBuilder
         ground.AddComponent(new BoxCollider { Size = new Vector3(4000f, 1f, 4000f) });
         Pad(scene, "Runway", new Vector3(0f, 0.01f, 300f), new Vector3(90f, 1f, 1400f));
 
+        Grass(scene);
         foreach (var (degrees, x) in Ramps) Ramp(scene, degrees, x);
         Slalom(scene);
         Ring(scene);
@@ -101,6 +107,18 @@ public sealed class TestTrackScene : ISceneBuilder
         post.Transform.LocalScale = new Vector3(width, height, width);
         post.AddComponent(new MeshRenderer { Shape = MeshShape.Cylinder, Color = Cone, IsStatic = true });
         post.AddComponent<BoxCollider>();
+    }
+
+    private static void Grass(Scene scene)
+    {
+        var (center, size) = GrassField;
+        var grass = scene.CreateObject("Grass");
+        grass.Transform.Position = center + new Vector3(0f, -0.48f, 0f);
+        grass.AddComponent(new BoxCollider { Size = new Vector3(size.X, 1f, size.Y), Surface = GroundSurface.Grass });
+        var look = scene.CreateObject("Grass Look");
+        look.Transform.Position = center + new Vector3(0f, 0.025f, 0f);
+        look.Transform.LocalScale = new Vector3(size.X, 1f, size.Y);
+        look.AddComponent(new MeshRenderer { Shape = MeshShape.Plane, Color = GrassColor, IsStatic = true });
     }
 
     private static void Pad(Scene scene, string name, Vector3 center, Vector3 size)

@@ -9,8 +9,8 @@ namespace StuntDrive.Logic.Simulation;
 /// </summary>
 public static class SimulationVersion
 {
-    public const int Number = 2;
+    public const int Number = 3;
 
     /// <summary>What <see cref="ReferenceDrive.Run"/> gives at this version, on every machine.</summary>
-    public const ulong ReferenceFingerprint = 0xf752da886adf108b;
+    public const ulong ReferenceFingerprint = 0x263fe64f93e80a63;
 }

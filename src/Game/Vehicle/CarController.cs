@@ -1,3 +1,5 @@
+using System.Numerics;
+using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Options;
 using StuntDrive.Platform.Scene;
@@ -20,6 +22,10 @@ public sealed class CarController : GameElements
     private int boundVehicle = -1;
     private float pedalThrottle;
     private bool autoAccelerate;
+    private float keySteerRamp;
+    private float keySteer;
+    private float keySteerHeld;
+    private bool keySteering;
 
     /// <summary>The gauge drains by half its size per second of boost.</summary>
     private const float NitroDrainPerSecond = 0.5f;
@@ -80,11 +86,19 @@ public sealed class CarController : GameElements
         vc.ResetVehicle();
     }
 
-    /// <summary>The reset button: the vehicle stands up where it is, keeping its heading; the run notes it.</summary>
+    /// <summary>A reset onto the road sets the car down this far above it, m.</summary>
+    private const float ResetLift = 0.05f;
+
+    /// <summary>
+    /// The reset button: the vehicle stands on the road at the course's nearest point behind it, facing the way the
+    /// course goes (where the level has no line, upright where it is); the run notes it.
+    /// </summary>
     public void ResetVehicle()
     {
         if (vc is null) return;
-        vc.ResetVehicle();
+        var line = game.model.level.CurrentLevelInfo?.GetComponent<RacingLine>();
+        if (line is not null && line.ResetPlace(vc.Pose.Position, out var position, out var heading)) vc.ResetVehicle(position + Vector3.UnitY * ResetLift, heading);
+        else vc.ResetVehicle();
         game.controller.run.NoteReset();
     }
 
@@ -93,6 +107,7 @@ public sealed class CarController : GameElements
     protected override void OnFirstFrame()
     {
         autoAccelerate = PlayerOptions.Of(Engine).IsOn(GameOptions.AutoAccelerate);
+        keySteerRamp = PlayerOptions.Of(Engine).Get(GameOptions.KeySteeringRamp);
         Bind();
     }
 
@@ -133,8 +148,30 @@ public sealed class CarController : GameElements
         var steer = Engine.Settings.GetInt(SettingsKeys.Steer);
         if (steer == 1) vc.SteerInput = sw.WheelAngle / sw.MaximumSteeringAngle;
         else if (steer == 2) vc.SteerInput = Engine.Input.Accelerometer.X;
+        else RampKeySteering(Engine.Time.DeltaTime);
         if (autoAccelerate && ef is not { isLevelEndBrake: true }) vc.ThrottleInput = vc.BrakeInput > 0f ? pedalThrottle : 1f;
         UpdateNitro(Engine.Time.DeltaTime);
+    }
+
+    /// <summary>
+    /// The steering keys and buttons: with a key steering ramp chosen in the options, the steering they give eases
+    /// towards what they hold over that many seconds (back to the centre twice as fast), so a tap is a correction.
+    /// </summary>
+    public void KeySteer(float held)
+    {
+        keySteerHeld = held;
+        if (keySteerRamp <= 0f) SteerInput(held);
+        else keySteering = true;
+    }
+
+    private void RampKeySteering(float dt)
+    {
+        if (!keySteering || vc is null) return;
+        var returning = MathF.Abs(keySteerHeld) < MathF.Abs(keySteer) || keySteerHeld * keySteer < 0f;
+        var most = dt / keySteerRamp * (returning ? 2f : 1f);
+        keySteer += Math.Clamp(keySteerHeld - keySteer, -most, most);
+        vc.SteerInput = keySteer;
+        keySteering = keySteer != keySteerHeld || keySteer != 0f;
     }
 
     private void UpdateNitro(float dt)

@@ -21,9 +21,9 @@ public static class VehicleCatalog
             Mass = 1050f,
             Handling = new()
             {
-                EngineForce = 7800f, RollingResistance = 0.265f, AirDrag = 0.52f, TopSpeed = 29f, BrakeForce = 12000f, Grip = 1.05f,
+                EngineForce = 7800f, RollingResistance = 0.265f, AirDrag = 0.52f, TopSpeed = 29f, BrakeForce = 12000f, Grip = 1.15f,
                 SuspensionTravel = 0.28f, SuspensionFrequency = 1.7f, SuspensionDamping = 0.42f, AntiRoll = 8000f,
-                MaxSteerAngle = 34f, HighSpeedSteerAngle = 8f,
+                MaxSteerAngle = 34f,
             },
             NitroAcceleration = 9f, NitroMaxSpeed = 36f,
             WheelRadius = 0.34f, WheelWidth = 0.24f, HalfTrack = 0.74f, FrontAxle = 1.22f, RearAxle = -1.16f,
@@ -36,9 +36,9 @@ public static class VehicleCatalog
             Mass = 1600f,
             Handling = new()
             {
-                EngineForce = 9800f, RollingResistance = 0.26f, AirDrag = 0.96f, TopSpeed = 31f, BrakeForce = 19000f, Grip = 1.1f,
-                SuspensionTravel = 0.34f, SuspensionFrequency = 1.5f, SuspensionDamping = 0.45f, AntiRoll = 12000f,
-                MaxSteerAngle = 33f, HighSpeedSteerAngle = 8f,
+                EngineForce = 9800f, RollingResistance = 0.26f, AirDrag = 0.96f, TopSpeed = 31f, BrakeForce = 19000f, Grip = 1.2f,
+                SuspensionTravel = 0.34f, SuspensionFrequency = 1.5f, SuspensionDamping = 0.45f, AntiRoll = 12000f, HandbrakeGrip = 0.45f,
+                MaxSteerAngle = 33f,
             },
             NitroAcceleration = 9.5f, NitroMaxSpeed = 38f,
             WheelRadius = 0.42f, WheelWidth = 0.32f, HalfTrack = 0.82f, FrontAxle = 1.6f, RearAxle = -1.5f,
@@ -51,9 +51,9 @@ public static class VehicleCatalog
             Mass = 900f,
             Handling = new()
             {
-                EngineForce = 6000f, RollingResistance = 0.275f, AirDrag = 0.63f, TopSpeed = 33f, BrakeForce = 11500f, Grip = 1.15f,
-                SuspensionTravel = 0.42f, SuspensionFrequency = 1.45f, SuspensionDamping = 0.5f, AntiRoll = 6000f,
-                MaxSteerAngle = 36f, HighSpeedSteerAngle = 9f,
+                EngineForce = 6000f, RollingResistance = 0.275f, AirDrag = 0.63f, TopSpeed = 33f, BrakeForce = 11500f, Grip = 1.25f,
+                SuspensionTravel = 0.42f, SuspensionFrequency = 1.45f, SuspensionDamping = 0.5f, AntiRoll = 6000f, HandbrakeGrip = 0.7f,
+                MaxSteerAngle = 36f,
             },
             NitroAcceleration = 10f, NitroMaxSpeed = 40f,
             WheelRadius = 0.46f, WheelWidth = 0.36f, HalfTrack = 0.86f, FrontAxle = 1.35f, RearAxle = -1.3f,
@@ -66,9 +66,9 @@ public static class VehicleCatalog
             Mass = 1450f,
             Handling = new()
             {
-                EngineForce = 13500f, RollingResistance = 0.26f, AirDrag = 0.58f, TopSpeed = 36f, BrakeForce = 17500f, Grip = 1.2f,
-                SuspensionTravel = 0.3f, SuspensionFrequency = 1.7f, SuspensionDamping = 0.48f, AntiRoll = 12000f,
-                MaxSteerAngle = 32f, HighSpeedSteerAngle = 7f,
+                EngineForce = 13500f, RollingResistance = 0.26f, AirDrag = 0.58f, TopSpeed = 36f, BrakeForce = 17500f, Grip = 1.32f,
+                SuspensionTravel = 0.3f, SuspensionFrequency = 1.7f, SuspensionDamping = 0.48f, AntiRoll = 12000f, HandbrakeGrip = 0.68f,
+                MaxSteerAngle = 32f,
             },
             NitroAcceleration = 11f, NitroMaxSpeed = 43f,
             WheelRadius = 0.38f, WheelWidth = 0.32f, HalfTrack = 0.82f, FrontAxle = 1.5f, RearAxle = -1.42f,
@@ -81,9 +81,9 @@ public static class VehicleCatalog
             Mass = 1300f,
             Handling = new()
             {
-                EngineForce = 11500f, RollingResistance = 0.265f, AirDrag = 0.455f, TopSpeed = 40f, BrakeForce = 17500f, Grip = 1.25f,
-                SuspensionTravel = 0.27f, SuspensionFrequency = 1.9f, SuspensionDamping = 0.5f, AntiRoll = 13000f,
-                MaxSteerAngle = 32f, HighSpeedSteerAngle = 6.5f,
+                EngineForce = 11500f, RollingResistance = 0.265f, AirDrag = 0.455f, TopSpeed = 40f, BrakeForce = 17500f, Grip = 1.35f,
+                SuspensionTravel = 0.36f, SuspensionFrequency = 1.75f, SuspensionDamping = 0.5f, AntiRoll = 13000f,
+                MaxSteerAngle = 32f,
             },
             NitroAcceleration = 12f, NitroMaxSpeed = 47f,
             WheelRadius = 0.36f, WheelWidth = 0.3f, HalfTrack = 0.8f, FrontAxle = 1.42f, RearAxle = -1.36f,
@@ -96,9 +96,9 @@ public static class VehicleCatalog
             Mass = 1250f,
             Handling = new()
             {
-                EngineForce = 14500f, RollingResistance = 0.27f, AirDrag = 0.375f, TopSpeed = 45f, BrakeForce = 19000f, Grip = 1.3f,
-                SuspensionTravel = 0.26f, SuspensionFrequency = 2.0f, SuspensionDamping = 0.52f, AntiRoll = 14000f,
-                MaxSteerAngle = 31f, HighSpeedSteerAngle = 6f,
+                EngineForce = 14500f, RollingResistance = 0.27f, AirDrag = 0.375f, TopSpeed = 45f, BrakeForce = 19000f, Grip = 1.4f,
+                SuspensionTravel = 0.37f, SuspensionFrequency = 1.75f, SuspensionDamping = 0.52f, AntiRoll = 14000f,
+                MaxSteerAngle = 31f,
             },
             NitroAcceleration = 13f, NitroMaxSpeed = 52f,
             WheelRadius = 0.37f, WheelWidth = 0.34f, HalfTrack = 0.84f, FrontAxle = 1.45f, RearAxle = -1.45f,
@@ -112,9 +112,9 @@ public static class VehicleCatalog
             Mass = 1700f,
             Handling = new()
             {
-                EngineForce = 14000f, RollingResistance = 0.25f, AirDrag = 1.02f, TopSpeed = 32f, BrakeForce = 18000f, Grip = 1.2f,
+                EngineForce = 14000f, RollingResistance = 0.25f, AirDrag = 1.02f, TopSpeed = 32f, BrakeForce = 18000f, Grip = 1.3f,
                 SuspensionTravel = 0.36f, SuspensionFrequency = 1.5f, SuspensionDamping = 0.48f, AntiRoll = 13000f,
-                MaxSteerAngle = 33f, HighSpeedSteerAngle = 8f,
+                MaxSteerAngle = 33f,
             },
             NitroAcceleration = 10f, NitroMaxSpeed = 40f,
             WheelRadius = 0.42f, WheelWidth = 0.32f, HalfTrack = 0.82f, FrontAxle = 1.6f, RearAxle = -1.5f,

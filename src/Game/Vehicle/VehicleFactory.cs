@@ -17,8 +17,6 @@ namespace StuntDrive.Logic.Vehicle;
 /// </summary>
 public static class VehicleFactory
 {
-    private const float Gravity = 9.81f;
-
     /// <summary>The hull collides a little above and inside its drawn shape, so kinks in the road meet the wheels first.</summary>
     private const float HullTrim = 0.12f;
 
@@ -65,11 +63,7 @@ public static class VehicleFactory
     }
 
     /// <summary>How far the springs sit in at rest: the vehicle's weight over its spring rate.</summary>
-    public static float RestCompression(VehicleDefinition v)
-    {
-        var omega = 2f * MathF.PI * v.Handling.SuspensionFrequency;
-        return MathF.Min(Gravity / (omega * omega), v.Handling.SuspensionTravel * 0.8f);
-    }
+    public static float RestCompression(VehicleDefinition v) => Suspension.RestCompression(v.Handling);
 
     private static VehiclePhysicsController Controller(VehicleDefinition v) => new() { Tuning = v.Handling };
 

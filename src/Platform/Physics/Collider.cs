@@ -19,6 +19,9 @@ public abstract class Collider : PhysicsComponent
 
     public bool IsTrigger { get; set; }
 
+    /// <summary>What a wheel rolling on it meets (the road unless said otherwise).</summary>
+    public GroundSurface Surface { get; set; } = GroundSurface.Road;
+
     /// <summary>Offset of the shape from the object's origin, in the object's frame.</summary>
     public Vector3 Center
     {

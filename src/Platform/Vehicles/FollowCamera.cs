@@ -10,7 +10,9 @@ namespace StuntDrive.Platform.Vehicles;
 /// Smoothly follows a target's position and heading; disabled, it stands still. A target on a moving body
 /// (a camera view of a vehicle) is followed from the body's frame with a smoothed heading and height, so the
 /// view swings after turns without lagging behind; with <see cref="FollowVelocity"/> the heading is the
-/// direction of travel (going forwards) instead of the way the body points. The camera never goes below the ground.
+/// direction of travel (going forwards) instead of the way the body points. The camera never goes below the ground,
+/// and never behind something solid between it and the body (a building, a tree, the road's rail): it comes in
+/// closer instead.
 /// </summary>
 public sealed class FollowCamera : Behaviour
 {
@@ -39,6 +41,12 @@ public sealed class FollowCamera : Behaviour
     /// <summary>Least height above the ground under the camera, metres.</summary>
     public float GroundClearance { get; set; } = 0.4f;
 
+    /// <summary>The camera is kept out of scenery from a point this far over the followed body's origin, metres.</summary>
+    private const float PivotHeight = 1.5f;
+
+    /// <summary>How far this side of scenery the camera stays, metres.</summary>
+    private const float SceneryMargin = 0.4f;
+
     protected override void OnLateFrame()
     {
         if (Target is null) return;
@@ -54,7 +62,7 @@ public sealed class FollowCamera : Behaviour
         height += (rootPosition.Y - height) * SimMath.Ease(HeightSharpness, dt);
         var turn = SimMath.AxisAngle(Vector3.UnitY, heading);
         var position = new Vector3(rootPosition.X, height, rootPosition.Z) + Vector3.Transform(offset, turn);
-        Place(position, Quaternion.Normalize(turn * relativeRotation));
+        Place(OutOfScenery(rootPosition + Vector3.UnitY * PivotHeight, position), Quaternion.Normalize(turn * relativeRotation));
     }
 
     /// <summary>A new target: learn where it sits on its body and start there without easing.</summary>
@@ -96,6 +104,19 @@ public sealed class FollowCamera : Behaviour
         return from + delta * SimMath.Ease(sharpness, dt);
     }
 
+    /// <summary>
+    /// The camera's place pulled in towards the car (from <paramref name="pivot"/> over it) to this side of anything
+    /// solid and still in between, a building or a tree, say, so it never looks from inside scenery.
+    /// </summary>
+    private Vector3 OutOfScenery(Vector3 pivot, Vector3 position)
+    {
+        KnowWorld();
+        var toCamera = position - pivot;
+        var distance = toCamera.Length();
+        if (distance < 1e-3f || !world!.RayCastGround(pivot, toCamera, distance + SceneryMargin, out var hit)) return position;
+        return pivot + toCamera * (MathF.Max(hit.Distance - SceneryMargin, 0f) / distance);
+    }
+
     private void Place(Vector3 position, Quaternion rotation)
     {
         var floor = GroundBelow(position) + GroundClearance;
@@ -103,14 +124,17 @@ public sealed class FollowCamera : Behaviour
         Transform.SetPositionAndRotation(position, rotation);
     }
 
+    private void KnowWorld()
+    {
+        if (environmentKnown) return;
+        environment = Engine.FindObjectOfType<SceneEnvironment>();
+        world = PhysicsWorld.Of(Object.Scene);
+        environmentKnown = true;
+    }
+
     private float GroundBelow(Vector3 position)
     {
-        if (!environmentKnown)
-        {
-            environment = Engine.FindObjectOfType<SceneEnvironment>();
-            world = PhysicsWorld.Of(Object.Scene);
-            environmentKnown = true;
-        }
+        KnowWorld();
         var ground = environment is { DrawGround: true } ? environment.GroundHeight : float.NegativeInfinity;
         var probe = 2f + MathF.Max(root is null ? 0f : height - position.Y, 0f);
         if (world!.RayCastGround(position + Vector3.UnitY * probe, -Vector3.UnitY, probe + GroundClearance, out var hit))

@@ -6,6 +6,15 @@ public static class Suspension
     /// <summary>Past its travel the spring meets a bump stop this many times as stiff.</summary>
     public const float BumpStopFactor = 12f;
 
+    private const float Gravity = 9.81f;
+
+    /// <summary>How far the springs sit in at rest: the weight over the spring rate (within four fifths of the travel), metres.</summary>
+    public static float RestCompression(VehicleTuning tuning)
+    {
+        var omega = 2f * MathF.PI * tuning.SuspensionFrequency;
+        return MathF.Min(Gravity / (omega * omega), tuning.SuspensionTravel * 0.8f);
+    }
+
     /// <summary>
     /// The push of a wheel's suspension at this compression, N (never a pull): a spring tuned to the car's ride
     /// frequency for the wheel's share of the mass, a damper on the compression's change since the last step (none

@@ -57,7 +57,7 @@ public sealed partial class VehiclePhysicsController
     private float WorstSlip(RigidBody rb)
     {
         var up = pose.Up;
-        var handbrake = Math.Clamp(HandbrakeInput, 0f, 1f);
+        var handbrake = handbrakeLevel;
         var worst = 0f;
         for (var i = 0; i < Wheels.Count; i++)
         {

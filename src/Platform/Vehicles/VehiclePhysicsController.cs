@@ -22,6 +22,12 @@ public sealed partial class VehiclePhysicsController : Behaviour
     /// <summary>A ray exactly along the shared edge of two road triangles can miss both: a miss is tried again this far aside.</summary>
     private const float EdgeDodge = 0.011f;
 
+    /// <summary>Below this speed along a tyre its slip angle is taken against this speed, so a car at rest does not read as sliding, m/s.</summary>
+    private const float SlipFloorSpeed = 3f;
+
+    /// <summary>A pedal counts as pressed from this far down.</summary>
+    private const float PedalPressed = 0.05f;
+
     private RigidBody? body;
     private PhysicsWorld? world;
     private float steerAngle;
@@ -29,6 +35,11 @@ public sealed partial class VehiclePhysicsController : Behaviour
     private bool reverseArmed;
     private float brakeHeldStill;
     private float airPitchOffset;
+    private float steerShare;
+    private float handbrakeLevel;
+    private bool throttleHeldFromGround;
+    private bool brakeHeldFromGround;
+    private Vector3 groundNormal = Vector3.UnitY;
 
     /// <summary>-1 full left to 1 full right.</summary>
     public float SteerInput { get; set; }
@@ -68,8 +79,16 @@ public sealed partial class VehiclePhysicsController : Behaviour
         var forward = now.Forward;
         var flat = new Vector3(forward.X, 0f, forward.Z);
         var heading = flat.LengthSquared() < 1e-6f ? 0f : SimMath.Atan2(flat.X, flat.Z);
-        Transform.SetPositionAndRotation(now.Position + Vector3.UnitY * Tuning.ResetLift, SimMath.AxisAngle(Vector3.UnitY, heading));
+        ResetVehicle(now.Position + Vector3.UnitY * Tuning.ResetLift, heading);
+    }
+
+    /// <summary>Puts the vehicle upright at a place (its wheels' contact), heading there (radians about the vertical, 0 along +z), and stops all its motion.</summary>
+    public void ResetVehicle(Vector3 position, float heading)
+    {
+        Transform.SetPositionAndRotation(position, SimMath.AxisAngle(Vector3.UnitY, heading));
         steerAngle = 0f;
+        steerShare = 0f;
+        handbrakeLevel = 0f;
         reverseArmed = false;
         brakeHeldStill = 0f;
         airPitchOffset = 0f;
@@ -101,6 +120,7 @@ public sealed partial class VehiclePhysicsController : Behaviour
         SenseContacts(rb);
         var forwardSpeed = ForwardSpeed;
         UpdateSteering(forwardSpeed, dt);
+        UpdateHandbrake(dt);
         ArmReverse(forwardSpeed, dt);
         var grounded = GroundedWheels;
         if (!rb.IsKinematic)
@@ -122,25 +142,63 @@ public sealed partial class VehiclePhysicsController : Behaviour
             if (grounded > 0)
             {
                 airPitchOffset = 0f;
+                throttleHeldFromGround = ThrottleInput >= PedalPressed;
+                brakeHeldFromGround = BrakeInput >= PedalPressed;
                 ApplyDownforce(rb, dt);
             }
-            else ApplyAirControl(rb, dt);
+            else
+            {
+                if (GroundedWheels > 0) TakeOff(rb);
+                ApplyAirControl(rb, dt);
+            }
         }
         GroundedWheels = grounded;
-        PlaceVisuals(dt);
+        PlaceVisuals(dt, rb.IsKinematic);
         Report(rb, grounded, dt);
     }
 
     private RigidBody? Body => body ??= GetComponent<RigidBody>();
 
+    /// <summary>
+    /// The steering input eases towards the driver's (in at <see cref="VehicleTuning.SteerRate"/>, back towards the
+    /// centre twice as fast), and the wheels turn by what it asks: at a walk the share of the lock, at speed the share
+    /// of the tyres' limit, its turn rising steadily with the input, so a touch corrects and full input asks for
+    /// about all the grip there is.
+    /// </summary>
     private void UpdateSteering(float forwardSpeed, float dt)
     {
+        steerShare = NextSteerShare(Tuning, steerShare, SteerInput, dt);
+        steerAngle = MathF.Sign(steerShare) * SteerAngleFor(MathF.Abs(steerShare), MathF.Abs(forwardSpeed));
+    }
+
+    /// <summary>The steering's share (−1 to 1) a step after this one with the driver's input as given: in at the steering rate, back twice as fast.</summary>
+    public static float NextSteerShare(VehicleTuning tuning, float share, float input, float dt)
+    {
+        var wanted = Math.Clamp(input, -1f, 1f);
+        var returning = MathF.Abs(wanted) < MathF.Abs(share) || wanted * share < 0f;
+        var maxChange = tuning.SteerRate * (returning ? 2f : 1f) * dt;
+        return share + Math.Clamp(wanted - share, -maxChange, maxChange);
+    }
+
+    /// <summary>How far the steering stands, −1 full left to 1 full right (the input eased).</summary>
+    public float SteerShare => steerShare;
+
+    /// <summary>The front wheels' angle for a share of the steering (0 to 1) at a speed, radians.</summary>
+    public float SteerAngleFor(float share, float speed)
+    {
         var tuning = Tuning;
-        var speedShare = Math.Clamp(MathF.Abs(forwardSpeed) / tuning.TopSpeed, 0f, 1f);
-        var lockDegrees = tuning.MaxSteerAngle + (tuning.HighSpeedSteerAngle - tuning.MaxSteerAngle) * speedShare;
-        var target = Math.Clamp(SteerInput, -1f, 1f) * lockDegrees * MathF.PI / 180f;
-        var maxChange = tuning.SteerRate * tuning.MaxSteerAngle * MathF.PI / 180f * dt;
-        steerAngle += Math.Clamp(target - steerAngle, -maxChange, maxChange);
+        var lockAngle = tuning.MaxSteerAngle * MathF.PI / 180f * share;
+        var wheelbase = Wheelbase();
+        var turn = SimMath.Atan2(wheelbase * share * tuning.Grip * Tyre.Gravity, speed * speed) + tuning.PeakSlip * MathF.PI / 180f * share * share * share;
+        return MathF.Min(lockAngle, turn);
+    }
+
+    /// <summary>The handbrake pulls on over <see cref="VehicleTuning.HandbrakeRamp"/> seconds and lets go at once.</summary>
+    private void UpdateHandbrake(float dt)
+    {
+        var wanted = Math.Clamp(HandbrakeInput, 0f, 1f);
+        var rise = Tuning.HandbrakeRamp > 0f ? dt / Tuning.HandbrakeRamp : 1f;
+        handbrakeLevel = wanted <= handbrakeLevel ? wanted : MathF.Min(wanted, handbrakeLevel + rise);
     }
 
     /// <summary>
@@ -184,14 +242,19 @@ public sealed partial class VehiclePhysicsController : Behaviour
         {
             wheel.IsGrounded = false;
             wheel.Compression = 0f;
+            wheel.SlipAngle = 0f;
+            wheel.Surface = GroundSurface.Road;
             return false;
         }
+        var surface = hit.Collider?.Surface ?? GroundSurface.Road;
+        wheel.Surface = surface;
         var compression = rayLength - hit.Distance;
         var normal = hit.Normal.LengthSquared() > 0.5f ? hit.Normal : up;
         var meeting = -Vector3.Dot(rb.GetPointVelocity(hit.Point), up);
         var load = Suspension.Force(tuning, compression, wheel.Compression, wheel.IsGrounded, wheelMass, dt, meeting) * MathF.Max(Vector3.Dot(normal, up), 0f);
         wheel.Compression = compression;
         wheel.IsGrounded = true;
+        groundNormal = normal;
         wheel.SupportImpulse = up * (load * dt);
         wheel.SupportPoint = hit.Point;
 
@@ -203,14 +266,21 @@ public sealed partial class VehiclePhysicsController : Behaviour
         var sideSpeed = Vector3.Dot(velocity, side);
         wheel.SpinRate = alongSpeed / wheel.Radius;
 
-        var handbrake = wheel.Handbraked ? Math.Clamp(HandbrakeInput, 0f, 1f) : 0f;
-        var maxImpulse = Tyre.Grip(tuning, handbrake) * load * dt;
+        var handbrake = wheel.Handbraked ? handbrakeLevel : 0f;
+        var axleGrip = wheel.Steers ? 1f : tuning.RearGrip;
+        var grip = tuning.Grip * axleGrip * surface.Grip * Tyre.LoadFactor(tuning, load, wheelMass * Tyre.Gravity);
+        var slipAngle = SimMath.Atan2(MathF.Abs(sideSpeed), MathF.Max(MathF.Abs(alongSpeed), SlipFloorSpeed));
+        wheel.SlipAngle = slipAngle;
         var share = 1f / Wheels.Count;
-        var sideImpulse = -sideSpeed * rb.EffectiveMass(hit.Point, side) * share * tuning.LateralStiffness;
+        var stopSideways = -sideSpeed * rb.EffectiveMass(hit.Point, side) * share;
+        var mostSide = Tyre.SideShare(tuning, slipAngle) * (1f + (tuning.HandbrakeGrip - 1f) * handbrake) * grip * load * dt;
+        var sideImpulse = Math.Clamp(stopSideways, -mostSide, mostSide);
         var holdMass = rb.EffectiveMass(hit.Point, along) * share;
-        var contact = new TyreContact(wheel.Driven, DrivenCount(), Wheels.Count, rb.Mass, alongSpeed, forwardSpeed, holdMass, handbrake);
-        var alongImpulse = Tyre.AlongImpulse(tuning, new DriveInput(ThrottleInput, BrakeInput, HandbrakeInput, reverseArmed), contact, dt);
-        (sideImpulse, alongImpulse) = Tyre.WithinGrip(sideImpulse, alongImpulse, maxImpulse);
+        var contact = new TyreContact(wheel.Driven, DrivenCount(), Wheels.Count, rb.Mass, alongSpeed, forwardSpeed, holdMass, handbrake, surface);
+        var alongImpulse = Tyre.AlongImpulse(tuning, new DriveInput(ThrottleInput, BrakeInput, handbrakeLevel, reverseArmed), contact, dt);
+        var mostImpulse = grip * load * dt;
+        if (wheel.Driven && ThrottleInput >= PedalPressed) alongImpulse = Tyre.TractionControl(tuning, sideImpulse, alongImpulse, mostImpulse);
+        (sideImpulse, alongImpulse) = Tyre.WithinGrip(sideImpulse, alongImpulse, mostImpulse);
         var centre = rb.WorldCenterOfMass;
         wheel.TyrePoint = hit.Point + up * (Vector3.Dot(centre - hit.Point, up) * tuning.RollReduction);
         wheel.TyreImpulse = along * alongImpulse + side * sideImpulse;
@@ -240,23 +310,32 @@ public sealed partial class VehiclePhysicsController : Behaviour
     }
 
     /// <summary>
-    /// Keeps the turn rate near the one the steering asks for (within what the tyres can hold at this speed),
-    /// so the car turns briskly and does not spin out; the handbrake lets the tail go.
+    /// Stability control: lets the tyres turn the car as they will, and only takes back what would spin it: a turn
+    /// rate beyond what the grip can hold at this speed, and a body slip angle past <see cref="VehicleTuning.MaxBodySlip"/>
+    /// (the nose is turned back towards where the car goes). The handbrake switches it off as it is pulled.
     /// </summary>
     private void ApplyYawStability(RigidBody rb, float forwardSpeed, float dt)
     {
-        var freedom = Math.Clamp(HandbrakeInput, 0f, 1f);
-        if (Tuning.YawStability <= 0f || freedom >= 1f) return;
-        var wheelbase = Wheelbase();
-        if (wheelbase <= 0f) return;
-        var speed = MathF.Abs(forwardSpeed);
-        var wanted = forwardSpeed * SimMath.Tan(steerAngle) / wheelbase;
-        var most = Tuning.Grip * Tyre.Gravity / MathF.Max(speed, 1f);
-        wanted = Math.Clamp(wanted, -most, most);
+        var freedom = handbrakeLevel;
+        var tuning = Tuning;
+        if (tuning.YawStability <= 0f || freedom >= 1f) return;
+        var speed = MathF.Max(MathF.Abs(forwardSpeed), 1f);
+        var most = tuning.Grip * Tyre.Gravity / speed * tuning.SpinMargin;
         var up = pose.Up;
         var yaw = Vector3.Dot(rb.AngularVelocity, up);
-        var ease = SimMath.Ease(Tuning.YawStability, dt) * (1f - freedom);
-        rb.AddAngularVelocity(up * ((wanted - yaw) * ease));
+        var spin = yaw - Math.Clamp(yaw, -most, most);
+        var ease = SimMath.Ease(tuning.YawStability, dt) * (1f - freedom);
+        var change = -spin * ease;
+        var velocity = rb.Velocity - up * Vector3.Dot(rb.Velocity, up);
+        var flat = velocity.Length();
+        if (forwardSpeed > 5f && flat > 5f)
+        {
+            var slip = SimMath.Asin(Math.Clamp(Vector3.Dot(Vector3.Cross(pose.Forward, velocity / flat), up), -1f, 1f));
+            var limit = tuning.MaxBodySlip * MathF.PI / 180f;
+            var excess = slip - Math.Clamp(slip, -limit, limit);
+            change += excess * tuning.YawStability * ease;
+        }
+        if (change != 0f) rb.AddAngularVelocity(up * change);
     }
 
     private float Wheelbase()
@@ -283,8 +362,22 @@ public sealed partial class VehiclePhysicsController : Behaviour
     }
 
     /// <summary>
+    /// The step the last wheel leaves the ground: the car leaves it along the ground's surface, as a ramp aims it, with
+    /// at most <see cref="VehicleTuning.TakeOffPop"/> of speed away from it (what the springs gave back at a ramp's
+    /// foot or lip beyond that is soaked up), so every car flies from the same ramp at the same speed alike.
+    /// </summary>
+    private void TakeOff(RigidBody rb)
+    {
+        var velocity = rb.Velocity;
+        var away = Vector3.Dot(velocity, groundNormal);
+        if (away > Tuning.TakeOffPop) rb.Velocity = velocity - groundNormal * (away - Tuning.TakeOffPop);
+    }
+
+    /// <summary>
     /// Off the ground the steering turns the body a little and the pedals tip it (the throttle the nose down, the
-    /// brake up, and the tip stays until the wheels touch down); otherwise the body eases its nose towards a share of
+    /// brake up, and the tip stays until the wheels touch down), but only a pedal pressed in the air: one held
+    /// from the ground (a throttle simply kept down, or held by auto-accelerate) tips nothing until let go and
+    /// pressed again; otherwise the body eases its nose towards a share of
     /// its flight path's slope and its roof upwards (and half as hard its spin about the vertical), so a plain jump
     /// lands on its wheels near level.
     /// </summary>
@@ -292,7 +385,11 @@ public sealed partial class VehiclePhysicsController : Behaviour
     {
         var t = pose;
         var tuning = Tuning;
-        var pitch = Math.Clamp(ThrottleInput, 0f, 1f) - Math.Clamp(BrakeInput, 0f, 1f);
+        throttleHeldFromGround &= ThrottleInput >= PedalPressed;
+        brakeHeldFromGround &= BrakeInput >= PedalPressed;
+        var throttle = throttleHeldFromGround ? 0f : Math.Clamp(ThrottleInput, 0f, 1f);
+        var brake = brakeHeldFromGround ? 0f : Math.Clamp(BrakeInput, 0f, 1f);
+        var pitch = throttle - brake;
         airPitchOffset = Math.Clamp(airPitchOffset + pitch * tuning.AirPitchRate * MathF.PI / 180f * dt, -1.2f, 1.2f);
         var steering = t.Up * (Math.Clamp(SteerInput, -1f, 1f) * tuning.AirControl * dt);
         var forward = t.Forward;
@@ -316,7 +413,7 @@ public sealed partial class VehiclePhysicsController : Behaviour
         rb.AddAngularVelocity((error * tuning.AirStability - tumble) * ease + steering);
     }
 
-    private void PlaceVisuals(float dt)
+    private void PlaceVisuals(float dt, bool held)
     {
         for (var i = 0; i < Wheels.Count; i++)
         {
@@ -325,7 +422,8 @@ public sealed partial class VehiclePhysicsController : Behaviour
                 wheel.SpinRate = wheel.Driven ? wheel.SpinRate + ThrottleInput * 30f * dt : wheel.SpinRate * 0.99f;
             wheel.SpinAngle = (wheel.SpinAngle + wheel.SpinRate * dt) % (2f * MathF.PI);
             if (wheel.Visual is not { } visual) continue;
-            var lift = Math.Clamp(wheel.Compression, 0f, Tuning.SuspensionTravel);
+            // A body held still (before the start) stands on its springs at rest.
+            var lift = held ? Suspension.RestCompression(Tuning) : Math.Clamp(wheel.Compression, 0f, Tuning.SuspensionTravel);
             visual.LocalPosition = wheel.Position + Vector3.UnitY * lift;
             visual.LocalRotation = SimMath.AxisAngle(Vector3.UnitY, wheel.SteerAngle) * SimMath.AxisAngle(Vector3.UnitX, wheel.SpinAngle);
         }

@@ -18,18 +18,30 @@ public sealed record VehicleTuning
     public float Grip { get; init; } = 1.4f;
 
     /// <summary>Share of the handbraked wheels' grip left under full handbrake.</summary>
-    public float HandbrakeGrip { get; init; } = 0.35f;
+    public float HandbrakeGrip { get; init; } = 0.55f;
 
-    /// <summary>How hard a tyre resists sliding sideways before its grip runs out (0..1).</summary>
-    public float LateralStiffness { get; init; } = 0.9f;
+    /// <summary>The rear tyres' grip as a share of the front's (over one, the car understeers at the limit rather than spins).</summary>
+    public float RearGrip { get; init; } = 1.08f;
+
+    /// <summary>Share of a driven tyre's sideways push its engine's push may not take from it (see <see cref="Tyre.TractionControl"/>).</summary>
+    public float TractionControl { get; init; } = 0.85f;
+
+    /// <summary>The slip angle at which a tyre pushes sideways hardest, degrees.</summary>
+    public float PeakSlip { get; init; } = 10f;
+
+    /// <summary>Share of its peak sideways grip a tyre keeps when it slides well past its peak slip angle.</summary>
+    public float SlideGrip { get; init; } = 0.8f;
+
+    /// <summary>How much a tyre's friction coefficient falls per share of load over its static load (and rises under less).</summary>
+    public float LoadSensitivity { get; init; } = 0.15f;
+
+    /// <summary>Seconds the handbrake takes to pull fully on.</summary>
+    public float HandbrakeRamp { get; init; } = 0.3f;
 
     /// <summary>Steering lock at standstill, degrees.</summary>
     public float MaxSteerAngle { get; init; } = 34f;
 
-    /// <summary>Steering lock at top speed, degrees; the lock narrows in between.</summary>
-    public float HighSpeedSteerAngle { get; init; } = 7f;
-
-    /// <summary>Full steering lock is reached in 1 / this many seconds.</summary>
+    /// <summary>The steering input reaches full in 1 / this many seconds (and returns to centre twice as fast).</summary>
     public float SteerRate { get; init; } = 3.5f;
 
     /// <summary>Suspension length, metres.</summary>
@@ -50,6 +62,9 @@ public sealed record VehicleTuning
     /// <summary>Extra load at speed on the ground, N per (m/s)².</summary>
     public float Downforce { get; init; } = 2f;
 
+    /// <summary>The most speed away from the ground a car leaves it with, m/s (beyond what the ground's slope aims it at).</summary>
+    public float TakeOffPop { get; init; } = 1.2f;
+
     /// <summary>Turn rate the steering gives while all wheels are off the ground, rad/s².</summary>
     public float AirControl { get; init; } = 2.2f;
 
@@ -65,8 +80,14 @@ public sealed record VehicleTuning
     /// <summary>Share of the easing in the air that also slows a spin about the vertical (the steering still turns it).</summary>
     public float AirYawDamping { get; init; } = 0.5f;
 
-    /// <summary>On the ground the turn rate eases towards the steering's at this rate, per second (0 for none).</summary>
+    /// <summary>On the ground a turn rate beyond what the grip holds (a spin) is taken back at this rate, per second (0 for none).</summary>
     public float YawStability { get; init; } = 4f;
+
+    /// <summary>Stability control lets the turn rate go this far over what the grip holds at the speed before it acts.</summary>
+    public float SpinMargin { get; init; } = 1.3f;
+
+    /// <summary>Stability control turns the nose back towards the car's path once the body slides past this slip angle, degrees.</summary>
+    public float MaxBodySlip { get; init; } = 14f;
 
     /// <summary>In the air the body turns its nose along its flight path and its roof up at this rate, per second.</summary>
     public float AirStability { get; init; } = 3f;

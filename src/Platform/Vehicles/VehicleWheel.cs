@@ -1,4 +1,5 @@
 using System.Numerics;
+using StuntDrive.Platform.Physics;
 using StuntDrive.Platform.Scene;
 
 namespace StuntDrive.Platform.Vehicles;
@@ -33,6 +34,12 @@ public sealed class VehicleWheel
 
     /// <summary>Steering angle of this wheel, radians (positive to the right).</summary>
     public float SteerAngle { get; internal set; }
+
+    /// <summary>The angle between where the tyre points and where it goes over the road this step, radians (0 in the air).</summary>
+    public float SlipAngle { get; internal set; }
+
+    /// <summary>The ground under the tyre this step (the road while in the air).</summary>
+    public GroundSurface Surface { get; internal set; } = GroundSurface.Road;
 
     internal float SpinRate { get; set; }
 

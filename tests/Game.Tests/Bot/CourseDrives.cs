@@ -57,13 +57,16 @@ public static class CourseDrives
 
     /// <summary>
     /// The course forgives a less exact driver: of the seeded noisy drives (the speed wandering ±10 %), at least 18 of
-    /// 20 complete, and at least 15 of 20 with the steering 0.1 s late as well.
+    /// 20 complete, and at least 15 of 20 with the steering 0.1 s late as well; with a human's timing (the speed
+    /// wandering ±20 %, the steering 0.2 s late), at least 16 of 20.
     /// </summary>
     public static void SurvivesNoisyDrives(int level)
     {
         var (speedNoise, steerLag) = CourseMeter.NoisyCompletions(level);
         Assert.True(speedNoise >= 18, $"level {level}: {speedNoise} of {CourseMeter.NoisyRuns} drives with a wandering speed complete");
         Assert.True(steerLag >= 15, $"level {level}: {steerLag} of {CourseMeter.NoisyRuns} drives with late steering complete");
+        var human = CourseMeter.HumanTimingCompletions(level);
+        Assert.True(human >= 16, $"level {level}: {human} of {CourseMeter.NoisyRuns} drives with a human's timing complete");
     }
 
     public static string Describe(BotDriveResult r) =>

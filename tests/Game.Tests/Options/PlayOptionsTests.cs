@@ -47,6 +47,26 @@ public sealed class PlayOptionsTests
         Assert.Equal(1f, car.vc.ThrottleInput);
     }
 
+    [Theory]
+    [InlineData(0f, 1f, 0f)]
+    [InlineData(0.2f, 0.5f, 0.5f)]
+    public void The_key_steering_ramp_eases_a_held_steering_key_in_and_back_twice_as_fast(float ramp, float after0_1s, float backAfter0_05s)
+    {
+        var settings = new SettingsStore();
+        settings.SetFloat(GameOptions.KeySteeringRamp.Key, ramp);
+        var visit = GamePlayVisit.Play(host: StuntDriveGame.CreateHeadlessHost(settings));
+        var car = visit.Game.controller.car;
+        var right = Hold(visit, "ButtonControls", "SteerRight");
+        right.SetHeld(true);
+        visit.RunSeconds(0.1f);
+        Assert.Equal(after0_1s, car.vc!.SteerInput, 1);
+        visit.RunSeconds(0.2f);
+        Assert.Equal(1f, car.vc.SteerInput, 3);
+        right.SetHeld(false);
+        visit.RunSeconds(0.05f);
+        Assert.Equal(backAfter0_05s, car.vc.SteerInput, 1);
+    }
+
     [Fact]
     public void Without_auto_accelerate_the_throttle_follows_the_pedal_as_far_as_it_is_pressed()
     {
@@ -184,8 +204,8 @@ public sealed class PlayOptionsTests
             host.RunFrames(2);
             var view = host.Engine.FindObjectOfType<StuntDrive.Logic.Vehicle.CameraEffects>()!.view;
             var atRest = view.FieldOfView;
-            host.RunSeconds(10f); // the free car passes 90 km/h about 6 s after the start delay
-            return (atRest, view.FieldOfView > 80.5f);
+            // The free car passes 90 km/h about 6 s after the start delay (before the first bend sends it onto the grass).
+            return (atRest, host.RunUntil(() => view.FieldOfView > 80.5f, 10f));
         }
     }
 }

@@ -15,7 +15,7 @@ public sealed class SecondChanceTests
     public void A_run_given_extra_time_after_its_clock_ran_out_records_it_and_its_replay_reproduces()
     {
         // The first course with a clock a little short for the bot: its time runs out just before the finish.
-        var text = CourseEdit.Set(EmbeddedCourseSource.Instance.Read(0)!, "level.totalTime", "32.3");
+        var text = CourseEdit.Set(EmbeddedCourseSource.Instance.Read(0)!, "level.totalTime", "32.2");
         text = CourseEdit.Set(CourseEdit.Set(text, "level.oneStarDeductionTime", "20"), "level.twoStarDeductionTime", "10");
         var catalog = new CourseCatalog(new FakeCourseSource(0, text));
         var host = StuntDriveGame.CreateHeadlessHost(courses: catalog);

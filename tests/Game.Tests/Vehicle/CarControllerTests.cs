@@ -117,6 +117,27 @@ public sealed class CarControllerTests
     }
 
     [Fact]
+    public void A_reset_off_the_road_puts_the_car_on_the_course_behind_it_facing_the_way_it_goes()
+    {
+        var host = StuntDriveGame.CreateHeadlessHost();
+        CourseBotDrive.Start(host, 0, 0);
+        host.Engine.FindObjectOfType<CourseBot>()!.Enabled = false;
+        var car = host.Engine.FindObjectOfType<Logic.Core.Game>()!.controller.car;
+        var line = host.Engine.FindObjectOfType<LevelModel>()!.CurrentLevelInfo.GetComponent<RacingLine>()!;
+        var ahead = line.Points[60];
+        var along = line.Points[61] - line.Points[59];
+        var aside = Vector3.Normalize(new Vector3(along.Z, 0f, -along.X));
+        var pose = car.vc!.Transform;
+        pose.SetPositionAndRotation(ahead + aside * 25f + new Vector3(0f, 3f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 2.5f));
+        car.ResetVehicle();
+        var nearest = Enumerable.Range(0, line.Points.Length).MinBy(i => Vector3.Distance(line.Points[i], pose.Position));
+        Assert.True(Vector3.Distance(line.Points[nearest], pose.Position) < 0.1f, $"{pose.Position} is {Vector3.Distance(line.Points[nearest], pose.Position):0.0} m from the line");
+        Assert.InRange(nearest, 50, 62);
+        Assert.True(Vector3.Dot(Vector3.Normalize(car.vc.Pose.Forward), Vector3.Normalize(along)) > 0.99f, "faces along the course");
+        Assert.True(car.vc.Pose.Up.Y > 0.999f, "upright");
+    }
+
+    [Fact]
     public void A_respawn_puts_the_vehicle_upright_at_rest_on_the_last_checkpoint_or_upright_where_it_stands()
     {
         var visit = GamePlayVisit.Play();

@@ -1,5 +1,7 @@
 using System.Numerics;
 using StuntDrive.Logic.Scenes;
+using StuntDrive.Platform.Physics;
+using StuntDrive.Platform.Vehicles;
 using StuntDrive.Logic.Vehicle;
 using Xunit;
 
@@ -145,5 +147,31 @@ public sealed class DrivingTests
         var first = Drive();
         var second = Drive();
         Assert.Equal(first, second);
+    }
+
+    [Fact]
+    public void Driving_into_a_post_of_the_proving_ground_is_no_fault()
+    {
+        var track = TestTrack.Open(0, new Vector3(70f - 4f, 0f, 0f));
+        track.RunUpTo(8f, 5f);
+        track.Run(3f);
+        Assert.True(track.Body.Velocity.Length() < 8f, "the cone stopped the car");
+        Assert.DoesNotContain(track.Host.Engine.Log.Lines, static l => l.Contains("failed"));
+    }
+
+    [Fact]
+    public void The_chase_camera_comes_in_rather_than_look_from_behind_a_wall()
+    {
+        var track = TestTrack.Open(0, new Vector3(-150f, 0f, -900f));
+        var camera = track.Host.Engine.FindObjectOfType<FollowCamera>()!;
+        track.Run(1f);
+        var free = Vector3.Distance(camera.Transform.Position, track.Pose.Position);
+        var wall = track.Host.Scene!.CreateObject("Wall");
+        wall.Transform.Position = track.Pose.Position - track.Pose.Forward * 3.5f;
+        wall.AddComponent(new BoxCollider { Size = new Vector3(20f, 20f, 0.5f) });
+        track.Run(0.5f);
+        var blocked = Vector3.Distance(camera.Transform.Position, track.Pose.Position);
+        Assert.True(free > 5f, $"the chase camera stood {free:0.0} m away");
+        Assert.True(blocked < 3.5f, $"with the wall 3.5 m behind, the camera stood {blocked:0.0} m away");
     }
 }

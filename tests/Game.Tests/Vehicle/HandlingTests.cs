@@ -102,6 +102,41 @@ public sealed class HandlingTests
 
     [Theory]
     [MemberData(nameof(GarageVehicles))]
+    public void It_steers_by_the_whole_input_slides_a_little_at_the_limit_and_the_handbrake_turns_it_without_a_spin(int vehicle)
+    {
+        var f = Measured.Value[vehicle].Feel;
+        Assert.True(f.SteeringShare <= 0.4f, $"20 % steering gives {f.SteeringShare:P0} of full steering's turn at 100 km/h");
+        Assert.True(f.LimitSlip >= 3f, $"the body slips {f.LimitSlip:0.0}° at the grip limit");
+        Assert.InRange(f.HandbrakeRotation, 30f, 90f);
+    }
+
+    [Theory]
+    [MemberData(nameof(GarageVehicles))]
+    public void Grass_holds_the_car_to_three_quarters_of_its_top_speed_and_held_throttle_jumps_land_on_the_wheels(int vehicle)
+    {
+        var f = Measured.Value[vehicle].Feel;
+        Assert.True(f.OffRoadTopSpeedRatio <= 0.75f, $"on grass it reaches {f.OffRoadTopSpeedRatio:P0} of its top speed");
+        Assert.True(f.HeldThrottleLandingPitch <= 15f, $"it lands {f.HeldThrottleLandingPitch:0}° off the ground's slope");
+        Assert.Equal(0, f.HeldThrottleRolls);
+    }
+
+    [Theory]
+    [MemberData(nameof(GarageVehicles))]
+    public void The_handbrake_pulled_with_the_brake_stops_the_car_no_later_than_the_brake_alone(int vehicle)
+    {
+        var both = new HandlingMeter(vehicle).Braking(handbrake: true);
+        Assert.True(both <= Measured.Value[vehicle].BrakingMetres + 0.3f, $"{both:0.0} m against {Measured.Value[vehicle].BrakingMetres:0.0} m");
+    }
+
+    [Fact]
+    public void Every_car_flies_from_the_same_ramp_at_the_same_speed_to_within_a_sixty_percent_spread_of_heights()
+    {
+        var apexes = Measured.Value.Select(static f => f.Feel.JumpApex).ToArray();
+        Assert.True(apexes.Max() <= 1.6f * apexes.Min(), string.Join(", ", apexes.Select(static a => a.ToString("0.00"))));
+    }
+
+    [Theory]
+    [MemberData(nameof(GarageVehicles))]
     public void Lateral_grip_is_within_an_arcade_cars_range(int vehicle)
     {
         Assert.InRange(Measured.Value[vehicle].LateralG, 1f, 1.3f);

@@ -112,7 +112,7 @@ public sealed class VehicleComponentTests
     }
 
     [Fact]
-    public void The_steering_lock_narrows_with_speed()
+    public void The_steering_lock_narrows_with_speed_to_about_what_the_grip_holds()
     {
         var rig = Build(Vector3.Zero);
         rig.Car.SteerInput = 1f;
@@ -124,7 +124,12 @@ public sealed class VehicleComponentTests
         rig.Host.RunUntil(() => rig.Car.ForwardSpeed > rig.Car.TopSpeed * 0.9f, 20f);
         rig.Car.SteerInput = 1f;
         rig.Host.RunFrames(30);
-        Assert.InRange(rig.Car.Wheels[1].SteerAngle * 180f / MathF.PI, rig.Car.Tuning.HighSpeedSteerAngle, rig.Car.Tuning.HighSpeedSteerAngle + 0.2f * (rig.Car.Tuning.MaxSteerAngle - rig.Car.Tuning.HighSpeedSteerAngle));
+        var speed = rig.Car.ForwardSpeed;
+        var tuning = rig.Car.Tuning;
+        var wheelbase = rig.Car.Wheels[0].Position.Z - rig.Car.Wheels[2].Position.Z;
+        var grip = MathF.Atan(wheelbase * tuning.Grip * Tyre.Gravity / (speed * speed)) * 180f / MathF.PI + tuning.PeakSlip;
+        Assert.Equal(grip, rig.Car.Wheels[1].SteerAngle * 180f / MathF.PI, 0);
+        Assert.True(grip < tuning.MaxSteerAngle);
     }
 
     [Fact]

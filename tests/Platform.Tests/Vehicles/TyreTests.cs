@@ -68,11 +68,24 @@ public sealed class TyreTests
     }
 
     [Theory]
-    [InlineData(0f, 1.4f)]
-    [InlineData(1f, 0.49f)]
-    public void A_pulled_handbrake_leaves_a_share_of_the_grip(float handbrake, float grip)
+    [InlineData(0f, 0f)]
+    [InlineData(5f, 0.75f)]
+    [InlineData(10f, 1f)]
+    [InlineData(20f, 0.9f)]
+    [InlineData(40f, 0.8f)]
+    public void The_sideways_grip_rises_to_a_peak_slip_angle_then_falls_off_to_the_slide(float degrees, float share)
     {
-        Assert.Equal(grip, Tyre.Grip(Car, handbrake), 4);
+        Assert.Equal(share, Tyre.SideShare(Car with { PeakSlip = 10f, SlideGrip = 0.8f }, degrees * MathF.PI / 180f), 3);
+    }
+
+    [Theory]
+    [InlineData(1f, 1f)]
+    [InlineData(2f, 0.85f)]
+    [InlineData(0.5f, 1.075f)]
+    [InlineData(10f, 0.6f)]
+    public void A_tyre_loaded_over_its_share_grips_less_per_newton(float loadShare, float factor)
+    {
+        Assert.Equal(factor, Tyre.LoadFactor(Car with { LoadSensitivity = 0.15f }, 1000f * loadShare, 1000f), 3);
     }
 
     [Theory]

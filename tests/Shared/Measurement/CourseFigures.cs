@@ -4,7 +4,8 @@ namespace StuntDrive.Measurement;
 
 /// <summary>
 /// One course against the bot: its clock (total time and the two remaining-time thresholds, the start delay), the
-/// bot's clean drive with each garage vehicle, and of its noisy drives with the free vehicle how many completed.
+/// bot's clean drive with each garage vehicle, and of its noisy drives with the free vehicle how many completed (the
+/// human-timing ones among them).
 /// </summary>
 public sealed record CourseFigures(
     int Level,
@@ -16,7 +17,8 @@ public sealed record CourseFigures(
     IReadOnlyList<BotDriveResult> Clean,
     int SpeedNoiseCompleted,
     int SteerLagCompleted,
-    int NoisyRuns)
+    int NoisyRuns,
+    int HumanTimingCompleted)
 {
     /// <summary>The most used time on the clock that still earns three medals (with the start delay in it).</summary>
     public float ThreeMedalsBy => TotalTime - ThreeMedalsLeft;

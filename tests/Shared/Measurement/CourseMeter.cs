@@ -8,7 +8,7 @@ namespace StuntDrive.Measurement;
 /// <summary>
 /// Drives the shipped courses with the bot headless, each drive in a host of its own and the drives spread over the
 /// machine's cores: clean drives per vehicle, and seeded noisy drives (the speed wandering ±10 %, and in half of
-/// them the steering 0.1 s late as well).
+/// them the steering 0.1 s late as well), and seeded drives with a human's timing.
 /// </summary>
 public static class CourseMeter
 {
@@ -18,6 +18,23 @@ public static class CourseMeter
     public const int SteerLagSteps = 6;
 
     public const int NoisyRuns = 20;
+
+    /// <summary>A human's timing: the speed wandering ±20 % and the steering 0.2 s late (the bot steering for where it will be by then).</summary>
+    public const float HumanSpeedSpread = 0.2f;
+
+    public const int HumanLagSteps = 12;
+
+    /// <summary>How many of the seeded drives with a human's timing complete the course, in parallel.</summary>
+    public static int HumanTimingCompletions(int level, int runs = NoisyRuns)
+    {
+        var completed = new bool[runs];
+        Parallel.For(0, runs, i => completed[i] = HumanTiming(level, 1000 + i).Completed);
+        return completed.Count(static c => c);
+    }
+
+    /// <summary>A drive with a human's timing with the free vehicle, seed n.</summary>
+    public static BotDriveResult HumanTiming(int level, int seed) =>
+        CourseBotDrive.Run(StuntDriveGame.CreateHeadlessHost(), level, 0, new CourseBotNoise(seed, HumanSpeedSpread, HumanLagSteps));
 
     /// <summary>The bot's clean drive of a course with a vehicle.</summary>
     public static BotDriveResult Clean(int level, int vehicle) => CourseBotDrive.Run(StuntDriveGame.CreateHeadlessHost(), level, vehicle);
@@ -43,9 +60,10 @@ public static class CourseMeter
         var clean = new BotDriveResult[VehicleCatalog.GarageCount];
         Parallel.For(0, clean.Length, v => clean[v] = Clean(level, v));
         var (speed, lag) = NoisyCompletions(level);
+        var human = HumanTimingCompletions(level);
         var course = CourseCatalog.Shipped.Course(level);
         var clock = course.Level;
         return new CourseFigures(level, course.Name, clock.TotalTime, clock.OneStarDeductionTime, clock.TwoStarDeductionTime,
-            clock.IsStartDelay ? clock.StartDelayTime : 0f, clean, speed, lag, NoisyRuns);
+            clock.IsStartDelay ? clock.StartDelayTime : 0f, clean, speed, lag, NoisyRuns, human);
     }
 }

@@ -13,7 +13,7 @@ namespace StuntDrive.Measurement;
 /// Measures a vehicle on the "TestTrack" proving ground headless, its keyboard driver off, working the physics
 /// controller's pedals and the nitro directly: every figure of <see cref="HandlingFigures"/>.
 /// </summary>
-public sealed class HandlingMeter
+public sealed partial class HandlingMeter
 {
     public const float Hundred = 100f / 3.6f;
 
@@ -43,8 +43,9 @@ public sealed class HandlingMeter
         var (_, throttlePitch, _) = meter.Jump(AirInput.Throttle);
         var (_, brakePitch, _) = meter.Jump(AirInput.Brake);
         var jump = new JumpFigures(distance, pitch, nitroDistance, throttlePitch, brakePitch, flight);
-        return new HandlingFigures(vehicle, VehicleCatalog.Get(vehicle).ModelName, zeroToHundred, top, braking, lateral, slowing,
-            coastSeconds, coastMetres, nitroTop, bleed, half, three, jump);
+        var feel = meter.Feel(top, lateral.Slip);
+        return new HandlingFigures(vehicle, VehicleCatalog.Get(vehicle).ModelName, zeroToHundred, top, braking, lateral.G, slowing,
+            coastSeconds, coastMetres, nitroTop, bleed, half, three, jump, feel);
     }
 
     /// <summary>What the driver holds while the car is in the air.</summary>
@@ -90,27 +91,31 @@ public sealed class HandlingMeter
         return (toHundred, top);
     }
 
-    /// <summary>Metres from 100 km/h to a stop under full brake.</summary>
-    public float Braking()
+    /// <summary>Metres from 100 km/h to a stop under full brake (with the handbrake pulled as well, if asked).</summary>
+    public float Braking(bool handbrake = false)
     {
         Open(OpenGround);
         AtHundred();
         car.ThrottleInput = 0f;
         car.BrakeInput = 1f;
+        car.HandbrakeInput = handbrake ? 1f : 0f;
         var from = car.Pose.Position;
         host.RunUntil(() => car.ForwardSpeed < 0.1f, 20f);
         return Flat(car.Pose.Position - from);
     }
 
-    /// <summary>The steady turn at 72 km/h at full lock, the speed held: the mean of speed times turn rate over 2 s, in g.</summary>
-    public float LateralGrip()
+    /// <summary>
+    /// The steady turn at 72 km/h at full lock, the speed held: the mean of speed times turn rate over 2 s, in g, and
+    /// the mean slip angle of the body then (between where it points and where it goes, degrees).
+    /// </summary>
+    public (float G, float Slip) LateralGrip()
     {
         const float speed = 20f;
         Open(new Vector3(-400f, 0f, -900f));
         car.ThrottleInput = 1f;
         host.RunUntil(() => car.ForwardSpeed >= speed, 20f);
         car.SteerInput = 1f;
-        var sum = 0f;
+        var (sum, slip) = (0f, 0f);
         var samples = 0;
         for (var i = 0; i < 4 * 60; i++)
         {
@@ -120,9 +125,10 @@ public sealed class HandlingMeter
             var body = car.GetComponent<RigidBody>()!;
             var flat = body.Velocity with { Y = 0f };
             sum += MathF.Abs(body.AngularVelocity.Y) * flat.Length();
+            slip += BodySlip();
             samples++;
         }
-        return sum / samples / Tyre.Gravity;
+        return (sum / samples / Tyre.Gravity, slip / samples);
     }
 
     /// <summary>From 100 km/h with no pedal: the slowing over the first half second (m/s²), then seconds and metres to below 0.3 m/s.</summary>
@@ -189,12 +195,13 @@ public sealed class HandlingMeter
         }
         car.ThrottleInput = 0f;
         var lip = TestTrackScene.RampStart + 10f;
-        host.RunUntil(() => car.GroundedWheels == 0 && car.Pose.Position.Z > lip - 1f, 5f);
+        host.RunUntil(() => car.GroundedWheels == 0 && car.Pose.Position.Z > lip + 1.5f, 5f);
         var takeOff = Now;
         car.ThrottleInput = input == AirInput.Throttle ? 1f : 0f;
         car.BrakeInput = input == AirInput.Brake ? 1f : 0f;
         nitro.NitroPressed = input == AirInput.Nitro;
-        host.RunUntil(() => car.GroundedWheels > 0, 10f);
+        // The ramp's own edge under the wheels just past the lip is no touchdown.
+        host.RunUntil(() => car.GroundedWheels > 0 && car.Pose.Position.Z > lip + 3f, 10f);
         var forward = car.Pose.Forward;
         var pitch = MathF.Asin(Math.Clamp(forward.Y, -1f, 1f)) * 180f / MathF.PI;
         return (car.Pose.Position.Z - lip, pitch, Now - takeOff);

@@ -17,7 +17,8 @@ public sealed class LevelBuilder
     /// <summary>The one object of a level that carries every fail-zone collider and its level-fail trigger.</summary>
     public const string FailZoneName = "FailZone";
 
-    private const float StartHeight = 0.6f;
+    /// <summary>The vehicle starts standing on the road on its springs at rest (its origin is where its wheels meet the road), so it does not drop when play starts.</summary>
+    private const float StartHeight = 0.02f;
 
     /// <summary>How far into the first straight the vehicle stands, so its rear wheels are on the road.</summary>
     public const float StartDistance = 8f;
@@ -93,18 +94,33 @@ public sealed class LevelBuilder
         if (course.Look.Hazard != HazardKind.Water) return;
         var (centre, size) = geometry.World;
         var ground = SceneParts.Object(scene, level, "Ground", centre with { Y = -0.5f }, Quaternion.Identity);
-        ground.AddComponent<BoxCollider>().Size = size with { Y = 1f };
+        // The land beside the road slows a car that leaves the road and holds it less well.
+        var surface = course.Look.GroundSurface switch
+        {
+            GroundKind.Dirt => GroundSurface.Dirt,
+            GroundKind.Sand => GroundSurface.Sand,
+            _ => GroundSurface.Grass,
+        };
+        ground.AddComponent(new BoxCollider { Size = size with { Y = 1f }, Surface = surface });
     }
 
     private void BuildScenery(SceneObject level)
     {
         var s = geometry.Scenery;
         var scenery = scene.CreateObject("Scenery", level);
-        SceneParts.Mesh(scene, scenery, "Trunks", s.Trunks, CoursePalette.Trunk);
-        SceneParts.Mesh(scene, scenery, "Foliage", s.Foliage, CoursePalette.Parse(course.Scenery.TreeColor));
-        SceneParts.Mesh(scene, scenery, "Rocks", s.Rocks, CoursePalette.Rock);
-        SceneParts.Mesh(scene, scenery, "Buildings", s.Buildings, CoursePalette.Building, SurfacePattern.Grid, 0.25f);
+        // Where there is land to drive on, trees, rocks and buildings are solid (and the camera stays out of them);
+        // elsewhere they stand far below the road, out of reach.
+        var reachable = course.Look.Hazard == HazardKind.Water;
+        Solid(SceneParts.Mesh(scene, scenery, "Trunks", s.Trunks, CoursePalette.Trunk), reachable);
+        Solid(SceneParts.Mesh(scene, scenery, "Foliage", s.Foliage, CoursePalette.Parse(course.Scenery.TreeColor)), reachable);
+        Solid(SceneParts.Mesh(scene, scenery, "Rocks", s.Rocks, CoursePalette.Rock), reachable);
+        Solid(SceneParts.Mesh(scene, scenery, "Buildings", s.Buildings, CoursePalette.Building, SurfacePattern.Grid, 0.25f), reachable);
         SceneParts.Mesh(scene, scenery, "Hills", s.Hills, CoursePalette.Parse(course.Scenery.HillColor));
+    }
+
+    private static void Solid(MeshRenderer? piece, bool reachable)
+    {
+        if (reachable && piece is not null) piece.Object.AddComponent<MeshCollider>().Mesh = piece.Mesh;
     }
 
     /// <summary>The river or lava surfaces and the fail zone, which is returned.</summary>

@@ -12,4 +12,7 @@ public sealed class CourseLook
     public string Ground { get; set; } = "#5a8c46";
 
     public HazardKind Hazard { get; set; } = HazardKind.Water;
+
+    /// <summary>What the solid ground beside the road is: grass, dirt or sand (each slows a car and holds it less well than the road).</summary>
+    public GroundKind GroundSurface { get; set; } = GroundKind.Grass;
 }

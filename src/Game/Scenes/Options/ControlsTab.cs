@@ -5,7 +5,7 @@ namespace StuntDrive.Logic.Scenes.Options;
 
 /// <summary>
 /// The controls tab: every action the bindings hold with its two keys and two gamepad buttons, the stick's dead zone
-/// and steering sensitivity, and when the on-screen controls show in play.
+/// and steering sensitivity, how gently the steering keys turn the steering, and when the on-screen controls show in play.
 /// </summary>
 public static class ControlsTab
 {
@@ -15,6 +15,7 @@ public static class ControlsTab
         foreach (var action in options.Bindings.Actions) rows.Binding(action, capture, options.Bindings);
         rows.Range("StickDeadZone", "Stick dead zone", GameOptions.StickDeadZone, Percent);
         rows.Range("SteeringSensitivity", "Steering sensitivity", GameOptions.SteeringSensitivity, Percent);
+        rows.Range("KeySteeringRamp", "Key steering ramp", GameOptions.KeySteeringRamp, Seconds);
         rows.Choice("OnScreenControls", "On-screen controls", GameOptions.OnScreenControls, ControlsName);
         rows.Note("OnScreenNote", "Automatic shows the pedals and the steering while the mouse drives, and hides them once the keys or a gamepad do.",
             () => options.Get(GameOptions.OnScreenControls) == GameOptions.ControlsAutomatic);
@@ -26,6 +27,9 @@ public static class ControlsTab
         GameOptions.ControlsNever => "Never",
         _ => "Automatic",
     };
+
+    private static string Seconds(float value) =>
+        value <= 0f ? "Off" : value.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture) + " s";
 
     private static string Percent(float value) => Core.NumberText.Int((int)MathF.Round(value * 100f)) + "%";
 }
