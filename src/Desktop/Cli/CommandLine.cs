@@ -21,6 +21,8 @@ public static class CommandLine
           --size WxH           window size in pixels (default: as the game was left, at first 1280x720;
                                always made to fit the screen)
           --msaa               smooth edges with 4x multisampling (costly on software OpenGL)
+          --every-sponsor      the stand-in ad networks fill every sponsor request, unpaced (to try the
+                               sponsor screens)
           --graphics G         draw the world at low, medium or high, or auto (kept for later runs; auto
                                starts at low on software OpenGL and at high on a graphics card)
           --render-scale S     draw the 3D world at S (0.5 to 1.0) of the window's resolution, or auto
@@ -91,6 +93,7 @@ public static class CommandLine
                     "--fullscreen" => options with { Fullscreen = true },
                     "--size" => WithSize(options, name, Value()),
                     "--msaa" => options with { Antialias = true },
+                    "--every-sponsor" => options with { EverySponsor = true },
                     "--graphics" => options with { Graphics = GraphicsChoice(name, Value()) },
                     "--render-scale" => options with { RenderScale = Scale(name, Value()) },
                     "--screenshot" => options with { ScreenshotPath = FilePath(name, Value()) },

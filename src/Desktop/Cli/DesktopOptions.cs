@@ -84,6 +84,9 @@ public sealed record DesktopOptions
     /// </summary>
     public bool Antialias { get; init; }
 
+    /// <summary>The stand-in networks fill every sponsor request, without their pacing (--every-sponsor).</summary>
+    public bool EverySponsor { get; init; }
+
     /// <summary>The graphics preset asked for (a <see cref="Logic.Options.GameOptions.Graphics"/> value, kept for later runs), null for the stored one.</summary>
     public int? Graphics { get; init; }
 

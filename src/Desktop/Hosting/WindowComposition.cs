@@ -55,7 +55,7 @@ public static class WindowComposition
             .Set(sound)
             .Set<IUrlLauncher>(new SystemUrlLauncher(log))
             .Set<IClipboard>(new RaylibClipboard())
-            .Set(EngineOptions.Default)
+            .Set(options.EverySponsor ? new EngineOptions { PaceSponsors = false } : EngineOptions.Default)
             .Set(session)
             .Set(OnlineComposition.Client(options, data, log));
         var engine = new Engine(services);

@@ -131,12 +131,15 @@ public sealed class LeaderboardClient : IDisposable
         }
     }
 
-    /// <summary>Waits (at most <paramref name="limit"/>) for the runs being written to the outbox: a game that ends keeps the run it just sent.</summary>
-    public void WaitForWrites(TimeSpan limit)
+    /// <summary>
+    /// Waits (at most <paramref name="limit"/>) for the runs being written to the outbox, so a game that ends keeps the
+    /// run it just sent; false when some were still being written.
+    /// </summary>
+    public bool WaitForWrites(TimeSpan limit)
     {
         Task[] running;
         lock (gate) running = [.. writes];
-        Task.WaitAll(running, limit);
+        return Task.WaitAll(running, limit);
     }
 
     /// <summary>The line to show for a board ("World 12th · 0.34 behind 11th"); empty when the game is offline. Asking keeps it fresh.</summary>

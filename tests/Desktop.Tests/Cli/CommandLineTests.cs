@@ -12,13 +12,14 @@ public sealed class CommandLineTests
         var o = CommandLine.Parse(
         [
             "--data-dir", "/tmp/d", "--scene", "GamePlay", "--fullscreen", "--msaa", "--size", "1600x900", "--screenshot", "s.png", "--frames", "5",
-            "--bench", "2.5", "--mode", "1", "--level", "9", "--vehicle", "5",
+            "--bench", "2.5", "--mode", "1", "--level", "9", "--vehicle", "5", "--every-sponsor",
         ], out var error);
         Assert.Equal("", error);
         Assert.NotNull(o);
         Assert.Equal(("/tmp/d", "GamePlay", true, 1600, 900), (o.DataDirectory, o.Scene, o.Fullscreen, o.Width, o.Height));
         Assert.Equal(("s.png", 5, 2.5f, 1, 9, 5), (o.ScreenshotPath, o.Frames, o.BenchSeconds, o.Mode, o.Level, o.Vehicle));
         Assert.True(o.Antialias);
+        Assert.True(o.EverySponsor);
     }
 
     [Fact]

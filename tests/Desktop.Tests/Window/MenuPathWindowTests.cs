@@ -66,7 +66,9 @@ public sealed class MenuPathWindowTests : IDisposable
     private void Play(VirtualDisplay display, string[] args, Action then)
     {
         var environment = new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["WAYLAND_DISPLAY"] = null };
-        using var game = GameProcess.Start([.. args, "--data-dir", Data], environment, out var output, out var errors);
+        // The stand-in networks pace their sponsor screens (none before the first level ends): this path is the one
+        // a later visit takes, with a sponsor screen over the loading screen.
+        using var game = GameProcess.Start([.. args, "--every-sponsor", "--data-dir", Data], environment, out var output, out var errors);
         try
         {
             Xdotool.AwaitWindow(display.Name);

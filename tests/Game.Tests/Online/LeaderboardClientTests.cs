@@ -41,7 +41,8 @@ public sealed class LeaderboardClientTests : IDisposable
             client.Configure(Unanswered, "Driver");
             var host = StuntDriveGame.CreateHeadlessHost(compose: services => services.Set(client));
             Assert.True(CourseBotDrive.Run(host, 0, 0).Completed);
-            client.WaitForWrites(TimeSpan.FromSeconds(10));
+            // A busy test run may keep the background write waiting for a thread a good while.
+            Assert.True(client.WaitForWrites(TimeSpan.FromSeconds(90)), "the run was not written to the outbox");
             Assert.Equal(LeaderboardClient.Verifying, client.RankLine(new BoardKey(CourseCatalog.Shipped.ContentHash(0), 0)));
         }
         var kept = Assert.Single(Directory.GetFiles(Path.Combine(folder, LeaderboardClient.OutboxFolderName)));
