@@ -3,7 +3,6 @@ using Raylib_cs;
 using StuntDrive.Desktop.Rendering.Effects;
 using StuntDrive.Logic.Course;
 using StuntDrive.Platform;
-using StuntDrive.Platform.Physics;
 using StuntDrive.Platform.Rendering;
 using StuntDrive.Platform.Vehicles;
 
@@ -122,7 +121,7 @@ public sealed class WorldEffects : IDisposable
         var velocity = trail.Body?.Velocity ?? Vector3.Zero;
         var speed = velocity.Length();
         var slip = vehicle.WheelSlip;
-        var offRoad = speed > DustFrom && OnBareGround(vehicle);
+        var offRoad = speed > DustFrom && vehicle.IsOffRoad;
         var ground = engine.FindObjectOfType<SceneEnvironment>()?.GroundColor ?? new Vector3(0.5f, 0.45f, 0.35f);
         var wheels = vehicle.Wheels;
         var smokeRate = MathF.Max(0f, slip - SlideSmokeFrom) * 9f;
@@ -213,18 +212,6 @@ public sealed class WorldEffects : IDisposable
             for (var i = 0; i < each; i++)
                 particles.Emit(ParticleKind.Flame, flames[f].Position + back * 0.2f, velocity + back * (5f + Random() * 3f) + Jitter(0.6f),
                     0.16f + Random() * 0.08f, 0.34f, -0.8f, i % 2 == 0 ? new Vector4(0.35f, 0.6f, 1f, 1f) : new Vector4(1f, 0.55f, 0.2f, 1f));
-    }
-
-    /// <summary>
-    /// Whether the vehicle runs on the ground beside the course (grass, dirt, sand: dust) rather than on its road, as
-    /// its wheels report the surface under them.
-    /// </summary>
-    private static bool OnBareGround(VehiclePhysicsController vehicle)
-    {
-        var wheels = vehicle.Wheels;
-        for (var i = 0; i < wheels.Count; i++)
-            if (wheels[i].IsGrounded && wheels[i].Surface != GroundSurface.Road) return true;
-        return false;
     }
 
     private Vector3 Jitter(float reach) => new Vector3(Random() - 0.5f, Random() - 0.5f, Random() - 0.5f) * (2f * reach);

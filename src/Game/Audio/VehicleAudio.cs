@@ -129,7 +129,7 @@ public sealed class VehicleAudio : Behaviour
             EngineSources[i].Volume = EffectsVolume * EngineLevel * duck * EngineMix.Volume(Character, layer, semitones, engine.Load);
             EngineSources[i].Pitch = EngineMix.Pitch(Character, layer, semitones);
         }
-        UpdateSkid(dt, vehicle.WheelSlip);
+        UpdateSkid(dt, vehicle.WheelSlip, TyreNoise.Rumble(vehicle.IsOffRoad, MathF.Abs(vehicle.ForwardSpeed)));
         if (Body is not null) Body.Volume = EffectsVolume * KnockLevel;
         if (Nitro is not null) Nitro.Volume = EffectsVolume * NitroLevel;
         var boostingNow = nitro?.NitroPressed == true;
@@ -151,14 +151,15 @@ public sealed class VehicleAudio : Behaviour
         duck += (wanted - duck) * (1f - MathF.Exp(-dt / seconds));
     }
 
-    private void UpdateSkid(float dt, float slip)
+    /// <summary>The tyres' voice: a squeal as they slide, and off the road a low rumble that grows with the speed.</summary>
+    private void UpdateSkid(float dt, float slip, float rumble)
     {
         if (Tyres is null) return;
         var wanted = Math.Clamp((slip - SkidFrom) / (FullSkid - SkidFrom), 0f, 1f);
         var seconds = wanted > skid ? SkidAttackSeconds : SkidReleaseSeconds;
         skid += (wanted - skid) * (1f - MathF.Exp(-dt / seconds));
-        Tyres.Volume = EffectsVolume * SkidLevel * skid;
-        Tyres.Pitch = 0.92f + 0.16f * Math.Clamp(slip / (2f * FullSkid), 0f, 1f);
+        Tyres.Volume = EffectsVolume * SkidLevel * MathF.Max(skid, rumble);
+        Tyres.Pitch = TyreNoise.Pitch(slip, skid, rumble);
     }
 
     private void OnLanded(float flight, float speed)

@@ -72,6 +72,17 @@ public sealed partial class VehiclePhysicsController : Behaviour
 
     public bool IsGrounded => GroundedWheels > 0;
 
+    /// <summary>Whether a wheel on the ground stands on something other than the road (grass, dirt, sand).</summary>
+    public bool IsOffRoad
+    {
+        get
+        {
+            for (var i = 0; i < Wheels.Count; i++)
+                if (Wheels[i].IsGrounded && Wheels[i].Surface != GroundSurface.Road) return true;
+            return false;
+        }
+    }
+
     /// <summary>Puts the vehicle upright, keeping its heading, and stops all its motion.</summary>
     public void ResetVehicle()
     {
