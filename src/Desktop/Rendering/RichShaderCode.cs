@@ -50,16 +50,7 @@ public static class RichShaderCode
         """;
 
     private const string Vertex = $$"""
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
-        uniform int uvMode;
-        uniform vec3 uvScale;
-        uniform vec2 uvScroll;
+        {{ShaderCode.VertexInputs}}
         out vec2 fragWorld;
         {{Lighting}}
         void main()

@@ -78,7 +78,8 @@ public static class ShaderCode
         #endif
         """;
 
-    private const string Vertex = $$"""
+    /// <summary>What every world program's vertex stage takes: the mesh's attributes and the surface's mapping.</summary>
+    public const string VertexInputs = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -89,6 +90,10 @@ public static class ShaderCode
         uniform int uvMode;
         uniform vec3 uvScale;
         uniform vec2 uvScroll;
+        """;
+
+    private const string Vertex = $$"""
+        {{VertexInputs}}
         #ifdef TEXTURED
         out vec2 fragTexCoord;
         #endif
