@@ -18,6 +18,7 @@ public sealed class EditorBenchmark : IBenchmark
 {
     private const int Pieces = 60;
     private const int Edits = 40;
+    private const int WarmUps = 5;
 
     public string Name => "editor";
 
@@ -35,6 +36,11 @@ public sealed class EditorBenchmark : IBenchmark
             host.Load(SceneNames.CourseEditor);
             host.RunFrames(2);
             var screen = host.Engine.FindObjectOfType<CourseEditorScreen>()!;
+            for (var i = 0; i < WarmUps; i++)
+            {
+                screen.Adjust(i % 2 == 0 ? 1 : -1, second: false);
+                host.RunFrames(1);
+            }
             var times = new double[Edits];
             var builds = new double[Edits];
             var preview = host.Engine.FindObjectOfType<CoursePreview>()!;
