@@ -17,8 +17,6 @@ public sealed class GameEvent
 
     public void AddListener(Action listener) => runtime.Add(listener);
 
-    public void RemoveListener(Action listener) => runtime.Remove(listener);
-
     /// <summary>Removes every listener added by code; the scene's own listeners stay.</summary>
     public void RemoveAllListeners() => runtime.Clear();
 

@@ -89,10 +89,6 @@ public sealed class Transform
         return new Vector3(Divide(unrotated.X, scale.X), Divide(unrotated.Y, scale.Y), Divide(unrotated.Z, scale.Z));
     }
 
-    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
-
-    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
-
     /// <summary>Turns the transform about an axis given in its own frame, by degrees.</summary>
     public void RotateLocal(Vector3 axis, float degrees) =>
         LocalRotation = localRotation * SimMath.AxisAngle(Vector3.Normalize(axis), degrees * MathF.PI / 180f);
