@@ -78,7 +78,7 @@ public sealed class CustomCoursesScene : ISceneBuilder
         list.bestTimes.Add(ui.Label("BestTime" + n, card.Object, UiPlace.Top(0, 228, 200, 36), CustomCourseSelection.NoTime, MenuPalette.BodySize,
             Palette.White, bold: true));
         var author = course.Author is { } a ? "Author " + NumberText.Precise(a.Time) : "Not proven";
-        ui.Label("Author" + n, card.Object, UiPlace.Top(0, 266, 200, 26), author, MenuPalette.SmallSize, course.Author is null ? Palette.Orange : CardRow.CaptionTint);
+        ui.Label("Author" + n, card.Object, UiPlace.Top(0, 266, 200, 26), author, MenuPalette.SmallSize, CardRow.CaptionTint);
     }
 
     private static string ErrorCount(int count) => count == 1 ? "1 problem: see below" : NumberText.Int(count) + " problems: see below";
