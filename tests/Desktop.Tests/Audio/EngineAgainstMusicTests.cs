@@ -24,7 +24,7 @@ public sealed class EngineAgainstMusicTests
     [Fact]
     public void The_driving_groove_leaves_the_engines_band_to_them()
     {
-        static float Share(float[] s) => (float)(AudioSpectrum.BandPowers(s, EngineBand)[0] / AudioSpectrum.BandPowers(s, Everything)[0]);
+        static float Share(float[] s) => (float)(BandEnergy.BandPowers(s, EngineBand)[0] / BandEnergy.BandPowers(s, Everything)[0]);
         var groove = Share(RenderedAudio.Of(GameClips.MusicGamePlay));
 
         Assert.True(groove < 0.2f, $"the groove keeps {groove:P0} of its energy in the engines' band");

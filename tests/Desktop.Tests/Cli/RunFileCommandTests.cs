@@ -20,14 +20,14 @@ public sealed class RunFileCommandTests : IDisposable
 
     private string Data => Path.Combine(folder, "data");
 
-    public static TheoryData<string> Kinds() => new(SpecialFiles.Kinds);
+    public static TheoryData<string> Kinds() => new(NonPlainFiles.Kinds);
 
     [LinuxTheory]
     [MemberData(nameof(Kinds))]
     public void Verifying_or_validating_what_is_not_a_plain_file_says_so_in_one_line_and_exits_with_1(string kind)
     {
         var path = Path.Combine(folder, "thing");
-        SpecialFiles.Make(kind, path);
+        NonPlainFiles.Make(kind, path);
 
         var verify = GameProcess.Run(["--verify-replay", path], NoDisplay);
         var validate = GameProcess.Run(["--validate", path], NoDisplay);
@@ -57,7 +57,7 @@ public sealed class RunFileCommandTests : IDisposable
     public void A_record_path_that_is_not_a_plain_file_is_refused_before_anything_runs(string kind)
     {
         var path = Path.Combine(folder, "run.replay");
-        SpecialFiles.Make(kind, path);
+        NonPlainFiles.Make(kind, path);
 
         var run = GameProcess.Run(["--headless", "--bot", "--data-dir", Data, "--record", path], NoDisplay);
 

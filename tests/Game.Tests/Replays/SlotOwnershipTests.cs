@@ -58,7 +58,7 @@ public sealed class SlotOwnershipTests : IDisposable
     {
         var slot = new RunSlot(Author.Course, Author.Vehicle);
         var path = Path.Combine(folder, slot.FileName);
-        SpecialFiles.Make(kind, path);
+        NonPlainFiles.Make(kind, path);
         var runs = new BestRuns(folder, CourseCatalog.Shipped);
 
         runs.Best(slot, null, log);
@@ -75,7 +75,7 @@ public sealed class SlotOwnershipTests : IDisposable
     {
         var slot = new RunSlot(Author.Course, Author.Vehicle);
         var path = Path.Combine(folder, slot.FileName);
-        SpecialFiles.Make("folder", path);
+        NonPlainFiles.Make("folder", path);
         var runs = new BestRuns(folder, CourseCatalog.Shipped);
 
         Assert.True(runs.Offer(Author, null, log));

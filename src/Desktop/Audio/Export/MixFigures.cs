@@ -31,7 +31,7 @@ public readonly record struct MixFigures(float EnginePairDistanceDb, float Momen
         var cruises = drives.Select(static d => d.SoundOf(SweepPhase.Cruise, SweepSummary.CruiseSettleSeconds)).ToList();
         for (var a = 0; a < cruises.Count; a++)
             for (var b = a + 1; b < cruises.Count; b++)
-                yield return (drives[a].Engine.Name, drives[b].Engine.Name, AudioSpectrum.ThirdOctaveDistance(cruises[a], cruises[b]));
+                yield return (drives[a].Engine.Name, drives[b].Engine.Name, BandEnergy.ThirdOctaveDistance(cruises[a], cruises[b]));
     }
 
     /// <summary>The loudest engine at the top of its full-throttle run, at the default volume.</summary>
@@ -59,7 +59,7 @@ public readonly record struct MixFigures(float EnginePairDistanceDb, float Momen
 
     /// <summary>The share of a landing's energy above a frequency, 0 to 1.</summary>
     public static float LandingShareAbove(ClipLibrary clips, float frequency) =>
-        AudioSpectrum.ShareAbove(Samples(clips, GameClips.Landing), frequency);
+        BandEnergy.ShareAbove(Samples(clips, GameClips.Landing), frequency);
 
     /// <summary>The lines the export ends with.</summary>
     public IEnumerable<string> Lines()

@@ -5,7 +5,7 @@ namespace StuntDrive.Desktop.Audio;
 /// half a stretch before the sound to half a stretch after it (silence beyond its ends), so that every moment of it
 /// counts alike, its first and last included; summed into bands.
 /// </summary>
-public static class AudioSpectrum
+public static class BandEnergy
 {
     private const int Size = 8192;
 

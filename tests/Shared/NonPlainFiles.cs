@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace StuntDrive.Tests.Shared;
 
 /// <summary>What a path can hold besides a plain file, made for a test: a pipe, a link to a device, a link to a folder.</summary>
-public static class SpecialFiles
+public static class NonPlainFiles
 {
     public static string[] Kinds => ["pipe", "device", "folder"];
 

@@ -9,7 +9,7 @@ namespace StuntDrive.Platform.Tests.Settings;
 /// Files that are not plain files, files far larger than they say, and writes a kill stopped: a read stops at its
 /// cap, nothing blocks, nothing special is written over, and a save half done is finished or cleared away.
 /// </summary>
-public sealed class SpecialFileTests : IDisposable
+public sealed class NonPlainFileTests : IDisposable
 {
     private static readonly TimeSpan NoLongerThan = TimeSpan.FromSeconds(10);
     private readonly string folder = Directory.CreateTempSubdirectory("stuntdrive-special-").FullName;
@@ -19,14 +19,14 @@ public sealed class SpecialFileTests : IDisposable
 
     private string MainFile => Path.Combine(folder, SettingsFile.FileName);
 
-    public static TheoryData<string> Kinds() => new(SpecialFiles.Kinds);
+    public static TheoryData<string> Kinds() => new(NonPlainFiles.Kinds);
 
     [Theory]
     [MemberData(nameof(Kinds))]
     public async Task A_read_refuses_a_pipe_a_device_or_a_folder_at_once(string kind)
     {
         var path = Path.Combine(folder, "thing");
-        SpecialFiles.Make(kind, path);
+        NonPlainFiles.Make(kind, path);
 
         await Assert.ThrowsAsync<NotAFileException>(() => Soon(() => BoundedFile.Read(path, 1 << 20)));
     }
@@ -53,7 +53,7 @@ public sealed class SpecialFileTests : IDisposable
         store.Flush();
         store.Flush();
         File.Delete(MainFile);
-        SpecialFiles.Make(kind, MainFile);
+        NonPlainFiles.Make(kind, MainFile);
         log.Clear();
 
         var opened = await Soon(Open);
@@ -72,7 +72,7 @@ public sealed class SpecialFileTests : IDisposable
     public void A_durable_write_refuses_a_pipe_a_device_or_a_folder_in_its_place_and_leaves_it(string kind)
     {
         var path = Path.Combine(folder, "target");
-        SpecialFiles.Make(kind, path);
+        NonPlainFiles.Make(kind, path);
 
         Assert.Throws<NotAFileException>(() => LocalDisk.Instance.WriteDurably(path, [1, 2, 3]));
         Assert.Equal(FileKind.Special, BoundedFile.KindOf(path));
@@ -84,7 +84,7 @@ public sealed class SpecialFileTests : IDisposable
     public async Task A_durable_write_goes_past_whatever_was_left_under_its_temporary_name(string kind)
     {
         var path = Path.Combine(folder, "target");
-        SpecialFiles.Make(kind, LocalDisk.TemporaryOf(path));
+        NonPlainFiles.Make(kind, LocalDisk.TemporaryOf(path));
 
         await Soon(() =>
         {
@@ -100,7 +100,7 @@ public sealed class SpecialFileTests : IDisposable
     public async Task A_log_file_that_is_not_a_plain_file_is_left_alone_and_never_blocks(string kind)
     {
         var logFile = new LogFile(folder);
-        SpecialFiles.Make(kind, logFile.FilePath);
+        NonPlainFiles.Make(kind, logFile.FilePath);
 
         Assert.False(await Soon(() => logFile.Write(LogLevel.Info, "a line")));
         Assert.Contains("not a plain file", logFile.Failure);
