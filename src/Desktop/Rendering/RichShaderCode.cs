@@ -64,20 +64,12 @@ public static class RichShaderCode
         """;
 
     private const string InstancedVertex = $$"""
-        in vec3 vertexPosition;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        in mat4 instanceTransform;
-        uniform mat4 mvp;
-        uniform vec3 uvScale;
-        uniform vec2 uvScroll;
+        {{ShaderCode.InstanceInputs}}
         out vec2 fragWorld;
         {{Lighting}}
         void main()
         {
-            mat4 m = instanceTransform;
-            vec4 tint = vec4(m[0][3], m[1][3], m[2][3], m[3][3]);
-            m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
+        {{ShaderCode.InstanceUnpack}}
         {{ShaderCode.InstanceUv}}
             mat3 normalMatrix = mat3(cross(m[1].xyz, m[2].xyz), cross(m[2].xyz, m[0].xyz), cross(m[0].xyz, m[1].xyz));
             vec4 world = m * vec4(vertexPosition, 1.0);

@@ -130,11 +130,8 @@ public static class ShaderCode
         }
         """;
 
-    /// <summary>
-    /// Many copies of one unit shape in one draw: each instance's transform carries its colour in the row an affine
-    /// transform leaves at (0, 0, 0, 1); patterns are projected at the instance's world size.
-    /// </summary>
-    private const string InstancedVertex = $$"""
+    /// <summary>What every instanced world program's vertex stage takes: the unit shape, each instance's transform.</summary>
+    public const string InstanceInputs = """
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
@@ -142,15 +139,28 @@ public static class ShaderCode
         uniform mat4 mvp;
         uniform vec3 uvScale;
         uniform vec2 uvScroll;
+        """;
+
+    /// <summary>An instance's transform <c>m</c> and its colour <c>tint</c>, which rides in the transform's last row.</summary>
+    public const string InstanceUnpack = """
+        mat4 m = instanceTransform;
+        vec4 tint = vec4(m[0][3], m[1][3], m[2][3], m[3][3]);
+        m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
+        """;
+
+    /// <summary>
+    /// Many copies of one unit shape in one draw: each instance's transform carries its colour in the row an affine
+    /// transform leaves at (0, 0, 0, 1); patterns are projected at the instance's world size.
+    /// </summary>
+    private const string InstancedVertex = $$"""
+        {{InstanceInputs}}
         #ifdef TEXTURED
         out vec2 fragTexCoord;
         #endif
         {{Lighting}}
         void main()
         {
-            mat4 m = instanceTransform;
-            vec4 tint = vec4(m[0][3], m[1][3], m[2][3], m[3][3]);
-            m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
+        {{InstanceUnpack}}
         {{InstanceUv}}
             mat3 normalMatrix = mat3(cross(m[1].xyz, m[2].xyz), cross(m[2].xyz, m[0].xyz), cross(m[0].xyz, m[1].xyz));
             vec4 world = m * vec4(vertexPosition, 1.0);
