@@ -49,7 +49,9 @@ public sealed class WorldEffects : IDisposable
             trails.Clear();
             lastNow = double.NaN;
             if (watchedLevel is not null) watchedLevel.DestinationReached -= onGate;
-            watchedLevel = null;
+            // The level's destination chain, followed for its gates (each reached one bursts around the car).
+            watchedLevel = engine.FindObjectOfType<LevelController>();
+            if (watchedLevel is not null) watchedLevel.DestinationReached += onGate;
             gatesReached = 0;
         };
     }
@@ -88,9 +90,9 @@ public sealed class WorldEffects : IDisposable
 
     private void Follow(float dt, float now, bool emits)
     {
-        WatchGates();
         vehicles.Clear();
         engine.FindObjectsOfType(vehicles);
+        var ground = engine.FindObjectOfType<SceneEnvironment>()?.GroundColor ?? new Vector3(0.5f, 0.45f, 0.35f);
         for (var v = 0; v < vehicles.Count; v++)
         {
             var vehicle = vehicles[v];
@@ -102,7 +104,7 @@ public sealed class WorldEffects : IDisposable
             trail.ShowBrakes();
             if (emits)
             {
-                Tyres(trail, dt, now);
+                Tyres(trail, dt, now, ground);
                 Knocks(trail);
                 Nitro(trail, dt);
             }
@@ -113,7 +115,7 @@ public sealed class WorldEffects : IDisposable
     }
 
     /// <summary>Marks and smoke where the tyres slide, dust where they run off the road.</summary>
-    private void Tyres(VehicleTrail trail, float dt, float now)
+    private void Tyres(VehicleTrail trail, float dt, float now, Vector3 ground)
     {
         var vehicle = trail.Vehicle;
         var t = vehicle.Transform;
@@ -122,7 +124,6 @@ public sealed class WorldEffects : IDisposable
         var speed = velocity.Length();
         var slip = vehicle.WheelSlip;
         var offRoad = speed > DustFrom && vehicle.IsOffRoad;
-        var ground = engine.FindObjectOfType<SceneEnvironment>()?.GroundColor ?? new Vector3(0.5f, 0.45f, 0.35f);
         var wheels = vehicle.Wheels;
         var smokeRate = MathF.Max(0f, slip - SlideSmokeFrom) * 9f;
         var dustRate = offRoad ? speed * 1.2f : 0f;
@@ -176,14 +177,6 @@ public sealed class WorldEffects : IDisposable
                     1.2f + Random() * 0.5f, 0.9f, 2f, new Vector4(0.78f, 0.74f, 0.66f, 0.5f));
             }
         }
-    }
-
-    /// <summary>The level's destination chain, followed for its gates (each reached one bursts around the car).</summary>
-    private void WatchGates()
-    {
-        if (watchedLevel is not null) return;
-        watchedLevel = engine.FindObjectOfType<LevelController>();
-        if (watchedLevel is not null) watchedLevel.DestinationReached += onGate;
     }
 
     /// <summary>Gold and white sparks thrown up and out around the car as it passes a gate.</summary>
