@@ -12,8 +12,8 @@ export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 
 all=(settings scene bindings rules frontend replays loading options simulation)
 declare -A tests=([settings]=tests/Platform.Tests [scene]=tests/Platform.Tests [bindings]=tests/Platform.Tests
-  [rules]=tests/Game.Tests [frontend]=tests/Game.Tests [replays]=tests/Game.Tests [loading]=tests/Game.Tests
-  [options]=tests/Game.Tests [simulation]=tests/Game.Tests)
+  [rules]=tests/Logic.Tests [frontend]=tests/Logic.Tests [replays]=tests/Logic.Tests [loading]=tests/Logic.Tests
+  [options]=tests/Logic.Tests [simulation]=tests/Logic.Tests)
 areas=("$@")
 ((${#areas[@]})) || areas=("${all[@]}")
 for area in "${areas[@]}"; do

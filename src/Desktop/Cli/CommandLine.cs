@@ -43,7 +43,7 @@ public static class CommandLine
           --verify-replay FILE re-simulate a replay without a window: exit 0 and "replay ok: TIME s" when it
                                reproduces its run, 1 and the first step where it went another way otherwise
           --record-authors DIR let the course bot drive every shipped course and write its runs to DIR as the
-                               courses' author runs (src/Game/Content/Authors), then exit
+                               courses' author runs (src/Logic/Content/Authors), then exit
           --course FILE        list FILE among the custom courses (again for more); with --scene GamePlay,
                                play it
           --validate FILE...   check course files without a window: every error, one a line, then a count;

@@ -45,7 +45,7 @@ public sealed class WindowsBuildTests : IDisposable
     {
         for (var level = 0; level < CourseCatalog.LevelCount; level++)
         {
-            var replay = Path.Combine(Repository.Root, "src", "Game", "Content", "Authors", $"level-{level:00}.replay");
+            var replay = Path.Combine(Repository.Root, "src", "Logic", "Content", "Authors", $"level-{level:00}.replay");
 
             var windows = WindowsBuild.Run(["--verify-replay", WindowsBuild.WindowsPath(replay)]);
             var linux = GameProcess.Run(["--verify-replay", replay], new Dictionary<string, string?>());
@@ -58,7 +58,7 @@ public sealed class WindowsBuildTests : IDisposable
     [WindowsBuildFact]
     public void The_shipped_courses_validate()
     {
-        var courses = Directory.GetFiles(Path.Combine(Repository.Root, "src", "Game", "Content", "Courses"), "*.json").Order(StringComparer.Ordinal);
+        var courses = Directory.GetFiles(Path.Combine(Repository.Root, "src", "Logic", "Content", "Courses"), "*.json").Order(StringComparer.Ordinal);
 
         var run = WindowsBuild.Run(["--validate", .. courses.Select(WindowsBuild.WindowsPath)]);
 
