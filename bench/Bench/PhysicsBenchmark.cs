@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using StuntDrive.Logic;
 using StuntDrive.Logic.Scenes;
-using StuntDrive.Logic.Vehicle;
+using StuntDrive.Logic.Cars;
 using StuntDrive.Platform.Physics;
 using StuntDrive.Platform.Time;
 using StuntDrive.Platform.Rendering;

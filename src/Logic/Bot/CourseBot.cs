@@ -1,6 +1,6 @@
 using System.Numerics;
 using StuntDrive.Logic.Core;
-using StuntDrive.Logic.Vehicle;
+using StuntDrive.Logic.Cars;
 using StuntDrive.Platform.Physics;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Time;

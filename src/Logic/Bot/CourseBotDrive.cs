@@ -1,6 +1,6 @@
 using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Core;
-using StuntDrive.Logic.Course;
+using StuntDrive.Logic.CoursePlay;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Hosting;
 

@@ -1,7 +1,7 @@
 using StuntDrive.Logic.Ads;
 using StuntDrive.Logic.Analytics;
 using StuntDrive.Logic.Core;
-using StuntDrive.Logic.Vehicle;
+using StuntDrive.Logic.Cars;
 using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Logic.Gameplay;

@@ -1,5 +1,5 @@
 using StuntDrive.Logic.Core;
-using StuntDrive.Logic.Course;
+using StuntDrive.Logic.CoursePlay;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Platform.Ui;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Gameplay;
-using StuntDrive.Logic.Vehicle;
+using StuntDrive.Logic.Cars;
 using StuntDrive.Platform.Maths;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Time;

@@ -1,5 +1,5 @@
 using StuntDrive.Logic.Core;
-using StuntDrive.Logic.Vehicle;
+using StuntDrive.Logic.Cars;
 
 namespace StuntDrive.Logic.Replays;
 

@@ -28,7 +28,7 @@ public sealed class RunRecorder : GameElements
     private float lastTime;
     private int lastMedals;
     private ulong lastState;
-    private Course.LevelController? chain;
+    private CoursePlay.LevelController? chain;
 
     /// <summary>Raised once when the run has ended, with its replay.</summary>
     public event Action<Replay>? Finished;

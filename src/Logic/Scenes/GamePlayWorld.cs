@@ -1,7 +1,7 @@
 using System.Numerics;
 using StuntDrive.Logic.Gameplay;
 using StuntDrive.Logic.Options;
-using StuntDrive.Logic.Vehicle;
+using StuntDrive.Logic.Cars;
 using StuntDrive.Platform.Rendering;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Vehicles;

@@ -2,7 +2,7 @@ using System.Numerics;
 using StuntDrive.Logic.Analytics;
 using StuntDrive.Logic.Content.Geometry;
 using StuntDrive.Logic.Frontend;
-using StuntDrive.Logic.Vehicle;
+using StuntDrive.Logic.Cars;
 using StuntDrive.Platform.Physics;
 using StuntDrive.Platform.Rendering;
 using StuntDrive.Platform.Scene;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using StuntDrive.Logic.Tests.Vehicle;
+using StuntDrive.Logic.Tests.Cars;
 using StuntDrive.Logic.Audio;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Scenes;

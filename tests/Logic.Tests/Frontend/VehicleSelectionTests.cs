@@ -2,7 +2,7 @@ using System.Numerics;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Scenes;
-using StuntDrive.Logic.Vehicle;
+using StuntDrive.Logic.Cars;
 using StuntDrive.Platform.Ads;
 using StuntDrive.Platform.Logging;
 using StuntDrive.Platform.Settings;

@@ -168,7 +168,7 @@ public sealed class OutcomeTests
         var clock = visit.General.timer.timeStart;
         visit.RunSeconds(1f);
 
-        var extras = visit.Vehicle.RequireComponent<StuntDrive.Logic.Vehicle.ExtraFeatures>();
+        var extras = visit.Vehicle.RequireComponent<StuntDrive.Logic.Cars.ExtraFeatures>();
         Assert.True(extras.isLevelEndBrake);
         Assert.True(extras.LevelEndCamera!.ActiveSelf);
         Assert.False(visit.General.timer.isComplete);

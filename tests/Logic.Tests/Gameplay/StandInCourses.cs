@@ -1,6 +1,6 @@
 using System.Numerics;
 using StuntDrive.Logic.Content.Model;
-using StuntDrive.Logic.Course;
+using StuntDrive.Logic.CoursePlay;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Scene;
 

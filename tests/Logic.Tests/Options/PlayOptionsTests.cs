@@ -201,7 +201,7 @@ public sealed class PlayOptionsTests
             host.RunFrames(1);
             host.Press("Ok");
             host.RunFrames(2);
-            var view = host.Engine.FindObjectOfType<StuntDrive.Logic.Vehicle.CameraEffects>()!.view;
+            var view = host.Engine.FindObjectOfType<StuntDrive.Logic.Cars.CameraEffects>()!.view;
             var atRest = view.FieldOfView;
             // The free car passes 90 km/h about 6 s after the start delay (before the first bend sends it onto the grass).
             return (atRest, host.RunUntil(() => view.FieldOfView > 80.5f, 10f));

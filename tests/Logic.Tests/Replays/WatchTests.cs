@@ -3,7 +3,7 @@ using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Gameplay;
 using StuntDrive.Logic.Replays;
 using StuntDrive.Logic.Scenes;
-using StuntDrive.Logic.Vehicle;
+using StuntDrive.Logic.Cars;
 using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Time;
 using System.Numerics;

@@ -1,7 +1,7 @@
 using StuntDrive.Logic;
 using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Content;
-using StuntDrive.Logic.Vehicle;
+using StuntDrive.Logic.Cars;
 
 namespace StuntDrive.Measurement;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using StuntDrive.Logic;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Scenes;
-using StuntDrive.Logic.Vehicle;
+using StuntDrive.Logic.Cars;
 using StuntDrive.Platform.Hosting;
 using StuntDrive.Platform.Physics;
 using StuntDrive.Platform.Vehicles;

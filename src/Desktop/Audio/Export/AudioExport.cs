@@ -1,7 +1,7 @@
 using System.Globalization;
 using StuntDrive.Logic.Audio;
 using StuntDrive.Logic.Core;
-using StuntDrive.Logic.Vehicle;
+using StuntDrive.Logic.Cars;
 using StuntDrive.Platform.Logging;
 
 namespace StuntDrive.Desktop.Audio.Export;

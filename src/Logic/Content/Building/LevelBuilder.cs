@@ -2,7 +2,7 @@ using System.Numerics;
 using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Content.Geometry;
 using StuntDrive.Logic.Content.Model;
-using StuntDrive.Logic.Course;
+using StuntDrive.Logic.CoursePlay;
 using StuntDrive.Logic.Options;
 using StuntDrive.Platform.Physics;
 using StuntDrive.Platform.Rendering;
