@@ -1,11 +1,11 @@
 using StuntDrive.Desktop.Logging;
 using StuntDrive.Logic;
 using StuntDrive.Logic.Bot;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Replays;
-using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Hosting;
 using StuntDrive.Platform.Logging;
 using StuntDrive.Platform.Settings;

@@ -1,5 +1,5 @@
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
-using StuntDrive.Logic.Gameplay;
 using StuntDrive.Platform.Scene;
 
 namespace StuntDrive.Logic.Cars;
@@ -14,7 +14,7 @@ public sealed class CameraController : GameElements
     public void changeCameraAngle(int val)
     {
         var views = Views();
-        var follow = MainCameraRig.FollowCamera(Engine);
+        var follow = MainCamera.FollowCamera(Engine);
         if (views is null || follow is null || val < 0 || val >= views.ChildCount) return;
         follow.Target = views.GetChild(val);
     }
@@ -25,7 +25,7 @@ public sealed class CameraController : GameElements
         var general = game.model.general;
         general.camera_no += 1;
         var views = Views();
-        var follow = MainCameraRig.FollowCamera(Engine);
+        var follow = MainCamera.FollowCamera(Engine);
         if (views is null || follow is null || views.ChildCount == 0) return;
         var index = general.camera_no % views.ChildCount;
         Engine.Log.Info(NumberText.Int(index));
@@ -40,11 +40,11 @@ public sealed class CameraController : GameElements
     protected override void OnFirstFrame()
     {
         changeCameraAngle(0);
-        MainCameraRig.SetFollowing(Engine, false);
+        MainCamera.SetFollowing(Engine, false);
         Invoke(nameof(ActivateCameraController), StartHold);
     }
 
-    private void ActivateCameraController() => MainCameraRig.SetFollowing(Engine, true);
+    private void ActivateCameraController() => MainCamera.SetFollowing(Engine, true);
 
     private Transform? Views()
     {

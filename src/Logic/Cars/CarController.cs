@@ -1,5 +1,6 @@
 using System.Numerics;
-using StuntDrive.Logic.Bot;
+using StuntDrive.Logic.Common;
+using StuntDrive.Logic.Content.Geometry;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Options;
 using StuntDrive.Platform.Scene;

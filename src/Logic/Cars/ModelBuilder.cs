@@ -1,7 +1,7 @@
 using System.Numerics;
+using StuntDrive.Platform.Maths;
 using StuntDrive.Platform.Rendering;
 using StuntDrive.Platform.Scene;
-using StuntDrive.Platform.Maths;
 
 namespace StuntDrive.Logic.Cars;
 

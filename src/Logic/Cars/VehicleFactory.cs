@@ -1,11 +1,11 @@
 using System.Numerics;
 using StuntDrive.Logic.Audio;
 using StuntDrive.Logic.CoursePlay;
+using StuntDrive.Platform.Maths;
 using StuntDrive.Platform.Physics;
 using StuntDrive.Platform.Rendering;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Vehicles;
-using StuntDrive.Platform.Maths;
 
 namespace StuntDrive.Logic.Cars;
 

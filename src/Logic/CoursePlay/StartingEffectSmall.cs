@@ -1,4 +1,4 @@
-using StuntDrive.Logic.Frontend;
+using StuntDrive.Logic.Common;
 using StuntDrive.Platform.Scene;
 
 namespace StuntDrive.Logic.CoursePlay;

@@ -1,3 +1,4 @@
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.CoursePlay;
 using StuntDrive.Logic.Frontend;
@@ -160,7 +161,7 @@ public sealed partial class GeneralController : GameElements
         if (!HasSelectedCourse) return;
         GameSession.Of(Engine).StartsAtOnce = true;
         Engine.Time.Scale = 1f;
-        Engine.Scenes.Load(Scenes.SceneNames.GamePlay);
+        Engine.Scenes.Load(Common.SceneNames.GamePlay);
     }
 
     private void ActivateGamePlayPanel() => activatingPanels(InPlayPanel);

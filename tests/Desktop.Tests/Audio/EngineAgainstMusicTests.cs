@@ -1,7 +1,7 @@
 using StuntDrive.Desktop.Audio;
 using StuntDrive.Desktop.Audio.Export;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
-using StuntDrive.Logic.Frontend;
 using Xunit;
 
 namespace StuntDrive.Desktop.Tests.Audio;

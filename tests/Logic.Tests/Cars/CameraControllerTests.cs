@@ -1,6 +1,6 @@
-using StuntDrive.Logic.Tests.Gameplay;
-using StuntDrive.Logic.Gameplay;
 using StuntDrive.Logic.Cars;
+using StuntDrive.Logic.Common;
+using StuntDrive.Logic.Tests.Gameplay;
 using Xunit;
 
 namespace StuntDrive.Logic.Tests.Cars;
@@ -11,7 +11,7 @@ public sealed class CameraControllerTests
     public void The_camera_button_cycles_the_views_with_follow_velocity_only_on_the_chase_view()
     {
         var visit = GamePlayVisit.Play();
-        var follow = MainCameraRig.FollowCamera(visit.Host.Engine)!;
+        var follow = MainCamera.FollowCamera(visit.Host.Engine)!;
         var views = visit.Vehicle.GetComponent<ExtraFeatures>()!.CameraAngle.Transform;
         Assert.Equal(3, views.ChildCount);
         Assert.Equal(views.GetChild(0), follow.Target);
@@ -31,7 +31,7 @@ public sealed class CameraControllerTests
     public void The_follow_camera_waits_for_a_third_of_a_second_of_running_game_time()
     {
         var visit = GamePlayVisit.Enter();
-        var follow = MainCameraRig.FollowCamera(visit.Host.Engine)!;
+        var follow = MainCamera.FollowCamera(visit.Host.Engine)!;
         visit.RunSeconds(2f);
         Assert.False(follow.Enabled);
         visit.Press("Ok");

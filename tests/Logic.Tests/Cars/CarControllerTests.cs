@@ -1,9 +1,11 @@
 using System.Numerics;
-using StuntDrive.Logic.Tests.Gameplay;
 using StuntDrive.Logic.Bot;
-using StuntDrive.Logic.Core;
-using StuntDrive.Platform.Physics;
 using StuntDrive.Logic.Cars;
+using StuntDrive.Logic.Common;
+using StuntDrive.Logic.Content.Geometry;
+using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Tests.Gameplay;
+using StuntDrive.Platform.Physics;
 using StuntDrive.Platform.Ui;
 using StuntDrive.Platform.Vehicles;
 using Xunit;

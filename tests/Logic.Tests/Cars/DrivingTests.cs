@@ -1,8 +1,8 @@
 using System.Numerics;
+using StuntDrive.Logic.Cars;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Physics;
 using StuntDrive.Platform.Vehicles;
-using StuntDrive.Logic.Cars;
 using Xunit;
 
 namespace StuntDrive.Logic.Tests.Cars;

@@ -1,7 +1,7 @@
 using System.Numerics;
-using StuntDrive.Logic.Tests.Frontend;
-using StuntDrive.Logic.Scenes;
 using StuntDrive.Logic.Cars;
+using StuntDrive.Logic.Common;
+using StuntDrive.Logic.Tests.Frontend;
 using StuntDrive.Measurement;
 using StuntDrive.Platform.Ui;
 using Xunit;

@@ -1,5 +1,5 @@
-using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Content;
+using StuntDrive.Logic.Content.Geometry;
 using StuntDrive.Logic.Content.Model;
 using StuntDrive.Logic.CoursePlay;
 using StuntDrive.Platform.Physics;

@@ -1,6 +1,6 @@
-using StuntDrive.Logic.Tests.Gameplay;
-using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Gameplay;
+using StuntDrive.Logic.Tests.Gameplay;
 using StuntDrive.Platform.Ui;
 using Xunit;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
-using StuntDrive.Logic.Tests.Gameplay;
 using StuntDrive.Logic.CoursePlay;
 using StuntDrive.Logic.Gameplay;
+using StuntDrive.Logic.Tests.Gameplay;
 using StuntDrive.Platform.Scene;
 using Xunit;
 

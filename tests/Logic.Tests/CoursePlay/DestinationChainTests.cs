@@ -1,6 +1,7 @@
-using StuntDrive.Logic.Tests.Gameplay;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Gameplay;
+using StuntDrive.Logic.Tests.Gameplay;
 using Xunit;
 
 namespace StuntDrive.Logic.Tests.CoursePlay;

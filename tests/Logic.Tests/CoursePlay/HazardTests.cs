@@ -1,7 +1,7 @@
-using StuntDrive.Logic.Tests.Gameplay;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Gameplay;
 using StuntDrive.Logic.Scenes;
+using StuntDrive.Logic.Tests.Gameplay;
 using Xunit;
 
 namespace StuntDrive.Logic.Tests.CoursePlay;

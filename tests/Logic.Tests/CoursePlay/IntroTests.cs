@@ -1,7 +1,7 @@
-using StuntDrive.Logic.Tests.Gameplay;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.CoursePlay;
-using StuntDrive.Logic.Frontend;
+using StuntDrive.Logic.Tests.Gameplay;
 using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Ui;

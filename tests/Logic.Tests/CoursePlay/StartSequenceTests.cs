@@ -1,8 +1,8 @@
 using System.Numerics;
-using StuntDrive.Logic.Tests.Gameplay;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.CoursePlay;
 using StuntDrive.Logic.Gameplay;
+using StuntDrive.Logic.Tests.Gameplay;
 using StuntDrive.Platform.Scene;
 using Xunit;
 

@@ -1,6 +1,6 @@
-using StuntDrive.Logic.Tests.Gameplay;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Gameplay;
+using StuntDrive.Logic.Tests.Gameplay;
 using Xunit;
 
 namespace StuntDrive.Logic.Tests.CoursePlay;

@@ -1,7 +1,8 @@
-using StuntDrive.Logic.Tests.Ads;
-using StuntDrive.Logic.Tests.Core;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Gameplay;
+using StuntDrive.Logic.Tests.Ads;
+using StuntDrive.Logic.Tests.Core;
 using StuntDrive.Platform.Analytics;
 using Xunit;
 

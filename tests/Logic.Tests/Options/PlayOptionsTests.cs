@@ -1,9 +1,9 @@
-using StuntDrive.Logic.Tests.Gameplay;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Content.Building;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Gameplay;
 using StuntDrive.Logic.Options;
-using StuntDrive.Logic.Scenes;
+using StuntDrive.Logic.Tests.Gameplay;
 using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Rendering;
 using StuntDrive.Platform.Settings;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using StuntDrive.Logic.Audio;
-using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Cars;
+using StuntDrive.Logic.Core;
 using StuntDrive.Platform.Logging;
 
 namespace StuntDrive.Desktop.Audio.Export;

@@ -1,10 +1,11 @@
 using System.Numerics;
 using StuntDrive.Logic;
 using StuntDrive.Logic.Audio;
+using StuntDrive.Logic.Cars;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Scenes;
-using StuntDrive.Logic.Cars;
 using StuntDrive.Platform;
 using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Vehicles;

@@ -1,5 +1,5 @@
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
-using StuntDrive.Logic.Scenes;
 using StuntDrive.Logic.Scenes.Menu;
 using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Scene;
