@@ -4,7 +4,9 @@ using StuntDrive.Logic.Content.Loading;
 using StuntDrive.Logic.Content.Model;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Editor;
+using StuntDrive.Logic.Editor.Edits;
 using StuntDrive.Logic.Editor.Screen;
+using StuntDrive.Logic.Replays;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Hosting;
 using StuntDrive.Platform.Input;
@@ -110,6 +112,41 @@ public sealed class CourseEditorSceneTests : IDisposable
         host.RunFrames(3);
         Assert.Equal(SceneNames.CourseEditor, host.Engine.Scenes.ActiveSceneName);
         Assert.Equal((text, 7), (Editing.Document.Text, Editing.Cursor));
+    }
+
+    [Fact]
+    public void The_next_test_drive_races_the_last_one_as_a_ghost()
+    {
+        Keys(Key.F5);
+        host.RunFrames(3);
+        Assert.Null(host.Engine.FindObjectOfType<Rival>()!.Run);
+        host.Engine.Input.SetAxis("Vertical", 1f);
+        host.RunFrames(180);
+        Keys(TestDriveReturn.BackKey);
+        host.RunFrames(3);
+        var last = Editing.LastDrive;
+        Assert.NotNull(last);
+
+        Keys(Key.F5);
+        host.RunFrames(30);
+
+        Assert.Same(last, host.Engine.FindObjectOfType<Rival>()!.Run);
+        Assert.True(host.Engine.FindObjectOfType<GhostCar>()!.ShownVehicle >= 0);
+    }
+
+    [Fact]
+    public void A_cap_of_the_format_is_shown_once_the_course_nears_it_and_warned_of_near_its_end()
+    {
+        Assert.DoesNotContain("Trees", Label("Limits"), StringComparison.Ordinal);
+
+        Editing.Document.Apply(new ChangeCourse("Grow a forest", static c => c.Scenery.Trees = 320));
+        host.RunFrames(1);
+        Assert.Contains("Trees 320 / 400", Label("Limits"), StringComparison.Ordinal);
+        Assert.Equal(Palette.Silver, FindActive("Limits").RequireComponent<Label>().Color);
+
+        Editing.Document.Apply(new ChangeCourse("Grow a forest", static c => c.Scenery.Trees = 390));
+        host.RunFrames(1);
+        Assert.Equal(Palette.Orange, FindActive("Limits").RequireComponent<Label>().Color);
     }
 
     [Fact]
