@@ -1,5 +1,4 @@
 using System.Numerics;
-using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.CoursePlay;
 using StuntDrive.Platform.Ui;
