@@ -10,31 +10,26 @@ namespace StuntDrive.Desktop.Tests.Hosting;
 /// <summary>The session a window and a headless run both start with, from the same command line.</summary>
 public sealed class SessionCompositionTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("stuntdrive-session-").FullName;
+    private readonly ScratchFolder folder = new("stuntdrive-session-");
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => folder.Dispose();
 
-    private string Write(string name, string text)
-    {
-        var path = Path.Combine(folder, name);
-        File.WriteAllText(path, text);
-        return path;
-    }
+    private string Write(string name, string text) => folder.Write(name, text);
 
     [Fact]
     public void The_command_lines_mode_level_vehicle_and_course_are_the_first_request_and_the_runs_are_kept_in_the_data_folder()
     {
         var course = Write("level-03.json", EmbeddedCourseSource.Instance.Read(3)!);
-        var options = new DesktopOptions { Mode = 1, Level = 4, Vehicle = 2, CourseFiles = [course], RecordPath = Path.Combine(folder, "run.replay") };
+        var options = new DesktopOptions { Mode = 1, Level = 4, Vehicle = 2, CourseFiles = [course], RecordPath = Path.Combine(folder.Path, "run.replay") };
         Assert.True(SessionComposition.StartCourse(options, SceneNames.GamePlay, TextWriter.Null, out var started));
 
-        var session = SessionComposition.Session(options, folder, started, raceRivals: true);
-        var plain = SessionComposition.Session(new DesktopOptions(), folder, null, raceRivals: false);
+        var session = SessionComposition.Session(options, folder.Path, started, raceRivals: true);
+        var plain = SessionComposition.Session(new DesktopOptions(), folder.Path, null, raceRivals: false);
 
         Assert.Equal((1, 4, 2), (session.Request.Choice.Mode, session.Request.Choice.Level, session.Request.Vehicle));
         Assert.Same(started, session.Request.CustomCourse);
         Assert.Equal(started!.Id, session.Request.Choice.Custom);
-        Assert.Equal((RunSlot.FolderOf(folder), options.RecordPath, true), (session.Archive.ReplayFolder, session.Archive.RecordPath, session.Archive.RaceRivals));
+        Assert.Equal((RunSlot.FolderOf(folder.Path), options.RecordPath, true), (session.Archive.ReplayFolder, session.Archive.RecordPath, session.Archive.RaceRivals));
         Assert.Equal((0, 0, 0, false), (plain.Request.Choice.Mode, plain.Request.Choice.Level, plain.Request.Vehicle, plain.Archive.RaceRivals));
         Assert.Null(plain.Request.CustomCourse);
     }
