@@ -104,7 +104,7 @@ public sealed partial class GeneralController : GameElements
     protected override void OnActivated()
     {
         var g = general;
-        g.choice = new LevelChoice(ModeSelection.mode_selected, LevelSelection.levelSelected) { Custom = GameSession.Of(Engine).CustomCourse?.Id };
+        g.choice = GameSession.Of(Engine).Request.Choice;
         g.selected_level = g.choice.GameplayLevel;
         g.selected_vehicle = VehicleSelection.selectedVehicle;
         (title, medalKey, bestTimeKey) = (g.choice.Title, g.choice.MedalKey, g.choice.BestTimeKey);
@@ -115,9 +115,7 @@ public sealed partial class GeneralController : GameElements
 
     protected override void OnFirstFrame()
     {
-        var session = GameSession.Of(Engine);
-        var atOnce = session.StartsAtOnce;
-        session.StartsAtOnce = false;
+        var atOnce = GameSession.Of(Engine).Request.TakeStartAtOnce();
         if (!HasSelectedCourse)
         {
             ShowEveryLevelDone();
@@ -161,7 +159,7 @@ public sealed partial class GeneralController : GameElements
     public void RestartAtOnce()
     {
         if (!HasSelectedCourse) return;
-        GameSession.Of(Engine).StartsAtOnce = true;
+        GameSession.Of(Engine).Request.StartAtOnce();
         Engine.Time.Scale = 1f;
         Engine.Scenes.Load(Common.SceneNames.GamePlay);
     }
