@@ -56,6 +56,18 @@ public sealed class CourseEditorSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_last_piece_deleted_moves_its_gate_back_to_the_end_of_the_piece_before_and_the_cursor_with_it()
+    {
+        Keys(Key.End, Key.Delete, Key.Delete);
+
+        var course = Editing.Document.Course!;
+        Assert.Equal(5, course.Track.Count);
+        Assert.Equal((4, 8f), (course.Destinations[0].Place.Piece, course.Destinations[0].Place.At));
+        Assert.Equal("Piece 5 of 5: gap, 8 m, gate", Label("Piece"));
+        Assert.DoesNotContain(Editing.Document.Errors, static e => e.Field.EndsWith("place.piece", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void An_exact_value_is_typed_in_for_the_piece_and_escape_gives_up_on_one()
     {
         Keys(Key.Enter, Key.Four, Key.Two, Key.Period, Key.Five, Key.Enter);

@@ -378,6 +378,7 @@ public sealed class CourseEditorScreen : Behaviour
 
     private void Refresh()
     {
+        editing.Cursor = Math.Clamp(editing.Cursor, 0, Math.Max(0, PieceCount - 1));
         values.Refresh();
         panels.Show(editing, preview, values);
     }

@@ -174,7 +174,7 @@ public sealed class SelectionControls
         preview.ShowSelection(place, ZoneLength(selected));
         var what = selected.Section == CourseSection.DangerZones ? ", . shorter, longer" : selected.Section == CourseSection.Props
             && course.Props[selected.Index].Kind == PropKind.Camera ? ", . turn" : "";
-        say($"{PlacedThings.NameOf(course, selected)} at {Where(place)}. Arrows or a drag move it (Shift: fine){what}, Del removes it, N the next, Esc lets go.");
+        say($"{PlacedThings.NameOf(course, selected)} at {Where(place)}.  Arrows or a drag move it (Shift: fine){what}, Del removes it, N the next, Esc lets go.");
     }
 
     private bool Select()
