@@ -40,7 +40,9 @@ public sealed class CourseEditorSceneTests : IDisposable
     [Fact]
     public void A_course_is_built_with_keys_undone_redone_and_saved_where_the_custom_courses_are()
     {
-        Keys(Key.Three, Key.Up);
+        Keys(Key.Three);
+        Assert.Equal("Piece 2 of 8: right curve, 90° at 40 m", Label("Piece"));
+        Keys(Key.Up);
 
         Assert.Equal("Piece 2 of 8: right curve, 105° at 40 m", Label("Piece"));
         Assert.Contains("(unsaved)", Label("Title"), StringComparison.Ordinal);
