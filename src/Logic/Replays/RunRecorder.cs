@@ -215,7 +215,7 @@ public sealed class RunRecorder : GameElements
     private RunCourse CourseOf(GeneralModel general)
     {
         var session = GameSession.Of(Engine);
-        if (session.CustomCourse is { } custom && general.choice.IsCustom) return RunCourse.Custom(custom.Hash);
+        if (session.Request.CustomCourse is { } custom && general.choice.IsCustom) return RunCourse.Custom(custom.Hash);
         return RunCourse.Shipped(general.selected_level, session.Meshes.Catalog.ContentHash(general.selected_level));
     }
 }
