@@ -25,6 +25,7 @@ public static class StuntDriveGame
     {
         foreach (var builder in Builders(GameSession.Of(engine).Meshes))
             engine.Scenes.Register(builder.SceneName, builder.Build);
+        engine.Overlay.Looks = GameSprites.Overlay;
         InterfaceLook.Follow(engine, PlayerOptions.Of(engine));
         engine.Scenes.SceneLoaded += scene => TellPacing(engine.Ads.Pacing, scene.Name);
     }

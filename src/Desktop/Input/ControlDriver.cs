@@ -1,3 +1,4 @@
+using StuntDrive.Logic.Core;
 using StuntDrive.Platform;
 using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Ui;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Raylib_cs;
+using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Options;
 using StuntDrive.Platform;
 using StuntDrive.Platform.Input;
-using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Desktop.Input;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using StuntDrive.Logic.Core;
 using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Ui;
 

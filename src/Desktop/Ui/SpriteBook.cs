@@ -2,7 +2,6 @@ using System.Numerics;
 using Raylib_cs;
 using StuntDrive.Desktop.Rendering;
 using StuntDrive.Logic.Core;
-using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Desktop.Ui;
 

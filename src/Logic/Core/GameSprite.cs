@@ -1,28 +1,27 @@
 using System.Text;
+using StuntDrive.Platform.Ui;
 
-namespace StuntDrive.Platform.Ui;
+namespace StuntDrive.Logic.Core;
 
 /// <summary>
 /// A look for images and buttons: the kind of shape, the glyph on it and the palette entry it is drawn in. The window
 /// draws every sprite procedurally from these three; a sprite is written <see cref="Name"/> "kind/variant" in logs
 /// and tests, where the variant is the glyph, or the tone for a sprite without one.
 /// </summary>
-public sealed record Sprite(SpriteKind Kind, SpriteGlyph Glyph, SpriteTone Tone)
+public sealed record GameSprite(SpriteKind Kind, SpriteGlyph Glyph, SpriteTone Tone) : Sprite
 {
     /// <summary>A plain shape in a palette entry (a button, a panel, a medal, a bar, a fade).</summary>
-    public Sprite(SpriteKind kind, SpriteTone tone) : this(kind, SpriteGlyph.None, tone)
+    public GameSprite(SpriteKind kind, SpriteTone tone) : this(kind, SpriteGlyph.None, tone)
     {
     }
 
     /// <summary>A shape that shows a glyph (an icon, a pedal, a steering arrow, the steering wheel).</summary>
-    public Sprite(SpriteKind kind, SpriteGlyph glyph) : this(kind, glyph, SpriteTone.None)
+    public GameSprite(SpriteKind kind, SpriteGlyph glyph) : this(kind, glyph, SpriteTone.None)
     {
     }
 
     /// <summary>"kind/variant" in lower case, words of the variant joined by '-' ("button/primary-pressed").</summary>
-    public string Name => Lower(Kind.ToString()) + "/" + Lower(Glyph != SpriteGlyph.None ? Glyph.ToString() : Tone.ToString());
-
-    public override string ToString() => Name;
+    public override string Name => Lower(Kind.ToString()) + "/" + Lower(Glyph != SpriteGlyph.None ? Glyph.ToString() : Tone.ToString());
 
     private static string Lower(string pascal)
     {

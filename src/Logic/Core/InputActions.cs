@@ -1,4 +1,6 @@
-namespace StuntDrive.Platform.Ui;
+using StuntDrive.Platform.Ui;
+
+namespace StuntDrive.Logic.Core;
 
 /// <summary>The names of the actions that keys and gamepad buttons drive.</summary>
 public static class InputActions
@@ -17,8 +19,8 @@ public static class InputActions
     public const string Restart = "restart";
 
     /// <summary>Esc: leaves a panel or a scene (a back, close or resume button).</summary>
-    public const string Back = "back";
+    public const string Back = UiActions.Back;
 
     /// <summary>Enter: the panel's main button (Ok, Play, Next).</summary>
-    public const string Confirm = "confirm";
+    public const string Confirm = UiActions.Confirm;
 }

@@ -1,4 +1,4 @@
-namespace StuntDrive.Platform.Ui;
+namespace StuntDrive.Logic.Core;
 
 /// <summary>The drawing style of a sprite: the shape the window draws it as.</summary>
 public enum SpriteKind

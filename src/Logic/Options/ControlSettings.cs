@@ -1,6 +1,6 @@
+using StuntDrive.Logic.Core;
 using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Settings;
-using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Logic.Options;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using StuntDrive.Desktop.Input;
+using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Options;
 using StuntDrive.Platform.Hosting;
 using StuntDrive.Platform.Scene;

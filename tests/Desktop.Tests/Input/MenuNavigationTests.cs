@@ -1,11 +1,11 @@
 using System.Numerics;
 using StuntDrive.Desktop.Input;
 using StuntDrive.Logic;
+using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Options;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Hosting;
 using StuntDrive.Platform.Input;
-using StuntDrive.Platform.Ui;
 using Xunit;
 
 namespace StuntDrive.Desktop.Tests.Input;

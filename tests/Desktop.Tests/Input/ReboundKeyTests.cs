@@ -1,9 +1,9 @@
+using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Options;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Logging;
 using StuntDrive.Platform.Settings;
-using StuntDrive.Platform.Ui;
 using Xunit;
 
 namespace StuntDrive.Desktop.Tests.Input;

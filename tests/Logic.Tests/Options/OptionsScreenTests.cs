@@ -1,7 +1,8 @@
-using StuntDrive.Logic.Tests.Frontend;
+using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend.Options;
 using StuntDrive.Logic.Options;
 using StuntDrive.Logic.Scenes;
+using StuntDrive.Logic.Tests.Frontend;
 using StuntDrive.Platform.App;
 using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Ui;
