@@ -18,11 +18,12 @@ using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Options;
 using StuntDrive.Logic.Scenes;
-using StuntDrive.Platform;
 using StuntDrive.Platform.Audio.Dsp;
 using StuntDrive.Platform.Logging;
+using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Settings;
 using StuntDrive.Platform.Time;
+using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Desktop;
 

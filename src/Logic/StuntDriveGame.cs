@@ -3,11 +3,12 @@ using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Options;
 using StuntDrive.Logic.Scenes;
-using StuntDrive.Platform;
 using StuntDrive.Platform.Ads;
 using StuntDrive.Platform.Hosting;
+using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Services;
 using StuntDrive.Platform.Settings;
+using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Logic;
 
@@ -18,10 +19,21 @@ namespace StuntDrive.Logic;
 public static class StuntDriveGame
 {
     /// <summary>
+    /// The game's engine over a host's services (the window's, the headless host's, a test's): the platform's
+    /// systems (see <see cref="EngineComposition"/>) with the game installed over them.
+    /// </summary>
+    public static Engine Compose(ServiceRegistry services)
+    {
+        var engine = EngineComposition.Compose(services);
+        Install(engine);
+        return engine;
+    }
+
+    /// <summary>
     /// Registers every scene of the game with an engine composed with a <see cref="GameSession"/>, and reads the
     /// player's options, which the interface's look follows from then on.
     /// </summary>
-    public static void Install(Engine engine)
+    private static void Install(Engine engine)
     {
         foreach (var builder in Builders(GameSession.Of(engine).Meshes))
             engine.Scenes.Register(builder.SceneName, builder.Build);
@@ -52,8 +64,7 @@ public static class StuntDriveGame
         {
             services.Set(new GameSession(meshes) { CustomCourses = customCourses ?? CustomCourseLibrary.None });
             compose?.Invoke(services);
-        });
-        Install(host.Engine);
+        }, Compose);
         return host;
     }
 

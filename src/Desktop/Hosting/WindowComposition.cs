@@ -5,10 +5,11 @@ using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Replays;
-using StuntDrive.Platform;
+using StuntDrive.Platform.Ads;
 using StuntDrive.Platform.App;
 using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Logging;
+using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Services;
 using StuntDrive.Platform.Settings;
 using StuntDrive.Platform.Sharing;
@@ -55,11 +56,10 @@ public static class WindowComposition
             .Set(sound)
             .Set<IUrlLauncher>(new SystemUrlLauncher(log))
             .Set<IClipboard>(new RaylibClipboard())
-            .Set(options.EverySponsor ? new EngineOptions { PaceSponsors = false } : EngineOptions.Default)
+            .Set(options.EverySponsor ? new SponsorOptions { PaceSponsors = false } : SponsorOptions.Default)
             .Set(session)
             .Set(OnlineComposition.Client(options, data, log));
-        var engine = new Engine(services);
-        StuntDriveGame.Install(engine);
+        var engine = StuntDriveGame.Compose(services);
         WindowScenes.Register(engine);
         return engine;
     }

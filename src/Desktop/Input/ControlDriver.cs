@@ -1,6 +1,6 @@
 using StuntDrive.Logic.Core;
-using StuntDrive.Platform;
 using StuntDrive.Platform.Input;
+using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Desktop.Input;

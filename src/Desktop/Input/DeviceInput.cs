@@ -2,8 +2,9 @@ using System.Numerics;
 using Raylib_cs;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Options;
-using StuntDrive.Platform;
 using StuntDrive.Platform.Input;
+using StuntDrive.Platform.Scene;
+using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Desktop.Input;
 

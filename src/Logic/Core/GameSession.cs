@@ -4,7 +4,7 @@ using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Editor;
 using StuntDrive.Logic.Replays;
-using StuntDrive.Platform;
+using StuntDrive.Platform.Scene;
 
 namespace StuntDrive.Logic.Core;
 

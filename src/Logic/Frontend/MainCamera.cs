@@ -1,6 +1,6 @@
-using StuntDrive.Platform;
 using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Rendering;
+using StuntDrive.Platform.Scene;
 
 namespace StuntDrive.Logic.Frontend;
 

@@ -2,6 +2,7 @@ using StuntDrive.Logic.Ads;
 using StuntDrive.Logic.Analytics;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Vehicle;
+using StuntDrive.Platform.Ads;
 using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Logic.Gameplay;

@@ -1,22 +1,17 @@
-using StuntDrive.Platform.Ads;
-using StuntDrive.Platform.Analytics;
 using StuntDrive.Platform.App;
-using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Logging;
-using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Services;
 using StuntDrive.Platform.Settings;
-using StuntDrive.Platform.Sharing;
 using StuntDrive.Platform.Time;
-using StuntDrive.Platform.Ui;
 
-namespace StuntDrive.Platform;
+namespace StuntDrive.Platform.Scene;
 
 /// <summary>
-/// The runtime the game stands on: scenes, behaviours, time, delayed calls, sequences, settings, UI, audio,
-/// input and application services, and the frame that drives them. The window host and the headless host
-/// both run <see cref="RunFrame"/>. All state of one running game belongs to its engine, so several can run in
+/// The runtime the game stands on: scenes, behaviours, time, delayed calls, sequences, settings, input and
+/// application services, and the frame that drives them. The systems above it (the interface, sound, sponsors,
+/// analytics, sharing, notices) are composed by the host and registered with its <see cref="Services"/>; they join
+/// the frame through its events. The window host and the headless host both run <see cref="RunFrame"/>. All state of one running game belongs to its engine, so several can run in
 /// one process at once; each host makes its engine the <see cref="Current"/> one of its thread.
 /// </summary>
 public sealed class Engine
@@ -30,9 +25,8 @@ public sealed class Engine
     private float fixedAccumulator;
 
     /// <summary>
-    /// An engine over the services its host composed: a <see cref="SettingsStore"/>, an <see cref="IAudioBackend"/>
-    /// and an <see cref="IUrlLauncher"/> are required; a <see cref="GameLog"/>, an <see cref="IClipboard"/> and
-    /// <see cref="EngineOptions"/> are taken when registered.
+    /// An engine over the services its host composed: a <see cref="SettingsStore"/> and an <see cref="IUrlLauncher"/>
+    /// are required; a <see cref="GameLog"/> and <see cref="EngineOptions"/> are taken when registered.
     /// </summary>
     public Engine(ServiceRegistry services)
     {
@@ -44,20 +38,9 @@ public sealed class Engine
         DelayedCalls = new DelayedCallQueue(this);
         Sequences = new SequenceRunner(this);
         Scenes = new SceneManager(this, Log) { BackgroundLoadSeconds = Options.BackgroundLoadSeconds };
-        Audio = new AudioSystem(services.Require<IAudioBackend>());
         Application = new ApplicationServices(Log, services.Require<IUrlLauncher>());
-        Ui = new UiSystem(this);
         Callbacks = new MainThreadDispatcher();
         reportCallbackFailure = ReportCallbackFailure;
-        Overlay = new SystemOverlay(this);
-        Ads = new AdNetworks(Callbacks, Overlay, Ui, () => Time.RealNow) { Viewer = Options.AdViewer };
-        Ads.Pacing.Enabled = Options.PaceSponsors;
-        Analytics = new PulsarClient(Callbacks, Log, Settings.Folder);
-        Share = new ShareSheet(Overlay, Ui, Log);
-        if (services.Get<IClipboard>() is { } clipboard) Share.Clipboard = clipboard;
-        Toast = new ToastNotice(Overlay, Callbacks, ToastNotice.Short);
-        Notices = new ScreenNotices(Log, Overlay, Callbacks);
-        Application.FocusChanged += focused => Audio.Muted = !focused;
         // A scene starts its steps afresh and its game time running, whatever the one before left over (time a
         // step short, or stopped on a panel), so it runs the same every time.
         Scenes.SceneLoaded += _ =>
@@ -92,35 +75,30 @@ public sealed class Engine
 
     public SceneManager Scenes { get; }
 
-    public AudioSystem Audio { get; }
-
     public InputState Input { get; } = new();
 
     public ApplicationServices Application { get; }
 
-    public UiSystem Ui { get; }
-
     /// <summary>Where outside services' callbacks wait for the frame boundary.</summary>
     public MainThreadDispatcher Callbacks { get; }
 
-    /// <summary>The system's own screens above the game (ads, the share dialog, notices).</summary>
-    public SystemOverlay Overlay { get; }
-
-    /// <summary>The stand-in ad networks.</summary>
-    public AdNetworks Ads { get; }
-
-    /// <summary>The stand-in analytics and messaging client.</summary>
-    public PulsarClient Analytics { get; }
-
-    public ShareSheet Share { get; }
-
-    public ToastNotice Toast { get; }
-
-    /// <summary>The log's errors about the player's data, shown on screen.</summary>
-    public ScreenNotices Notices { get; }
+    /// <summary>
+    /// True while a system screen covers the game (a full-screen sponsor screen): the game's time stands still and
+    /// the screen takes all input.
+    /// </summary>
+    public Func<bool> GameCovered { get; set; } = static () => false;
 
     /// <summary>Raised at the very start of each frame, before its input, time and steps.</summary>
     public event Action? FrameStarting;
+
+    /// <summary>Raised after the window's focus is delivered and before time moves: the pointer reaches the interface here.</summary>
+    public event Action? InputArriving;
+
+    /// <summary>Raised after outside services' callbacks are delivered, before the delayed calls.</summary>
+    public event Action? CallbacksDelivered;
+
+    /// <summary>Raised after the behaviours' frame steps, before the sequences waiting for the end of the frame.</summary>
+    public event Action? BehavioursStepped;
 
     /// <summary>Raised at the start of each fixed step, before any behaviour's own step: what feeds the step is set here.</summary>
     public event Action? FixedStepStarting;
@@ -150,25 +128,25 @@ public sealed class Engine
 
     /// <summary>
     /// One frame: the window's focus and input, then time, fixed steps, outside services' callbacks and notices,
-    /// delayed calls, sequences, frame steps, end of frame, scene switch. Input comes before time, so a press reaches
+    /// delayed calls, sequences, frame steps and sound, end of frame, scene switch. Input comes before time, so a press reaches
     /// the frame the same way from the pointer, a key or a test (a press that starts or stops game time does so for
-    /// this frame). While a full-screen ad covers the game its time stands still (see <see cref="GameTime.Held"/>)
-    /// and the ad takes all input.
+    /// this frame). While a system screen covers the game its time stands still (see <see cref="GameCovered"/>
+    /// and <see cref="GameTime.Held"/>).
     /// </summary>
     public void RunFrame(float realFrameTime)
     {
         using var current = Enter();
         FrameStarting?.Invoke();
         Application.DeliverFocus();
-        Ui.ProcessPointer();
-        Time.BeginFrame(realFrameTime, held: Ads.Screens.IsShowing);
+        InputArriving?.Invoke();
+        Time.BeginFrame(realFrameTime, held: GameCovered());
         RunFixedSteps();
         Callbacks.Deliver(Time.RealNow, reportCallbackFailure);
-        Notices.Pump();
+        CallbacksDelivered?.Invoke();
         DelayedCalls.RunDue();
         Sequences.ResumeDue();
         Registry.RunFrame();
-        Audio.Sync();
+        BehavioursStepped?.Invoke();
         Sequences.ResumeEndOfFrame();
         Scenes.UpdateBackgroundProgress();
         Scenes.ApplyPendingLoad();

@@ -1,4 +1,4 @@
-namespace StuntDrive.Platform.Services;
+namespace StuntDrive.Platform.Scene;
 
 /// <summary>
 /// While it lasts, an engine is the current one of this thread and async flow; disposing it puts back the one

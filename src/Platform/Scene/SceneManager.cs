@@ -1,3 +1,4 @@
+using StuntDrive.Platform.Ads;
 using StuntDrive.Platform.Logging;
 
 namespace StuntDrive.Platform.Scene;

@@ -6,6 +6,7 @@ using StuntDrive.Logic.Options;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Hosting;
 using StuntDrive.Platform.Input;
+using StuntDrive.Platform.Ui;
 using Xunit;
 
 namespace StuntDrive.Desktop.Tests.Input;

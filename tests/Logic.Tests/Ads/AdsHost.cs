@@ -1,10 +1,11 @@
 using StuntDrive.Logic.Ads;
 using StuntDrive.Logic.Scenes;
-using StuntDrive.Platform;
 using StuntDrive.Platform.Ads;
 using StuntDrive.Platform.Ads.Glint;
+using StuntDrive.Platform.Analytics;
 using StuntDrive.Platform.Hosting;
 using StuntDrive.Platform.Logging;
+using StuntDrive.Platform.Scene;
 
 namespace StuntDrive.Logic.Tests.Ads;
 

@@ -1,10 +1,11 @@
-using StuntDrive.Logic.Tests.Gameplay;
 using StuntDrive.Logic.Ads;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Gameplay;
 using StuntDrive.Logic.Scenes;
+using StuntDrive.Logic.Tests.Gameplay;
 using StuntDrive.Platform.Ads;
 using StuntDrive.Platform.Ads.Glint;
+using StuntDrive.Platform.Ui;
 using Xunit;
 
 namespace StuntDrive.Logic.Tests.Ads;

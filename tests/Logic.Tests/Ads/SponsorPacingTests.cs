@@ -1,8 +1,9 @@
-using StuntDrive.Logic.Tests.Gameplay;
 using StuntDrive.Logic.Ads;
 using StuntDrive.Logic.Gameplay;
 using StuntDrive.Logic.Scenes;
+using StuntDrive.Logic.Tests.Gameplay;
 using StuntDrive.Platform.Ads;
+using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Hosting;
 using StuntDrive.Platform.Ui;
 using Xunit;

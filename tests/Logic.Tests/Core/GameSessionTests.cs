@@ -3,6 +3,7 @@ using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Scenes;
+using StuntDrive.Platform.Ads;
 using StuntDrive.Platform.Hosting;
 using Xunit;
 

@@ -1,6 +1,7 @@
 using StuntDrive.Logic.Ads;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Scenes;
+using StuntDrive.Platform.Sharing;
 using StuntDrive.Platform.Ui;
 using Xunit;
 

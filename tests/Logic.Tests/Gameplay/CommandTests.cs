@@ -1,10 +1,13 @@
-using StuntDrive.Logic.Tests.Ads;
 using StuntDrive.Logic.Ads;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Gameplay;
 using StuntDrive.Logic.Scenes;
+using StuntDrive.Logic.Tests.Ads;
+using StuntDrive.Platform.Ads;
 using StuntDrive.Platform.Audio;
+using StuntDrive.Platform.Sharing;
+using StuntDrive.Platform.Ui;
 using Xunit;
 
 namespace StuntDrive.Logic.Tests.Gameplay;

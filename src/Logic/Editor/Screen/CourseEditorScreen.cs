@@ -9,6 +9,7 @@ using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Scene;
+using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Logic.Editor.Screen;
 

@@ -2,6 +2,7 @@ using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend.Options;
 using StuntDrive.Logic.Online;
 using StuntDrive.Logic.Scenes.Menu;
+using StuntDrive.Platform.Sharing;
 using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Logic.Scenes.Options;
