@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace StuntDrive.Platform.Settings;
+namespace StuntDrive.Platform.Files;
 
 /// <summary>The few POSIX calls the file code needs: syncing a folder after a rename, and telling a file's type (Linux).</summary>
 internal static class PosixFile

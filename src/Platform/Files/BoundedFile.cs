@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
-namespace StuntDrive.Platform.Settings;
+namespace StuntDrive.Platform.Files;
 
 /// <summary>
 /// Every file the game reads is read here: only a plain file is opened (a folder, a device, a pipe or a socket is

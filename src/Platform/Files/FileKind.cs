@@ -1,4 +1,4 @@
-namespace StuntDrive.Platform.Settings;
+namespace StuntDrive.Platform.Files;
 
 /// <summary>What a path holds, links followed, as far as reading or replacing it goes.</summary>
 public enum FileKind

@@ -1,4 +1,4 @@
-namespace StuntDrive.Platform.Settings;
+namespace StuntDrive.Platform.Files;
 
 /// <summary>A file holds more than the cap of what the game reads it for; reading stopped at the cap.</summary>
 public sealed class FileTooLargeException : IOException

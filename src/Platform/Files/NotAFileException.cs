@@ -1,4 +1,4 @@
-namespace StuntDrive.Platform.Settings;
+namespace StuntDrive.Platform.Files;
 
 /// <summary>A path the game reads or writes holds a folder, a device, a pipe or a socket (or links to one), not a plain file.</summary>
 public sealed class NotAFileException : IOException
