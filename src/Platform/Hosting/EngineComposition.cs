@@ -1,4 +1,6 @@
 using StuntDrive.Platform.Ads;
+using StuntDrive.Platform.Ads.Glint;
+using StuntDrive.Platform.Ads.Vanta;
 using StuntDrive.Platform.Analytics;
 using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Scene;
@@ -26,6 +28,8 @@ public static class EngineComposition
         var sponsors = services.Get<SponsorOptions>() ?? SponsorOptions.Default;
         var ads = new AdNetworks(engine.Callbacks, overlay, ui, () => engine.Time.RealNow) { Viewer = sponsors.AdViewer };
         ads.Pacing.Enabled = sponsors.PaceSponsors;
+        ads.Join(new GlintAds(ads));
+        ads.Join(new VantaAds(ads));
         var analytics = new PulsarClient(engine.Callbacks, engine.Log, engine.Settings.Folder);
         var share = new ShareSheet(overlay, ui, engine.Log);
         if (services.Get<IClipboard>() is { } clipboard) share.Clipboard = clipboard;

@@ -5,6 +5,7 @@ using StuntDrive.Logic.Scenes;
 using StuntDrive.Logic.Tests.Gameplay;
 using StuntDrive.Platform.Ads;
 using StuntDrive.Platform.Ads.Glint;
+using StuntDrive.Platform.Ads.Vanta;
 using StuntDrive.Platform.Ui;
 using Xunit;
 

@@ -4,6 +4,7 @@ using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Ads;
+using StuntDrive.Platform.Ads.Vanta;
 using StuntDrive.Platform.Hosting;
 using Xunit;
 

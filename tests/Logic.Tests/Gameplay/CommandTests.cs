@@ -5,6 +5,7 @@ using StuntDrive.Logic.Gameplay;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Logic.Tests.Ads;
 using StuntDrive.Platform.Ads;
+using StuntDrive.Platform.Ads.Vanta;
 using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Sharing;
 using StuntDrive.Platform.Ui;
