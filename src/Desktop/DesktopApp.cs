@@ -16,7 +16,6 @@ using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Core;
-using StuntDrive.Logic.Options;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Audio.Dsp;
 using StuntDrive.Platform.Logging;
@@ -215,7 +214,7 @@ public sealed class DesktopApp
         var software = OpenGlInfo.IsSoftware(OpenGlInfo.RendererName());
         shown.Start(target, software);
         using var graphics = new GraphicsSwitch(engine, world, target, software, options.Graphics);
-        using var input = new DeviceInput(engine, PlayerOptions.Of(engine), WatchWindowMessages(engine));
+        using var input = new DeviceInput(engine, WatchWindowMessages(engine));
         var bench = options.IsBench ? new BenchRecorder(options.BenchSeconds, SceneNames.GamePlay) : null;
         if (bench is not null) engine.Scenes.SceneLoaded += scene => bench.SceneStarted(scene.Name);
         if (bench is not null && options.BenchAgainstScale is { } against) bench.CompareScales(target.Scale, against);

@@ -4,6 +4,7 @@ using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Options;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Ads;
+using StuntDrive.Platform.Controls;
 using StuntDrive.Platform.Hosting;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Services;
@@ -20,13 +21,25 @@ public static class StuntDriveGame
 {
     /// <summary>
     /// The game's engine over a host's services (the window's, the headless host's, a test's): the platform's
-    /// systems (see <see cref="EngineComposition"/>) with the game installed over them.
+    /// systems (see <see cref="EngineComposition"/>) with the game installed over them, and the controls the keys
+    /// and the gamepad drive through the player's bindings, which every host feeds.
     /// </summary>
     public static Engine Compose(ServiceRegistry services)
     {
         var engine = EngineComposition.Compose(services);
         Install(engine);
+        var options = PlayerOptions.Of(engine);
+        var controls = new ControlPipeline(engine, options.Bindings, InputActions.Roles);
+        services.Set(controls);
+        options.Changed += _ => FollowStick(controls.Axes, options);
+        FollowStick(controls.Axes, options);
         return engine;
+    }
+
+    private static void FollowStick(AxisFeed axes, PlayerOptions options)
+    {
+        axes.DeadZone = options.Get(GameOptions.StickDeadZone);
+        axes.Sensitivity = options.Get(GameOptions.SteeringSensitivity);
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using StuntDrive.Platform.Controls;
 using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Logic.Core;
@@ -23,4 +24,7 @@ public static class InputActions
 
     /// <summary>Enter: the panel's main button (Ok, Play, Next).</summary>
     public const string Confirm = UiActions.Confirm;
+
+    /// <summary>The actions the controls give a part of their own.</summary>
+    public static readonly ControlRoles Roles = new(SteerLeft, SteerRight, Brake, Accelerate, Reset, Restart, Pause);
 }

@@ -1,4 +1,4 @@
-namespace StuntDrive.Desktop.Input;
+namespace StuntDrive.Platform.Controls;
 
 /// <summary>
 /// The actions this frame: those held, those newly pressed, and how far each is pressed (0 to 1: a key or button

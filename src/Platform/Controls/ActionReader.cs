@@ -1,7 +1,6 @@
-using StuntDrive.Logic.Core;
 using StuntDrive.Platform.Input;
 
-namespace StuntDrive.Desktop.Input;
+namespace StuntDrive.Platform.Controls;
 
 /// <summary>
 /// Turns a frame's keys and pad into the game's actions through the player's bindings: an action is as far pressed
@@ -15,6 +14,9 @@ public sealed class ActionReader
     public const float HeldFrom = 0.5f;
 
     private readonly Dictionary<string, bool> wasHeld = new(StringComparer.Ordinal);
+    private readonly ControlRoles roles;
+
+    public ActionReader(ControlRoles roles) => this.roles = roles;
 
     public void Read(ActionBindings bindings, DeviceSnapshot devices, ActionFrame frame)
     {
@@ -41,10 +43,6 @@ public sealed class ActionReader
     }
 
     /// <summary>The stick always steers: left by how far it leans left, right by how far it leans right.</summary>
-    private static float StickAmount(string action, DeviceSnapshot devices) => action switch
-    {
-        InputActions.SteerLeft => MathF.Max(0f, -devices.Stick.X),
-        InputActions.SteerRight => MathF.Max(0f, devices.Stick.X),
-        _ => 0f,
-    };
+    private float StickAmount(string action, DeviceSnapshot devices) =>
+        action == roles.SteerLeft ? MathF.Max(0f, -devices.Stick.X) : action == roles.SteerRight ? MathF.Max(0f, devices.Stick.X) : 0f;
 }

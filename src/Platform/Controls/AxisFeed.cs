@@ -1,7 +1,7 @@
 using System.Numerics;
 using StuntDrive.Platform.Input;
 
-namespace StuntDrive.Desktop.Input;
+namespace StuntDrive.Platform.Controls;
 
 /// <summary>
 /// Feeds the axes "Horizontal" and "Vertical" and the tilt reading. A gamepad's left stick is used as it is, once

@@ -1,9 +1,8 @@
-using StuntDrive.Logic.Core;
 using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Ui;
 
-namespace StuntDrive.Desktop.Input;
+namespace StuntDrive.Platform.Controls;
 
 /// <summary>
 /// Presses the on-screen controls that carry an action, as the pointer would: a hold button is pressed as far as its
@@ -15,28 +14,35 @@ public sealed class ControlDriver
 {
     private readonly Engine engine;
     private readonly ActionBindings map;
+    private readonly ControlRoles roles;
+    private readonly IReadOnlyList<Component> live;
     private readonly List<InputBinding> bindings = new();
     private readonly HashSet<HoldButton> heldByKeys = new();
     private readonly List<HoldButton> released = new();
     private readonly HashSet<HoldButton> seen = new();
 
-    public ControlDriver(Engine engine, ActionBindings map)
+    public ControlDriver(Engine engine, ActionBindings map, ControlRoles roles)
     {
         this.engine = engine;
         this.map = map;
+        this.roles = roles;
+        live = engine.Registry.Live<InputBinding>();
     }
 
     public void Apply(ActionFrame frame)
     {
+        // The controls on screen now, from the registry's own list of them (no search); a press may build or
+        // destroy controls, so the frame works on its own copy.
         bindings.Clear();
-        engine.FindObjectsOfType(bindings);
+        for (var i = 0; i < live.Count; i++)
+            if (live[i].IsActive) bindings.Add((InputBinding)live[i]);
         HoldControls(frame);
         foreach (var action in map.Actions)
         {
             if (!frame.WasPressed(action)) continue;
-            if (action == InputActions.Back && !Click(InputActions.Back)) Click(InputActions.Pause);
-            else if (action == InputActions.Confirm && engine.Ui.Focus.Activate()) continue;
-            else if (action != InputActions.Back) Click(action);
+            if (action == UiActions.Back && !Click(UiActions.Back)) Click(roles.Pause);
+            else if (action == UiActions.Confirm && engine.Ui.Focus.Activate()) continue;
+            else if (action != UiActions.Back) Click(action);
         }
     }
 

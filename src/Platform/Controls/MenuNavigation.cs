@@ -1,9 +1,8 @@
 using System.Numerics;
-using StuntDrive.Logic.Core;
 using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Ui;
 
-namespace StuntDrive.Desktop.Input;
+namespace StuntDrive.Platform.Controls;
 
 /// <summary>
 /// Moves the focus of a screen laid out for the keys (see <see cref="UiFocus"/>): the arrow keys, the d-pad and the
@@ -16,9 +15,12 @@ public sealed class MenuNavigation
     public const float RepeatEvery = 0.12f;
     private const float StickLean = 0.5f;
 
+    private readonly ControlRoles roles;
     private Vector2 held;
     private float heldFor;
     private float nextRepeat;
+
+    public MenuNavigation(ControlRoles roles) => this.roles = roles;
 
     public void Apply(UiFocus focus, ActionBindings bindings, DeviceSnapshot devices, float dt)
     {
@@ -51,12 +53,12 @@ public sealed class MenuNavigation
     }
 
     /// <summary>One way at a time, up and down before left and right; y points down.</summary>
-    private static Vector2 Direction(ActionBindings bindings, DeviceSnapshot devices, bool pressedOnly)
+    private Vector2 Direction(ActionBindings bindings, DeviceSnapshot devices, bool pressedOnly)
     {
-        if (Way(bindings, devices, InputActions.Accelerate, Key.Up, PadButton.DpadUp, devices.Stick.Y < -StickLean, pressedOnly)) return -Vector2.UnitY;
-        if (Way(bindings, devices, InputActions.Brake, Key.Down, PadButton.DpadDown, devices.Stick.Y > StickLean, pressedOnly)) return Vector2.UnitY;
-        if (Way(bindings, devices, InputActions.SteerLeft, Key.Left, PadButton.DpadLeft, devices.Stick.X < -StickLean, pressedOnly)) return -Vector2.UnitX;
-        if (Way(bindings, devices, InputActions.SteerRight, Key.Right, PadButton.DpadRight, devices.Stick.X > StickLean, pressedOnly)) return Vector2.UnitX;
+        if (Way(bindings, devices, roles.Accelerate, Key.Up, PadButton.DpadUp, devices.Stick.Y < -StickLean, pressedOnly)) return -Vector2.UnitY;
+        if (Way(bindings, devices, roles.Brake, Key.Down, PadButton.DpadDown, devices.Stick.Y > StickLean, pressedOnly)) return Vector2.UnitY;
+        if (Way(bindings, devices, roles.SteerLeft, Key.Left, PadButton.DpadLeft, devices.Stick.X < -StickLean, pressedOnly)) return -Vector2.UnitX;
+        if (Way(bindings, devices, roles.SteerRight, Key.Right, PadButton.DpadRight, devices.Stick.X > StickLean, pressedOnly)) return Vector2.UnitX;
         return Vector2.Zero;
     }
 

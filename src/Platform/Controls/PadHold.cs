@@ -1,4 +1,4 @@
-namespace StuntDrive.Desktop.Input;
+namespace StuntDrive.Platform.Controls;
 
 /// <summary>
 /// A pad button held long enough to mean more than its tap: the button that resets the vehicle, held for

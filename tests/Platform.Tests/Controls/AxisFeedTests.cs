@@ -1,9 +1,9 @@
 using System.Numerics;
-using StuntDrive.Desktop.Input;
+using StuntDrive.Platform.Controls;
 using StuntDrive.Platform.Input;
 using Xunit;
 
-namespace StuntDrive.Desktop.Tests.Input;
+namespace StuntDrive.Platform.Tests.Controls;
 
 public sealed class AxisFeedTests
 {

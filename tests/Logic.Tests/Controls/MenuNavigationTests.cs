@@ -1,22 +1,21 @@
 using System.Numerics;
-using StuntDrive.Desktop.Input;
-using StuntDrive.Logic;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Options;
 using StuntDrive.Logic.Scenes;
+using StuntDrive.Platform.Controls;
 using StuntDrive.Platform.Hosting;
 using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Ui;
 using Xunit;
 
-namespace StuntDrive.Desktop.Tests.Input;
+namespace StuntDrive.Logic.Tests.Controls;
 
 /// <summary>The gamepad and the keys move the focus over the options screen: a tap moves it once, a direction held repeats.</summary>
 public sealed class MenuNavigationTests
 {
     private const float Frame = 1f / 60f;
     private readonly HeadlessHost host = StuntDriveGame.CreateHeadlessHost();
-    private readonly MenuNavigation navigation = new();
+    private readonly MenuNavigation navigation = new(InputActions.Roles);
     private readonly DeviceSnapshot devices = new();
 
     public MenuNavigationTests()

@@ -1,39 +1,42 @@
-using StuntDrive.Desktop.Input;
-using StuntDrive.Logic;
 using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Options;
+using StuntDrive.Platform.Controls;
 using StuntDrive.Platform.Hosting;
 using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Settings;
 using StuntDrive.Platform.Vehicles;
 
-namespace StuntDrive.Desktop.Tests.Input;
+namespace StuntDrive.Logic.Tests.Controls;
 
 /// <summary>
-/// The first ramp level in the headless host, its objective confirmed, played with keys as the window reads them:
-/// each frame's keys go through the player's bindings to the on-screen controls.
+/// The game in the headless host played with keys as the window plays it: each frame's keys fill the engine's
+/// device snapshot and run through its controls, the pipeline the window's device reader feeds.
 /// </summary>
 public sealed class KeyboardPlay
 {
     private const float Frame = 1f / 60f;
-    private readonly ActionReader reader = new();
-    private readonly DeviceSnapshot devices = new();
-    private readonly ActionFrame frame = new();
-    private readonly ControlDriver driver;
 
     public KeyboardPlay(SettingsStore? settings = null)
     {
         Host = StuntDriveGame.CreateHeadlessHost(settings);
-        CourseBotDrive.Load(Host, level: 0, vehicle: 0);
-        CourseBotDrive.Confirm(Host);
-        driver = new ControlDriver(Host.Engine, Bindings);
+        Controls = Host.Engine.Services.Require<ControlPipeline>();
     }
 
     public HeadlessHost Host { get; }
 
+    public ControlPipeline Controls { get; }
+
     public ActionBindings Bindings => PlayerOptions.Of(Host.Engine).Bindings;
 
     public VehiclePhysicsController Car => Host.Engine.FindObjectOfType<Logic.Core.Game>()!.controller.car.vc!;
+
+    /// <summary>The first ramp level, its objective confirmed.</summary>
+    public KeyboardPlay OnFirstLevel()
+    {
+        CourseBotDrive.Load(Host, level: 0, vehicle: 0);
+        CourseBotDrive.Confirm(Host);
+        return this;
+    }
 
     /// <summary>Holds a key down for a time, pressed in its first frame.</summary>
     public void Hold(Key key, float seconds)
@@ -46,11 +49,11 @@ public sealed class KeyboardPlay
 
     private void Step(Key key, bool pressed, bool down = true)
     {
+        var devices = Controls.Devices;
         devices.Clear();
         if (down) devices.Down(key);
         if (pressed) devices.Pressed(key);
-        reader.Read(Bindings, devices, frame);
-        driver.Apply(frame);
+        Controls.Apply(Frame);
         Host.RunFrames(1);
     }
 }

@@ -6,7 +6,7 @@ using StuntDrive.Platform.Logging;
 using StuntDrive.Platform.Settings;
 using Xunit;
 
-namespace StuntDrive.Desktop.Tests.Input;
+namespace StuntDrive.Logic.Tests.Controls;
 
 /// <summary>Keys in play through the bindings, headless: a key rebound and kept in the settings file, and the panels' keys.</summary>
 public sealed class ReboundKeyTests : IDisposable
@@ -23,7 +23,7 @@ public sealed class ReboundKeyTests : IDisposable
         new PlayerOptions(first).Bind(new BindingSlot(InputActions.Accelerate, BindingDevice.Keyboard, 0), (int)Key.K);
         first.Flush();
 
-        var play = new KeyboardPlay(new SettingsStore(new SettingsFile(folder, log)));
+        var play = new KeyboardPlay(new SettingsStore(new SettingsFile(folder, log))).OnFirstLevel();
 
         // Past the level's start delay, when the car is let go, and two seconds on.
         play.Hold(Key.K, 5f);
@@ -35,9 +35,32 @@ public sealed class ReboundKeyTests : IDisposable
     }
 
     [Fact]
-    public void Backspace_restarts_the_level_at_once_in_play_and_from_the_pause_panel_without_the_loading_screen()
+    public void A_key_rebound_on_the_controls_screen_drives_the_car_through_the_controls_the_window_feeds()
     {
         var play = new KeyboardPlay();
+        play.Host.Load(SceneNames.Options);
+        play.Host.RunFrames(1);
+        play.Host.Press("TabControls");
+        play.Host.RunFrames(1);
+        play.Host.Press("KeyAccelerate1");
+        play.Host.RunFrames(1);
+
+        play.Tap(Key.K);
+        Assert.Equal(Key.K, play.Bindings.KeyOf(InputActions.Accelerate, 0));
+
+        play.OnFirstLevel();
+        // Past the level's start delay, when the car is let go, and two seconds on.
+        play.Hold(Key.K, 5f);
+        Assert.Equal(1f, play.Car.ThrottleInput);
+        Assert.True(play.Car.ForwardSpeed > 3f, $"K does not drive the car: {play.Car.ForwardSpeed:F1} m/s");
+        play.Hold(Key.W, 0.5f);
+        Assert.Equal(0f, play.Car.ThrottleInput);
+    }
+
+    [Fact]
+    public void Backspace_restarts_the_level_at_once_in_play_and_from_the_pause_panel_without_the_loading_screen()
+    {
+        var play = new KeyboardPlay().OnFirstLevel();
         var loaded = new List<string>();
         play.Host.Engine.Scenes.SceneLoaded += scene => loaded.Add(scene.Name);
         // Past the level's start delay, when the pause button comes up.

@@ -1,7 +1,7 @@
-using StuntDrive.Desktop.Input;
+using StuntDrive.Platform.Controls;
 using Xunit;
 
-namespace StuntDrive.Desktop.Tests.Input;
+namespace StuntDrive.Platform.Tests.Controls;
 
 /// <summary>The reset button held for half a second restarts the level: once a hold, never for a shorter press.</summary>
 public sealed class PadHoldTests

@@ -1,13 +1,13 @@
 using System.Numerics;
-using StuntDrive.Desktop.Input;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Options;
+using StuntDrive.Platform.Controls;
 using StuntDrive.Platform.Hosting;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Ui;
 using Xunit;
 
-namespace StuntDrive.Desktop.Tests.Input;
+namespace StuntDrive.Logic.Tests.Controls;
 
 public sealed class ControlDriverTests
 {
@@ -18,7 +18,7 @@ public sealed class ControlDriverTests
 
     public ControlDriverTests()
     {
-        driver = new ControlDriver(host.Engine, ControlSettings.Defaults());
+        driver = new ControlDriver(host.Engine, ControlSettings.Defaults(), InputActions.Roles);
         host.Engine.Scenes.Register("Controls", Build);
         host.Load("Controls");
         host.RunFrames(1);
