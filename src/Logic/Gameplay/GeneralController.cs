@@ -33,6 +33,7 @@ public sealed partial class GeneralController : GameElements
     private string medalKey = "";
 
     private string bestTimeKey = "";
+    private string bestHundredthsKey = "";
 
     /// <summary>Shows panel <paramref name="val"/> and hides every other; an index outside the list hides all. An end panel shows the used time to the hundredth.</summary>
     public void activatingPanels(int val)
@@ -106,6 +107,7 @@ public sealed partial class GeneralController : GameElements
         g.selected_level = g.choice.GameplayLevel;
         g.selected_vehicle = VehicleSelection.selectedVehicle;
         (title, medalKey, bestTimeKey) = (g.choice.Title, g.choice.MedalKey, g.choice.BestTimeKey);
+        bestHundredthsKey = SettingsKeys.Hundredths(bestTimeKey);
         if (HasSelectedCourse) game.view.level.Transform.GetChild(g.selected_level).Object.RequireComponent<LevelSetUp>().ApplyTo(game);
         SteerControlsSet(Engine.Settings.GetInt(SettingsKeys.Steer));
     }

@@ -66,6 +66,7 @@ public sealed class RunRecorder : GameElements
         tape = new RunTape((int)MathF.Ceiling(seconds / GameTime.FixedStep));
         course = CourseOf(general);
         vehicle = general.selected_vehicle;
+        MakeRoomForTheWorld();
         IsRecording = true;
     }
 
@@ -164,6 +165,15 @@ public sealed class RunRecorder : GameElements
             : (lastTime, lastMedals, lastState);
         Run = tape!.ToReplay(SimulationVersion.Number, course!, vehicle, completed, time, medals, state);
         Finished?.Invoke(Run);
+    }
+
+    /// <summary>Room for the world's bodies the run's last check looks at: those of the start and as many again, so that check makes no list.</summary>
+    private void MakeRoomForTheWorld()
+    {
+        scratch.Clear();
+        Engine.FindObjectsOfType(scratch);
+        scratch.EnsureCapacity(scratch.Count * 2);
+        scratch.Clear();
     }
 
     private RigidBody? VehicleBody()
