@@ -103,7 +103,7 @@ public sealed partial class GeneralController : GameElements
     protected override void OnActivated()
     {
         var g = general;
-        g.choice = new LevelChoice(ModeSelection.mode_selected, LevelSelection.levelSelected) { Custom = GameSession.Of(Engine).CustomCourse?.Id };
+        g.choice = GameSession.Of(Engine).Request.Choice;
         g.selected_level = g.choice.GameplayLevel;
         g.selected_vehicle = VehicleSelection.selectedVehicle;
         (title, medalKey, bestTimeKey) = (g.choice.Title, g.choice.MedalKey, g.choice.BestTimeKey);
@@ -114,9 +114,7 @@ public sealed partial class GeneralController : GameElements
 
     protected override void OnFirstFrame()
     {
-        var session = GameSession.Of(Engine);
-        var atOnce = session.StartsAtOnce;
-        session.StartsAtOnce = false;
+        var atOnce = GameSession.Of(Engine).Request.TakeStartAtOnce();
         if (!HasSelectedCourse)
         {
             ShowEveryLevelDone();
@@ -160,7 +158,7 @@ public sealed partial class GeneralController : GameElements
     public void RestartAtOnce()
     {
         if (!HasSelectedCourse) return;
-        GameSession.Of(Engine).StartsAtOnce = true;
+        GameSession.Of(Engine).Request.StartAtOnce();
         Engine.Time.Scale = 1f;
         Engine.Scenes.Load(Scenes.SceneNames.GamePlay);
     }
