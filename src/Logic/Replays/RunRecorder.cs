@@ -62,10 +62,11 @@ public sealed class RunRecorder : GameElements
         if (IsRecording || Run is not null) return;
         var general = game.model.general;
         var level = game.model.level.CurrentLevelInfo;
-        var seconds = (level?.TotalTime ?? 0f) + (level?.StartDelayTime ?? 0f) + SpareSeconds;
-        tape = new RunTape((int)MathF.Ceiling(seconds / GameTime.FixedStep));
+        var steps = StepsFor(level);
+        if (tape is null || tape.Capacity < steps) tape = new RunTape(steps);
         course = CourseOf(general);
         vehicle = general.selected_vehicle;
+        MakeRoomForTheWorld();
         IsRecording = true;
     }
 
@@ -83,6 +84,7 @@ public sealed class RunRecorder : GameElements
 
     protected override void OnActivated()
     {
+        tape ??= new RunTape(StepsFor(PlayedLevel()));
         Engine.FixedStepStarting += StepStarting;
         Engine.FixedStepEnded += StepEnded;
         Engine.Scenes.SceneEnding += SceneEnding;
@@ -166,6 +168,31 @@ public sealed class RunRecorder : GameElements
         Finished?.Invoke(Run);
     }
 
+    /// <summary>The steps a tape makes room for on a level: its clock and more (the tape is made with the scene, so "Ok" allocates none of it).</summary>
+    private static int StepsFor(Course.LevelView? level)
+    {
+        var seconds = (level?.TotalTime ?? 0f) + (level?.StartDelayTime ?? 0f) + SpareSeconds;
+        return (int)MathF.Ceiling(seconds / GameTime.FixedStep);
+    }
+
+    /// <summary>The level the scene plays (chosen before it was built), or null when it has none.</summary>
+    private Course.LevelView? PlayedLevel()
+    {
+        if (game.view?.level is not { } levels) return null;
+        var played = game.model.general.selected_level;
+        var all = levels.Transform;
+        return played >= 0 && played < all.ChildCount ? all.GetChild(played).Object.GetComponent<Course.LevelView>() : null;
+    }
+
+    /// <summary>Room for the world's bodies the run's last check looks at: those of the start and as many again, so that check makes no list.</summary>
+    private void MakeRoomForTheWorld()
+    {
+        scratch.Clear();
+        Engine.FindObjectsOfType(scratch);
+        scratch.EnsureCapacity(scratch.Count * 2);
+        scratch.Clear();
+    }
+
     private RigidBody? VehicleBody()
     {
         var vc = game.controller.car.vc;
@@ -188,7 +215,7 @@ public sealed class RunRecorder : GameElements
     private RunCourse CourseOf(GeneralModel general)
     {
         var session = GameSession.Of(Engine);
-        if (session.CustomCourse is { } custom && general.choice.IsCustom) return RunCourse.Custom(custom.Hash);
+        if (session.Request.CustomCourse is { } custom && general.choice.IsCustom) return RunCourse.Custom(custom.Hash);
         return RunCourse.Shipped(general.selected_level, session.Meshes.Catalog.ContentHash(general.selected_level));
     }
 }

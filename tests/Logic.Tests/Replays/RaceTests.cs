@@ -163,9 +163,9 @@ public sealed class RaceTests
     /// <summary>A headless game that races rivals, on the first course in <see cref="Vehicle"/>, its rival checked before it drives.</summary>
     private static (HeadlessHost Host, GeneralModel General) Race()
     {
-        var host = StuntDriveGame.CreateHeadlessHost(compose: services => services.Set(new GameSession(CourseMeshCache.Shipped) { RaceRivals = true }));
+        var host = StuntDriveGame.CreateHeadlessHost(compose: services => services.Set(new GameSession(CourseMeshCache.Shipped, new RunArchive(CourseCatalog.Shipped) { RaceRivals = true })));
         var general = CourseBotDrive.Start(host, 0, Vehicle);
-        GameSession.Of(host.Engine).Runs.WaitForChecks(TimeSpan.FromSeconds(60));
+        GameSession.Of(host.Engine).Archive.Runs.WaitForChecks(TimeSpan.FromSeconds(60));
         return (host, general);
     }
 }
