@@ -8,6 +8,7 @@ using StuntDrive.Platform.Ui;
 using StuntDrive.Platform.Vehicles;
 
 using Image = StuntDrive.Platform.Ui.Image;
+using StuntDrive.Logic.Common;
 
 namespace StuntDrive.Desktop.Ui;
 

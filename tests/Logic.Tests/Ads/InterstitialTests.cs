@@ -1,7 +1,6 @@
 using StuntDrive.Logic.Ads;
-using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Gameplay;
-using StuntDrive.Logic.Scenes;
 using StuntDrive.Logic.Tests.Gameplay;
 using StuntDrive.Platform.Ads;
 using StuntDrive.Platform.Ads.Glint;

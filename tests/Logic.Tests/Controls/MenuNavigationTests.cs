@@ -1,7 +1,7 @@
 using System.Numerics;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Options;
-using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Controls;
 using StuntDrive.Platform.Hosting;
 using StuntDrive.Platform.Input;

@@ -1,8 +1,8 @@
 using StuntDrive.Logic.Ads;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Gameplay;
-using StuntDrive.Logic.Scenes;
 using StuntDrive.Logic.Tests.Ads;
 using StuntDrive.Platform.Ads;
 using StuntDrive.Platform.Ads.Vanta;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using StuntDrive.Logic.Scenes;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Tests.Frontend;
 using StuntDrive.Platform.Ui;
 using Xunit;
