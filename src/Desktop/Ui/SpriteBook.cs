@@ -2,7 +2,6 @@ using System.Numerics;
 using Raylib_cs;
 using StuntDrive.Desktop.Rendering;
 using StuntDrive.Logic.Common;
-using StuntDrive.Logic.Core;
 
 namespace StuntDrive.Desktop.Ui;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using StuntDrive.Logic.Common;
-using StuntDrive.Logic.Core;
 
 namespace StuntDrive.Desktop.Ui;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Common;
 
 namespace StuntDrive.Desktop.Ui;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
 using StuntDrive.Desktop.Rendering;
-using StuntDrive.Logic.Core;
 using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Ui;

@@ -1,7 +1,7 @@
 using System.Text;
 using StuntDrive.Platform.Ui;
 
-namespace StuntDrive.Logic.Core;
+namespace StuntDrive.Logic.Common;
 
 /// <summary>
 /// A look for images and buttons: the kind of shape, the glyph on it and the palette entry it is drawn in. The window

@@ -1,4 +1,3 @@
-using StuntDrive.Logic.Core;
 using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Logic.Common;

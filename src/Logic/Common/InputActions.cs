@@ -1,7 +1,7 @@
 using StuntDrive.Platform.Controls;
 using StuntDrive.Platform.Ui;
 
-namespace StuntDrive.Logic.Core;
+namespace StuntDrive.Logic.Common;
 
 /// <summary>The names of the actions that keys and gamepad buttons drive.</summary>
 public static class InputActions

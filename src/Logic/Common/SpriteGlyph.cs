@@ -1,4 +1,4 @@
-namespace StuntDrive.Logic.Core;
+namespace StuntDrive.Logic.Common;
 
 /// <summary>What a sprite shows on its shape: an icon's symbol, a pedal's mark, a steering arrow; none for plain shapes.</summary>
 public enum SpriteGlyph

@@ -1,4 +1,4 @@
-namespace StuntDrive.Logic.Core;
+namespace StuntDrive.Logic.Common;
 
 /// <summary>The drawing style of a sprite: the shape the window draws it as.</summary>
 public enum SpriteKind

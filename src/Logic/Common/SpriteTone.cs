@@ -1,4 +1,4 @@
-namespace StuntDrive.Logic.Core;
+namespace StuntDrive.Logic.Common;
 
 /// <summary>The palette entry a plain sprite is drawn in (buttons, panels, medals, bars, fades); none for glyph sprites.</summary>
 public enum SpriteTone

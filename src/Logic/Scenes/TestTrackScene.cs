@@ -3,7 +3,6 @@ using StuntDrive.Logic.Analytics;
 using StuntDrive.Logic.Cars;
 using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Content.Geometry;
-using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Platform.Maths;
 using StuntDrive.Platform.Physics;

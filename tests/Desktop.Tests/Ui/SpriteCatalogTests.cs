@@ -1,7 +1,6 @@
 using System.Reflection;
 using StuntDrive.Desktop.Ui;
 using StuntDrive.Logic.Common;
-using StuntDrive.Logic.Core;
 using Xunit;
 
 namespace StuntDrive.Desktop.Tests.Ui;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Options;
 using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Logging;

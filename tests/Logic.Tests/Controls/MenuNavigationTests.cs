@@ -1,6 +1,5 @@
 using System.Numerics;
 using StuntDrive.Logic.Common;
-using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Options;
 using StuntDrive.Platform.Controls;
 using StuntDrive.Platform.Hosting;

@@ -1,5 +1,4 @@
 using StuntDrive.Logic.Common;
-using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Options;
 using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Logging;

@@ -1,5 +1,4 @@
 using StuntDrive.Logic.Common;
-using StuntDrive.Logic.Core;
 using StuntDrive.Platform.Rendering;
 using StuntDrive.Platform.Ui;
 using Xunit;

@@ -1,4 +1,4 @@
-using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Options;
 using StuntDrive.Platform.Input;
 using Xunit;

@@ -1,5 +1,4 @@
 using StuntDrive.Logic.Common;
-using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Options;
 using StuntDrive.Logic.Options.Controls;
 using StuntDrive.Logic.Tests.Frontend;
