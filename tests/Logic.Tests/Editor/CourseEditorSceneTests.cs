@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Content.Loading;
 using StuntDrive.Logic.Content.Model;
@@ -8,7 +9,6 @@ using StuntDrive.Logic.Editor;
 using StuntDrive.Logic.Editor.Edits;
 using StuntDrive.Logic.Editor.Screen;
 using StuntDrive.Logic.Replays;
-using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Hosting;
 using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Rendering;
