@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using StuntDrive.Logic;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Building;
 using StuntDrive.Logic.Core;
-using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Hosting;
 
 namespace StuntDrive.Bench;

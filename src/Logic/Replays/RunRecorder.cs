@@ -28,7 +28,7 @@ public sealed class RunRecorder : GameElements
     private float lastTime;
     private int lastMedals;
     private ulong lastState;
-    private Course.LevelController? chain;
+    private CoursePlay.LevelController? chain;
 
     /// <summary>Raised once when the run has ended, with its replay.</summary>
     public event Action<Replay>? Finished;
@@ -169,19 +169,19 @@ public sealed class RunRecorder : GameElements
     }
 
     /// <summary>The steps a tape makes room for on a level: its clock and more (the tape is made with the scene, so "Ok" allocates none of it).</summary>
-    private static int StepsFor(Course.LevelView? level)
+    private static int StepsFor(CoursePlay.LevelView? level)
     {
         var seconds = (level?.TotalTime ?? 0f) + (level?.StartDelayTime ?? 0f) + SpareSeconds;
         return (int)MathF.Ceiling(seconds / GameTime.FixedStep);
     }
 
     /// <summary>The level the scene plays (chosen before it was built), or null when it has none.</summary>
-    private Course.LevelView? PlayedLevel()
+    private CoursePlay.LevelView? PlayedLevel()
     {
         if (game.view?.level is not { } levels) return null;
         var played = game.model.general.selected_level;
         var all = levels.Transform;
-        return played >= 0 && played < all.ChildCount ? all.GetChild(played).Object.GetComponent<Course.LevelView>() : null;
+        return played >= 0 && played < all.ChildCount ? all.GetChild(played).Object.GetComponent<CoursePlay.LevelView>() : null;
     }
 
     /// <summary>Room for the world's bodies the run's last check looks at: those of the start and as many again, so that check makes no list.</summary>

@@ -1,13 +1,12 @@
 using System.Numerics;
-using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Content.Geometry;
 using StuntDrive.Logic.Content.Model;
-using StuntDrive.Logic.Course;
+using StuntDrive.Logic.CoursePlay;
 using StuntDrive.Logic.Options;
+using StuntDrive.Platform.Maths;
 using StuntDrive.Platform.Physics;
 using StuntDrive.Platform.Rendering;
 using StuntDrive.Platform.Scene;
-using StuntDrive.Platform.Maths;
 
 namespace StuntDrive.Logic.Content.Building;
 
