@@ -26,6 +26,11 @@ public sealed class UITextTypeWriter : Behaviour
 
     private string[] typed = [];
 
+    /// <summary>The typing's steps, made once with the behaviour: typing a story out again allocates nothing.</summary>
+    private readonly Typing typing;
+
+    public UITextTypeWriter() => typing = new Typing(this);
+
     /// <summary>Makes a story's typed-out texts ahead of time (while a scene is built), so typing it out allocates nothing.</summary>
     public static void Prepare(string story) => Typed.GetOrAdd(story, MakeTyped);
 
@@ -34,18 +39,40 @@ public sealed class UITextTypeWriter : Behaviour
         story = txt.Text;
         typed = Typed.GetOrAdd(story, MakeTyped);
         txt.Text = "";
-        StartSequence(Sequence, PlayText());
+        StartSequence(Sequence, typing.FromStart());
     }
 
     protected override void OnDeactivated() => StopSequence(Sequence);
 
-    private IEnumerator<SequenceWait> PlayText()
+    /// <summary>One character a step, with a tick, then the wait for the next (a sequence's body kept for the next typing).</summary>
+    private sealed class Typing(UITextTypeWriter writer) : IEnumerator<SequenceWait>
     {
-        for (var i = 0; i < story.Length; i++)
+        private int next;
+
+        public SequenceWait Current { get; private set; }
+
+        object System.Collections.IEnumerator.Current => Current;
+
+        /// <summary>Starts again at the story's first character (the typing before it has been stopped).</summary>
+        public Typing FromStart()
         {
-            PlayTikSound();
-            txt.Text = typed[i];
-            yield return SequenceWait.RealSeconds(slow * SecondsPerCharacter);
+            next = 0;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (next >= writer.story.Length) return false;
+            writer.PlayTikSound();
+            writer.txt.Text = writer.typed[next++];
+            Current = SequenceWait.RealSeconds(writer.slow * SecondsPerCharacter);
+            return true;
+        }
+
+        public void Reset() => FromStart();
+
+        public void Dispose()
+        {
         }
     }
 

@@ -62,8 +62,8 @@ public sealed class LayeringTests
             Write(folder, "Common/Palette.cs", "namespace App.Common;\npublic static class Palette { }\n");
             Write(folder, "Scenes/SceneNames.cs", "namespace App.Scenes;\npublic static class SceneNames { }\n");
             Write(folder, "Game.cs", "namespace App;\npublic static class Game { }\n");
-            Write(folder, "Menus/Menu.cs", "namespace App.Menus;\n// Scenes.SceneNames in a comment\n"
-                + "public sealed class Menu { string title = \"Scenes.SceneNames\"; object a = Common.Palette.Text; object b = Game.Start; }\n");
+            Write(folder, "Menus/Menu.cs", "namespace App.Menus;\n// Common.SceneNames in a comment\n"
+                + "public sealed class Menu { string title = \"Common.SceneNames\"; object a = Common.Palette.Text; object b = Game.Start; }\n");
             Write(folder, "Content/Course.cs", "using App.Scenes;\nnamespace App.Content;\npublic sealed class Course { }\n");
 
             var graph = SourceScan.Read(folder.FullName);

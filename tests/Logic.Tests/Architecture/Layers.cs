@@ -17,21 +17,30 @@ public static class Layers
             "Bot", "Content.Building", "CoursePlay", "Cars", "Audio", "Ads", "Analytics", "Core"),
         Layer.Of("Content.Custom"),
         Layer.Of("Content"),
-        Layer.Of("Content.Loading", "Editor.Edits"),
-        Layer.Of("Content.Geometry", "Options.Controls"),
-        Layer.Of("Content.Model", "Options", "Simulation"),
-        Layer.Of("Common"),
+        Layer.Of("Content.Loading", "Editor.Edits", "Options.Controls"),
+        Layer.Of("Content.Geometry", "Options"),
+        Layer.Of("Content.Model", "Simulation", "Common"),
+    ]);
+
+    public static LayerTable Platform { get; } = new("StuntDrive.Platform", "src/Platform",
+    [
+        Layer.Of("Hosting"),
+        Layer.Of("Ads.Glint", "Ads.Vanta", "Vehicles"),
+        Layer.Of("Ads", "Audio.Dsp", "Controls", "Physics", "Sharing"),
+        Layer.Of("Analytics", "Animation", "Audio", "Rendering", "Ui"),
+        Layer.Of("Scene"),
+        Layer.Of("App", "Settings"),
+        Layer.Of("Logging"),
+        Layer.Of("Events", "Files", "Input", "Maths", "Services", "Time"),
     ]);
 
     public static LayerTable Desktop { get; } = new("StuntDrive.Desktop", "src/Desktop",
     [
         Layer.Of("."),
         Layer.Of("Windowing"),
-        Layer.Of("Hosting"),
-        Layer.Of("Demo", "Ui"),
-        Layer.Of("Rendering", "Audio", "Input"),
-        Layer.Of("Rendering.Effects", "Cli"),
-        Layer.Of("Logging"),
+        Layer.Of("Hosting", "Ui"),
+        Layer.Of("Rendering"),
+        Layer.Of("Audio", "Cli", "Demo", "Input", "Logging", "Rendering.Effects"),
     ]);
 
     public static LayerTable Server { get; } = new("StuntDrive.Server", "src/Server",
@@ -42,7 +51,5 @@ public static class Layers
         Layer.Of("Storage", "."),
     ]);
 
-    // Platform gets its rows once its scene, engine, ads, sharing and interface namespaces no longer reach round
-    // in a circle; until then its cycles are listed by Platform_cycles_are_reported (see the README's Layout).
-    public static IReadOnlyList<LayerTable> All { get; } = [Logic, Desktop, Server];
+    public static IReadOnlyList<LayerTable> All { get; } = [Platform, Logic, Desktop, Server];
 }
