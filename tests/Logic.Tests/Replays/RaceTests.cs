@@ -7,6 +7,7 @@ using StuntDrive.Platform.Rendering;
 using System.Numerics;
 using StuntDrive.Platform.Hosting;
 using StuntDrive.Platform.Physics;
+using StuntDrive.Platform.Scene;
 using Xunit;
 
 namespace StuntDrive.Logic.Tests.Replays;
@@ -58,10 +59,7 @@ public sealed class RaceTests
         Assert.Equal([ReplayRuns.Author.Vehicle], ActiveModels(ghost));
         Assert.Equal(rival.Run!.Track![step].Position, ghostModel.Transform.Position);
         var near = Vector3.Distance(host.Engine.FindObjectOfType<GeneralModel>()!.game.controller.car.vc!.Transform.Position, ghostModel.Transform.Position) < 4f;
-        var renderers = new List<MeshRenderer>();
-        ghostModel.GetComponentsInChildren(renderers, includeInactive: true);
-        Assert.NotEmpty(renderers);
-        Assert.All(renderers, r => Assert.Equal((near ? 0.2f : GhostCar.Opacity, true), (r.Color.W, r.Emissive)));
+        Assert.All(Looks(ghostModel), look => Assert.Equal((near ? 0.2f : GhostCar.Opacity, true), look));
         // The picture draws it between its last two poses as far as the frame runs ahead of the simulation.
         var drawn = new List<Vector3>();
         foreach (var ahead in new[] { -1f, 1f })
@@ -77,6 +75,31 @@ public sealed class RaceTests
         host.RunFrames(1);
         Assert.Equal(-1, ghost.ShownVehicle);
         Assert.Empty(ActiveModels(ghost));
+    }
+
+    [Fact]
+    public void The_ghost_is_fainter_while_the_player_s_car_stands_inside_it_and_clearer_once_it_has_driven_away()
+    {
+        var (host, _) = Race(driven: false);
+        var ghost = host.Engine.FindObjectOfType<GhostCar>()!;
+        while (ghost.ShownVehicle < 0 && host.Engine.Time.Now < 10) host.RunFrames(1); // it shows once the countdown is over
+        var model = ghost.Object.Transform.GetChild(ReplayRuns.Author.Vehicle).Object;
+        var atStart = Looks(model);
+
+        host.RunSeconds(8f);
+
+        Assert.Equal(ReplayRuns.Author.Vehicle, ghost.ShownVehicle);
+        Assert.All(atStart, static look => Assert.Equal((0.2f, true), look));
+        Assert.All(Looks(model), static look => Assert.Equal((GhostCar.Opacity, true), look));
+    }
+
+    /// <summary>The opacity and glow of each piece of a model.</summary>
+    private static List<(float Opacity, bool Emissive)> Looks(SceneObject model)
+    {
+        var renderers = new List<MeshRenderer>();
+        model.GetComponentsInChildren(renderers, includeInactive: true);
+        Assert.NotEmpty(renderers);
+        return renderers.Select(static r => (r.Color.W, r.Emissive)).ToList();
     }
 
     /// <summary>The vehicles whose ghost model is active (the ghost has one model of each vehicle).</summary>
@@ -160,11 +183,15 @@ public sealed class RaceTests
         Assert.Equal(text, NumberText.Split(seconds));
     }
 
-    /// <summary>A headless game that races rivals, on the first course in <see cref="Vehicle"/>, its rival checked before it drives.</summary>
-    private static (HeadlessHost Host, GeneralModel General) Race()
+    /// <summary>
+    /// A headless game that races rivals, on the first course in <see cref="Vehicle"/>, its rival checked before it
+    /// drives; the course bot drives unless <paramref name="driven"/> is false (the car then stands at the start).
+    /// </summary>
+    private static (HeadlessHost Host, GeneralModel General) Race(bool driven = true)
     {
         var host = StuntDriveGame.CreateHeadlessHost(compose: services => services.Set(new GameSession(CourseMeshCache.Shipped) { RaceRivals = true }));
-        var general = CourseBotDrive.Start(host, 0, Vehicle);
+        if (!driven) CourseBotDrive.Load(host, 0, Vehicle);
+        var general = driven ? CourseBotDrive.Start(host, 0, Vehicle) : CourseBotDrive.Confirm(host);
         GameSession.Of(host.Engine).Runs.WaitForChecks(TimeSpan.FromSeconds(60));
         return (host, general);
     }
