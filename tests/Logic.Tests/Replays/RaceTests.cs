@@ -1,5 +1,7 @@
 using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Content;
+using StuntDrive.Logic.Content.Custom;
+using StuntDrive.Logic.Tests.Content;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Replays;
 using StuntDrive.Logic.Vehicle;
@@ -93,6 +95,32 @@ public sealed class RaceTests
         Assert.All(Looks(model), static look => Assert.Equal((GhostCar.Opacity, true), look));
     }
 
+    [Fact]
+    public void On_a_player_s_course_the_ghost_is_the_course_s_author_record_and_its_time_the_time_to_beat()
+    {
+        using var courses = new CourseFolder();
+        var path = courses.Write("lakeside.json", CourseReference.Example);
+        Assert.Equal(0, CourseFileCheck.Run([path], drive: true, vehicle: 0, TextWriter.Null));
+        var course = CustomCourseReader.Read(path);
+        var record = ReplayFile.Read(AuthorRecordFile.ReplayPathFor(path));
+        var host = StuntDriveGame.CreateHeadlessHost(compose: services => services.Set(new GameSession(CourseMeshCache.Shipped) { RaceRivals = true }));
+        CourseBotDrive.Load(host, course, Vehicle);
+        CourseBotDrive.Confirm(host);
+        GameSession.Of(host.Engine).Runs.WaitForChecks(TimeSpan.FromSeconds(60));
+        host.RunFrames(1);
+
+        var rival = host.Engine.FindObjectOfType<Rival>()!;
+
+        Assert.Equal(course.Author!.Time, rival.AuthorTime);
+        Assert.NotEqual(AuthorRuns.TimeOf(0), rival.AuthorTime);
+        Assert.Equal(RunCourse.Custom(course.Hash), rival.Run!.Replay.Course);
+        Assert.Equal(record.Inputs, rival.Run.Replay.Inputs);
+        Assert.Equal(record.Result.Time, rival.Time);
+        var gates = record.Result.Destinations;
+        Assert.Equal(gates[^1].Clock, rival.ClockAt(gates.Count - 1));
+        Assert.Null(rival.ClockAt(gates.Count));
+    }
+
     /// <summary>The opacity and glow of each piece of a model.</summary>
     private static List<(float Opacity, bool Emissive)> Looks(SceneObject model)
     {
@@ -153,6 +181,26 @@ public sealed class RaceTests
     }
 
     [Fact]
+    public void The_author_s_own_drive_ties_it_at_every_gate_and_each_split_shows_as_a_green_nought()
+    {
+        var (host, raced) = Race(vehicle: ReplayRuns.Author.Vehicle);
+        var board = host.Engine.FindObjectOfType<SplitBoard>()!;
+        var popups = new List<(string Split, bool Green)>();
+        var reached = raced.game.model.level.CurrentLevelInfo.currentDestination;
+        while (!raced.isLevelComplete && host.Engine.Time.Now < 120)
+        {
+            host.RunFrames(1);
+            if (raced.game.model.level.CurrentLevelInfo.currentDestination == reached) continue;
+            reached = raced.game.model.level.CurrentLevelInfo.currentDestination;
+            popups.Add((board.popupSplit.Text, board.popupSplit.Color == Palette.Green));
+        }
+
+        var gates = ReplayRuns.Author.Result.Destinations.Count;
+        Assert.Equal(Enumerable.Repeat(("+0.00", true), gates), popups);
+        for (var i = 0; i < gates; i++) Assert.Equal(("+0.00", Palette.Green), (board.splits[i].Text, board.splits[i].Color));
+    }
+
+    [Fact]
     public void The_pause_panel_s_ghost_switch_keeps_the_choice_and_says_it()
     {
         var (host, _) = Race();
@@ -187,11 +235,11 @@ public sealed class RaceTests
     /// A headless game that races rivals, on the first course in <see cref="Vehicle"/>, its rival checked before it
     /// drives; the course bot drives unless <paramref name="driven"/> is false (the car then stands at the start).
     /// </summary>
-    private static (HeadlessHost Host, GeneralModel General) Race(bool driven = true)
+    private static (HeadlessHost Host, GeneralModel General) Race(bool driven = true, int vehicle = Vehicle)
     {
         var host = StuntDriveGame.CreateHeadlessHost(compose: services => services.Set(new GameSession(CourseMeshCache.Shipped) { RaceRivals = true }));
-        if (!driven) CourseBotDrive.Load(host, 0, Vehicle);
-        var general = driven ? CourseBotDrive.Start(host, 0, Vehicle) : CourseBotDrive.Confirm(host);
+        if (!driven) CourseBotDrive.Load(host, 0, vehicle);
+        var general = driven ? CourseBotDrive.Start(host, 0, vehicle) : CourseBotDrive.Confirm(host);
         GameSession.Of(host.Engine).Runs.WaitForChecks(TimeSpan.FromSeconds(60));
         return (host, general);
     }
