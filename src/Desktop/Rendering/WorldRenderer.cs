@@ -31,7 +31,7 @@ public sealed partial class WorldRenderer : IDisposable
     private readonly Mesh[] primitives;
     private readonly MeshData[] primitiveData;
     private readonly Mesh ground;
-    private readonly Dictionary<MeshData, List<Mesh>> customMeshes = new();
+    private readonly CustomMeshCache<Mesh> customMeshes;
     private readonly StaticBatcher batcher;
     private readonly StaticWorld staticWorld;
     private readonly List<MeshRenderer> renderers = new();
@@ -66,11 +66,12 @@ public sealed partial class WorldRenderer : IDisposable
         ground = MeshUploader.Upload(rings.Positions, rings.Normals, rings.Uvs, [], rings.Indices)[0];
         look = plainLook = new WorldLook(textures, null);
         effects = new WorldEffects(engine);
+        customMeshes = new CustomMeshCache<Mesh>(static data => MeshUploader.Upload(data.Positions, data.Normals, data.Uvs, [], data.Indices), Raylib.UnloadMesh);
         batcher = new StaticBatcher(shape => primitiveData[(int)shape]);
         staticWorld = new StaticWorld(batcher);
         engine.Scenes.SceneLoaded += scene =>
         {
-            ReleaseCustomMeshes();
+            customMeshes.Clear();
             batcher.Anticipate(RenderersOf(scene).Where(IsBatched));
         };
         if (!plainLook.IsValid) engine.Log.Warning("The world shader did not compile; 3D scenes are drawn unlit.");
@@ -141,13 +142,14 @@ public sealed partial class WorldRenderer : IDisposable
         effects.Draw(camera, Level, env.FogColor, env.FogDensity);
         for (var i = 0; i < transparent.Count; i++) DrawRenderer(transparent[i]);
         GameHandedness.End();
+        customMeshes.EndFrame();
         Raylib.EndMode3D();
     }
 
     public void Dispose()
     {
         staticWorld.Dispose();
-        ReleaseCustomMeshes();
+        customMeshes.Clear();
         foreach (var m in primitives) Raylib.UnloadMesh(m);
         Raylib.UnloadMesh(ground);
         textures.Dispose();
@@ -262,16 +264,8 @@ public sealed partial class WorldRenderer : IDisposable
         if (doubleSided) Rlgl.EnableBackfaceCulling();
     }
 
-    private (List<Mesh> Meshes, bool Projected) CustomMeshes(MeshData data)
-    {
-        var projected = data.Uvs.Length != data.Positions.Length;
-        if (!customMeshes.TryGetValue(data, out var meshes))
-        {
-            meshes = MeshUploader.Upload(data.Positions, data.Normals, data.Uvs, [], data.Indices);
-            customMeshes[data] = meshes;
-        }
-        return (meshes, projected);
-    }
+    private (List<Mesh> Meshes, bool Projected) CustomMeshes(MeshData data) =>
+        (customMeshes.Get(data), data.Uvs.Length != data.Positions.Length);
 
     private void RefreshStaticBatches(Vector3 eye)
     {
@@ -292,14 +286,6 @@ public sealed partial class WorldRenderer : IDisposable
         var all = new List<MeshRenderer>();
         foreach (var root in scene.Roots) root.GetComponentsInChildren(all, includeInactive: true);
         return all;
-    }
-
-    private void ReleaseCustomMeshes()
-    {
-        foreach (var list in customMeshes.Values)
-            foreach (var mesh in list)
-                Raylib.UnloadMesh(mesh);
-        customMeshes.Clear();
     }
 
     /// <summary>Counts a draw of the mesh (of that many instances) in the frame's figures.</summary>

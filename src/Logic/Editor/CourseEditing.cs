@@ -25,6 +25,12 @@ public sealed class CourseEditing
     /// <summary>The piece the cursor stands on: edits lay new pieces in after it.</summary>
     public int Cursor { get; set; }
 
+    /// <summary>The hurdle, danger zone or prop the move, turn and remove keys act on; null when none is.</summary>
+    public CourseTarget? Selected { get; set; }
+
+    /// <summary>The last test drive as it was driven: the next one races it as a ghost.</summary>
+    public Replays.Verification? LastDrive { get; set; }
+
     /// <summary>The editor's last word (saved, proven, why not), shown until the next.</summary>
     public string Status { get; set; } = "";
 

@@ -77,11 +77,16 @@ public static class PlacementEdits
     public static ICourseEdit? RemoveProp(CourseFile course, int piece)
     {
         var last = course.Props.FindLastIndex(p => p.Place.Piece == piece);
-        if (last < 0) return null;
-        var name = course.Props[last].Name;
+        return last < 0 ? null : RemovePropAt(course, last);
+    }
+
+    /// <summary>A prop removed, with its name out of every list that switches it and every sequence that shows it.</summary>
+    public static ICourseEdit RemovePropAt(CourseFile course, int index)
+    {
+        var name = course.Props[index].Name;
         return new ChangeCourse($"Delete prop {name}", c =>
         {
-            c.Props.RemoveAt(last);
+            c.Props.RemoveAt(index);
             foreach (var list in NameLists(c)) list.RemoveAll(n => n == name);
             foreach (var sequence in new[] { c.Sequences.Opening, c.Sequences.Closing })
             {

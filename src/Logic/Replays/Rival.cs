@@ -36,6 +36,12 @@ public sealed class Rival : GameElements
         if (general.selected_level >= game.view.level.Transform.ChildCount) return;
         var custom = general.choice.IsCustom ? session.CustomCourse : null;
         AuthorTime = custom is not null ? custom.Author?.Time : AuthorRuns.TimeOf(general.selected_level);
+        if (session.Editing?.LastDrive is { } lastDrive && custom is not null && !game.controller.watch.IsWatching)
+        {
+            Run = lastDrive;
+            Engine.Log.Info($"The ghost is the last test drive ({NumberText.Seconds(lastDrive.Replay.DrivenSeconds)} s).");
+            return;
+        }
         asking = session.RaceRivals && !game.controller.watch.IsWatching;
         if (!asking) return;
         var course = custom is not null

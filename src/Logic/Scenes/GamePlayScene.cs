@@ -12,8 +12,8 @@ namespace StuntDrive.Logic.Scenes;
 
 /// <summary>
 /// Builds the gameplay scene around a set of levels: the <see cref="Game"/> root with its models and controllers,
-/// the level container, the world and camera, the sounds, the vehicles and the interface. Every level gets its own
-/// links, so the build does not depend on which level will be played.
+/// the level container, the world and camera, the sounds, the vehicles and the interface. Every level built gets its
+/// own links; the level set decides which levels it builds.
 /// </summary>
 public static class GamePlayScene
 {
@@ -70,8 +70,8 @@ public static class GamePlayScene
     }
 
     /// <summary>
-    /// Each level's links: its opening sequence (skipped by the skip button) and the main camera that looks at its
-    /// start; the skip button serves whichever level is played.
+    /// Each built level's links: its opening sequence (skipped by the skip button) and the main camera that looks at
+    /// its start; the skip button serves whichever level is played. A level left empty has none.
     /// </summary>
     private static void LinkLevels(Game game, SceneObject container, SceneObject mainCamera)
     {
@@ -80,7 +80,7 @@ public static class GamePlayScene
         for (var i = 0; i < container.Transform.ChildCount; i++)
         {
             var level = container.Transform.GetChild(i).Object;
-            var setUp = level.RequireComponent<LevelSetUp>();
+            if (level.GetComponent<LevelSetUp>() is not { } setUp) continue;
             setUp.Camera = mainCamera.Transform;
             effects.Clear();
             level.GetComponentsInChildren(effects, includeInactive: true);

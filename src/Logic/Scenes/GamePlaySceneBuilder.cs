@@ -12,16 +12,17 @@ namespace StuntDrive.Logic.Scenes;
 /// </summary>
 public sealed class GamePlaySceneBuilder : ISceneBuilder
 {
-    private readonly CourseLevels levels;
+    private readonly CourseMeshCache meshes;
 
-    public GamePlaySceneBuilder(CourseMeshCache meshes) => levels = new CourseLevels(meshes);
+    public GamePlaySceneBuilder(CourseMeshCache meshes) => this.meshes = meshes;
 
     public string SceneName => SceneNames.GamePlay;
 
     public void Build(Scene scene)
     {
-        var custom = GameSession.Of(scene.Engine).CustomCourse;
-        GamePlayScene.Build(scene, custom is null ? levels : new CustomCourseLevels(custom));
+        var session = GameSession.Of(scene.Engine);
+        var played = new LevelChoice(session.ModeSelected, session.LevelSelected).GameplayLevel;
+        GamePlayScene.Build(scene, session.CustomCourse is { } custom ? new CustomCourseLevels(custom) : new CourseLevels(meshes, played));
         TestDriveReturn.AddTo(scene);
     }
 }

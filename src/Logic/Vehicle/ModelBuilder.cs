@@ -13,6 +13,8 @@ public sealed class ModelBuilder
     public static readonly Vector4 Rubber = new(0.07f, 0.07f, 0.08f, 1f);
     public static readonly Vector4 HeadLight = new(1f, 0.96f, 0.8f, 1f);
     public static readonly Vector4 TailLight = new(0.95f, 0.12f, 0.1f, 1f);
+    public static readonly Vector4 Plate = new(0.9f, 0.9f, 0.84f, 1f);
+    public static readonly Vector4 Grille = new(0.05f, 0.05f, 0.06f, 1f);
 
     private readonly Scene scene;
 
@@ -53,6 +55,20 @@ public sealed class ModelBuilder
         var piece = Piece(name, shape, center, size, color, Quaternion.Identity);
         piece.GetComponent<MeshRenderer>()!.Emissive = true;
         return piece;
+    }
+
+    /// <summary>A pair of body panels mirrored at ±x.</summary>
+    public void Pair(string name, Vector3 right, Vector3 size, Vector4 color)
+    {
+        Box(name + " R", right, size, color);
+        Box(name + " L", right with { X = -right.X }, size, color);
+    }
+
+    /// <summary>The front and the rear bumper, alike in size and colour.</summary>
+    public void Bumpers(Vector4 color, Vector3 front, Vector3 rear, Vector3 size)
+    {
+        Box("Bumper F", front, size, color);
+        Box("Bumper R", rear, size, color);
     }
 
     /// <summary>A pair of lights at ±x.</summary>

@@ -107,7 +107,7 @@ public static class VehicleCatalog
         },
         new()
         {
-            ModelName = "Rescue Truck", Price = 0, Model = new PickupModel(), BodyColor = new(0.9f, 0.9f, 0.92f, 1f),
+            ModelName = "Rescue Truck", Price = 0, Model = new RescueTruckModel(), BodyColor = new(0.9f, 0.9f, 0.92f, 1f),
             TrimColor = Dark,
             Mass = 1700f,
             Handling = new()

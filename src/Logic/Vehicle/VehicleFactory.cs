@@ -79,7 +79,7 @@ public static class VehicleFactory
     public const float TyreStandOut = 0.16f;
 
     /// <summary>
-    /// Four wheels, front left, front right, rear left, rear right; each a pivot with tyre, rim and spoke. The tyre is
+    /// Four wheels, front left, front right, rear left, rear right; each a pivot with tyre, rim, crossed spokes and hub. The tyre is
     /// drawn out from its pivot far enough to stand <see cref="TyreStandOut"/> beyond the body's widest piece (its
     /// bumpers, say); the physics keeps the wheel where it is.
     /// </summary>
@@ -100,7 +100,10 @@ public static class VehicleFactory
             var hub = new Vector3(side * outset, 0f, 0f);
             parts.BarAcross("Tyre", hub, v.WheelWidth, d, ModelBuilder.Rubber);
             parts.BarAcross("Rim", hub + new Vector3(side * 0.01f, 0f, 0f), v.WheelWidth + 0.02f, d * 0.62f, ModelBuilder.Chrome);
-            parts.Box("Spoke", hub + new Vector3(side * 0.02f, 0f, 0f), new Vector3(v.WheelWidth + 0.03f, d * 0.14f, d * 0.6f), v.TrimColor);
+            var spokes = new Vector3(v.WheelWidth + 0.03f, d * 0.12f, d * 0.6f);
+            parts.Box("Spoke", hub + new Vector3(side * 0.02f, 0f, 0f), spokes, v.TrimColor);
+            parts.Box("Spoke Across", hub + new Vector3(side * 0.02f, 0f, 0f), new Vector3(spokes.X, spokes.Z, spokes.Y), v.TrimColor);
+            parts.BarAcross("Hub", hub + new Vector3(side * 0.03f, 0f, 0f), v.WheelWidth + 0.04f, d * 0.18f, ModelBuilder.Chrome);
             wheels?.Add(new VehicleWheel
             {
                 Position = extended,

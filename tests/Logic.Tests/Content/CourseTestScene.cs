@@ -1,11 +1,12 @@
 using StuntDrive.Logic.Content;
+using StuntDrive.Logic.Content.Building;
 using StuntDrive.Logic.Content.Model;
 using StuntDrive.Platform.Hosting;
 using StuntDrive.Platform.Scene;
 
 namespace StuntDrive.Logic.Tests.Content;
 
-/// <summary>A headless host with a scene that holds only a level container filled with the shipped courses.</summary>
+/// <summary>A headless host with a scene that holds only a level container filled with every shipped course, each built.</summary>
 public static class CourseTestScene
 {
     public const string Name = "CourseTest";
@@ -16,7 +17,7 @@ public static class CourseTestScene
         host.Engine.Scenes.Register(Name, scene =>
         {
             var container = scene.CreateObject("Levels");
-            new CourseLevels(CourseMeshCache.Shipped).Build(scene, container);
+            for (var i = 0; i < CourseCatalog.LevelCount; i++) new LevelBuilder(scene, CourseMeshCache.Shipped.Geometry(i)).Build(container, i);
         });
         return host;
     }

@@ -1,13 +1,17 @@
 using System.Diagnostics;
+using System.Numerics;
 using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Content.Loading;
 using StuntDrive.Logic.Content.Model;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Editor;
+using StuntDrive.Logic.Editor.Edits;
 using StuntDrive.Logic.Editor.Screen;
+using StuntDrive.Logic.Replays;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Hosting;
 using StuntDrive.Platform.Input;
+using StuntDrive.Platform.Rendering;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Ui;
 using Xunit;
@@ -113,6 +117,41 @@ public sealed class CourseEditorSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_next_test_drive_races_the_last_one_as_a_ghost()
+    {
+        Keys(Key.F5);
+        host.RunFrames(3);
+        Assert.Null(host.Engine.FindObjectOfType<Rival>()!.Run);
+        host.Engine.Input.SetAxis("Vertical", 1f);
+        host.RunFrames(180);
+        Keys(TestDriveReturn.BackKey);
+        host.RunFrames(3);
+        var last = Editing.LastDrive;
+        Assert.NotNull(last);
+
+        Keys(Key.F5);
+        host.RunFrames(30);
+
+        Assert.Same(last, host.Engine.FindObjectOfType<Rival>()!.Run);
+        Assert.True(host.Engine.FindObjectOfType<GhostCar>()!.ShownVehicle >= 0);
+    }
+
+    [Fact]
+    public void A_cap_of_the_format_is_shown_once_the_course_nears_it_and_warned_of_near_its_end()
+    {
+        Assert.DoesNotContain("Trees", Label("Limits"), StringComparison.Ordinal);
+
+        Editing.Document.Apply(new ChangeCourse("Grow a forest", static c => c.Scenery.Trees = 320));
+        host.RunFrames(1);
+        Assert.Contains("Trees 320 / 400", Label("Limits"), StringComparison.Ordinal);
+        Assert.Equal(Palette.Silver, FindActive("Limits").RequireComponent<Label>().Color);
+
+        Editing.Document.Apply(new ChangeCourse("Grow a forest", static c => c.Scenery.Trees = 390));
+        host.RunFrames(1);
+        Assert.Equal(Palette.Orange, FindActive("Limits").RequireComponent<Label>().Color);
+    }
+
+    [Fact]
     public void With_shift_the_test_drive_starts_from_the_cursor_s_piece_after_a_run_up()
     {
         Keys(Key.Right, Key.Right, Key.Right);
@@ -158,6 +197,123 @@ public sealed class CourseEditorSceneTests : IDisposable
         Assert.True(File.Exists(AuthorRecordFile.ReplayPathFor(course.Path)));
     }
 
+    [Fact]
+    public void A_placed_prop_is_moved_with_the_arrows_finely_with_shift_and_each_move_undone()
+    {
+        Keys(Key.Right, Key.Right, Key.L);
+        var placed = Editing.Document.Course!.Props.Single().Place;
+        Assert.Equal(new CourseTarget(CourseSection.Props, 0), Editing.Selected);
+
+        Keys(Key.Right, Key.Up);
+        host.Engine.Input.ShiftHeld = true;
+        Keys(Key.Left);
+        host.Engine.Input.ShiftHeld = false;
+
+        var moved = Editing.Document.Course!.Props.Single().Place;
+        Assert.Equal((2, placed.At + 1.5f, placed.Offset + 1f), (moved.Piece, moved.At, moved.Offset));
+        Assert.StartsWith("Prop Arrow 1 at piece 3, ", Label("Status"), StringComparison.Ordinal);
+        WithControl(Key.Z);
+        WithControl(Key.Z);
+        Assert.Equal(placed.At + 2f, Editing.Document.Course!.Props.Single().Place.At);
+        Keys(Key.Delete);
+        Assert.Empty(Editing.Document.Course!.Props);
+        Assert.Equal(7, Editing.Document.Course!.Track.Count);
+        Assert.Null(Editing.Selected);
+    }
+
+    [Fact]
+    public void A_prop_moved_past_the_end_of_its_piece_goes_on_to_the_next_and_the_cursor_follows()
+    {
+        Keys(Key.L);
+        for (var i = 0; i < 20; i++) Keys(Key.Right);
+
+        Assert.Equal((1, 10f), (Editing.Document.Course!.Props[0].Place.Piece, Editing.Document.Course!.Props[0].Place.At));
+        Assert.Equal(1, Editing.Cursor);
+    }
+
+    [Fact]
+    public void A_camera_turns_to_look_elsewhere_and_a_prop_without_a_facing_says_so()
+    {
+        Keys(Key.L);
+        Keys(Key.Period);
+        Assert.Contains("only a camera turns", Label("Status"), StringComparison.Ordinal);
+        Keys(Key.Escape, Key.L, Key.L, Key.L, Key.L);
+        var camera = Editing.Document.Course!.Props[^1];
+        Assert.Equal(PropKind.Camera, camera.Kind);
+        var before = camera.LookAt!.At;
+
+        Keys(Key.Period, Key.Period);
+
+        // The camera stands 8 m beside the road: a turn of 30 degrees swings what it looks at 4 m along it.
+        var turned = Editing.Document.Course!.Props[^1].LookAt!;
+        Assert.InRange(MathF.Abs(turned.At - before), 3.5f, 4.5f);
+        WithControl(Key.Z);
+        WithControl(Key.Z);
+        Assert.Equal(before, Editing.Document.Course!.Props[^1].LookAt!.At);
+        Assert.Equal(SceneNames.CourseEditor, host.Engine.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
+    public void A_danger_zone_is_placed_made_longer_and_shorter_moved_and_removed_each_undoable()
+    {
+        Keys(Key.Right, Key.Right, Key.D);
+        Assert.Equal((2, 0f, 40f), Zone());
+
+        Keys(Key.Period);
+        host.Engine.Input.ShiftHeld = true;
+        Keys(Key.Comma);
+        host.Engine.Input.ShiftHeld = false;
+        Keys(Key.Right);
+        Assert.Equal((2, 2f, 43.8f), Zone());
+
+        Keys(Key.Escape, Key.D);
+        Assert.Contains(Editing.Document.Errors, static e => e.Field.StartsWith("dangerZones[", StringComparison.Ordinal));
+        Keys(Key.Delete);
+        Assert.Empty(Editing.Document.Errors);
+        WithControl(Key.Z);
+        Assert.Equal(2, Editing.Document.Course!.DangerZones.Count);
+        for (var i = 0; i < 5; i++) WithControl(Key.Z);
+        Assert.Empty(Editing.Document.Course!.DangerZones);
+
+        (int, float, float) Zone() => Editing.Document.Course!.DangerZones[0] is var z ? (z.Place.Piece, z.Place.At, MathF.Round(z.Length * 10f) / 10f) : default;
+    }
+
+    [Fact]
+    public void A_prop_is_dragged_along_the_road_with_the_mouse_in_one_edit()
+    {
+        Keys(Key.Right, Key.Right, Key.L);
+        host.RunFrames(180);
+        var layout = Screen.preview.Geometry!.Layout;
+        var prop = Editing.Document.Course!.Props[0].Place;
+        var from = OnScreen(layout.UprightPose(prop).Position);
+        var to = OnScreen(layout.UprightPose(new TrackPlace { Piece = 2, At = prop.At + 12f, Offset = -3f }).Position);
+
+        Pointer(from, held: true);
+        Pointer(Vector2.Lerp(from, to, 0.5f), held: true);
+        Pointer(to, held: true);
+        Assert.StartsWith("Moving Prop Arrow 1 to piece 3, ", Label("Status"), StringComparison.Ordinal);
+        Assert.Equal(prop.At, Editing.Document.Course!.Props[0].Place.At);
+        Pointer(to, held: false);
+
+        var moved = Editing.Document.Course!.Props[0].Place;
+        Assert.InRange(moved.At, prop.At + 11f, prop.At + 13f);
+        Assert.InRange(moved.Offset, -4f, -2f);
+        WithControl(Key.Z);
+        Assert.Equal(prop.At, Editing.Document.Course!.Props[0].Place.At);
+    }
+
+    [Fact]
+    public void The_pad_selects_moves_and_removes_a_placed_thing()
+    {
+        Keys(Key.H, Key.Escape);
+        Pad(PadButton.LeftStick, PadButton.DpadRight, PadButton.DpadUp);
+        var hurdle = Editing.Document.Course!.Hurdles[0].Place;
+        Assert.Equal((32f, -2f), (hurdle.At, hurdle.Offset));
+
+        Pad(PadButton.X);
+        Assert.Empty(Editing.Document.Course!.Hurdles);
+    }
+
     private void Keys(params Key[] keys)
     {
         foreach (var key in keys)
@@ -165,6 +321,33 @@ public sealed class CourseEditorSceneTests : IDisposable
             host.Engine.Input.PressKey(key);
             host.RunFrames(1);
         }
+    }
+
+    private void Pad(params PadButton[] buttons)
+    {
+        foreach (var button in buttons)
+        {
+            host.Engine.Input.PressPad(button);
+            host.RunFrames(1);
+        }
+    }
+
+    private void Pointer(Vector2 at, bool held)
+    {
+        host.Engine.Input.SetPointer(at, held);
+        host.RunFrames(1);
+    }
+
+    /// <summary>Where the editor's camera shows a point of the world, in pixels of the screen.</summary>
+    private Vector2 OnScreen(Vector3 point)
+    {
+        var camera = Screen.view.Transform;
+        var local = Vector3.Transform(point - camera.Position, Quaternion.Inverse(camera.Rotation));
+        var half = MathF.Tan(Screen.view.GetComponent<ViewCamera>()!.FieldOfView * MathF.PI / 360f);
+        var size = host.Engine.Ui.ScreenSize;
+        var x = local.X / local.Z / (half * size.X / size.Y);
+        var y = local.Y / local.Z / half;
+        return new Vector2((x + 1f) * size.X / 2f, (1f - y) * size.Y / 2f);
     }
 
     private void WithControl(Key key)

@@ -43,6 +43,29 @@ public sealed class RealCourseTests
         Assert.DoesNotContain(host.Engine.Log.Lines, static l => l.Contains(" failed in its ", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(1, 3, 13)]
+    [InlineData(0, 10, 10)]
+    [InlineData(1, 10, -1)]
+    public void The_scene_builds_only_the_level_played_and_leaves_the_others_empty_in_their_places(int mode, int level, int played)
+    {
+        var host = StuntDriveGame.CreateHeadlessHost();
+        ModeSelection.mode_selected = mode;
+        LevelSelection.levelSelected = level;
+        host.Load(SceneNames.GamePlay);
+
+        var levels = host.Engine.FindObjectOfType<Levels>()!.Object.Transform;
+        Assert.Equal(CourseCatalog.LevelCount, levels.ChildCount);
+        for (var i = 0; i < levels.ChildCount; i++)
+        {
+            var child = levels.GetChild(i).Object;
+            Assert.Equal($"Level {i:00}", child.Name);
+            Assert.Equal(i == played, child.GetComponent<LevelView>() is not null);
+            Assert.Equal(i == played, child.Transform.ChildCount > 0);
+        }
+    }
+
     public static TheoryData<int> GroundCourses()
     {
         var data = new TheoryData<int>();

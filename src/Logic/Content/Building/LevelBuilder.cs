@@ -36,8 +36,7 @@ public sealed class LevelBuilder
 
     public SceneObject Build(SceneObject container, int levelIndex)
     {
-        var level = scene.CreateObject($"Level {levelIndex:00}", container);
-        level.SetActive(false);
+        var level = Empty(scene, container, levelIndex);
         AddEnvironment(level);
         var start = StartPoint(level);
         BuildTrack(level);
@@ -56,6 +55,14 @@ public sealed class LevelBuilder
         line.Gripped = geometry.LineGripped;
         FillLevelView(level.AddComponent<LevelView>(), start, destinations, named);
         level.AddComponent(new LevelSetUp { Play = course.Play, FailZone = failZone });
+        return level;
+    }
+
+    /// <summary>The switched-off object of a level that is not played: its place in the container, with nothing in it.</summary>
+    public static SceneObject Empty(Scene scene, SceneObject container, int levelIndex)
+    {
+        var level = scene.CreateObject($"Level {levelIndex:00}", container);
+        level.SetActive(false);
         return level;
     }
 

@@ -35,6 +35,8 @@ public sealed class TrackLayout
 
     public float Length => pieceStart[^1];
 
+    public int PieceCount => pieceStart.Length - 1;
+
     public float PieceStart(int piece) => pieceStart[piece];
 
     public float DistanceOf(int piece, float at) => pieceStart[piece] + at;

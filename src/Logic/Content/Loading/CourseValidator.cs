@@ -36,8 +36,12 @@ public sealed class CourseValidator
     private const int MaxPriority = 1000;
     public const int MaxPieces = 200;
     public const int MaxDestinations = 100;
-    private const int MaxPlaced = 500;
-    private const int MaxNames = 200;
+    public const int MaxPlaced = 500;
+    public const int MaxNames = 200;
+    public const int MaxTrees = 400;
+    public const int MaxRocks = 400;
+    public const int MaxBuildings = 100;
+    public const int MaxHills = 60;
     private const int MaxLinePoints = 5000;
     private const int MaxNameLength = 40;
 
@@ -294,10 +298,10 @@ public sealed class CourseValidator
 
     private void CheckScenery(SceneryData scenery)
     {
-        errors.Require(scenery.Trees is >= 0 and <= 400, "scenery.trees", "must be from 0 to 400.");
-        errors.Require(scenery.Rocks is >= 0 and <= 400, "scenery.rocks", "must be from 0 to 400.");
-        errors.Require(scenery.Buildings is >= 0 and <= 100, "scenery.buildings", "must be from 0 to 100.");
-        errors.Require(scenery.Hills is >= 0 and <= 60, "scenery.hills", "must be from 0 to 60.");
+        errors.Require(scenery.Trees is >= 0 and <= MaxTrees, "scenery.trees", "must be from 0 to 400.");
+        errors.Require(scenery.Rocks is >= 0 and <= MaxRocks, "scenery.rocks", "must be from 0 to 400.");
+        errors.Require(scenery.Buildings is >= 0 and <= MaxBuildings, "scenery.buildings", "must be from 0 to 100.");
+        errors.Require(scenery.Hills is >= 0 and <= MaxHills, "scenery.hills", "must be from 0 to 60.");
         CheckColor("scenery.treeColor", scenery.TreeColor);
         CheckColor("scenery.hillColor", scenery.HillColor);
     }

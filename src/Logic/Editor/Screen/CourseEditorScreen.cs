@@ -27,6 +27,7 @@ public sealed class CourseEditorScreen : Behaviour
     public AudioClip btnclick = null!;
 
     private readonly ValueEntry entry = new();
+    private SelectionControls selection = null!;
     private Task<string>? proving;
     private int shipped = -1;
     private int padKind;
@@ -38,7 +39,14 @@ public sealed class CourseEditorScreen : Behaviour
     /// <summary>Whether the bot is driving the course to prove it.</summary>
     public bool IsProving => proving is { IsCompleted: false };
 
-    protected override void OnActivated() => Document.Changed += Refresh;
+    protected override void OnActivated()
+    {
+        selection = new SelectionControls(editing, preview, Say);
+        Document.Changed += Refresh;
+    }
+
+    /// <summary>The hurdle, danger zone or prop selected, and what moves it.</summary>
+    public SelectionControls Selection => selection;
 
     protected override void OnDestroyed() => Document.Changed -= Refresh;
 
@@ -65,6 +73,11 @@ public sealed class CourseEditorScreen : Behaviour
     public void Delete()
     {
         Click();
+        if (editing.Selected is not null)
+        {
+            selection.Remove();
+            return;
+        }
         if (PieceCount > 1) Document.Apply(new DeletePiece(editing.Cursor));
         editing.Cursor = Math.Clamp(editing.Cursor, 0, Math.Max(0, PieceCount - 1));
         Refresh();
@@ -88,6 +101,21 @@ public sealed class CourseEditorScreen : Behaviour
         if (Document.Course is { Track.Count: > 0 } course && edit(course, editing.Cursor) is { } made) Document.Apply(made);
     }
 
+    /// <summary>Places a hurdle, danger zone or prop on the cursor's piece (see <see cref="Place"/>) and selects it.</summary>
+    public void PlaceAndSelect(Func<CourseFile, int, ICourseEdit?> edit, CourseSection section)
+    {
+        var before = Count(section);
+        Place(edit);
+        if (Count(section) > before) selection.Select(new CourseTarget(section, Count(section) - 1));
+    }
+
+    private int Count(CourseSection section) => Document.Course is not { } course ? 0 : section switch
+    {
+        CourseSection.Hurdles => course.Hurdles.Count,
+        CourseSection.DangerZones => course.DangerZones.Count,
+        _ => course.Props.Count,
+    };
+
     /// <summary>
     /// Puts the next shipped course in place of this one, as a starting point (undo brings back what was there); the
     /// first press takes the first ramp course.
@@ -104,6 +132,7 @@ public sealed class CourseEditorScreen : Behaviour
 
     public void MoveCursor(int by)
     {
+        if (by != 0 && editing.Selected is not null) selection.Select(null);
         editing.Cursor = Math.Clamp(editing.Cursor + by, 0, Math.Max(0, PieceCount - 1));
         Refresh();
     }
@@ -118,13 +147,19 @@ public sealed class CourseEditorScreen : Behaviour
     public void Undo()
     {
         Click();
-        if (Document.Undo()) MoveCursor(0);
+        if (Document.Undo()) AfterHistory();
     }
 
     public void Redo()
     {
         Click();
-        if (Document.Redo()) MoveCursor(0);
+        if (Document.Redo()) AfterHistory();
+    }
+
+    private void AfterHistory()
+    {
+        MoveCursor(0);
+        if (editing.Selected is not null) selection.Follow();
     }
 
     public void Save()
@@ -201,10 +236,13 @@ public sealed class CourseEditorScreen : Behaviour
         {
             if (entry.IsTyping) EntryKey(key);
             else if (control) ControlKey(key, shift);
-            else PlainKey(key, shift);
+            else if (!selection.Key(key, shift)) PlainKey(key, shift);
         }
-        foreach (var button in input.PadsPressed) PadButtonPressed(button);
-        if (input.PointerPressed && !Engine.Ui.IsOverInterface(input.PointerPosition)) PickPiece(input.PointerPosition);
+        foreach (var button in input.PadsPressed)
+            if (!selection.Pad(button)) PadButtonPressed(button);
+        if (input.PointerPressed && !Engine.Ui.IsOverInterface(input.PointerPosition)) PointerDown(input.PointerPosition);
+        else if (selection.IsDragging && input.PointerHeld) selection.Drag(view.Transform.Position, Ray(input.PointerPosition));
+        else if (selection.IsDragging) selection.Release();
         if (input.WheelDelta != 0f) view.Zoom(input.WheelDelta);
     }
 
@@ -249,14 +287,17 @@ public sealed class CourseEditorScreen : Behaviour
 
     private string TypingLine(TrackPiece piece) => $"Type the {PieceKinds.ValueName(piece, entry.Second)}: {entry.Typed}_   (Enter sets it, Esc stops)";
 
-    /// <summary>A click on the road puts the cursor on the piece it shows.</summary>
-    private void PickPiece(System.Numerics.Vector2 point)
+    /// <summary>A press on a hurdle, danger zone or prop takes hold of it to drag; a press on the road elsewhere puts the cursor on the piece it shows.</summary>
+    private void PointerDown(System.Numerics.Vector2 point)
     {
         if (preview.Geometry is not { } geometry) return;
-        var camera = view.GetComponent<Platform.Rendering.ViewCamera>()!;
-        var ray = TrackPicking.Ray(view.Transform.Rotation, camera.FieldOfView, Engine.Ui.ScreenSize, point);
+        var ray = Ray(point);
+        if (selection.Press(view.Transform.Position, ray)) return;
         if (TrackPicking.PieceAt(geometry.Layout, view.Transform.Position, ray) is { } piece) MoveCursor(piece - editing.Cursor);
     }
+
+    private System.Numerics.Vector3 Ray(System.Numerics.Vector2 point) =>
+        TrackPicking.Ray(view.Transform.Rotation, view.GetComponent<Platform.Rendering.ViewCamera>()!.FieldOfView, Engine.Ui.ScreenSize, point);
 
     private void ControlKey(Key key, bool shift)
     {
@@ -296,8 +337,10 @@ public sealed class CourseEditorScreen : Behaviour
             case Key.K: Place(PlacementEdits.ToggleCheckpoint); break;
             case Key.H when shift: Place(PlacementEdits.RemoveHurdle); break;
             case Key.L when shift: Place(PlacementEdits.RemoveProp); break;
-            case Key.L: Place(PlacementEdits.AddProp); break;
-            case Key.H: Place(PlacementEdits.AddHurdle); break;
+            case Key.L: PlaceAndSelect(PlacementEdits.AddProp, CourseSection.Props); break;
+            case Key.H: PlaceAndSelect(PlacementEdits.AddHurdle, CourseSection.Hurdles); break;
+            case Key.D: PlaceAndSelect(PlacedThings.AddDangerZone, CourseSection.DangerZones); break;
+            case Key.N: selection.Next(); break;
             case Key.LeftBracket: Place(static (_, _) => PlacementEdits.Clock(-1)); break;
             case Key.RightBracket: Place(static (_, _) => PlacementEdits.Clock(1)); break;
             case Key.V: Place(static (_, _) => PlacementEdits.NextHazard()); break;

@@ -16,12 +16,14 @@ public sealed class CoursePreview : Behaviour
 {
     private static readonly Vector4 CursorColour = new(1f, 0.54f, 0.12f, 0.9f);
     private static readonly Vector4 ErrorColour = new(0.91f, 0.27f, 0.29f, 0.9f);
+    private static readonly Vector4 SelectionColour = new(0.18f, 0.83f, 0.78f, 0.75f);
     private readonly List<Behaviour> behaviours = new();
     private readonly List<MeshRenderer> renderers = new();
     private readonly List<ViewCamera> cameras = new();
     private SceneObject? level;
     private MeshRenderer cursor = null!;
     private MeshRenderer fault = null!;
+    private MeshRenderer selection = null!;
 
     public CourseEditing editing = null!;
 
@@ -35,6 +37,8 @@ public sealed class CoursePreview : Behaviour
     {
         cursor = Marker("Cursor", CursorColour);
         fault = Marker("Fault", ErrorColour);
+        selection = Marker("Selection", SelectionColour);
+        selection.Object.SetActive(false);
         editing.Document.Changed += Rebuild;
         Rebuild();
     }
@@ -47,6 +51,20 @@ public sealed class CoursePreview : Behaviour
         Place(cursor, editing.Cursor);
         fault.Object.SetActive(faultyPiece is not null);
         if (faultyPiece is { } piece) Place(fault, piece);
+    }
+
+    /// <summary>
+    /// Puts the selection's marker on a place (a stretch of <paramref name="length"/> metres straight on from it, for a
+    /// danger zone), or takes it away.
+    /// </summary>
+    public void ShowSelection(TrackPlace? place, float length)
+    {
+        selection.Object.SetActive(place is not null && Geometry is not null);
+        if (place is null || Geometry is not { } g) return;
+        var (position, rotation) = g.Layout.UprightPose(place);
+        var size = MathF.Max(length, 3f);
+        selection.Transform.LocalScale = new Vector3(length > 0f ? g.Layout.At(g.Layout.DistanceOf(place.Piece, place.At)).Width : 3f, 0.4f, size);
+        selection.Transform.SetPositionAndRotation(position + Vector3.Transform(new Vector3(0f, 0.35f, length * 0.5f), rotation), rotation);
     }
 
     /// <summary>Where a piece starts and which way it runs, or the origin where there is no such piece.</summary>

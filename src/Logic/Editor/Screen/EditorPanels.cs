@@ -21,9 +21,6 @@ public sealed class EditorPanels : Behaviour
 
     public const float ErrorLineHeight = 37f;
 
-    /// <summary>The share of a limit from which its figure is shown in warning colours.</summary>
-    private const float NearLimit = 0.9f;
-
     public Label title = null!;
     public Label limits = null!;
     public Label piece = null!;
@@ -72,15 +69,9 @@ public sealed class EditorPanels : Behaviour
     private void ShowLimits(CourseDocument document)
     {
         var course = document.Course;
-        var pieces = course?.Track.Count ?? 0;
-        var metres = course?.Track.Sum(CourseValidator.PieceLength) ?? 0f;
-        var gates = course?.Destinations.Count ?? 0;
-        var clock = course?.Level.TotalTime ?? 0f;
-        limits.Text = string.Create(CultureInfo.InvariantCulture,
-            $"Pieces {pieces} / {CourseValidator.MaxPieces}    Track {metres:0} / {CourseValidator.MaxTrackLength:0} m    Gates {gates} / {CourseValidator.MaxDestinations}    Clock {clock:0} s");
-        var near = pieces >= NearLimit * CourseValidator.MaxPieces || metres >= NearLimit * CourseValidator.MaxTrackLength
-            || gates >= NearLimit * CourseValidator.MaxDestinations;
-        limits.Color = near ? Palette.Orange : Palette.Silver;
+        var shown = CourseLimits.Of(course).Where(static l => l.IsShown).ToList();
+        limits.Text = string.Join("    ", shown) + string.Create(CultureInfo.InvariantCulture, $"    Clock {course?.Level.TotalTime ?? 0f:0} s");
+        limits.Color = shown.Any(static l => l.Used > l.Max) ? Palette.Red : shown.Any(static l => l.IsNear) ? Palette.Orange : Palette.Silver;
     }
 
     private void ShowErrors(IReadOnlyList<CourseError> errors)
