@@ -108,6 +108,57 @@ public sealed class BadSettingsFileTests : IDisposable
     }
 
     [Fact]
+    public void A_bad_file_and_a_bad_backup_in_a_folder_that_refuses_changes_are_both_left_as_they_are_and_said_so()
+    {
+        File.WriteAllText(MainFile, "[]");
+        File.WriteAllText(BackupFile, "{\"version\":1}");
+        var store = new SettingsStore(new SettingsFile(folder, log, new FaultyDisk().ReadOnly(folder)));
+
+        store.SetInt("Cash", 5);
+        store.Flush();
+
+        Assert.Equal(2, log.Lines.Count);
+        Assert.StartsWith($"Settings file {LogText.Quote(MainFile)} is unreadable (not a JSON object) and cannot be moved aside (", log.Lines[0]);
+        Assert.EndsWith("); it is left as it is, starting from defaults, and progress is kept in memory for this run only.", log.Lines[0]);
+        Assert.Equal($"Settings backup {LogText.Quote(BackupFile)} is unreadable too (missing 'ints' or 'floats'); it is left as it is, starting from defaults.", log.Lines[1]);
+        Assert.Equal(("[]", "{\"version\":1}"), (File.ReadAllText(MainFile), File.ReadAllText(BackupFile)));
+        Assert.Equal(5, store.GetInt("Cash"));
+    }
+
+    [Fact]
+    public void A_backup_that_cannot_be_written_is_said_once_and_the_settings_are_still_saved()
+    {
+        var store = Open();
+        store.SetInt("Cash", 1);
+        store.Flush();
+        Directory.CreateDirectory(BackupFile);
+
+        for (var cash = 2; cash <= 4; cash++)
+        {
+            store.SetInt("Cash", cash);
+            store.Flush();
+        }
+
+        Assert.Equal(4, Open().GetInt("Cash"));
+        var line = Assert.Single(log.Lines);
+        Assert.StartsWith($"Settings backup {LogText.Quote(BackupFile)} cannot be written (", line);
+        Assert.EndsWith("); the settings themselves are still saved.", line);
+    }
+
+    [Fact]
+    public void A_bad_file_read_from_its_backup_names_the_backup_s_floats_out_of_range()
+    {
+        File.WriteAllText(MainFile, "{torn");
+        File.WriteAllText(BackupFile, "{\"version\":1,\"ints\":{\"Cash\":7},\"floats\":{\"MusicVolume\":1e39}}");
+
+        var store = Open();
+
+        Assert.Equal((7, false), (store.GetInt("Cash"), store.HasKey("MusicVolume")));
+        Assert.Equal(2, log.Lines.Count);
+        Assert.Equal($"Settings file {LogText.Quote(BackupFile)} holds float values out of range for \"MusicVolume\"; they read as never stored.", log.Lines[1]);
+    }
+
+    [Fact]
     public void A_second_bad_file_in_the_same_second_is_kept_beside_the_first_under_its_own_name()
     {
         var kept = new List<string>();
