@@ -1,7 +1,7 @@
-using StuntDrive.Desktop.Audio.Export;
 using StuntDrive.Desktop.Cli;
 using StuntDrive.Desktop.Hosting;
 using StuntDrive.Desktop.Windowing;
+using StuntDrive.Logic.Audio.Export;
 using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Replays;

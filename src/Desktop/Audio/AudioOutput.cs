@@ -1,7 +1,9 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using StuntDrive.Logic.Audio.Synthesis;
 using StuntDrive.Platform.Audio;
+using StuntDrive.Platform.Audio.Dsp;
 using StuntDrive.Platform.Logging;
 
 namespace StuntDrive.Desktop.Audio;

@@ -55,12 +55,25 @@ public sealed class CourseDocument
     public static CourseDocument Recovered(string fileName, string text, string savedText) => new(fileName, text, savedText);
 
     /// <summary>Makes the edit; false when the text cannot be read as a course or the edit changes nothing.</summary>
-    public bool Apply(ICourseEdit edit)
+    public bool Apply(ICourseEdit edit) => Course is not null && Replace(Edited(edit));
+
+    /// <summary>
+    /// Makes the edit as part of the one before it (the later steps of a drag): undo takes both back at once; an edit
+    /// that brings back the text before them leaves no step to undo.
+    /// </summary>
+    public bool Amend(ICourseEdit edit)
     {
-        if (Course is null) return false;
-        var course = CourseReader.Read(FileName, Readable(Text));
-        edit.Apply(course);
-        return Replace(CourseWriter.Write(course));
+        if (Course is null || !earlier.TryPeek(out var before)) return Apply(edit);
+        var text = Edited(edit);
+        if (string.Equals(text, Text, StringComparison.Ordinal)) return false;
+        if (SameCourse(text, before))
+        {
+            earlier.Pop();
+            text = before;
+        }
+        undone.Clear();
+        Show(text);
+        return true;
     }
 
     /// <summary>Puts a text in place of the whole file (mending a file that cannot be read); false when it is the same.</summary>
@@ -72,6 +85,28 @@ public sealed class CourseDocument
 
     /// <summary>The text now stands saved.</summary>
     public void MarkSaved() => SavedText = Text;
+
+    /// <summary>Whether an edited text holds the course an earlier one does (which may be written in its own way).</summary>
+    private bool SameCourse(string text, string earlierText)
+    {
+        if (string.Equals(text, earlierText, StringComparison.Ordinal)) return true;
+        try
+        {
+            return string.Equals(text, CourseWriter.Write(CourseReader.Read(FileName, Readable(earlierText))), StringComparison.Ordinal);
+        }
+        catch (CourseFileException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The text with the edit made on a fresh reading of it.</summary>
+    private string Edited(ICourseEdit edit)
+    {
+        var course = CourseReader.Read(FileName, Readable(Text));
+        edit.Apply(course);
+        return CourseWriter.Write(course);
+    }
 
     private bool Replace(string text)
     {

@@ -21,36 +21,46 @@ public static class PieceKinds
         TrackPieceType.Beam => new TrackPiece { Type = type, Length = 30 },
     };
 
-    /// <summary>The piece with its main value (<paramref name="second"/>: its second value) moved by <paramref name="steps"/> steps.</summary>
-    public static TrackPiece Adjusted(TrackPiece piece, int steps, bool second)
+    /// <summary>How much smaller a fine step is than a step.</summary>
+    public const float FineStep = 0.2f;
+
+    /// <summary>
+    /// The piece with its main value (<paramref name="second"/>: its second value) moved by <paramref name="steps"/>
+    /// steps (<paramref name="fine"/>: fine ones), kept to a tenth.
+    /// </summary>
+    public static TrackPiece Adjusted(TrackPiece piece, int steps, bool second, bool fine = false)
     {
         var changed = Copy(piece);
+        var by = steps * (fine ? FineStep : 1f);
         switch (piece.Type, second)
         {
             case (TrackPieceType.CurveLeft or TrackPieceType.CurveRight or TrackPieceType.BankLeft or TrackPieceType.BankRight, false):
-                changed.Angle = Math.Clamp(piece.Angle + 15 * steps, 15, 360);
+                changed.Angle = Tenth(Math.Clamp(piece.Angle + 15 * by, 15, 360));
                 break;
             case (TrackPieceType.CurveLeft or TrackPieceType.CurveRight or TrackPieceType.BankLeft or TrackPieceType.BankRight, true):
-                changed.Radius = Math.Clamp(piece.Radius + 5 * steps, 10, 500);
+                changed.Radius = Tenth(Math.Clamp(piece.Radius + 5 * by, 10, 500));
                 break;
             case (TrackPieceType.RampUp or TrackPieceType.RampDown, true):
-                changed.Angle = Math.Clamp(piece.Angle + steps, 1, 40);
+                changed.Angle = Tenth(Math.Clamp(piece.Angle + by, 1, 40));
                 break;
             case (TrackPieceType.Gap, true):
-                changed.Drop = Math.Clamp(piece.Drop + steps, 0, 100);
+                changed.Drop = Tenth(Math.Clamp(piece.Drop + by, 0, 100));
                 break;
             case (TrackPieceType.RampUp or TrackPieceType.RampDown, false):
-                changed.Length = Math.Clamp(piece.Length + 2 * steps, 2, 200);
+                changed.Length = Tenth(Math.Clamp(piece.Length + 2 * by, 2, 200));
                 break;
             case (TrackPieceType.Gap, false):
-                changed.Length = Math.Clamp(piece.Length + steps, 1, 100);
+                changed.Length = Tenth(Math.Clamp(piece.Length + by, 1, 100));
                 break;
             default:
-                changed.Length = Math.Clamp(piece.Length + 5 * steps, 5, 1000);
+                changed.Length = Tenth(Math.Clamp(piece.Length + 5 * by, 5, 1000));
                 break;
         }
         return changed;
     }
+
+    /// <summary>Whether a piece has a second value (a radius, a slope or a drop).</summary>
+    public static bool HasSecond(TrackPiece piece) => piece.Type is not (TrackPieceType.Straight or TrackPieceType.Beam);
 
     /// <summary>The piece with its main value (<paramref name="second"/>: its second value) set to what was typed, as typed.</summary>
     public static TrackPiece WithValue(TrackPiece piece, float value, bool second)
@@ -85,6 +95,16 @@ public static class PieceKinds
         _ => "length in m",
     };
 
+    /// <summary>How a piece's main value (<paramref name="second"/>: its second value) reads: "40 m", "90°".</summary>
+    public static string Shown(TrackPiece piece, bool second) => (piece.Type, second) switch
+    {
+        (TrackPieceType.CurveLeft or TrackPieceType.CurveRight or TrackPieceType.BankLeft or TrackPieceType.BankRight, false) => $"{piece.Angle:0.#}°",
+        (TrackPieceType.CurveLeft or TrackPieceType.CurveRight or TrackPieceType.BankLeft or TrackPieceType.BankRight, true) => $"{piece.Radius:0.#} m",
+        (TrackPieceType.RampUp or TrackPieceType.RampDown, true) => $"{piece.Angle:0.#}°",
+        (TrackPieceType.Gap, true) => $"{piece.Drop:0.#} m",
+        _ => $"{piece.Length:0.#} m",
+    };
+
     /// <summary>The piece with its rails switched.</summary>
     public static TrackPiece WithRails(TrackPiece piece, bool rails)
     {
@@ -107,6 +127,8 @@ public static class PieceKinds
         };
         return what + ", " + values + (piece.Rails ? ", rails" : "");
     }
+
+    private static float Tenth(float value) => MathF.Round(value * 10f) / 10f;
 
     private static TrackPiece Copy(TrackPiece piece) => new()
     {

@@ -46,6 +46,7 @@ public sealed class CourseEditorScene : ISceneBuilder
             btnclick = GameClips.ButtonClick,
         });
         screen.panels = Panels(ui, canvas, screen);
+        ValuesPanel(ui, canvas, screen);
         PieceBar(ui, canvas, screen);
         CommandBar(ui, canvas, screen);
         LogSceneName.AddTo(scene);
@@ -75,12 +76,30 @@ public sealed class CourseEditorScene : ISceneBuilder
 
         var keys = ui.Image("KeysBar", canvas, UiPlace.BottomLeft(16, -146, 1248, 62), GameSprites.PanelHud).Object;
         ui.Label("Keys", keys, UiPlace.Inset(12, 4, 12, 32),
-            "←/→ piece   ↑/↓ length or turn (Shift: radius, slope, drop)   Enter type it   1-9 lay a piece   Del remove   R rails   O a shipped course",
+            "←/→ piece  ↑/↓ length or turn (Shift: radius, slope, drop)  F a value  = - change it  Enter type it  1-9 lay  Del remove  R rails  O shipped",
             MenuPalette.TinySize, Palette.White, TextAlign.Left);
         ui.Label("MoreKeys", keys, UiPlace.Inset(12, 32, 12, 4),
-            "G gate  K checkpoint  H hurdle  L prop (Shift: off)  [ ] clock  V below the road  T scenery  Q/E/W/S view  Tab above  Ctrl+Z/Y undo, redo",
+            "G gate  K checkpoint  H hurdle  L prop  D danger zone  N select  [ ] clock  V below  T scenery  Q/E/W/S view  Tab above  Ctrl+Z/Y undo, redo",
             MenuPalette.TinySize, Palette.White, TextAlign.Left);
         return panels;
+    }
+
+    /// <summary>The values of the piece, the start and the look, one row each: dragged sideways to change, clicked to type.</summary>
+    private static void ValuesPanel(MenuUi ui, SceneObject canvas, CourseEditorScreen screen)
+    {
+        const int rows = 9;
+        const float row = 30f;
+        var panel = ui.Image("Values", canvas, UiPlace.TopLeft(16, 176, 380, 16 + rows * row), GameSprites.PanelHud).Object;
+        var panels = screen.panels;
+        for (var i = 0; i < rows; i++)
+        {
+            var line = ui.Image("Value" + NumberText.Int(i + 1), panel, UiPlace.TopLeft(8, 8 + i * row, 364, row - 3), GameSprites.PanelDark);
+            line.Object.AddComponent(new ValueDrag { screen = screen, row = i });
+            panels.valueRows.Add(line.Object);
+            panels.valueNames.Add(ui.Label("Name", line.Object, UiPlace.Inset(10, 0, 150, 0), "", MenuPalette.TinySize, Palette.Silver, TextAlign.Left));
+            panels.valueShown.Add(ui.Label("Shown", line.Object, UiPlace.TopRight(-34, 0, 130, row - 3), "", MenuPalette.TinySize, Palette.White, TextAlign.Right, bold: true));
+            panels.valueSwatches.Add(ui.Image("Swatch", line.Object, UiPlace.TopRight(-8, 5, 18, row - 13), GameSprites.Dot));
+        }
     }
 
     private static void PieceBar(MenuUi ui, SceneObject canvas, CourseEditorScreen screen)

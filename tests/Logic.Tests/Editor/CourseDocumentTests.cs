@@ -41,6 +41,24 @@ public sealed class CourseDocumentTests
         Assert.Empty(document.Errors);
     }
 
+    [Fact]
+    public void An_amended_edit_is_undone_with_the_one_it_amends_and_one_back_where_it_began_leaves_no_step()
+    {
+        var document = CourseDocument.Open("course.json", Shipped(Level));
+        static ChangeCourse Clock(float seconds) => new("Set the clock", c => c.Level.TotalTime = seconds);
+        var before = document.Course!.Level.TotalTime;
+
+        document.Apply(Clock(before + 5));
+        document.Amend(Clock(before + 10));
+        document.Amend(Clock(before + 15));
+        Assert.True(document.Undo());
+        Assert.Equal((Shipped(Level), false), (document.Text, document.CanUndo));
+
+        document.Apply(Clock(before + 5));
+        document.Amend(Clock(before));
+        Assert.Equal((Shipped(Level), false), (document.Text, document.CanUndo));
+    }
+
     [Theory]
     [MemberData(nameof(Edits))]
     public void Every_edit_changes_the_course_and_undoes_and_redoes_exactly(string name)

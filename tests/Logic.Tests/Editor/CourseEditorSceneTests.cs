@@ -314,6 +314,66 @@ public sealed class CourseEditorSceneTests : IDisposable
         Assert.Empty(Editing.Document.Course!.Hurdles);
     }
 
+    [Fact]
+    public void A_value_dragged_sideways_changes_by_steps_finely_with_shift_and_the_drag_is_one_edit()
+    {
+        var row = host.Engine.Ui.BoxOf(FindActive("Value1"));
+        var start = row.Position + row.Size / 2f;
+        Assert.Equal("Length in m", Label("Name"));
+
+        Pointer(start, held: true);
+        Pointer(start + new Vector2(ValueDrag.UnitsPerStep * 3.5f, 0f), held: true);
+        Assert.Equal(75f, Editing.Document.Course!.Track[0].Length);
+        host.Engine.Input.ShiftHeld = true;
+        Pointer(start + new Vector2(ValueDrag.UnitsPerStep * 5.5f, 0f), held: true);
+        host.Engine.Input.ShiftHeld = false;
+        Pointer(start + new Vector2(ValueDrag.UnitsPerStep * 5.5f, 0f), held: false);
+
+        Assert.Equal(77f, Editing.Document.Course!.Track[0].Length);
+        Assert.Equal("77 m", Label("Shown"));
+        WithControl(Key.Z);
+        Assert.Equal(60f, Editing.Document.Course!.Track[0].Length);
+        Assert.False(Editing.Document.CanUndo);
+    }
+
+    [Fact]
+    public void The_start_is_typed_in_and_stepped_with_keys_each_change_undoable()
+    {
+        Keys(Key.F, Key.Enter, Key.Two, Key.Five, Key.Enter);
+        Assert.Equal(25f, Editing.Document.Course!.Start.X);
+
+        Keys(Key.Equal);
+        host.Engine.Input.ShiftHeld = true;
+        Keys(Key.Equal);
+        host.Engine.Input.ShiftHeld = false;
+        Keys(Key.F, Key.F, Key.F, Key.Minus);
+
+        var start = Editing.Document.Course!.Start;
+        Assert.Equal((31f, -15f), (start.X, start.Heading));
+        Assert.Empty(Editing.Document.Errors);
+        for (var i = 0; i < 4; i++) WithControl(Key.Z);
+        Assert.Equal((0f, 0f), (Editing.Document.Course!.Start.X, Editing.Document.Course!.Start.Heading));
+    }
+
+    [Fact]
+    public void A_look_colour_is_typed_in_hex_turned_round_the_wheel_and_a_wrong_one_refused()
+    {
+        for (var i = 0; i < 7; i++) Keys(Key.F);
+        Assert.StartsWith("Ground: #5a8c46.", Label("Status"), StringComparison.Ordinal);
+
+        Keys(Key.Enter, Key.A, Key.Zero, Key.B, Key.One, Key.C, Key.Two, Key.Enter);
+        Assert.Equal("#a0b1c2", Editing.Document.Course!.Look.Ground);
+        Keys(Key.Equal);
+        Assert.Equal("#a0abc2", Editing.Document.Course!.Look.Ground);
+        Keys(Key.Enter, Key.One, Key.Two, Key.Enter);
+
+        Assert.Equal("\"12\" is not a colour as rrggbb: nothing was changed.", Label("Status"));
+        Assert.Equal("#a0abc2", Editing.Document.Course!.Look.Ground);
+        WithControl(Key.Z);
+        WithControl(Key.Z);
+        Assert.Equal("#5a8c46", Editing.Document.Course!.Look.Ground);
+    }
+
     private void Keys(params Key[] keys)
     {
         foreach (var key in keys)

@@ -26,8 +26,8 @@ public sealed class CourseEditorScreen : Behaviour
     public AudioSource ad = null!;
     public AudioClip btnclick = null!;
 
-    private readonly ValueEntry entry = new();
     private SelectionControls selection = null!;
+    private ValueControls values = null!;
     private Task<string>? proving;
     private int shipped = -1;
     private int padKind;
@@ -42,11 +42,15 @@ public sealed class CourseEditorScreen : Behaviour
     protected override void OnActivated()
     {
         selection = new SelectionControls(editing, preview, Say);
+        values = new ValueControls(editing, Say);
         Document.Changed += Refresh;
     }
 
     /// <summary>The hurdle, danger zone or prop selected, and what moves it.</summary>
     public SelectionControls Selection => selection;
+
+    /// <summary>The values listed to change, and what changes them.</summary>
+    public ValueControls Values => values;
 
     protected override void OnDestroyed() => Document.Changed -= Refresh;
 
@@ -234,7 +238,7 @@ public sealed class CourseEditorScreen : Behaviour
         var shift = input.ShiftHeld || input.KeysPressed.Contains(Key.LeftShift) || input.KeysPressed.Contains(Key.RightShift);
         foreach (var key in input.KeysPressed)
         {
-            if (entry.IsTyping) EntryKey(key);
+            if (values.IsTyping) values.Key(key);
             else if (control) ControlKey(key, shift);
             else if (!selection.Key(key, shift)) PlainKey(key, shift);
         }
@@ -269,23 +273,18 @@ public sealed class CourseEditorScreen : Behaviour
         }
     }
 
-    /// <summary>Starts typing an exact value for the piece under the cursor (<paramref name="second"/>: its second value).</summary>
-    public void TypeValue(bool second)
+    /// <summary>Starts typing the value of a row exactly.</summary>
+    public void TypeValue(int row) => values.Type(row);
+
+    /// <summary>Chooses a row for the keys that change values.</summary>
+    public void Choose(int row)
     {
-        if (Piece() is not { } piece) return;
-        entry.Start(second);
-        Say(TypingLine(piece));
+        values.Choose(row);
+        Refresh();
     }
 
-    private void EntryKey(Key key)
-    {
-        var value = entry.Key(key);
-        if (Piece() is not { } piece) return;
-        if (value is { } set) Document.Apply(new ReplacePiece(editing.Cursor, PieceKinds.WithValue(piece, set, entry.Second)));
-        Say(entry.IsTyping ? TypingLine(piece) : "");
-    }
-
-    private string TypingLine(TrackPiece piece) => $"Type the {PieceKinds.ValueName(piece, entry.Second)}: {entry.Typed}_   (Enter sets it, Esc stops)";
+    /// <summary>A drag of a row's value moved on by so many steps.</summary>
+    public void DragValue(int row, int steps, bool fine, bool first) => values.Drag(row, steps, fine, first);
 
     /// <summary>A press on a hurdle, danger zone or prop takes hold of it to drag; a press on the road elsewhere puts the cursor on the piece it shows.</summary>
     private void PointerDown(System.Numerics.Vector2 point)
@@ -352,7 +351,10 @@ public sealed class CourseEditorScreen : Behaviour
             case Key.Tab: view.SwitchView(); break;
             case Key.F5: TestDrive(fromCursor: shift); break;
             case Key.O: StartFromShipped(); break;
-            case Key.Enter: TypeValue(shift); break;
+            case Key.Enter: TypeValue(shift && Piece() is { } piece && PieceKinds.HasSecond(piece) ? 1 : values.Chosen); break;
+            case Key.F: values.ChooseNext(shift ? -1 : 1); break;
+            case Key.Equal or Key.KeypadAdd: values.Step(1, shift); break;
+            case Key.Minus or Key.KeypadSubtract: values.Step(-1, shift); break;
             case Key.P: Prove(); break;
             case Key.Escape: Back(); break;
         }
@@ -374,7 +376,11 @@ public sealed class CourseEditorScreen : Behaviour
         Refresh();
     }
 
-    private void Refresh() => panels.Show(editing, preview);
+    private void Refresh()
+    {
+        values.Refresh();
+        panels.Show(editing, preview, values);
+    }
 
     private void Click() => ad.PlayOneShot(btnclick);
 }

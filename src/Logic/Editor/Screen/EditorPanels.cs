@@ -31,14 +31,20 @@ public sealed class EditorPanels : Behaviour
     public UiRect checksPanel = null!;
     public List<Button> errorButtons = new();
     public List<Label> errorLines = new();
+    /// <summary>The rows of the values panel: each a name, a value, and a swatch for a colour.</summary>
+    public List<Label> valueNames = new();
+    public List<Label> valueShown = new();
+    public List<Image> valueSwatches = new();
+    public List<SceneObject> valueRows = new();
     public Button undo = null!;
     public Button redo = null!;
 
     /// <summary>The entry each listed error names, in list order.</summary>
     public List<CourseTarget> errorTargets = new();
 
-    public void Show(CourseEditing editing, CoursePreview preview)
+    public void Show(CourseEditing editing, CoursePreview preview, ValueControls values)
     {
+        ShowValues(values);
         var document = editing.Document;
         var course = document.Course;
         title.Text = (course is null ? LogText.Escape(document.FileName) : LogText.Escape(course.Name)) + (document.IsChanged ? "  (unsaved)" : "");
@@ -72,6 +78,22 @@ public sealed class EditorPanels : Behaviour
         var shown = CourseLimits.Of(course).Where(static l => l.IsShown).ToList();
         limits.Text = string.Join("    ", shown) + string.Create(CultureInfo.InvariantCulture, $"    Clock {course?.Level.TotalTime ?? 0f:0} s");
         limits.Color = shown.Any(static l => l.Used > l.Max) ? Palette.Red : shown.Any(static l => l.IsNear) ? Palette.Orange : Palette.Silver;
+    }
+
+    private void ShowValues(ValueControls values)
+    {
+        for (var i = 0; i < valueRows.Count; i++)
+        {
+            var shown = i < values.Fields.Count;
+            valueRows[i].SetActive(shown);
+            if (!shown) continue;
+            var field = values.Fields[i];
+            valueNames[i].Text = field.Name;
+            valueNames[i].Color = i == values.Chosen ? Palette.Orange : Palette.Silver;
+            valueShown[i].Text = field.Shown;
+            valueSwatches[i].Object.SetActive(field.Kind == ValueKind.Colour);
+            if (field.Kind == ValueKind.Colour) valueSwatches[i].Color = Content.CoursePalette.Parse(field.Shown);
+        }
     }
 
     private void ShowErrors(IReadOnlyList<CourseError> errors)

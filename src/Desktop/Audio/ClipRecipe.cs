@@ -1,4 +1,0 @@
-namespace StuntDrive.Desktop.Audio;
-
-/// <summary>How one clip is written and where it sits in the mix.</summary>
-public readonly record struct ClipRecipe(ClipRole Role, Action<SynthBuffer> Write);
