@@ -24,7 +24,7 @@ public sealed class GamePlaySceneBenchmark : IBenchmark
         var level = args.Length > 0 ? int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 0;
         var host = StuntDriveGame.CreateHeadlessHost();
         var session = GameSession.Of(host.Engine);
-        (session.ModeSelected, session.LevelSelected) = LevelChoice.OfGameplayLevel(level);
+        session.Request.ChooseLevel(LevelChoice.OfGameplayLevel(level));
         var courses = Time(() => session.Meshes.WarmUp());
         var first = Time(() => host.Load(SceneNames.GamePlay));
         var times = new double[Builds];

@@ -100,7 +100,7 @@ public sealed class DesktopApp
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
-        if (!StartCourse(start, out var course)) return 1;
+        if (!SessionComposition.StartCourse(options, start, Console.Error, out var course)) return 1;
         if (windowCheck.Problem is { } noWindow)
         {
             logFile?.Write(LogLevel.Error, noWindow);
@@ -120,7 +120,7 @@ public sealed class DesktopApp
         try
         {
             var code = Loop(engine, audio, start, (patterns, looks), typeface);
-            return GameSession.Of(engine).RecordFailed ? 1 : code;
+            return GameSession.Of(engine).Archive.RecordFailed ? 1 : code;
         }
         finally
         {
@@ -134,7 +134,7 @@ public sealed class DesktopApp
     private void SaveBeforeExit(Engine engine)
     {
         keeper.Save(engine.Settings);
-        GameSession.Of(engine).Runs.WaitForChecks(TimeSpan.FromSeconds(3));
+        GameSession.Of(engine).Archive.Runs.WaitForChecks(TimeSpan.FromSeconds(3));
         engine.Services.Get<Logic.Online.LeaderboardClient>()?.WaitForWrites(TimeSpan.FromSeconds(3));
         engine.Settings.Flush();
     }
@@ -161,25 +161,6 @@ public sealed class DesktopApp
         var names = new HashSet<string>(WindowScenes.Names, StringComparer.Ordinal);
         foreach (var builder in StuntDriveGame.Builders(CourseMeshCache.Shipped)) names.Add(builder.SceneName);
         return names;
-    }
-
-    /// <summary>
-    /// The --course file to play when the gameplay scene is the start; a file that cannot be played gives its
-    /// errors and no window.
-    /// </summary>
-    private bool StartCourse(string start, out CustomCourse? course)
-    {
-        course = null;
-        if (start != SceneNames.GamePlay || options.CourseFiles.Count == 0) return true;
-        var read = CustomCourseReader.Read(options.CourseFiles[0], options.CourseFiles[0]);
-        if (!read.IsPlayable)
-        {
-            foreach (var error in read.Errors) Console.Error.WriteLine(error.ToString());
-            Console.Error.WriteLine($"StuntDrive: {LogText.Quote(options.CourseFiles[0])} cannot be played.");
-            return false;
-        }
-        course = read;
-        return true;
     }
 
     private (Engine Engine, AudioOutput Audio) Boot(Task<SynthBuffer[]> synthesis, CustomCourse? course, SettingsStore settings, WindowDisplay screen)

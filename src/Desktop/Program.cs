@@ -33,7 +33,7 @@ public static class Program
         if (options.ExportAudioFolder is { } folder) return AudioExport.Run(folder, Console.Out);
         if (options.ExportIconsFolder is { } icons) return IconExport.Run(icons, Console.Out, Console.Error);
         if (options.Validate) return CourseFileCheck.Run(options.ValidateFiles, options.Drive, options.Vehicle ?? 0, Console.Out);
-        if (options.VerifyReplayPath is { } replay) return ReplayCommands.Verify(replay, HeadlessGame.Courses(options), Console.Out);
+        if (options.VerifyReplayPath is { } replay) return ReplayCommands.Verify(replay, SessionComposition.Courses(options), Console.Out);
         if (options.RecordAuthorsFolder is { } authors) return ReplayCommands.RecordAuthors(authors, Console.Out);
         if (options.Headless) return new HeadlessGame(options).Run(Console.Out, Console.Error);
         return new DesktopApp(WindowSizeCap.Apply(options, X11Desktop.ScreenSize, Console.Error)).Run();

@@ -49,7 +49,7 @@ public static class StuntDriveGame
         var meshes = courses is null || courses == CourseCatalog.Shipped ? CourseMeshCache.Shipped : new CourseMeshCache(courses);
         var host = new HeadlessHost(settings, frameTime, services =>
         {
-            services.Set(new GameSession(meshes) { CustomCourses = customCourses ?? CustomCourseLibrary.None });
+            services.Set(new GameSession(meshes, new RunArchive(meshes.Catalog) { CustomCourses = customCourses ?? CustomCourseLibrary.None }));
             compose?.Invoke(services);
         });
         Install(host.Engine);

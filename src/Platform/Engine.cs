@@ -86,6 +86,13 @@ public sealed class Engine
 
     public BehaviourRegistry Registry { get; }
 
+    /// <summary>Counts what each step of the frame allocates while set (see <see cref="AllocationProbe"/>); null in play.</summary>
+    public AllocationProbe? Allocations
+    {
+        get => Registry.Probe;
+        set => Registry.Probe = value;
+    }
+
     public DelayedCallQueue DelayedCalls { get; }
 
     public SequenceRunner Sequences { get; }
@@ -158,7 +165,9 @@ public sealed class Engine
     public void RunFrame(float realFrameTime)
     {
         using var current = Enter();
-        FrameStarting?.Invoke();
+        var probe = Allocations;
+        var frameMark = probe?.BeginFrame() ?? default;
+        Raise(FrameStarting);
         Application.DeliverFocus();
         Ui.ProcessPointer();
         Time.BeginFrame(realFrameTime, held: Ads.Screens.IsShowing);
@@ -175,6 +184,7 @@ public sealed class Engine
         Registry.Compact();
         Settings.SaveIfChanged();
         Input.EndFrame();
+        probe?.End(frameMark, AllocationProbe.FrameWork);
     }
 
     /// <summary>
@@ -215,6 +225,14 @@ public sealed class Engine
 
     private void ReportCallbackFailure(Exception e) => Log.Error($"A service callback failed: {e.GetType().Name}: {e.Message}");
 
+    /// <summary>Runs an event's handlers, each counted on its own while an allocation probe is set.</summary>
+    private void Raise(Action? handlers)
+    {
+        if (handlers is null) return;
+        if (Allocations is { } probe) probe.Raise(handlers);
+        else handlers();
+    }
+
     private void RunFixedSteps()
     {
         fixedAccumulator += Time.DeltaTime;
@@ -223,10 +241,14 @@ public sealed class Engine
         {
             fixedAccumulator -= GameTime.FixedStep;
             steps++;
-            FixedStepStarting?.Invoke();
+            Raise(FixedStepStarting);
             Registry.RunFixedStep();
-            FixedStepped?.Invoke(GameTime.FixedStep);
-            FixedStepEnded?.Invoke();
+            if (FixedStepped is { } stepped)
+            {
+                if (Allocations is { } probe) probe.Raise(stepped, GameTime.FixedStep);
+                else stepped(GameTime.FixedStep);
+            }
+            Raise(FixedStepEnded);
         }
         if (steps == MaxFixedStepsPerFrame) fixedAccumulator = 0f;
     }

@@ -1,7 +1,7 @@
+using StuntDrive.Desktop.Hosting;
 using StuntDrive.Desktop.Logging;
 using StuntDrive.Logic;
 using StuntDrive.Logic.Bot;
-using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Replays;
@@ -30,10 +30,6 @@ public sealed class HeadlessGame
 
     public HeadlessGame(DesktopOptions options) => this.options = options;
 
-    /// <summary>The player's course files: the data folder's courses and the --course files.</summary>
-    public static CustomCourseLibrary Courses(DesktopOptions options) =>
-        new(CustomCourseLibrary.FolderOf(DataFolder.Resolve(options.DataDirectory)), options.CourseFiles);
-
     public int Run(TextWriter output, TextWriter errors)
     {
         var folder = DataFolder.Resolve(options.DataDirectory);
@@ -46,19 +42,9 @@ public sealed class HeadlessGame
         var log = new GameLog();
         DesktopLog.Attach(log, new LogFile(folder), options.Verbose, errors);
         if (folderLock.Problem is { } problem) log.Warning(problem);
-        CustomCourse? course = null;
-        if (options.CourseFiles.Count > 0 && (options.Scene ?? SceneNames.GamePlay) == SceneNames.GamePlay)
-        {
-            course = CustomCourseReader.Read(options.CourseFiles[0], options.CourseFiles[0]);
-            if (!course.IsPlayable)
-            {
-                foreach (var error in course.Errors) errors.WriteLine(error.ToString());
-                errors.WriteLine($"StuntDrive: {LogText.Quote(options.CourseFiles[0])} cannot be played.");
-                return 1;
-            }
-        }
-        var host = Compose(folder, log, course);
         var start = options.Scene ?? SceneNames.GamePlay;
+        if (!SessionComposition.StartCourse(options, start, errors, out var course)) return 1;
+        var host = Compose(folder, log, course);
         if (!host.Engine.Scenes.IsRegistered(start))
         {
             errors.WriteLine($"StuntDrive: unknown scene '{start}' for a run without a window");
@@ -68,25 +54,16 @@ public sealed class HeadlessGame
         var code = Drive(host, output);
         host.Engine.FindObjectOfType<RunRecorder>()?.FinishNow();
         var session = GameSession.Of(host.Engine);
-        session.Runs.WaitForChecks(TimeSpan.FromSeconds(10));
+        session.Archive.Runs.WaitForChecks(TimeSpan.FromSeconds(10));
         host.Engine.Services.Get<Logic.Online.LeaderboardClient>()?.WaitForWrites(TimeSpan.FromSeconds(10));
         host.Settings.Flush();
-        return session.RecordFailed ? 1 : code;
+        return session.Archive.RecordFailed ? 1 : code;
     }
 
     private HeadlessHost Compose(string folder, GameLog log, CustomCourse? course) =>
         StuntDriveGame.CreateHeadlessHost(new SettingsStore(new SettingsFile(folder, log)), compose: services => services
             .Set(log)
-            .Set(new GameSession(CourseMeshCache.Shipped)
-            {
-                ModeSelected = options.Mode ?? 0,
-                LevelSelected = options.Level ?? 0,
-                SelectedVehicle = options.Vehicle ?? 0,
-                CustomCourses = Courses(options),
-                CustomCourse = course,
-                ReplayFolder = RunSlot.FolderOf(folder),
-                RecordPath = options.RecordPath,
-            })
+            .Set(SessionComposition.Session(options, folder, course, raceRivals: false))
             .Set(Hosting.OnlineComposition.Client(options, folder, log)));
 
     /// <summary>The bot drives each gameplay visit; the first that ends, ends the run.</summary>

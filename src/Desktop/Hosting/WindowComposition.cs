@@ -1,10 +1,7 @@
 using StuntDrive.Desktop.Cli;
 using StuntDrive.Desktop.Demo;
 using StuntDrive.Logic;
-using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Custom;
-using StuntDrive.Logic.Core;
-using StuntDrive.Logic.Replays;
 using StuntDrive.Platform;
 using StuntDrive.Platform.App;
 using StuntDrive.Platform.Audio;
@@ -37,17 +34,6 @@ public static class WindowComposition
         CustomCourse? course = null)
     {
         var data = DataFolder.Resolve(options.DataDirectory);
-        var session = new GameSession(CourseMeshCache.Shipped)
-        {
-            ModeSelected = options.Mode ?? 0,
-            LevelSelected = options.Level ?? 0,
-            SelectedVehicle = options.Vehicle ?? 0,
-            CustomCourses = new CustomCourseLibrary(CustomCourseLibrary.FolderOf(data), options.CourseFiles),
-            CustomCourse = course,
-            ReplayFolder = RunSlot.FolderOf(data),
-            RaceRivals = true,
-            RecordPath = options.RecordPath,
-        };
         var services = new ServiceRegistry()
             .Set(log)
             .Set(settings)
@@ -56,7 +42,7 @@ public static class WindowComposition
             .Set<IUrlLauncher>(new SystemUrlLauncher(log))
             .Set<IClipboard>(new RaylibClipboard())
             .Set(options.EverySponsor ? new EngineOptions { PaceSponsors = false } : EngineOptions.Default)
-            .Set(session)
+            .Set(SessionComposition.Session(options, data, course, raceRivals: true))
             .Set(OnlineComposition.Client(options, data, log));
         var engine = new Engine(services);
         StuntDriveGame.Install(engine);

@@ -105,7 +105,7 @@ public sealed class PatchSplitter
                 {
                     copiedHere[v] = number;
                     copied[v] = into.AddVertex(g.Positions[v], g.Normals[v], g.Uvs[v]);
-                    into.Colors.Add(look.Colour);
+                    into.Colors.Add(g.ColourOf(v, look.Colour));
                 }
                 into.Indices.Add(copied[v]);
             }

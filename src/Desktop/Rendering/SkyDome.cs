@@ -9,7 +9,7 @@ namespace StuntDrive.Desktop.Rendering;
 /// The sky at Medium and High, drawn over the whole picture before the world: each pixel's view ray gives the
 /// gradient from the fog's colour at the horizon (so the distance melts into it) to the sky's top, a sun disc with
 /// its glow where the scene's light comes from, and drifting clouds on a layer high above (from the variation
-/// texture), thinning toward the horizon.
+/// texture), thinning toward the horizon; under a dark sky, a storm's deck of heavy cloud that hides the sun.
 /// </summary>
 public sealed class SkyDome : IDisposable
 {
@@ -47,14 +47,26 @@ public sealed class SkyDome : IDisposable
             vec3 sky = mix(horizon, skyTop, pow(height, 0.6));
             float toSun = max(dot(d, sunDir), 0.0);
             sky += sunColour * (pow(toSun, 8.0) * 0.18 + pow(toSun, 90.0) * 0.35);
+            // A dark sky is a storm: one heavy deck of cloud, drawn out along the wind, dark in its bellies and
+            // lighter on its folds, taking the horizon's glow low down; a bright sky keeps fair-weather clouds.
+            float storm = 1.0 - smoothstep(0.12, 0.3, dot(skyTop, vec3(0.3, 0.59, 0.11)));
+            float veil = 1.0;
             if (d.y > 0.0) {
                 vec2 p = d.xz / (d.y + 0.12) * 0.05 + vec2(drift, drift * 0.4);
                 float c = texture(clouds, p).r * 0.65 + texture(clouds, p * 2.7 + 0.31).g * 0.35;
-                float cover = smoothstep(0.4, 0.72, c) * smoothstep(0.0, 0.22, d.y);
+                float cover = smoothstep(0.4, 0.72, c) * smoothstep(0.0, 0.22, d.y) * 0.85;
                 vec3 cloud = mix(vec3(0.9, 0.92, 0.96), vec3(1.0, 0.98, 0.94), c) + sunColour * pow(toSun, 6.0) * 0.15;
-                sky = mix(sky, cloud, cover * 0.85);
+                vec2 q = vec2(p.x * 1.6, p.y * 4.0);
+                float deck = texture(clouds, q).r * 0.62 + texture(clouds, q * 2.3 + 0.17).r * 0.28 + texture(clouds, q * 6.1 + 0.53).g * 0.1;
+                vec3 folds = mix(skyTop * 0.45 + horizon * 0.06, mix(horizon, vec3(0.66, 0.68, 0.74), 0.35) * 1.2, smoothstep(0.3, 0.78, deck));
+                folds = mix(folds, horizon * 0.9, (1.0 - smoothstep(0.0, 0.12, d.y)) * 0.6);
+                float deckCover = smoothstep(0.18, 0.6, deck) * smoothstep(0.0, 0.3, d.y) * 0.94;
+                cloud = mix(cloud, folds, storm);
+                cover = mix(cover, deckCover, storm);
+                veil = 1.0 - cover * storm;
+                sky = mix(sky, cloud, cover);
             }
-            sky = mix(sky, vec3(1.0, 0.98, 0.9), smoothstep(0.99965, 0.9999, dot(d, sunDir)));
+            sky = mix(sky, vec3(1.0, 0.98, 0.9), smoothstep(0.99965, 0.9999, dot(d, sunDir)) * veil);
             finalColor = vec4(sky, 1.0);
         }
         """;

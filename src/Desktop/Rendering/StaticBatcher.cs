@@ -105,7 +105,7 @@ public sealed class StaticBatcher
     private static Dictionary<BatchKey, GeometryBuffer> Merge(IEnumerable<(StaticLook Look, PlacedGeometry Geometry)> pieces)
     {
         var groups = new Dictionary<BatchKey, GeometryBuffer>();
-        var kinds = pieces.GroupBy(p => new BatchKey(p.Look.Pattern, p.Look.Emissive, p.Look.DoubleSided, 0, 0, LargestPatch));
+        var kinds = BakedOcclusion.Bake(pieces).GroupBy(p => new BatchKey(p.Look.Pattern, p.Look.Emissive, p.Look.DoubleSided, 0, 0, LargestPatch));
         foreach (var kind in kinds) PatchSplitter.Split(kind.Key, kind.ToList(), groups);
         return groups;
     }

@@ -79,19 +79,19 @@ public sealed class AdsControl : Behaviour, IVantaInitializationListener, IVanta
     /// <summary>Interstitial alternation: callers flip it before each alternating request (true = Glint).</summary>
     public static bool isGlintAd
     {
-        get => GameSession.Current.IsGlintAd;
-        set => GameSession.Current.IsGlintAd = value;
+        get => GameSession.Current.Ads.IsGlintAd;
+        set => GameSession.Current.Ads.IsGlintAd = value;
     }
 
     /// <summary>Rewarded-video alternation: callers flip it before each request (true = Glint).</summary>
     public static bool isGlintRewardAd
     {
-        get => GameSession.Current.IsGlintRewardAd;
-        set => GameSession.Current.IsGlintRewardAd = value;
+        get => GameSession.Current.Ads.IsGlintRewardAd;
+        set => GameSession.Current.Ads.IsGlintRewardAd = value;
     }
 
     /// <summary>The current game's coordinator, the first one created; null before that.</summary>
-    public static AdsControl? Instance => GameSession.Current.Ads;
+    public static AdsControl? Instance => GameSession.Current.Ads.Coordinator;
 
     public int videoNumber;
 
@@ -100,16 +100,16 @@ public sealed class AdsControl : Behaviour, IVantaInitializationListener, IVanta
 
     public static bool isAdShow
     {
-        get => GameSession.Current.IsAdShow;
-        set => GameSession.Current.IsAdShow = value;
+        get => GameSession.Current.Ads.IsAdShow;
+        set => GameSession.Current.Ads.IsAdShow = value;
     }
 
     public int CoinsToReward;
 
     public static int watchVideoGold
     {
-        get => GameSession.Current.WatchVideoGold;
-        set => GameSession.Current.WatchVideoGold = value;
+        get => GameSession.Current.Ads.WatchVideoGold;
+        set => GameSession.Current.Ads.WatchVideoGold = value;
     }
 
     public int getRewarded = 5;
@@ -117,7 +117,7 @@ public sealed class AdsControl : Behaviour, IVantaInitializationListener, IVanta
     protected override void OnCreated()
     {
         if (!SessionSingleton.Claim(this)) return;
-        GameSession.Of(Engine).Ads = this;
+        GameSession.Of(Engine).Ads.Coordinator = this;
         var vanta = Engine.Ads.Vanta;
         if (vanta.IsInitialized)
         {

@@ -26,18 +26,14 @@ public static class CourseBotDrive
     /// <summary>Chooses the level and vehicle and builds the gameplay scene; nothing has run in it yet.</summary>
     public static void Load(HeadlessHost host, int level, int vehicle)
     {
-        var choice = LevelChoice.OfGameplayLevel(level);
-        var session = GameSession.Of(host.Engine);
-        session.CustomCourse = null;
-        session.ModeSelected = choice.Mode;
-        session.LevelSelected = choice.Level;
+        GameSession.Of(host.Engine).Request.ChooseLevel(LevelChoice.OfGameplayLevel(level));
         Load(host, vehicle);
     }
 
     /// <summary>Chooses a custom course and the vehicle and builds the gameplay scene; nothing has run in it yet.</summary>
     public static void Load(HeadlessHost host, CustomCourse course, int vehicle)
     {
-        GameSession.Of(host.Engine).CustomCourse = course;
+        GameSession.Of(host.Engine).Request.ChooseCustomCourse(course);
         Load(host, vehicle);
     }
 
@@ -99,7 +95,7 @@ public static class CourseBotDrive
     /// <summary>The gameplay scene built, with the bot made ready, switched off until the objective is confirmed.</summary>
     private static void Load(HeadlessHost host, int vehicle)
     {
-        GameSession.Of(host.Engine).SelectedVehicle = vehicle;
+        GameSession.Of(host.Engine).Request.ChooseVehicle(vehicle);
         host.Load(SceneNames.GamePlay);
         CourseBot.Standby(host.Scene!);
     }

@@ -9,14 +9,17 @@ namespace StuntDrive.Logic.Core;
 /// </summary>
 public static class BestTime
 {
-    /// <summary>Keeps the time when it is the best of the level: a stored 0 means none recorded; an equal second is written again.</summary>
-    public static void Offer(SettingsStore settings, string timeKey, float seconds)
+    /// <summary>
+    /// Keeps the time when it is the best of the level: a stored 0 means none recorded; an equal second is written
+    /// again. The hundredths' key is <see cref="SettingsKeys.Hundredths"/> of the time key, made by the caller
+    /// beforehand so the end of a level makes no text.
+    /// </summary>
+    public static void Offer(SettingsStore settings, string timeKey, string hundredthsKey, float seconds)
     {
         var whole = (int)MathF.Floor(seconds);
         var stored = settings.GetInt(timeKey);
         if (stored != 0 && stored < whole) return;
         var hundredths = (int)NumberText.Hundredths(seconds);
-        var hundredthsKey = SettingsKeys.Hundredths(timeKey);
         var keptHundredths = settings.GetInt(hundredthsKey);
         settings.SetInt(timeKey, whole);
         if (stored != whole || keptHundredths <= 0 || hundredths < keptHundredths) settings.SetInt(hundredthsKey, hundredths);

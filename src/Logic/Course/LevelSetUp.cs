@@ -10,7 +10,7 @@ namespace StuntDrive.Logic.Course;
 /// <summary>
 /// What a level object brings to the gameplay scene when it is the one played: the designer's values for the models
 /// (health, cash on failure, the end and game-over waits, the completion text), its fail zone, its opening sequence,
-/// the texts of its first award's count, and the main camera's first look at its start. The scene builder fills one on every level, so building the scene
+/// the texts of its gate count and first award's count, and the main camera's first look at its start. The scene builder fills one on every level, so building the scene
 /// needs no choice; the general controller applies the chosen level's when the scene starts.
 /// </summary>
 public sealed class LevelSetUp : Component
@@ -51,10 +51,11 @@ public sealed class LevelSetUp : Component
         if (Camera is not null && view?.StartingPoint is { } start) LookAtStart(Camera, start);
     }
 
-    /// <summary>The texts the cash labels and the award's count will show on this level, made now rather than in play.</summary>
+    /// <summary>The texts the cash labels, the gate count and the award's count will show on this level, made now rather than in play.</summary>
     private void PrepareTexts(GeneralModel general, LevelView view)
     {
         _ = view.CashTexts(Engine.Settings.GetInt(SettingsKeys.Cash));
+        _ = view.GateTexts;
         general.AwardCounter?.Prepare(view);
     }
 

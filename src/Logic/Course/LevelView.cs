@@ -24,6 +24,7 @@ public sealed class LevelView : GameElements
     public float EarnedCash;
 
     private CashTexts? cashTexts;
+    private string[]? gateTexts;
     public List<SceneObject?> LevelStartActivation = new();
 
     /// <summary>
@@ -31,6 +32,25 @@ public sealed class LevelView : GameElements
     /// given (a level the scene did not start with).
     /// </summary>
     public CashTexts CashTexts(int wallet) => cashTexts ??= Course.CashTexts.For(this, wallet);
+
+    /// <summary>
+    /// The gate count's texts for this level, by the gate driven to (the last once all are passed) of all of them
+    /// ("Gate 2/5"): made with the scene when it is the one played, else when first asked for.
+    /// </summary>
+    public string[] GateTexts
+    {
+        get
+        {
+            if (gateTexts is not null) return gateTexts;
+            var gates = Destinations.ChildCount;
+            gateTexts = new string[gates + 1];
+            for (var i = 0; i <= gates; i++) gateTexts[i] = GateText(i, gates);
+            return gateTexts;
+        }
+    }
+
+    /// <summary>The gate count's text: the gate driven to of all of them.</summary>
+    public static string GateText(int gate, int gates) => "Gate " + NumberText.Int(gate) + "/" + NumberText.Int(gates);
 
     /// <summary>When play begins on a level with a start delay: the first group shows, and both are gone at its end.</summary>
     public void ActivateStartingEffect()

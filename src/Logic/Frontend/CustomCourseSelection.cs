@@ -51,7 +51,7 @@ public sealed class CustomCourseSelection : Behaviour
     {
         MenuVolumes.Restore(Engine.Settings, MainCamera.MusicSource(Engine), ad);
         ShowResults();
-        var chosen = GameSession.Of(Engine).CustomCourse;
+        var chosen = GameSession.Of(Engine).Request.CustomCourse;
         var start = chosen is null ? 0 : Math.Max(0, courses.FindIndex(c => c.Path == chosen.Path));
         if (courses.Count > 0) Highlight(start);
         else ShowEmpty();
@@ -78,7 +78,7 @@ public sealed class CustomCourseSelection : Behaviour
     {
         ad.PlayOneShot(btnclick);
         if (Highlighted is not { IsPlayable: true } course) return;
-        GameSession.Of(Engine).CustomCourse = course;
+        GameSession.Of(Engine).Request.ChooseCustomCourse(course);
         Engine.Scenes.Load(SceneNames.VehicleSelection);
     }
 

@@ -19,8 +19,8 @@ public sealed class LevelSelection : Behaviour
     /// <summary>The chosen level within its mode, 0 to 9 (the current game's choice).</summary>
     public static int levelSelected
     {
-        get => GameSession.Current.LevelSelected;
-        set => GameSession.Current.LevelSelected = value;
+        get => GameSession.Current.Request.Choice.Level;
+        set => GameSession.Current.Request.ChooseLevel(value);
     }
 
     public int index;
@@ -89,15 +89,14 @@ public sealed class LevelSelection : Behaviour
             return;
         }
         levelSelected = index;
-        session.CustomCourse = null;
-        session.Watching = run;
+        session.Request.Watch(run);
         VehicleSelection.selectedVehicle = run.Replay.Vehicle;
         Engine.Scenes.Load(SceneNames.GamePlay);
     }
 
     /// <summary>The run to watch of a level of this mode, its checks started on the first ask.</summary>
     private Verification? RunToWatch(int level, out bool checking) =>
-        GameSession.Of(Engine).Runs.ToWatch(new LevelChoice(ModeSelection.mode_selected, level).GameplayLevel, Engine.Log, out checking);
+        GameSession.Of(Engine).Archive.Runs.ToWatch(new LevelChoice(ModeSelection.mode_selected, level).GameplayLevel, Engine.Log, out checking);
 
     public void makeLevelSelected(int level_no)
     {
@@ -122,7 +121,6 @@ public sealed class LevelSelection : Behaviour
             return;
         }
         levelSelected = index;
-        GameSession.Of(Engine).CustomCourse = null;
         Engine.Scenes.Load(SceneNames.VehicleSelection);
     }
 

@@ -13,8 +13,8 @@ public sealed class ModeSelection : Behaviour
     /// <summary>0 ramp mode, any other value stunt mode (the current game's choice).</summary>
     public static int mode_selected
     {
-        get => GameSession.Current.ModeSelected;
-        set => GameSession.Current.ModeSelected = value;
+        get => GameSession.Current.Request.Choice.Mode;
+        set => GameSession.Current.Request.ChooseMode(value);
     }
 
     public Image RampModeImage = null!;

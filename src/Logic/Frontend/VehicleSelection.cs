@@ -20,8 +20,8 @@ public sealed class VehicleSelection : Behaviour
     /// <summary>The vehicle the player drives, 0 to 5 (the current game's choice).</summary>
     public static int selectedVehicle
     {
-        get => GameSession.Current.SelectedVehicle;
-        set => GameSession.Current.SelectedVehicle = value;
+        get => GameSession.Current.Request.Vehicle;
+        set => GameSession.Current.Request.ChooseVehicle(value);
     }
 
     public List<SceneObject> Cars = new();
@@ -105,7 +105,7 @@ public sealed class VehicleSelection : Behaviour
     {
         Click();
         // A custom course was chosen from its own list, which is where back leads.
-        Engine.Scenes.Load(GameSession.Of(Engine).CustomCourse is null ? ModeSelection.LevelSceneOf(ModeSelection.mode_selected) : SceneNames.CustomCourses);
+        Engine.Scenes.Load(GameSession.Of(Engine).Request.CustomCourse is null ? ModeSelection.LevelSceneOf(ModeSelection.mode_selected) : SceneNames.CustomCourses);
     }
 
     public void ShowRewardedVideo()

@@ -23,7 +23,7 @@ public sealed partial class GeneralController
         }
         activatingPanels(NoControlsPanel);
         SetMedals(g.timer.currentMedals);
-        BestTime.Offer(Engine.Settings, bestTimeKey, g.timer.TimeConsumeInLevel);
+        BestTime.Offer(Engine.Settings, bestTimeKey, bestHundredthsKey, g.timer.TimeConsumeInLevel);
         g.timer.isComplete = false;
         var level = game.model.level;
         if (level.isLevelEndTime) Invoke(nameof(CompletelyLevelEnd), level.EndTime);

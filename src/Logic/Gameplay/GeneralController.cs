@@ -33,6 +33,7 @@ public sealed partial class GeneralController : GameElements
     private string medalKey = "";
 
     private string bestTimeKey = "";
+    private string bestHundredthsKey = "";
 
     /// <summary>Shows panel <paramref name="val"/> and hides every other; an index outside the list hides all. An end panel shows the used time to the hundredth.</summary>
     public void activatingPanels(int val)
@@ -102,19 +103,18 @@ public sealed partial class GeneralController : GameElements
     protected override void OnActivated()
     {
         var g = general;
-        g.choice = new LevelChoice(ModeSelection.mode_selected, LevelSelection.levelSelected) { Custom = GameSession.Of(Engine).CustomCourse?.Id };
+        g.choice = GameSession.Of(Engine).Request.Choice;
         g.selected_level = g.choice.GameplayLevel;
         g.selected_vehicle = VehicleSelection.selectedVehicle;
         (title, medalKey, bestTimeKey) = (g.choice.Title, g.choice.MedalKey, g.choice.BestTimeKey);
+        bestHundredthsKey = SettingsKeys.Hundredths(bestTimeKey);
         if (HasSelectedCourse) game.view.level.Transform.GetChild(g.selected_level).Object.RequireComponent<LevelSetUp>().ApplyTo(game);
         SteerControlsSet(Engine.Settings.GetInt(SettingsKeys.Steer));
     }
 
     protected override void OnFirstFrame()
     {
-        var session = GameSession.Of(Engine);
-        var atOnce = session.StartsAtOnce;
-        session.StartsAtOnce = false;
+        var atOnce = GameSession.Of(Engine).Request.TakeStartAtOnce();
         if (!HasSelectedCourse)
         {
             ShowEveryLevelDone();
@@ -158,7 +158,7 @@ public sealed partial class GeneralController : GameElements
     public void RestartAtOnce()
     {
         if (!HasSelectedCourse) return;
-        GameSession.Of(Engine).StartsAtOnce = true;
+        GameSession.Of(Engine).Request.StartAtOnce();
         Engine.Time.Scale = 1f;
         Engine.Scenes.Load(Scenes.SceneNames.GamePlay);
     }

@@ -15,7 +15,7 @@ public static class OnlineCompletion
         {
             var general = game.model.general;
             var session = GameSession.Of(card.Engine);
-            var hash = general.choice.IsCustom ? session.CustomCourse?.Hash : session.Meshes.Catalog.ContentHash(general.selected_level);
+            var hash = general.choice.IsCustom ? session.Request.CustomCourse?.Hash : session.Meshes.Catalog.ContentHash(general.selected_level);
             return hash is null ? null : new BoardKey(hash, general.selected_vehicle);
         }
         var line = label.Object.AddComponent<WorldRankLine>();

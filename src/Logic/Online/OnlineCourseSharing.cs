@@ -24,7 +24,7 @@ public static class OnlineCourseSharing
         var fetch = ui.Button("GetShared", canvas, UiPlace.TopRight(-32, 28, 220, 64), GameSprites.ButtonSecondary, "Get shared", () =>
         {
             var engine = canvas.Engine;
-            if (GameSession.Of(engine).CustomCourses.Folder is { } folder) engine.Services.Get<LeaderboardClient>()?.DownloadSharedCourses(folder);
+            if (GameSession.Of(engine).Archive.CustomCourses.Folder is { } folder) engine.Services.Get<LeaderboardClient>()?.DownloadSharedCourses(folder);
         }, MenuPalette.SmallSize);
         var notices = canvas.AddComponent<OnlineNotices>();
         notices.buttons.AddRange([share.Object, fetch.Object]);

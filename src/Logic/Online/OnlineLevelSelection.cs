@@ -24,7 +24,7 @@ public static class OnlineLevelSelection
         BoardKey? Board()
         {
             var session = GameSession.Of(canvas.Engine);
-            return new BoardKey(session.Meshes.Catalog.ContentHash(new LevelChoice(mode, levels.index).GameplayLevel), session.SelectedVehicle);
+            return new BoardKey(session.Meshes.Catalog.ContentHash(new LevelChoice(mode, levels.index).GameplayLevel), session.Request.Vehicle);
         }
         var race = ui.Button("RaceWorld", canvas, UiPlace.BottomRight(-552, -32, 230, 80), GameSprites.ButtonSecondary, RaceCaption, () =>
         {

@@ -10,18 +10,35 @@ namespace StuntDrive.Logic.Replays;
 /// </summary>
 public sealed class Replay
 {
+    // Cut to length on first ask; threads that ask at once each cut the same copy, and any of them does.
+    private RunInput[] recordedInputs;
+    private byte[] recordedChecks;
+
     public Replay(int simulation, RunCourse course, int vehicle, RunInput[] inputs, byte[] checks, IReadOnlyList<RunEvent> events, RunResult result)
+        : this(simulation, course, vehicle, inputs, checks, events, result, exact: true)
     {
-        if (inputs.Length != result.Steps || checks.Length != result.Steps)
-            throw new ArgumentException("A replay has one input and one check for each of its steps.", nameof(inputs));
+    }
+
+    private Replay(int simulation, RunCourse course, int vehicle, RunInput[] inputs, byte[] checks, IReadOnlyList<RunEvent> events, RunResult result, bool exact)
+    {
+        var fits = exact ? inputs.Length == result.Steps && checks.Length == result.Steps : inputs.Length >= result.Steps && checks.Length >= result.Steps;
+        if (!fits) throw new ArgumentException("A replay has one input and one check for each of its steps.", nameof(inputs));
         Simulation = simulation;
         Course = course;
         Vehicle = vehicle;
-        Inputs = inputs;
-        Checks = checks;
+        recordedInputs = inputs;
+        recordedChecks = checks;
         Events = events;
         Result = result;
     }
+
+    /// <summary>
+    /// The replay of a run just recorded, over the recorder's own buffers (longer than its steps, made when the run
+    /// began): they become the replay's, and are cut to its length only when first asked for, mostly by the check and
+    /// the write of the run in the background, so the run's last step on the game's thread copies nothing.
+    /// </summary>
+    public static Replay OverBuffers(int simulation, RunCourse course, int vehicle, RunInput[] inputs, byte[] checks, IReadOnlyList<RunEvent> events, RunResult result) =>
+        new(simulation, course, vehicle, inputs, checks, events, result, exact: false);
 
     /// <summary>The simulation version it was recorded on (see <see cref="SimulationVersion"/>).</summary>
     public int Simulation { get; }
@@ -32,10 +49,26 @@ public sealed class Replay
     public int Vehicle { get; }
 
     /// <summary>The controls of step i.</summary>
-    public RunInput[] Inputs { get; }
+    public RunInput[] Inputs
+    {
+        get
+        {
+            var held = recordedInputs;
+            if (held.Length != Steps) recordedInputs = held = held[..Steps];
+            return held;
+        }
+    }
 
     /// <summary>After step i, a check of the vehicle's state (see <see cref="RunState.Check"/>).</summary>
-    public byte[] Checks { get; }
+    public byte[] Checks
+    {
+        get
+        {
+            var held = recordedChecks;
+            if (held.Length != Steps) recordedChecks = held = held[..Steps];
+            return held;
+        }
+    }
 
     /// <summary>Resets and second chances, in the order of their steps.</summary>
     public IReadOnlyList<RunEvent> Events { get; }

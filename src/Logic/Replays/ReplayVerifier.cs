@@ -57,11 +57,10 @@ public static class ReplayVerifier
     private static (Replay? Run, int Diverged, int StoppedAt, PoseTrack? Track) Resimulate(Replay replay, CourseCatalog catalog, CustomCourse? custom, bool track)
     {
         var host = StuntDriveGame.CreateHeadlessHost(courses: catalog);
-        var session = GameSession.Of(host.Engine);
-        var choice = LevelChoice.OfGameplayLevel(replay.Course.GameplayLevel);
-        (session.ModeSelected, session.LevelSelected) = (choice.Mode, choice.Level);
-        session.CustomCourse = replay.Course.IsCustom ? custom : null;
-        session.SelectedVehicle = replay.Vehicle;
+        var request = GameSession.Of(host.Engine).Request;
+        request.ChooseLevel(LevelChoice.OfGameplayLevel(replay.Course.GameplayLevel));
+        request.ChooseCustomCourse(replay.Course.IsCustom ? custom : null);
+        request.ChooseVehicle(replay.Vehicle);
         host.Load(SceneNames.GamePlay);
         host.RunFrames(1);
         var recorder = host.Engine.FindObjectOfType<RunRecorder>() ?? throw new InvalidOperationException("the gameplay scene has no run recorder");

@@ -14,7 +14,7 @@ namespace StuntDrive.Logic.Replays;
 /// Watching a verified run in the gameplay scene: its car drives the path its re-simulation took (poses blended
 /// between steps) while the course stands still and nothing is played, paid or stored. Pause, a quarter to four
 /// times the speed, one step at a time, and the game's three views of the car or a free orbit around it (arrow keys
-/// turn it, the wheel brings it nearer). The run to watch is <see cref="GameSession.Watching"/> when the scene is built.
+/// turn it, the wheel brings it nearer). The run to watch is the request's (<see cref="PlayRequest.Watch"/>) when the scene is built.
 /// </summary>
 public sealed class ReplayWatch : GameElements
 {
@@ -63,8 +63,7 @@ public sealed class ReplayWatch : GameElements
     protected override void OnActivated()
     {
         var session = GameSession.Of(Engine);
-        watched = session.Watching;
-        session.Watching = null;
+        watched = session.Request.TakeWatched();
     }
 
     protected override void OnFirstFrame()

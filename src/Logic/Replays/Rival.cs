@@ -34,7 +34,7 @@ public sealed class Rival : GameElements
         var session = GameSession.Of(Engine);
         var general = game.model.general;
         if (general.selected_level >= game.view.level.Transform.ChildCount) return;
-        var custom = general.choice.IsCustom ? session.CustomCourse : null;
+        var custom = general.choice.IsCustom ? session.Request.CustomCourse : null;
         AuthorTime = custom is not null ? custom.Author?.Time : AuthorRuns.TimeOf(general.selected_level);
         if (session.Editing?.LastDrive is { } lastDrive && custom is not null && !game.controller.watch.IsWatching)
         {
@@ -42,7 +42,7 @@ public sealed class Rival : GameElements
             Engine.Log.Info($"The ghost is the last test drive ({NumberText.Seconds(lastDrive.Replay.DrivenSeconds)} s).");
             return;
         }
-        asking = session.RaceRivals && !game.controller.watch.IsWatching;
+        asking = session.Archive.RaceRivals && !game.controller.watch.IsWatching;
         if (!asking) return;
         var course = custom is not null
             ? RunCourse.Custom(custom.Hash)
@@ -59,10 +59,10 @@ public sealed class Rival : GameElements
             return;
         }
         var session = GameSession.Of(Engine);
-        var custom = slot.Course.IsCustom ? session.CustomCourse : null;
-        Run = Engine.Services.Get<LeaderboardClient>()?.GhostFor(slot.Course) ?? session.Runs.Reference(slot, custom, Engine.Log);
-        if (Run is not null || !session.Runs.Checking(slot)) asking = false;
+        var custom = slot.Course.IsCustom ? session.Request.CustomCourse : null;
+        Run = Engine.Services.Get<LeaderboardClient>()?.GhostFor(slot.Course) ?? session.Archive.Runs.Reference(slot, custom, Engine.Log);
+        if (Run is not null || !session.Archive.Runs.Checking(slot)) asking = false;
         if (Run is { } raced)
-            Engine.Log.Info($"The ghost is {(raced == session.Runs.Best(slot, custom, Engine.Log) ? "the best run" : "the author run")} of {slot.FileName} ({NumberText.Seconds(raced.Replay.Result.Time)} s).");
+            Engine.Log.Info($"The ghost is {(raced == session.Archive.Runs.Best(slot, custom, Engine.Log) ? "the best run" : "the author run")} of {slot.FileName} ({NumberText.Seconds(raced.Replay.Result.Time)} s).");
     }
 }

@@ -39,9 +39,9 @@ public sealed class RunKeeper : GameElements
     private void Offer(Replay run)
     {
         var session = GameSession.Of(Engine);
-        IsNewBest = session.Runs.Offer(run, run.Course.IsCustom ? session.CustomCourse : null, Engine.Log);
+        IsNewBest = session.Archive.Runs.Offer(run, run.Course.IsCustom ? session.Request.CustomCourse : null, Engine.Log);
         Engine.Services.Get<LeaderboardClient>()?.Submit(run);
-        if (session.RecordPath is not { } path) return;
+        if (session.Archive.RecordPath is not { } path) return;
         try
         {
             ReplayFile.Write(path, run);
@@ -49,7 +49,7 @@ public sealed class RunKeeper : GameElements
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            session.RecordFailed = true;
+            session.Archive.RecordFailed = true;
             Engine.Log.Error($"The run's replay could not be written to {LogText.Quote(path)}: {LogText.Escape(e.Message)}");
         }
     }

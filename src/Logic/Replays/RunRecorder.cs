@@ -66,6 +66,7 @@ public sealed class RunRecorder : GameElements
         tape = new RunTape((int)MathF.Ceiling(seconds / GameTime.FixedStep));
         course = CourseOf(general);
         vehicle = general.selected_vehicle;
+        MakeRoomForTheWorld();
         IsRecording = true;
     }
 
@@ -166,6 +167,15 @@ public sealed class RunRecorder : GameElements
         Finished?.Invoke(Run);
     }
 
+    /// <summary>Room for the world's bodies the run's last check looks at: those of the start and as many again, so that check makes no list.</summary>
+    private void MakeRoomForTheWorld()
+    {
+        scratch.Clear();
+        Engine.FindObjectsOfType(scratch);
+        scratch.EnsureCapacity(scratch.Count * 2);
+        scratch.Clear();
+    }
+
     private RigidBody? VehicleBody()
     {
         var vc = game.controller.car.vc;
@@ -188,7 +198,7 @@ public sealed class RunRecorder : GameElements
     private RunCourse CourseOf(GeneralModel general)
     {
         var session = GameSession.Of(Engine);
-        if (session.CustomCourse is { } custom && general.choice.IsCustom) return RunCourse.Custom(custom.Hash);
+        if (session.Request.CustomCourse is { } custom && general.choice.IsCustom) return RunCourse.Custom(custom.Hash);
         return RunCourse.Shipped(general.selected_level, session.Meshes.Catalog.ContentHash(general.selected_level));
     }
 }

@@ -29,13 +29,6 @@ public sealed class RunTape
 
     public byte Check(int step) => checks[step];
 
-    public void Clear()
-    {
-        Steps = 0;
-        events.Clear();
-        destinations.Clear();
-    }
-
     /// <summary>The input of the next step; its check follows with <see cref="EndStep"/>.</summary>
     public void BeginStep(RunInput input)
     {
@@ -57,8 +50,10 @@ public sealed class RunTape
 
     public void Reached(DestinationTime time) => destinations.Add(time);
 
-    /// <summary>The recorded run as a replay with its result.</summary>
+    /// <summary>
+    /// The recorded run as a replay with its result, over this tape's buffers and lists: they are the replay's from
+    /// now on, and nothing more is recorded here.
+    /// </summary>
     public Replay ToReplay(int simulation, RunCourse course, int vehicle, bool completed, float time, int medals, ulong finalState) =>
-        new(simulation, course, vehicle, inputs[..Steps], checks[..Steps], events.ToArray(),
-            new RunResult(completed, time, medals, Steps, destinations.ToArray(), finalState));
+        Replay.OverBuffers(simulation, course, vehicle, inputs, checks, events, new RunResult(completed, time, medals, Steps, destinations, finalState));
 }

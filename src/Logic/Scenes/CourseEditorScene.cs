@@ -26,7 +26,7 @@ public sealed class CourseEditorScene : ISceneBuilder
     public void Build(Scene scene)
     {
         var session = GameSession.Of(scene.Engine);
-        var editing = session.Editing ??= CourseEditing.New(session.CustomCourses.Folder ?? Path.GetTempPath());
+        var editing = session.Editing ??= CourseEditing.New(session.Archive.CustomCourses.Folder ?? Path.GetTempPath());
         var sun = scene.CreateObject("Sun");
         sun.Transform.Rotation = MenuStage.LookRotation(new Vector3(-0.4f, -1f, 0.35f));
         sun.AddComponent<DirectionalLight>();

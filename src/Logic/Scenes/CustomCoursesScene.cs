@@ -32,7 +32,7 @@ public sealed class CustomCoursesScene : ISceneBuilder
         list.cardSprite = GameSprites.ButtonSecondary;
         list.highlightSprite = GameSprites.ButtonPrimary;
         list.brokenSprite = GameSprites.ButtonDisabled;
-        var library = GameSession.Of(scene.Engine).CustomCourses;
+        var library = GameSession.Of(scene.Engine).Archive.CustomCourses;
         list.courses.AddRange(library.Scan());
 
         ui.Label("Heading", canvas, UiPlace.Top(0, 26, 800, 64), Title, MenuPalette.HeadingSize, Palette.Orange, bold: true);

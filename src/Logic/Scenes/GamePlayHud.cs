@@ -42,7 +42,7 @@ public static class GamePlayHud
         general.GamePlayTotalCash = ui.Label("GamePlayTotalCash", cash, UiPlace.Left(182, 14, 108, 36), "0", MenuPalette.BodySize, Palette.White, TextAlign.Left, bold: true);
         scale.Grow(cash, ColumnGrowth, ColumnGrowth);
         // A course of the player's own pays nothing, so it shows no cash.
-        var paysCash = GameSession.Of(ui.Scene.Engine).CustomCourse is null;
+        var paysCash = GameSession.Of(ui.Scene.Engine).Request.CustomCourse is null;
         cash.SetActive(paysCash);
         if (paysCash) AwardPopup(ui, general, panel, canvas);
 

@@ -20,9 +20,8 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
 
     public void Build(Scene scene)
     {
-        var session = GameSession.Of(scene.Engine);
-        var played = new LevelChoice(session.ModeSelected, session.LevelSelected).GameplayLevel;
-        GamePlayScene.Build(scene, session.CustomCourse is { } custom ? new CustomCourseLevels(custom) : new CourseLevels(meshes, played));
+        var request = GameSession.Of(scene.Engine).Request;
+        GamePlayScene.Build(scene, request.CustomCourse is { } custom ? new CustomCourseLevels(custom) : new CourseLevels(meshes, request.Choice.GameplayLevel));
         TestDriveReturn.AddTo(scene);
     }
 }

@@ -5,7 +5,8 @@ namespace StuntDrive.Platform.Animation;
 /// <summary>An animation state driven by named bool parameters; the window host reads them to animate.</summary>
 public sealed class Animator : Behaviour
 {
-    private readonly Dictionary<string, bool> bools = new(StringComparer.Ordinal);
+    // Room made with the object for the few parameters an animation has, so setting them in play allocates nothing.
+    private readonly Dictionary<string, bool> bools = new(4, StringComparer.Ordinal);
 
     /// <summary>Game time at which the object last became active; animations run from there.</summary>
     public double ActivatedAt { get; private set; }

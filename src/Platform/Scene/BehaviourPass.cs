@@ -11,8 +11,8 @@ internal sealed class BehaviourPass
 
     public int Count => members.Count;
 
-    /// <summary>Makes room for this many more members.</summary>
-    public void Reserve(int more) => members.EnsureCapacity(members.Count + more);
+    /// <summary>Makes room for this many members in all.</summary>
+    public void Hold(int count) => members.EnsureCapacity(count);
 
     public void Add(Behaviour b)
     {

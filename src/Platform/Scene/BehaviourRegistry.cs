@@ -23,6 +23,9 @@ public sealed class BehaviourRegistry
     private readonly Action<Behaviour> runFixedStep;
     private long nextOrder;
     private int joined;
+    private int frameSteppers;
+    private int lateFrameSteppers;
+    private int fixedSteppers;
     private bool anyRemoved;
 
     internal BehaviourRegistry(GameLog log)
@@ -35,6 +38,9 @@ public sealed class BehaviourRegistry
     }
 
     public int BehaviourCount => joined + added.Count;
+
+    /// <summary>Counts what each step allocates while set.</summary>
+    internal AllocationProbe? Probe { get; set; }
 
     internal void Register(Component component)
     {
@@ -84,8 +90,11 @@ public sealed class BehaviourRegistry
     /// <summary>Runs one step of a behaviour (a static lambda, so nothing is allocated); a failure is logged with the step's name.</summary>
     internal void Guard(Behaviour b, string step, Action<Behaviour> action)
     {
+        var probe = Probe;
+        var mark = probe?.Begin() ?? default;
         try { action(b); }
         catch (Exception e) { Report(b, step, e); }
+        probe?.End(mark, "step", step, b.GetType(), b.Object.Name);
     }
 
     /// <summary>A joined behaviour became live: it takes part in the passes from now on.</summary>
@@ -113,6 +122,7 @@ public sealed class BehaviourRegistry
         if (!b.IsJoined) return;
         b.IsJoined = false;
         joined--;
+        Count(b.Steps, -1);
     }
 
     /// <summary>First-frame steps of live behaviours that have not started, then every-frame steps.</summary>
@@ -139,28 +149,34 @@ public sealed class BehaviourRegistry
 
     /// <summary>
     /// Takes the behaviours created since the last frame began into the passes (a loaded scene's at the end of the
-    /// load), with room in each pass for all of them, so switching them on later allocates nothing.
+    /// load), with room in each pass for every joined behaviour that may take part in it, so switching them on later
+    /// allocates nothing.
     /// </summary>
     internal void JoinAdded()
     {
         if (added.Count == 0) return;
-        var (frames, lateFrames, fixedSteps) = (0, 0, 0);
         for (var i = 0; i < added.Count; i++)
         {
             var b = added[i];
             if (b.IsDestroyed) continue;
             b.IsJoined = true;
             joined++;
-            if ((b.Steps & BehaviourSteps.Frame) != 0) frames++;
-            if ((b.Steps & BehaviourSteps.LateFrame) != 0) lateFrames++;
-            if ((b.Steps & BehaviourSteps.FixedStep) != 0) fixedSteps++;
+            Count(b.Steps, 1);
             if (b.IsLive) starting.Add(b);
         }
-        starting.Reserve(added.Count);
-        frame.Reserve(frames);
-        lateFrame.Reserve(lateFrames);
-        fixedStep.Reserve(fixedSteps);
+        starting.Hold(joined);
+        frame.Hold(frameSteppers);
+        lateFrame.Hold(lateFrameSteppers);
+        fixedStep.Hold(fixedSteppers);
         added.Clear();
+    }
+
+    /// <summary>Counts a joined behaviour's steps in (+1) or out (−1) of what each pass makes room for.</summary>
+    private void Count(BehaviourSteps steps, int by)
+    {
+        if ((steps & BehaviourSteps.Frame) != 0) frameSteppers += by;
+        if ((steps & BehaviourSteps.LateFrame) != 0) lateFrameSteppers += by;
+        if ((steps & BehaviourSteps.FixedStep) != 0) fixedSteppers += by;
     }
 
     private void Start(Behaviour b)

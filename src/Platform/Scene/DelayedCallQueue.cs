@@ -45,8 +45,11 @@ public sealed class DelayedCallQueue
             if (call.Due > now + 1e-9) continue;
             pending[i] = call.Done();
             anyDone = true;
+            var probe = engine.Allocations;
+            var mark = probe?.Begin() ?? default;
             try { call.Call(call.Owner); }
             catch (Exception e) { engine.Registry.Report(call.Owner, $"delayed call '{call.MethodName}'", e); }
+            probe?.End(mark, "delayed call", call.MethodName, call.Owner.GetType(), call.Owner.Object.Name);
         }
         if (anyDone) pending.RemoveAll(static c => c.IsDone || c.Owner.IsDestroyed);
     }

@@ -159,6 +159,8 @@ public sealed class SceneObject
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is not Behaviour { IsLive: true } b) continue;
+            var probe = Engine.Allocations;
+            var mark = probe?.Begin() ?? default;
             try
             {
                 switch (kind)
@@ -172,8 +174,16 @@ public sealed class SceneObject
             {
                 Engine.Registry.Report(b, kind.ToString(), e);
             }
+            probe?.End(mark, "contact", ContactName(kind), b.GetType(), Name);
         }
     }
+
+    private static string ContactName(ContactKind kind) => kind switch
+    {
+        ContactKind.TriggerEnter => nameof(ContactKind.TriggerEnter),
+        ContactKind.TriggerLeave => nameof(ContactKind.TriggerLeave),
+        _ => nameof(ContactKind.CollisionEnter),
+    };
 
     /// <summary>Runs the created and activation steps of a freshly built object (scene load).</summary>
     internal void RunInitialActivation()

@@ -4,10 +4,17 @@ namespace StuntDrive.Platform.Scene;
 public sealed class SequenceRunner
 {
     private readonly Engine engine;
-    private readonly List<Sequence> running = new();
-    private readonly Stack<Sequence> spare = new();
+    /// <summary>Sequences made ready with the engine: a level runs a few at a time, and starting them should allocate no more than their bodies.</summary>
+    private const int Room = 16;
 
-    internal SequenceRunner(Engine engine) => this.engine = engine;
+    private readonly List<Sequence> running = new(Room);
+    private readonly Stack<Sequence> spare = new(Room);
+
+    internal SequenceRunner(Engine engine)
+    {
+        this.engine = engine;
+        for (var i = 0; i < Room; i++) spare.Push(new Sequence());
+    }
 
     public int RunningCount => running.Count(static s => !s.IsFinished);
 
@@ -91,6 +98,8 @@ public sealed class SequenceRunner
     private void Advance(Sequence s)
     {
         bool more;
+        var probe = engine.Allocations;
+        var mark = probe?.Begin() ?? default;
         try
         {
             more = s.Body.MoveNext();
@@ -100,6 +109,7 @@ public sealed class SequenceRunner
             engine.Registry.Report(s.Owner, $"sequence '{s.Name}'", e);
             more = false;
         }
+        probe?.End(mark, "sequence", s.Name, s.Owner.GetType(), s.Owner.Object.Name);
         if (!more || s.IsFinished)
         {
             s.IsFinished = true;

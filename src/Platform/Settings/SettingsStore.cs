@@ -6,15 +6,16 @@ namespace StuntDrive.Platform.Settings;
 /// </summary>
 public sealed class SettingsStore
 {
+    /// <summary>Keys a store makes room for beyond those it starts with, so a level's first result (its medals, times, progress) allocates nothing.</summary>
+    private const int RoomForNewKeys = 256;
+
     private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
     private readonly SettingsFile? file;
     private bool changed;
 
     /// <summary>A store that lives in memory only (tests, or a data folder that cannot be used).</summary>
-    public SettingsStore()
-    {
-    }
+    public SettingsStore() => MakeRoom();
 
     /// <summary>A store backed by a file; the file is read now.</summary>
     public SettingsStore(SettingsFile file)
@@ -23,11 +24,18 @@ public sealed class SettingsStore
         var loaded = file.Load();
         foreach (var (k, v) in loaded.Ints) ints[k] = v;
         foreach (var (k, v) in loaded.Floats) floats[k] = v;
+        MakeRoom();
         // A file of an earlier form is written again in this one at the first save, changed or not.
         changed = file.LoadedEarlierForm;
     }
 
     public int SaveCount { get; private set; }
+
+    private void MakeRoom()
+    {
+        ints.EnsureCapacity(ints.Count + RoomForNewKeys);
+        floats.EnsureCapacity(floats.Count + RoomForNewKeys);
+    }
 
     /// <summary>The folder of the settings file (the player's data folder), or null for a store in memory.</summary>
     public string? Folder => file?.Folder;

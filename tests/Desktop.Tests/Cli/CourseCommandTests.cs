@@ -9,16 +9,11 @@ public sealed class CourseCommandTests : IDisposable
 {
     private static readonly Dictionary<string, string?> NoDisplay = new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
 
-    private readonly string folder = Directory.CreateTempSubdirectory("stuntdrive-courses-").FullName;
+    private readonly ScratchFolder folder = new("stuntdrive-courses-");
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => folder.Dispose();
 
-    private string Write(string name, string text)
-    {
-        var path = Path.Combine(folder, name);
-        File.WriteAllText(path, text);
-        return path;
-    }
+    private string Write(string name, string text) => folder.Write(name, text);
 
     [Fact]
     public void Validate_checks_files_without_a_display_and_exits_with_1_on_an_error()
@@ -43,7 +38,7 @@ public sealed class CourseCommandTests : IDisposable
     {
         var bad = Write("bad.json", "{ \"name\": \"Bad\", \"destinations\": [] }");
 
-        var run = GameProcess.Run(["--scene", "GamePlay", "--course", bad, "--data-dir", Path.Combine(folder, "data")],
+        var run = GameProcess.Run(["--scene", "GamePlay", "--course", bad, "--data-dir", Path.Combine(folder.Path, "data")],
             new Dictionary<string, string?> { ["DISPLAY"] = ":31999", ["WAYLAND_DISPLAY"] = null });
 
         Assert.Equal(1, run.ExitCode);

@@ -58,7 +58,7 @@ public sealed class BannerStripTests
         }
 
         game.Open(SceneNames.LevelSelection);
-        StuntDrive.Logic.Core.GameSession.Of(game.Host.Engine).Runs.WaitForChecks(TimeSpan.FromSeconds(60));
+        StuntDrive.Logic.Core.GameSession.Of(game.Host.Engine).Archive.Runs.WaitForChecks(TimeSpan.FromSeconds(60));
         game.Press("Watch");
         game.Host.RunFrames(2);
         Assert.NotNull(game.Host.Engine.FindObjectOfType<ReplayWatch>());

@@ -117,7 +117,7 @@ public sealed class GameSessionTests
 
         played.RunSeconds(1f);
 
-        Assert.True(GameSession.Of(played.Engine).IsGlintAd);
+        Assert.True(GameSession.Of(played.Engine).Ads.IsGlintAd);
         Assert.False(AdsControl.isGlintAd);
         Assert.Equal(SceneNames.GamePlay, played.Engine.Scenes.ActiveSceneName);
     }

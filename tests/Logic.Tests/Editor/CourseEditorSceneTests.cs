@@ -107,8 +107,8 @@ public sealed class CourseEditorSceneTests : IDisposable
         Keys(Key.F5);
         host.RunFrames(3);
         Assert.Equal(SceneNames.GamePlay, host.Engine.Scenes.ActiveSceneName);
-        Assert.Equal("My course", GameSession.Of(host.Engine).CustomCourse!.Name);
-        Assert.Equal(8, GameSession.Of(host.Engine).CustomCourse!.Course!.Track.Count);
+        Assert.Equal("My course", GameSession.Of(host.Engine).Request.CustomCourse!.Name);
+        Assert.Equal(8, GameSession.Of(host.Engine).Request.CustomCourse!.Course!.Track.Count);
 
         Keys(TestDriveReturn.BackKey);
         host.RunFrames(3);
@@ -160,7 +160,7 @@ public sealed class CourseEditorSceneTests : IDisposable
         host.Engine.Input.ShiftHeld = false;
         host.RunFrames(3);
 
-        var driven = GameSession.Of(host.Engine).CustomCourse!.Course!;
+        var driven = GameSession.Of(host.Engine).Request.CustomCourse!.Course!;
         Assert.Equal(SceneNames.GamePlay, host.Engine.Scenes.ActiveSceneName);
         Assert.Equal((5, TrackPieceType.Straight, TrackPieceType.RampUp), (driven.Track.Count, driven.Track[0].Type, driven.Track[1].Type));
         Assert.Equal([4], driven.Destinations.Select(static g => g.Place.Piece));

@@ -110,7 +110,7 @@ public sealed class CustomCoursesTests : IDisposable
         Assert.False(game.Host.Engine.Ui.Click("Play"));
         game.Host.RunFrames(1);
         game.AssertScene(SceneNames.CustomCourses);
-        Assert.Null(GameSession.Of(game.Host.Engine).CustomCourse);
+        Assert.Null(GameSession.Of(game.Host.Engine).Request.CustomCourse);
 
         game.Press("Course2");
         Assert.True(Pressable(game, "Play"));
@@ -172,13 +172,13 @@ public sealed class CustomCoursesTests : IDisposable
         game.AssertScene(SceneNames.CustomCourses);
         game.PressAndStep("Back");
         game.AssertScene(SceneNames.ModeSelection);
-        Assert.NotNull(GameSession.Of(game.Host.Engine).CustomCourse);
+        Assert.NotNull(GameSession.Of(game.Host.Engine).Request.CustomCourse);
 
         game.PressAndStep("Continue");
         game.PressAndStep("Select");
         game.AssertScene(SceneNames.VehicleSelection);
 
-        Assert.Null(GameSession.Of(game.Host.Engine).CustomCourse);
+        Assert.Null(GameSession.Of(game.Host.Engine).Request.CustomCourse);
         Assert.Equal("Level 1", game.Text("ChosenLevel"));
         game.PressAndStep("Back");
         game.AssertScene(SceneNames.LevelSelection);

@@ -71,7 +71,7 @@ public sealed class BestRunTests : IDisposable
         var host = StuntDriveGame.CreateHeadlessHost();
 
         Assert.True(CourseBotDrive.Run(host, course, 0).Completed, "the bot completes the example course");
-        var runs = GameSession.Of(host.Engine).Runs;
+        var runs = GameSession.Of(host.Engine).Archive.Runs;
         runs.WaitForChecks(TimeSpan.FromSeconds(60));
 
         Assert.True(host.Engine.FindObjectOfType<RunKeeper>()!.IsNewBest);
@@ -121,7 +121,7 @@ public sealed class BestRunTests : IDisposable
     public void With_record_a_run_s_replay_is_written_to_the_named_file_when_it_ends_or_the_failure_is_said(bool writable)
     {
         var path = writable ? Path.Combine(folder, "runs", "mine.replay") : folder;
-        var host = StuntDriveGame.CreateHeadlessHost(compose: services => services.Set(new GameSession(CourseMeshCache.Shipped) { RecordPath = path }));
+        var host = StuntDriveGame.CreateHeadlessHost(compose: services => services.Set(new GameSession(CourseMeshCache.Shipped, new RunArchive(CourseCatalog.Shipped) { RecordPath = path })));
         CourseBotDrive.Start(host, 0, 0);
         host.RunSeconds(3f);
         var recorder = host.Engine.FindObjectOfType<RunRecorder>()!;

@@ -56,7 +56,7 @@ public sealed class InstantRestartTests
         Assert.True(host.Engine.FindObjectOfType<RunRecorder>()!.IsRecording);
         Assert.Equal(0, fresh.game.model.level.CurrentLevelInfo.currentDestination);
         Assert.InRange(fresh.timer.TimeConsumeInLevel, 0f, 0.05f);
-        Assert.False(GameSession.Of(host.Engine).StartsAtOnce);
+        Assert.False(GameSession.Of(host.Engine).Request.StartsAtOnce);
         Assert.Equal(wallet, host.Settings.GetInt(SettingsKeys.Cash));
     }
 

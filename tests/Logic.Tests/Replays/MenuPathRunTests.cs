@@ -19,7 +19,7 @@ public sealed class MenuPathRunTests
     /// <summary>Frames a player looks at a sponsor screen before closing it: longer than the level takes to load behind it.</summary>
     private const int SponsorFrames = 150;
 
-    private readonly HeadlessHost host = StuntDriveGame.CreateHeadlessHost(compose: s => s.Set(new GameSession(CourseMeshCache.Shipped) { RaceRivals = true }));
+    private readonly HeadlessHost host = StuntDriveGame.CreateHeadlessHost(compose: s => s.Set(new GameSession(CourseMeshCache.Shipped, new RunArchive(CourseCatalog.Shipped) { RaceRivals = true })));
     private readonly CourseBotStarter bot = new();
     private int sponsorFor;
 
@@ -37,7 +37,7 @@ public sealed class MenuPathRunTests
         {
             // Watching a run stops the game's time; leaving it must not carry that into the next visit.
             Until(() => false, 0.1f);
-            GameSession.Of(host.Engine).Runs.WaitForChecks(TimeSpan.FromSeconds(60));
+            GameSession.Of(host.Engine).Archive.Runs.WaitForChecks(TimeSpan.FromSeconds(60));
             Press("Watch");
             Until(() => false, 1f);
             Press("WatchLeave");
@@ -51,8 +51,8 @@ public sealed class MenuPathRunTests
         Assert.True(Until(() => Recorder()?.Run is not null, 120f), "the run never ended");
         var run = Recorder()!.Run!;
         var session = GameSession.Of(host.Engine);
-        session.Runs.WaitForChecks(TimeSpan.FromSeconds(60));
-        var kept = session.Runs.Best(new RunSlot(run.Course, run.Vehicle), null, host.Engine.Log);
+        session.Archive.Runs.WaitForChecks(TimeSpan.FromSeconds(60));
+        var kept = session.Archive.Runs.Best(new RunSlot(run.Course, run.Vehicle), null, host.Engine.Log);
 
         Assert.True(run.Result.Completed);
         Assert.True(host.Engine.FindObjectOfType<RunKeeper>()!.IsNewBest);

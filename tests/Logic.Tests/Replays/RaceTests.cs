@@ -103,10 +103,10 @@ public sealed class RaceTests
         Assert.Equal(0, CourseFileCheck.Run([path], drive: true, vehicle: 0, TextWriter.Null));
         var course = CustomCourseReader.Read(path);
         var record = ReplayFile.Read(AuthorRecordFile.ReplayPathFor(path));
-        var host = StuntDriveGame.CreateHeadlessHost(compose: services => services.Set(new GameSession(CourseMeshCache.Shipped) { RaceRivals = true }));
+        var host = RacingHost();
         CourseBotDrive.Load(host, course, Vehicle);
         CourseBotDrive.Confirm(host);
-        GameSession.Of(host.Engine).Runs.WaitForChecks(TimeSpan.FromSeconds(60));
+        GameSession.Of(host.Engine).Archive.Runs.WaitForChecks(TimeSpan.FromSeconds(60));
         host.RunFrames(1);
 
         var rival = host.Engine.FindObjectOfType<Rival>()!;
@@ -237,10 +237,14 @@ public sealed class RaceTests
     /// </summary>
     private static (HeadlessHost Host, GeneralModel General) Race(bool driven = true, int vehicle = Vehicle)
     {
-        var host = StuntDriveGame.CreateHeadlessHost(compose: services => services.Set(new GameSession(CourseMeshCache.Shipped) { RaceRivals = true }));
+        var host = RacingHost();
         if (!driven) CourseBotDrive.Load(host, 0, vehicle);
         var general = driven ? CourseBotDrive.Start(host, 0, vehicle) : CourseBotDrive.Confirm(host);
-        GameSession.Of(host.Engine).Runs.WaitForChecks(TimeSpan.FromSeconds(60));
+        GameSession.Of(host.Engine).Archive.Runs.WaitForChecks(TimeSpan.FromSeconds(60));
         return (host, general);
     }
+
+    /// <summary>A headless game that races rivals.</summary>
+    private static HeadlessHost RacingHost() =>
+        StuntDriveGame.CreateHeadlessHost(compose: services => services.Set(new GameSession(CourseMeshCache.Shipped, new RunArchive(CourseCatalog.Shipped) { RaceRivals = true })));
 }

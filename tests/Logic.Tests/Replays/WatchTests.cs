@@ -152,7 +152,7 @@ public sealed class WatchTests
     private static (MenuHost Game, ReplayWatch Watch) Watch(Replay? best = null)
     {
         var game = new MenuHost(SceneNames.LevelSelection);
-        var runs = GameSession.Of(game.Host.Engine).Runs;
+        var runs = GameSession.Of(game.Host.Engine).Archive.Runs;
         if (best is not null) Assert.True(runs.Offer(best, null, game.Host.Engine.Log));
         runs.WaitForChecks(TimeSpan.FromSeconds(60));
         game.Press("Watch");

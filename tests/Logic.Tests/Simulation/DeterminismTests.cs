@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using StuntDrive.Logic.Simulation;
 using Xunit;
@@ -39,11 +38,6 @@ public sealed class DeterminismTests
     {
         var start = TestProgram.StartInfo(Program.ReferenceDriveCommand);
         start.Environment[feature] = "0";
-        using var child = Process.Start(start)!;
-        var output = child.StandardOutput.ReadToEndAsync();
-        var errors = child.StandardError.ReadToEndAsync();
-        Assert.True(child.WaitForExit(TimeSpan.FromMinutes(3)), "the child drive did not end");
-        Assert.True(child.ExitCode == 0, $"the child drive failed ({child.ExitCode}): {errors.Result}");
-        return output.Result.Trim();
+        return TestProgram.Output(start).Trim();
     }
 }

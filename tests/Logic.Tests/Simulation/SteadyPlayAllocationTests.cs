@@ -36,10 +36,10 @@ public sealed class SteadyPlayAllocationTests
         var host = StuntDriveGame.CreateHeadlessHost(compose: s =>
         {
             s.Set<IAudioBackend>(new SilentAudioBackend());
-            if (againstTheGhost) s.Set(new GameSession(CourseMeshCache.Shipped) { RaceRivals = true });
+            if (againstTheGhost) s.Set(new GameSession(CourseMeshCache.Shipped, new RunArchive(CourseCatalog.Shipped) { RaceRivals = true }));
         });
         var general = CourseBotDrive.Start(host, level, againstTheGhost ? 1 : 0);
-        GameSession.Of(host.Engine).Runs.WaitForChecks(TimeSpan.FromSeconds(60));
+        GameSession.Of(host.Engine).Archive.Runs.WaitForChecks(TimeSpan.FromSeconds(60));
         var view = general.game.model.level;
         var (bytes, frames, allocating, first, live) = (0L, 0, 0, -1, 0);
         for (var frame = 0; frame < 60 * 90 && !general.isLevelComplete && !general.isGameOver; frame++)

@@ -192,14 +192,14 @@ public sealed class CourseEditorScreen : Behaviour
         var text = fromCursor && editing.Cursor > 0
             ? CourseWriter.Write(DriveFromPiece.Course(CourseReader.Read(Document.FileName, Document.Text.TrimStart('\uFEFF')), editing.Cursor))
             : Document.Text;
-        session.CustomCourse = CustomCourseReader.FromBytes(editing.Path, Path.GetFileName(editing.Path), Encoding.UTF8.GetBytes(text));
-        if (!session.CustomCourse.IsPlayable)
+        var driven = CustomCourseReader.FromBytes(editing.Path, Path.GetFileName(editing.Path), Encoding.UTF8.GetBytes(text));
+        session.Request.ChooseCustomCourse(driven.IsPlayable ? driven : null);
+        if (!driven.IsPlayable)
         {
-            Say("The course cannot be driven from this piece: " + session.CustomCourse.Errors[0].Problem);
-            session.CustomCourse = null;
+            Say("The course cannot be driven from this piece: " + driven.Errors[0].Problem);
             return;
         }
-        session.StartsAtOnce = true;
+        session.Request.StartAtOnce();
         Engine.Log.Info($"Test drive of {Path.GetFileName(editing.Path)}" + (fromCursor && editing.Cursor > 0 ? $" from piece {editing.Cursor + 1}." : "."));
         _ = editing.Autosave.KeepNow(Document);
         Engine.Scenes.Load(SceneNames.GamePlay);
@@ -213,7 +213,7 @@ public sealed class CourseEditorScreen : Behaviour
         if (Document.IsChanged) Save();
         if (Document.IsChanged) return;
         var path = editing.Path;
-        var vehicle = GameSession.Of(Engine).SelectedVehicle;
+        var vehicle = GameSession.Of(Engine).Request.Vehicle;
         Say("The bot is driving the course...");
         proving = Task.Run(() =>
         {

@@ -38,7 +38,7 @@ public sealed class TestDriveReturn : GameElements
     protected override void OnActivated()
     {
         recorder = game.controller.run;
-        var level = GameSession.Of(Engine).CustomCourse?.Course?.Level;
+        var level = GameSession.Of(Engine).Request.CustomCourse?.Course?.Level;
         var seconds = (level?.TotalTime ?? 0f) + (level?.StartDelayTime ?? 0f) + SpareSeconds;
         recorder.Track ??= new PoseTrack((int)MathF.Ceiling(seconds / GameTime.FixedStep));
         recorder.Finished += Keep;

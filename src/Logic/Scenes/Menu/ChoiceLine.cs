@@ -13,7 +13,7 @@ public static class ChoiceLine
 {
     public static void Build(MenuUi ui, SceneObject parent, float y)
     {
-        var custom = GameSession.Of(ui.Scene.Engine).CustomCourse;
+        var custom = GameSession.Of(ui.Scene.Engine).Request.CustomCourse;
         var mode = ui.Label("ModeName", parent, UiPlace.Top(-176, y, 320, 36), "", MenuPalette.SmallSize, Palette.Orange, TextAlign.Right);
         ui.Label("Separator", parent, UiPlace.Top(0, y, 12, 36), "|", MenuPalette.SmallSize, Palette.TextMuted);
         var level = ui.Label("ChosenLevel", parent, UiPlace.Top(161, y, 290, 36), "", MenuPalette.SmallSize, Palette.White, TextAlign.Left);
