@@ -1,6 +1,6 @@
 using System.Globalization;
+using StuntDrive.Logic.Cars;
 using StuntDrive.Logic.Content;
-using StuntDrive.Logic.Vehicle;
 using StuntDrive.Measurement;
 
 namespace StuntDrive.Bench;

@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
 using StuntDrive.Logic;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Content;
-using StuntDrive.Logic.Scenes;
 
 namespace StuntDrive.Bench;
 

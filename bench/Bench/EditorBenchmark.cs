@@ -1,12 +1,12 @@
 using System.Diagnostics;
 using StuntDrive.Logic;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Content.Model;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Editor;
 using StuntDrive.Logic.Editor.Edits;
 using StuntDrive.Logic.Editor.Screen;
-using StuntDrive.Logic.Scenes;
 
 namespace StuntDrive.Bench;
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using StuntDrive.Logic;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
-using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Hosting;
 
 namespace StuntDrive.Bench;

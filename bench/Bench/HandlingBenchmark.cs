@@ -1,5 +1,5 @@
 using System.Globalization;
-using StuntDrive.Logic.Vehicle;
+using StuntDrive.Logic.Cars;
 using StuntDrive.Measurement;
 
 namespace StuntDrive.Bench;

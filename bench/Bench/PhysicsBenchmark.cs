@@ -1,11 +1,11 @@
 using System.Diagnostics;
 using System.Numerics;
 using StuntDrive.Logic;
+using StuntDrive.Logic.Cars;
 using StuntDrive.Logic.Scenes;
-using StuntDrive.Logic.Vehicle;
 using StuntDrive.Platform.Physics;
-using StuntDrive.Platform.Time;
 using StuntDrive.Platform.Rendering;
+using StuntDrive.Platform.Time;
 using StuntDrive.Platform.Vehicles;
 
 namespace StuntDrive.Bench;

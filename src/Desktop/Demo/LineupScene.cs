@@ -1,5 +1,5 @@
 using System.Numerics;
-using StuntDrive.Logic.Vehicle;
+using StuntDrive.Logic.Cars;
 using StuntDrive.Platform.Rendering;
 using StuntDrive.Platform.Scene;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Common;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Ui;
 

@@ -1,9 +1,9 @@
 using StuntDrive.Desktop.Cli;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Replays;
-using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Logging;
 using StuntDrive.Platform.Settings;
 

@@ -76,15 +76,70 @@ public sealed class PatternTextures : IDisposable
                 var v = (y + 0.5f) / Size;
                 values[y * Size + x] = pattern switch
                 {
-                    SurfacePattern.Checker => (u < 0.5f) == (v < 0.5f) ? 1f : 0.74f,
+                    SurfacePattern.Checker => 0.74f + 0.26f * Checker(u, v),
                     SurfacePattern.Grid => Grid(u, v),
                     SurfacePattern.Asphalt => 0.78f + 0.12f * (Noise.Value(u * 64f, v * 64f, 64) - 0.5f) + 0.1f * (Noise.Value(u * 8f, v * 8f, 8) - 0.5f),
-                    SurfacePattern.Stripes => ((u + v) * 4f % 2f) < 1f ? 1f : 0.3f,
+                    SurfacePattern.Stripes => 0.3f + 0.7f * Stripes(u, v),
                     SurfacePattern.Water => Water(u, v),
+                    SurfacePattern.Road => Road(u, v),
+                    SurfacePattern.Rock => Rock(u, v),
                     _ => 1f,
                 };
             }
         return values;
+    }
+
+    /// <summary>A texel's width, in texture coordinates: the soft edge that keeps a painted edge from shimmering.</summary>
+    private const float Texel = 1f / Size;
+
+    /// <summary>How much of a texel lies on the positive side of an edge a signed distance away (0 to 1).</summary>
+    private static float Cover(float distance) => Math.Clamp(distance / (2f * Texel) + 0.5f, 0f, 1f);
+
+    /// <summary>How much of a texel lies inside the band from lo to hi.</summary>
+    private static float Band(float x, float lo, float hi) => Cover(x - lo) * Cover(hi - x);
+
+    /// <summary>The light squares of a 2×2 checker, their edges anti-aliased.</summary>
+    private static float Checker(float u, float v)
+    {
+        var (cu, cv) = (Band(u, 0f, 0.5f) + Band(u, 1f, 1.5f), Band(v, 0f, 0.5f) + Band(v, 1f, 1.5f));
+        return cu * cv + (1f - cu) * (1f - cv);
+    }
+
+    /// <summary>Four diagonal stripes a repeat, their edges anti-aliased.</summary>
+    private static float Stripes(float u, float v)
+    {
+        // The phase moves twice a texel's width per texel: the edge is softened over the same texels as the others.
+        var t = (u + v) * 2f % 1f;
+        var inside = t < 0.5f ? MathF.Min(t, 0.5f - t) : -MathF.Min(t - 0.5f, 1f - t);
+        return Cover(inside * 0.5f);
+    }
+
+    /// <summary>
+    /// A course's road, one repeat across its whole width (u) and 4 m along (v): dark asphalt of grain and aggregate,
+    /// rubbered smoother and darker down the middle, a painted line inside each kerb and a dashed line down the centre.
+    /// </summary>
+    private static float Road(float u, float v)
+    {
+        var across = MathF.Abs(u - 0.5f);
+        var worn = 1f - MathF.Max(0f, 1f - MathF.Max(0f, across - 0.12f) / 0.12f);
+        var grain = 0.6f * (Noise.Value(u * 40f, v * 96f, 96) - 0.5f) + 0.4f * (Noise.Value(u * 10f, v * 24f, 24) - 0.5f);
+        var stone = Noise.Value(u * 110f, v * 256f, 256);
+        var asphalt = 0.215f * (1f + grain * (0.22f + 0.3f * worn)) * (0.86f + 0.14f * worn) * (stone > 0.82f ? 1.22f : 1f);
+        var edgeLine = Band(across, 0.392f, 0.41f);
+        var dash = Band(v, 0.06f, 0.56f);
+        var centreLine = Band(across, -1f, 0.0065f) * dash;
+        var paint = MathF.Max(edgeLine, centreLine) * (0.9f + 0.25f * grain);
+        return asphalt + (0.92f - asphalt) * paint;
+    }
+
+    /// <summary>Stone in strata: bands that wander, cracks between blocks, and a speckle.</summary>
+    private static float Rock(float u, float v)
+    {
+        var wander = Noise.Value(u * 4f, v * 4f, 4);
+        var strata = 0.5f + 0.5f * MathF.Sin((v * 6f + wander * 1.4f) * MathF.Tau);
+        var crack = MathF.Abs(Noise.Value(u * 8f, v * 8f, 8) - 0.5f);
+        var speckle = Noise.Value(u * 64f, v * 64f, 64);
+        return (0.72f + 0.12f * strata + 0.12f * (speckle - 0.5f)) * (crack < 0.03f ? 0.7f + 10f * crack : 1f);
     }
 
     private static float Grid(float u, float v)

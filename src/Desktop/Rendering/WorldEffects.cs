@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using StuntDrive.Desktop.Rendering.Effects;
-using StuntDrive.Logic.Course;
+using StuntDrive.Logic.CoursePlay;
 using StuntDrive.Platform;
 using StuntDrive.Platform.Rendering;
 using StuntDrive.Platform.Vehicles;

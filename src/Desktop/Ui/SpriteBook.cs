@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using StuntDrive.Desktop.Rendering;
-using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Common;
 using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Desktop.Ui;

@@ -1,13 +1,13 @@
 using System.Numerics;
 using Raylib_cs;
 using StuntDrive.Desktop.Rendering;
-using StuntDrive.Logic.Core;
 using StuntDrive.Platform;
 using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Ui;
 using StuntDrive.Platform.Vehicles;
 using Image = StuntDrive.Platform.Ui.Image;
+using StuntDrive.Logic.Common;
 
 namespace StuntDrive.Desktop.Ui;
 

@@ -1,11 +1,12 @@
 using System.Numerics;
+using StuntDrive.Logic.Cars;
+using StuntDrive.Logic.Content.Geometry;
 using StuntDrive.Logic.Core;
-using StuntDrive.Logic.Vehicle;
+using StuntDrive.Platform.Maths;
 using StuntDrive.Platform.Physics;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Time;
 using StuntDrive.Platform.Vehicles;
-using StuntDrive.Platform.Maths;
 
 namespace StuntDrive.Logic.Bot;
 

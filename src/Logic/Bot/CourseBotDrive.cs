@@ -1,7 +1,7 @@
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Core;
-using StuntDrive.Logic.Course;
-using StuntDrive.Logic.Scenes;
+using StuntDrive.Logic.CoursePlay;
 using StuntDrive.Platform.Hosting;
 
 namespace StuntDrive.Logic.Bot;

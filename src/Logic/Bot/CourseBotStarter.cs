@@ -1,5 +1,5 @@
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Replays;
-using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform;
 using StuntDrive.Platform.Scene;
 

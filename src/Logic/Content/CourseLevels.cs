@@ -1,6 +1,5 @@
 using StuntDrive.Logic.Content.Building;
 using StuntDrive.Logic.Content.Geometry;
-using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Scene;
 
 namespace StuntDrive.Logic.Content;

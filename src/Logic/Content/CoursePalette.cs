@@ -7,6 +7,9 @@ namespace StuntDrive.Logic.Content;
 public static class CoursePalette
 {
     public static readonly Vector4 Asphalt = Rgb(0x3a3d44);
+
+    /// <summary>The road's paint: the road's pattern darkens it to asphalt between the lines.</summary>
+    public static readonly Vector4 RoadPaint = Rgb(0xdfe2e8);
     public static readonly Vector4 RampSurface = Rgb(0xf29b30);
     public static readonly Vector4 BeamSurface = Rgb(0x5c6a7e);
     public static readonly Vector4 Kerb = Rgb(0xe8e4da);

@@ -1,8 +1,8 @@
 using StuntDrive.Logic.Audio;
-using StuntDrive.Logic.Course;
+using StuntDrive.Logic.Cars;
+using StuntDrive.Logic.CoursePlay;
 using StuntDrive.Logic.Gameplay;
 using StuntDrive.Logic.Replays;
-using StuntDrive.Logic.Vehicle;
 
 namespace StuntDrive.Logic.Core;
 

@@ -1,3 +1,4 @@
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Frontend;
 

@@ -1,4 +1,4 @@
-using StuntDrive.Logic.Course;
+using StuntDrive.Logic.CoursePlay;
 using StuntDrive.Platform.Animation;
 using StuntDrive.Platform.Ui;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Editor;
-using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Logging;
 using StuntDrive.Platform.Scene;

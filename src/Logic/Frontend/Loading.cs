@@ -1,5 +1,5 @@
 using StuntDrive.Logic.Ads;
-using StuntDrive.Logic.Scenes;
+using StuntDrive.Logic.Common;
 using StuntDrive.Platform.Scene;
 
 namespace StuntDrive.Logic.Frontend;

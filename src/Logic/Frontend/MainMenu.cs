@@ -1,6 +1,5 @@
 using StuntDrive.Logic.Ads;
-using StuntDrive.Logic.Core;
-using StuntDrive.Logic.Scenes;
+using StuntDrive.Logic.Common;
 using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Settings;

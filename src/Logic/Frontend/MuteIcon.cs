@@ -1,4 +1,4 @@
-using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Common;
 using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Ui;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using StuntDrive.Logic.Ads;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
-using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Settings;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using StuntDrive.Logic.Core;
-using StuntDrive.Logic.Course;
+using StuntDrive.Logic.CoursePlay;
 using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Logic.Gameplay;

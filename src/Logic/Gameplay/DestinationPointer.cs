@@ -1,6 +1,7 @@
 using System.Numerics;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
-using StuntDrive.Logic.Course;
+using StuntDrive.Logic.CoursePlay;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Ui;
 
@@ -42,7 +43,7 @@ public sealed class DestinationPointer : GameElements
     /// <summary>Makes the distance texts now (the scene's build calls it), not when play first shows the pointer.</summary>
     public static void MakeTexts() => _ = Metres[0];
 
-    protected override void OnFirstFrame() => view = MainCameraRig.FollowCamera(Engine)?.Transform;
+    protected override void OnFirstFrame() => view = MainCamera.FollowCamera(Engine)?.Transform;
 
     protected override void OnFrame()
     {

@@ -21,7 +21,7 @@ public sealed class FirstAwardPopup : GameElements
         var level = game.model.level.CurrentLevelInfo;
         if (passedFirst || level is null || level.currentDestination < 1) return;
         passedFirst = true;
-        var first = level.Destinations.GetChild(0).Object.GetComponent<Course.DestinationInfo>();
+        var first = level.Destinations.GetChild(0).Object.GetComponent<CoursePlay.DestinationInfo>();
         if (first is null || (int)first.Cash <= 0) return;
         popup.SetActive(true);
         Invoke(nameof(HidePopup), ShownSeconds);

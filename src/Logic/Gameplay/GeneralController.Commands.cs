@@ -1,7 +1,6 @@
 using StuntDrive.Logic.Ads;
-using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Frontend;
-using StuntDrive.Logic.Scenes;
 
 namespace StuntDrive.Logic.Gameplay;
 

@@ -1,7 +1,7 @@
 using StuntDrive.Logic.Ads;
 using StuntDrive.Logic.Analytics;
-using StuntDrive.Logic.Core;
-using StuntDrive.Logic.Vehicle;
+using StuntDrive.Logic.Cars;
+using StuntDrive.Logic.Common;
 using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Logic.Gameplay;
@@ -79,7 +79,7 @@ public sealed partial class GeneralController
     public void TimesUp()
     {
         var g = general;
-        MainCameraRig.SetFollowing(Engine, false);
+        MainCamera.SetFollowing(Engine, false);
         Engine.Time.Scale = 0f;
         Engine.Ads.Pacing.LevelEnded();
         g.isTimeUpReward = true;
@@ -117,7 +117,7 @@ public sealed partial class GeneralController
         activatingPanels(GameOverPanel);
         ShowRewardVideoPanel(true);
         game.model.level.FadeInAndOut.Object.SetActive(false);
-        MainCameraRig.SetFollowing(Engine, false);
+        MainCamera.SetFollowing(Engine, false);
         PulsarHandler.Instance?.LogEventGameOver(LevelName, "game_over");
     }
 

@@ -1,5 +1,6 @@
 using StuntDrive.Logic.Ads;
 using StuntDrive.Logic.Analytics;
+using StuntDrive.Logic.Common;
 
 namespace StuntDrive.Logic.Gameplay;
 
@@ -72,6 +73,6 @@ public sealed partial class GeneralController
             PulsarHandler.Instance?.LogEventRewarded(LevelName, "health_rewarded");
         }
         g.PlayerHealth = HealthAfterSecondChance;
-        MainCameraRig.SetFollowing(Engine, true);
+        MainCamera.SetFollowing(Engine, true);
     }
 }

@@ -1,5 +1,6 @@
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
-using StuntDrive.Logic.Course;
+using StuntDrive.Logic.CoursePlay;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Platform.Ui;
 
@@ -160,7 +161,7 @@ public sealed partial class GeneralController : GameElements
         if (!HasSelectedCourse) return;
         GameSession.Of(Engine).Request.StartAtOnce();
         Engine.Time.Scale = 1f;
-        Engine.Scenes.Load(Scenes.SceneNames.GamePlay);
+        Engine.Scenes.Load(Common.SceneNames.GamePlay);
     }
 
     private void ActivateGamePlayPanel() => activatingPanels(InPlayPanel);

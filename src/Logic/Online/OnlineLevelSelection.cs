@@ -1,3 +1,4 @@
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Scenes.Menu;
@@ -51,10 +52,10 @@ public static class OnlineLevelSelection
         for (var i = 0; i < LeaderboardClient.TopCount; i++)
         {
             var row = i;
-            var button = ui.Button("WorldRun" + Core.NumberText.Int(row + 1), card, UiPlace.Top(0, 116 + row * 56, 560, 48), GameSprites.ButtonSecondary, "",
+            var button = ui.Button("WorldRun" + Common.NumberText.Int(row + 1), card, UiPlace.Top(0, 116 + row * 56, 560, 48), GameSprites.ButtonSecondary, "",
                 () => list.Pick(row), MenuPalette.SmallSize);
             list.rows.Add(button);
-            list.captions.Add(ui.Label("WorldRunText" + Core.NumberText.Int(row + 1), button.Object, UiPlace.Stretch(8f), "", MenuPalette.SmallSize, Palette.White));
+            list.captions.Add(ui.Label("WorldRunText" + Common.NumberText.Int(row + 1), button.Object, UiPlace.Stretch(8f), "", MenuPalette.SmallSize, Palette.White));
         }
         MenuUi.Key(ui.Button("WorldBoardClose", card, UiPlace.Bottom(0, -20, 220, 64), GameSprites.ButtonPrimary, "Close", list.Close), InputActions.Back);
         return list;

@@ -26,7 +26,7 @@ public sealed class WorldBoardDialog : Behaviour
         for (var i = 0; i < rows.Count; i++)
         {
             rows[i].Object.SetActive(i < shown.Count);
-            if (i < shown.Count) captions[i].Text = $"{Core.NumberText.Int(shown[i].Rank)}. {shown[i].Player}   {Core.NumberText.Precise(shown[i].Time)}";
+            if (i < shown.Count) captions[i].Text = $"{Common.NumberText.Int(shown[i].Rank)}. {shown[i].Player}   {Common.NumberText.Precise(shown[i].Time)}";
         }
         note.Text = shown.Count == 0 ? Empty : "Click a run to race it as the ghost.";
         dialog.SetActive(true);

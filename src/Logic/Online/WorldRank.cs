@@ -1,5 +1,5 @@
 using System.Globalization;
-using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Common;
 
 namespace StuntDrive.Logic.Online;
 

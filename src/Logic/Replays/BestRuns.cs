@@ -83,7 +83,7 @@ public sealed class BestRuns
         var course = RunCourse.Shipped(gameplayLevel, catalog.ContentHash(gameplayLevel));
         Verification? fastest = null;
         checking = false;
-        for (var vehicle = 0; vehicle < Vehicle.VehicleCatalog.All.Count; vehicle++)
+        for (var vehicle = 0; vehicle < Cars.VehicleCatalog.All.Count; vehicle++)
         {
             var slot = new RunSlot(course, vehicle);
             if (Best(slot, null, log) is { } best && (fastest is null || best.Replay.Result.Time < fastest.Replay.Result.Time)) fastest = best;

@@ -1,6 +1,7 @@
 using System.Numerics;
+using StuntDrive.Logic.Cars;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
-using StuntDrive.Logic.Vehicle;
 using StuntDrive.Platform.Rendering;
 using StuntDrive.Platform.Scene;
 

@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
 using StuntDrive.Logic.Bot;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Custom;
-using StuntDrive.Logic.Core;
 using StuntDrive.Platform.Logging;
 
 namespace StuntDrive.Logic.Replays;

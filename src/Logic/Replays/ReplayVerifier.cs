@@ -1,9 +1,9 @@
 using System.Diagnostics;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Content.Loading;
 using StuntDrive.Logic.Core;
-using StuntDrive.Logic.Scenes;
 using StuntDrive.Logic.Simulation;
 
 namespace StuntDrive.Logic.Replays;

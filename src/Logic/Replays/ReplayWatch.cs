@@ -1,8 +1,8 @@
 using System.Numerics;
+using StuntDrive.Logic.Cars;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
-using StuntDrive.Logic.Gameplay;
-using StuntDrive.Logic.Vehicle;
 using StuntDrive.Platform.Maths;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Time;
@@ -73,8 +73,8 @@ public sealed class ReplayWatch : GameElements
         var run = watched.Replay;
         title.Text = (AuthorRuns.IsAuthorRun(run) ? "Author run  " : "Best run  ") + NumberText.Precise(run.Result.Time);
         views = VehicleFactory.CameraViewPoints(VehicleCatalog.Get(run.Vehicle));
-        MainCameraRig.SetFollowing(Engine, false);
-        camera = MainCameraRig.FollowCamera(Engine)?.Transform;
+        MainCamera.SetFollowing(Engine, false);
+        camera = MainCamera.FollowCamera(Engine)?.Transform;
         ShowSpeed();
         Place();
     }

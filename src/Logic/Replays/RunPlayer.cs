@@ -1,5 +1,5 @@
+using StuntDrive.Logic.Cars;
 using StuntDrive.Logic.Core;
-using StuntDrive.Logic.Vehicle;
 
 namespace StuntDrive.Logic.Replays;
 

@@ -28,7 +28,7 @@ public sealed class RunRecorder : GameElements
     private float lastTime;
     private int lastMedals;
     private ulong lastState;
-    private Course.LevelController? chain;
+    private CoursePlay.LevelController? chain;
 
     /// <summary>Raised once when the run has ended, with its replay.</summary>
     public event Action<Replay>? Finished;
@@ -62,8 +62,8 @@ public sealed class RunRecorder : GameElements
         if (IsRecording || Run is not null) return;
         var general = game.model.general;
         var level = game.model.level.CurrentLevelInfo;
-        var seconds = (level?.TotalTime ?? 0f) + (level?.StartDelayTime ?? 0f) + SpareSeconds;
-        tape = new RunTape((int)MathF.Ceiling(seconds / GameTime.FixedStep));
+        var steps = StepsFor(level);
+        if (tape is null || tape.Capacity < steps) tape = new RunTape(steps);
         course = CourseOf(general);
         vehicle = general.selected_vehicle;
         MakeRoomForTheWorld();
@@ -84,6 +84,7 @@ public sealed class RunRecorder : GameElements
 
     protected override void OnActivated()
     {
+        tape ??= new RunTape(StepsFor(PlayedLevel()));
         Engine.FixedStepStarting += StepStarting;
         Engine.FixedStepEnded += StepEnded;
         Engine.Scenes.SceneEnding += SceneEnding;
@@ -165,6 +166,22 @@ public sealed class RunRecorder : GameElements
             : (lastTime, lastMedals, lastState);
         Run = tape!.ToReplay(SimulationVersion.Number, course!, vehicle, completed, time, medals, state);
         Finished?.Invoke(Run);
+    }
+
+    /// <summary>The steps a tape makes room for on a level: its clock and more (the tape is made with the scene, so "Ok" allocates none of it).</summary>
+    private static int StepsFor(CoursePlay.LevelView? level)
+    {
+        var seconds = (level?.TotalTime ?? 0f) + (level?.StartDelayTime ?? 0f) + SpareSeconds;
+        return (int)MathF.Ceiling(seconds / GameTime.FixedStep);
+    }
+
+    /// <summary>The level the scene plays (chosen before it was built), or null when it has none.</summary>
+    private CoursePlay.LevelView? PlayedLevel()
+    {
+        if (game.view?.level is not { } levels) return null;
+        var played = game.model.general.selected_level;
+        var all = levels.Transform;
+        return played >= 0 && played < all.ChildCount ? all.GetChild(played).Object.GetComponent<CoursePlay.LevelView>() : null;
     }
 
     /// <summary>Room for the world's bodies the run's last check looks at: those of the start and as many again, so that check makes no list.</summary>

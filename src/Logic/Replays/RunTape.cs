@@ -18,6 +18,9 @@ public sealed class RunTape
         checks = new byte[inputs.Length];
     }
 
+    /// <summary>Steps the buffers hold before they grow.</summary>
+    public int Capacity => inputs.Length;
+
     /// <summary>Steps recorded.</summary>
     public int Steps { get; private set; }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using StuntDrive.Logic.Analytics;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Content.Model;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Editor;
@@ -55,11 +56,11 @@ public sealed class CourseEditorScene : ISceneBuilder
     private static EditorPanels Panels(MenuUi ui, SceneObject canvas, CourseEditorScreen screen)
     {
         var panels = canvas.AddComponent<EditorPanels>();
-        var info = ui.Image("Info", canvas, UiPlace.TopLeft(16, 16, 560, 150), GameSprites.PanelHud).Object;
+        var info = ui.Image("Info", canvas, UiPlace.TopLeft(16, 16, 560, 166), GameSprites.PanelHud).Object;
         panels.title = ui.Label("Title", info, UiPlace.TopLeft(16, 10, 528, 36), "", MenuPalette.BodySize, Palette.Orange, TextAlign.Left, bold: true);
         panels.limits = ui.Label("Limits", info, UiPlace.TopLeft(16, 50, 528, 26), "", MenuPalette.TinySize, Palette.Silver, TextAlign.Left);
         panels.piece = ui.Label("Piece", info, UiPlace.TopLeft(16, 80, 528, 30), "", MenuPalette.SmallSize, Palette.White, TextAlign.Left, bold: true);
-        panels.status = ui.Label("Status", info, UiPlace.TopLeft(16, 114, 528, 26), "", MenuPalette.TinySize, Palette.Teal, TextAlign.Left);
+        panels.status = ui.Label("Status", info, UiPlace.TopLeft(16, 112, 528, 46), "", MenuPalette.TinySize, Palette.Teal, TextAlign.Left);
 
         var checksImage = ui.Image("Checks", canvas, UiPlace.TopRight(-16, 16, 560, EditorPanels.ChecksHeight), GameSprites.PanelHud);
         var checks = checksImage.Object;
@@ -89,7 +90,7 @@ public sealed class CourseEditorScene : ISceneBuilder
     {
         const int rows = 9;
         const float row = 30f;
-        var panel = ui.Image("Values", canvas, UiPlace.TopLeft(16, 176, 380, 16 + rows * row), GameSprites.PanelHud).Object;
+        var panel = ui.Image("Values", canvas, UiPlace.TopLeft(16, 192, 380, 16 + rows * row), GameSprites.PanelHud).Object;
         var panels = screen.panels;
         for (var i = 0; i < rows; i++)
         {

@@ -1,5 +1,5 @@
+using StuntDrive.Logic.Cars;
 using StuntDrive.Logic.Core;
-using StuntDrive.Logic.Vehicle;
 using StuntDrive.Platform.Physics;
 using StuntDrive.Platform.Scene;
 

@@ -1,5 +1,6 @@
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
-using StuntDrive.Logic.Course;
+using StuntDrive.Logic.CoursePlay;
 using StuntDrive.Logic.Gameplay;
 using StuntDrive.Logic.Scenes.Menu;
 using StuntDrive.Platform.Animation;

@@ -1,11 +1,12 @@
 using StuntDrive.Logic.Analytics;
 using StuntDrive.Logic.Audio;
+using StuntDrive.Logic.Cars;
+using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Core;
-using StuntDrive.Logic.Course;
+using StuntDrive.Logic.CoursePlay;
 using StuntDrive.Logic.Gameplay;
 using StuntDrive.Logic.Replays;
 using StuntDrive.Logic.Scenes.Menu;
-using StuntDrive.Logic.Vehicle;
 using StuntDrive.Platform.Scene;
 
 namespace StuntDrive.Logic.Scenes;

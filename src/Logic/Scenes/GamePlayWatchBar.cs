@@ -1,4 +1,5 @@
 using System.Globalization;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Replays;
 using StuntDrive.Logic.Scenes.Menu;

@@ -1,7 +1,7 @@
 using System.Numerics;
-using StuntDrive.Logic.Gameplay;
+using StuntDrive.Logic.Cars;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Options;
-using StuntDrive.Logic.Vehicle;
 using StuntDrive.Platform.Rendering;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Vehicles;
@@ -29,7 +29,7 @@ public static class GamePlayWorld
         sun.AddComponent<DirectionalLight>();
 
         var camera = scene.CreateObject("Main Camera");
-        camera.Tag = MainCameraRig.Tag;
+        camera.Tag = MainCamera.Tag;
         camera.Transform.LocalPosition = new Vector3(0f, 6f, -12f);
         var view = camera.AddComponent(new ViewCamera { FieldOfView = GameOptions.FieldOfView.Default, Far = 1500f });
         camera.AddComponent(new FollowCamera { FollowVelocity = true });

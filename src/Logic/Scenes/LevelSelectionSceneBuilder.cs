@@ -1,5 +1,6 @@
 using System.Numerics;
 using StuntDrive.Logic.Analytics;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Scenes.Menu;
@@ -74,7 +75,7 @@ public abstract class LevelSelectionSceneBuilder : ISceneBuilder
         var lockOverlay = ui.Image("Lock" + number, card.Object, UiPlace.Fill, GameSprites.PanelDark, LockTint);
         ui.Image("Padlock" + number, lockOverlay.Object, UiPlace.TopRight(-10, 10, 48, 48), GameSprites.IconLock);
         lockOverlay.Object.SetActive(false);
-        ui.Label("Number" + number, card.Object, UiPlace.Top(0, 24, 200, 110), Core.NumberText.Int(number), 84f, Palette.White, bold: true);
+        ui.Label("Number" + number, card.Object, UiPlace.Top(0, 24, 200, 110), Common.NumberText.Int(number), 84f, Palette.White, bold: true);
         levels.Medals.Add(MedalHolder(ui, card.Object, number));
         // The best time and the author time, under the medals; the unlock button takes their place on the card it shows on.
         var best = ui.Rect("Best" + number, card.Object, UiPlace.Bottom(0, -12, 200, 96));

@@ -1,6 +1,6 @@
 using System.Numerics;
 using StuntDrive.Logic.Analytics;
-using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Scenes.Menu;
 using StuntDrive.Platform.Rendering;

@@ -1,14 +1,15 @@
 using System.Numerics;
 using StuntDrive.Logic.Analytics;
+using StuntDrive.Logic.Cars;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Content.Geometry;
 using StuntDrive.Logic.Frontend;
-using StuntDrive.Logic.Vehicle;
+using StuntDrive.Platform.Maths;
 using StuntDrive.Platform.Physics;
 using StuntDrive.Platform.Rendering;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Ui;
 using StuntDrive.Platform.Vehicles;
-using StuntDrive.Platform.Maths;
 
 namespace StuntDrive.Logic.Scenes;
 

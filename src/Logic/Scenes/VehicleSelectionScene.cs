@@ -1,10 +1,11 @@
 using System.Numerics;
 using StuntDrive.Logic.Ads;
 using StuntDrive.Logic.Analytics;
+using StuntDrive.Logic.Cars;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Scenes.Menu;
-using StuntDrive.Logic.Vehicle;
 using StuntDrive.Platform.Rendering;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Ui;

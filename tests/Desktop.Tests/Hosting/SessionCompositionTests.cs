@@ -1,8 +1,8 @@
 using StuntDrive.Desktop.Cli;
 using StuntDrive.Desktop.Hosting;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Content.Loading;
 using StuntDrive.Logic.Replays;
-using StuntDrive.Logic.Scenes;
 using Xunit;
 
 namespace StuntDrive.Desktop.Tests.Hosting;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using StuntDrive.Desktop.Input;
 using StuntDrive.Logic;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Options;
-using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Hosting;
 using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Ui;

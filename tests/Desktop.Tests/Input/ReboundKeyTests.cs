@@ -1,5 +1,5 @@
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Options;
-using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Logging;
 using StuntDrive.Platform.Settings;

@@ -1,8 +1,8 @@
 using StuntDrive.Desktop.Rendering;
 using StuntDrive.Logic;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Editor.Screen;
-using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Hosting;
 using StuntDrive.Platform.Rendering;
 using Xunit;

@@ -1,6 +1,6 @@
 using System.Reflection;
 using StuntDrive.Desktop.Ui;
-using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Common;
 using StuntDrive.Platform.Ui;
 using Xunit;
 

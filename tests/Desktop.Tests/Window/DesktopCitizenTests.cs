@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using StuntDrive.Desktop.Hosting;
 using StuntDrive.Desktop.Windowing;
-using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Common;
 using StuntDrive.Platform.Logging;
 using StuntDrive.Platform.Settings;
 using Xunit;

@@ -1,10 +1,10 @@
 using System.Numerics;
-using StuntDrive.Logic.Tests.Frontend;
-using StuntDrive.Logic.Tests.Gameplay;
 using StuntDrive.Logic.Ads;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Options;
 using StuntDrive.Logic.Replays;
-using StuntDrive.Logic.Scenes;
+using StuntDrive.Logic.Tests.Frontend;
+using StuntDrive.Logic.Tests.Gameplay;
 using StuntDrive.Platform.Ads;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Ui;

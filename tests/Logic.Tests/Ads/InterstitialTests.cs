@@ -1,8 +1,7 @@
-using StuntDrive.Logic.Tests.Gameplay;
 using StuntDrive.Logic.Ads;
-using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Gameplay;
-using StuntDrive.Logic.Scenes;
+using StuntDrive.Logic.Tests.Gameplay;
 using StuntDrive.Platform.Ads;
 using StuntDrive.Platform.Ads.Glint;
 using Xunit;

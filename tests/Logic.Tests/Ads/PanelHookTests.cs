@@ -89,7 +89,7 @@ public sealed class PanelHookTests
         first.SetActive(true);
         world.Host.RunFrames(1);
 
-        world.Host.Load(Logic.Scenes.SceneNames.ModeSelection);
+        world.Host.Load(Logic.Common.SceneNames.ModeSelection);
 
         Assert.False(Assert.Single(world.Engine.Ads.Glint.Banners).IsVisible);
     }
@@ -123,12 +123,12 @@ public sealed class PanelHookTests
     public void The_garage_carries_the_adaptive_banner_while_it_is_open()
     {
         var world = new AdsHost();
-        world.Host.Load(Logic.Scenes.SceneNames.VehicleSelection);
+        world.Host.Load(Logic.Common.SceneNames.VehicleSelection);
         world.Host.RunFrames(1);
         var banner = Assert.Single(world.Engine.Ads.Glint.Banners);
         Assert.True(banner.IsVisible);
 
-        world.Host.Load(Logic.Scenes.SceneNames.Loading);
+        world.Host.Load(Logic.Common.SceneNames.Loading);
 
         Assert.False(banner.IsVisible);
     }
@@ -137,7 +137,7 @@ public sealed class PanelHookTests
     public void The_pause_panel_carries_the_adaptive_banner_and_resuming_hides_it()
     {
         var world = new AdsHost();
-        world.Host.Load(Logic.Scenes.SceneNames.GamePlay);
+        world.Host.Load(Logic.Common.SceneNames.GamePlay);
         world.Host.RunFrames(2);
         world.Host.Press("Ok");
         Assert.True(world.Host.RunUntil(() => world.Engine.Ui.FindActive<Platform.Ui.Button>("Pause") is not null, 10f));

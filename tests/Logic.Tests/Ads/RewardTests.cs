@@ -1,5 +1,5 @@
 using StuntDrive.Logic.Ads;
-using StuntDrive.Logic.Scenes;
+using StuntDrive.Logic.Common;
 using StuntDrive.Platform.Ads;
 using StuntDrive.Platform.Ads.Glint;
 using StuntDrive.Platform.Ads.Vanta;

@@ -1,7 +1,8 @@
-using StuntDrive.Logic.Tests.Gameplay;
 using StuntDrive.Logic.Ads;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Gameplay;
 using StuntDrive.Logic.Scenes;
+using StuntDrive.Logic.Tests.Gameplay;
 using StuntDrive.Platform.Ads;
 using StuntDrive.Platform.Hosting;
 using StuntDrive.Platform.Ui;

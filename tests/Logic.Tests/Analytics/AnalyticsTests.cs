@@ -1,8 +1,8 @@
 using System.Text.Json;
-using StuntDrive.Logic.Tests.Ads;
 using StuntDrive.Logic.Analytics;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Content;
-using StuntDrive.Logic.Scenes;
+using StuntDrive.Logic.Tests.Ads;
 using StuntDrive.Platform.Analytics;
 using StuntDrive.Platform.Settings;
 using Xunit;

@@ -1,8 +1,8 @@
 using System.Numerics;
-using StuntDrive.Logic.Tests.Vehicle;
 using StuntDrive.Logic.Audio;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Scenes;
+using StuntDrive.Logic.Tests.Cars;
 using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Vehicles;
 using Xunit;

@@ -1,5 +1,5 @@
 using StuntDrive.Logic.Bot;
-using StuntDrive.Logic.Scenes;
+using StuntDrive.Logic.Common;
 using Xunit;
 
 namespace StuntDrive.Logic.Tests.Bot;

@@ -1,6 +1,6 @@
 using StuntDrive.Logic.Bot;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Content;
-using StuntDrive.Logic.Core;
 using Xunit;
 
 namespace StuntDrive.Logic.Tests.Bot;

@@ -1,6 +1,6 @@
 using StuntDrive.Logic.Bot;
+using StuntDrive.Logic.Cars;
 using StuntDrive.Logic.Content;
-using StuntDrive.Logic.Vehicle;
 using StuntDrive.Measurement;
 using Xunit;
 

@@ -11,9 +11,13 @@ namespace StuntDrive.Logic.Tests.Bot;
 /// </summary>
 public sealed class DriveAllocationTests
 {
+    /// <summary>A plain course, one with an opening sequence, one that types its story out, the heaviest, one with a closing sequence.</summary>
     [Theory]
     [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
     [InlineData(9)]
+    [InlineData(10)]
     public void A_course_driven_by_the_bot_allocates_nothing_in_its_frames_after_the_start(int level)
     {
         var output = DriveInChild(level);

@@ -1,6 +1,6 @@
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Loading;
-using StuntDrive.Logic.Scenes;
 using Xunit;
 
 namespace StuntDrive.Logic.Tests.Content;

@@ -1,7 +1,7 @@
-using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Content;
+using StuntDrive.Logic.Content.Geometry;
 using StuntDrive.Logic.Content.Model;
-using StuntDrive.Logic.Course;
+using StuntDrive.Logic.CoursePlay;
 using StuntDrive.Platform.Physics;
 using StuntDrive.Platform.Rendering;
 using Xunit;

@@ -1,8 +1,8 @@
 using StuntDrive.Logic.Ads;
 using StuntDrive.Logic.Bot;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
-using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Hosting;
 using Xunit;
 

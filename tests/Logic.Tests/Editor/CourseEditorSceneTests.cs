@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Content.Loading;
 using StuntDrive.Logic.Content.Model;
@@ -8,7 +9,6 @@ using StuntDrive.Logic.Editor;
 using StuntDrive.Logic.Editor.Edits;
 using StuntDrive.Logic.Editor.Screen;
 using StuntDrive.Logic.Replays;
-using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Hosting;
 using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Rendering;
@@ -40,7 +40,9 @@ public sealed class CourseEditorSceneTests : IDisposable
     [Fact]
     public void A_course_is_built_with_keys_undone_redone_and_saved_where_the_custom_courses_are()
     {
-        Keys(Key.Three, Key.Up);
+        Keys(Key.Three);
+        Assert.Equal("Piece 2 of 8: right curve, 90° at 40 m", Label("Piece"));
+        Keys(Key.Up);
 
         Assert.Equal("Piece 2 of 8: right curve, 105° at 40 m", Label("Piece"));
         Assert.Contains("(unsaved)", Label("Title"), StringComparison.Ordinal);
@@ -53,6 +55,18 @@ public sealed class CourseEditorSceneTests : IDisposable
         Assert.Equal((TrackPieceType.CurveRight, 105f), (saved.Track[1].Type, saved.Track[1].Angle));
         Assert.DoesNotContain("(unsaved)", Label("Title"), StringComparison.Ordinal);
         Assert.Single(new CustomCourseLibrary(folder, []).Scan(), c => c.IsPlayable);
+    }
+
+    [Fact]
+    public void The_last_piece_deleted_moves_its_gate_back_to_the_end_of_the_piece_before_and_the_cursor_with_it()
+    {
+        Keys(Key.End, Key.Delete, Key.Delete);
+
+        var course = Editing.Document.Course!;
+        Assert.Equal(5, course.Track.Count);
+        Assert.Equal((4, 8f), (course.Destinations[0].Place.Piece, course.Destinations[0].Place.At));
+        Assert.Equal("Piece 5 of 5: gap, 8 m, gate", Label("Piece"));
+        Assert.DoesNotContain(Editing.Document.Errors, static e => e.Field.EndsWith("place.piece", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -1,12 +1,12 @@
-using StuntDrive.Logic.Tests.Content;
-using StuntDrive.Logic.Tests.Core;
 using StuntDrive.Logic.Bot;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
-using StuntDrive.Logic.Scenes;
-using StuntDrive.Platform.Ui;
 using StuntDrive.Logic.Options;
+using StuntDrive.Logic.Tests.Content;
+using StuntDrive.Logic.Tests.Core;
+using StuntDrive.Platform.Ui;
 using Xunit;
 
 namespace StuntDrive.Logic.Tests.Frontend;

@@ -1,7 +1,6 @@
-using StuntDrive.Logic.Tests.Core;
-using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Frontend;
-using StuntDrive.Logic.Scenes;
+using StuntDrive.Logic.Tests.Core;
 using StuntDrive.Platform.Ads;
 using StuntDrive.Platform.Settings;
 using StuntDrive.Platform.Ui;

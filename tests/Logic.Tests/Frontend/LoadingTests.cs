@@ -1,6 +1,6 @@
 using StuntDrive.Logic.Ads;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Frontend;
-using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Ui;
 using Xunit;
 

@@ -1,6 +1,6 @@
 using StuntDrive.Logic.Ads;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
-using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Sharing;
 using StuntDrive.Platform.Ui;
 using Xunit;

@@ -1,7 +1,6 @@
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Platform.Ads;
-using StuntDrive.Logic.Frontend;
-using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Hosting;
 using StuntDrive.Platform.Logging;

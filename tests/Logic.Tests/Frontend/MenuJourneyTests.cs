@@ -1,5 +1,5 @@
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Frontend;
-using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Ui;
 using Xunit;
 

@@ -1,5 +1,4 @@
-using StuntDrive.Logic.Core;
-using StuntDrive.Logic.Scenes;
+using StuntDrive.Logic.Common;
 using StuntDrive.Platform.Rendering;
 using StuntDrive.Platform.Ui;
 using Xunit;

@@ -1,6 +1,5 @@
-using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Frontend;
-using StuntDrive.Logic.Scenes;
 using Xunit;
 
 namespace StuntDrive.Logic.Tests.Frontend;

@@ -1,4 +1,4 @@
-using StuntDrive.Logic.Scenes;
+using StuntDrive.Logic.Common;
 using StuntDrive.Platform.Scene;
 using Xunit;
 

@@ -1,6 +1,5 @@
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
-using StuntDrive.Logic.Frontend;
-using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Scene;
 using Xunit;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
-using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Cars;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Scenes;
-using StuntDrive.Logic.Vehicle;
 using StuntDrive.Platform.Ads;
 using StuntDrive.Platform.Logging;
 using StuntDrive.Platform.Settings;

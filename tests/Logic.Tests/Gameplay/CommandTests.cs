@@ -1,9 +1,9 @@
-using StuntDrive.Logic.Tests.Ads;
 using StuntDrive.Logic.Ads;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Gameplay;
-using StuntDrive.Logic.Scenes;
+using StuntDrive.Logic.Tests.Ads;
 using StuntDrive.Platform.Audio;
 using Xunit;
 

@@ -1,8 +1,8 @@
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Gameplay;
-using StuntDrive.Logic.Scenes;
-using StuntDrive.Platform.Audio;
 using StuntDrive.Logic.Tests.Frontend;
+using StuntDrive.Platform.Audio;
 using Xunit;
 
 namespace StuntDrive.Logic.Tests.Gameplay;

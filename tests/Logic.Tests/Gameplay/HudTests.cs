@@ -1,4 +1,5 @@
 using System.Numerics;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Gameplay;
 using StuntDrive.Platform.Physics;
 using StuntDrive.Platform.Ui;
@@ -35,8 +36,8 @@ public sealed class HudTests
         {
             Destination = (d, k) => d.Object.FindChild("Gate")!.Transform.Position = new Vector3(10f, 1f, -30f + k),
         });
-        MainCameraRig.SetFollowing(visit.Host.Engine, false);
-        var camera = MainCameraRig.FollowCamera(visit.Host.Engine)!.Transform;
+        MainCamera.SetFollowing(visit.Host.Engine, false);
+        var camera = MainCamera.FollowCamera(visit.Host.Engine)!.Transform;
         camera.SetPositionAndRotation(new Vector3(100f, 5f, -20f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f));
         visit.Vehicle.Transform.Position = new Vector3(10f, 1f, 10f);
 

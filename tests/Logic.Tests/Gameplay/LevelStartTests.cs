@@ -1,7 +1,6 @@
 using System.Numerics;
-using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Gameplay;
-using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Ui;
 using Xunit;
 

@@ -1,7 +1,8 @@
-using StuntDrive.Logic.Tests.Ads;
-using StuntDrive.Logic.Tests.Core;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Gameplay;
+using StuntDrive.Logic.Tests.Ads;
+using StuntDrive.Logic.Tests.Core;
 using StuntDrive.Platform.Analytics;
 using Xunit;
 
@@ -168,7 +169,7 @@ public sealed class OutcomeTests
         var clock = visit.General.timer.timeStart;
         visit.RunSeconds(1f);
 
-        var extras = visit.Vehicle.RequireComponent<StuntDrive.Logic.Vehicle.ExtraFeatures>();
+        var extras = visit.Vehicle.RequireComponent<StuntDrive.Logic.Cars.ExtraFeatures>();
         Assert.True(extras.isLevelEndBrake);
         Assert.True(extras.LevelEndCamera!.ActiveSelf);
         Assert.False(visit.General.timer.isComplete);

@@ -1,12 +1,12 @@
 using System.Numerics;
 using StuntDrive.Logic.Bot;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Model;
 using StuntDrive.Logic.Core;
-using StuntDrive.Logic.Course;
+using StuntDrive.Logic.CoursePlay;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Gameplay;
-using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Physics;
 using Xunit;
 

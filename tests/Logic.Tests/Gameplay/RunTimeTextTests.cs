@@ -1,9 +1,8 @@
-using StuntDrive.Logic.Tests.Frontend;
 using StuntDrive.Logic.Bot;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Content;
-using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Replays;
-using StuntDrive.Logic.Scenes;
+using StuntDrive.Logic.Tests.Frontend;
 using Xunit;
 
 namespace StuntDrive.Logic.Tests.Gameplay;

@@ -1,7 +1,7 @@
 using System.Numerics;
-using StuntDrive.Logic.Tests.Ads;
-using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Gameplay;
+using StuntDrive.Logic.Tests.Ads;
 using StuntDrive.Platform.Ads;
 using StuntDrive.Platform.Analytics;
 using StuntDrive.Platform.Vehicles;
@@ -70,7 +70,7 @@ public sealed class SecondChanceTests
         Assert.Equal(GeneralController.TimeUpPanel, visit.ActivePanel());
         Assert.True(visit.IsShown("TimeRewardText"));
         Assert.False(visit.IsShown("AnotherLifeText"));
-        Assert.False(MainCameraRig.FollowCamera(visit.Host.Engine)!.Enabled);
+        Assert.False(MainCamera.FollowCamera(visit.Host.Engine)!.Enabled);
         WatchToTheEnd(visit);
 
         Assert.False(visit.General.RewardVideoPanel.ActiveSelf);
@@ -81,7 +81,7 @@ public sealed class SecondChanceTests
         Assert.True(visit.General.timer.TimeConsumeInLevel >= used);
         GamePlayVisit.AssertAt(new Vector3(7f, 1f, 33f), visit.Vehicle.Transform.Position);
         Assert.Equal(GeneralController.HealthAfterSecondChance, visit.General.PlayerHealth);
-        Assert.True(MainCameraRig.FollowCamera(visit.Host.Engine)!.Enabled);
+        Assert.True(MainCamera.FollowCamera(visit.Host.Engine)!.Enabled);
         Assert.Equal(100, visit.Stored(SettingsKeys.Cash));
         Assert.Contains(world.Engine.Analytics.Events, static e => e[PulsarNames.ParameterItemName] == "timer_rewarded" && e[PulsarNames.ParameterLevelName] == "level_0");
     }

@@ -1,4 +1,5 @@
 using StuntDrive.Logic.Audio;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
 using StuntDrive.Platform.Audio;
 using Xunit;

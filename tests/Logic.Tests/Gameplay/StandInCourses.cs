@@ -1,7 +1,7 @@
 using System.Numerics;
+using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Model;
-using StuntDrive.Logic.Course;
-using StuntDrive.Logic.Scenes;
+using StuntDrive.Logic.CoursePlay;
 using StuntDrive.Platform.Scene;
 
 namespace StuntDrive.Logic.Tests.Gameplay;

@@ -1,9 +1,9 @@
 using StuntDrive.Logic.Bot;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Online;
+using StuntDrive.Logic.Options.Screen;
 using StuntDrive.Logic.Replays;
-using StuntDrive.Logic.Scenes;
-using StuntDrive.Logic.Scenes.Options;
 using StuntDrive.Platform.Logging;
 using StuntDrive.Platform.Sharing;
 using StuntDrive.Platform.Ui;

@@ -1,7 +1,7 @@
+using StuntDrive.Logic.Common;
+using StuntDrive.Logic.Options;
 using StuntDrive.Logic.Tests.Frontend;
 using StuntDrive.Logic.Tests.Gameplay;
-using StuntDrive.Logic.Options;
-using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Hosting;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Settings;

@@ -1,6 +1,6 @@
 using System.Numerics;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Tests.Frontend;
-using StuntDrive.Logic.Scenes;
 using Xunit;
 
 namespace StuntDrive.Logic.Tests.Options;

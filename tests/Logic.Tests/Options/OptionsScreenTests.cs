@@ -1,7 +1,7 @@
-using StuntDrive.Logic.Tests.Frontend;
-using StuntDrive.Logic.Frontend.Options;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Options;
-using StuntDrive.Logic.Scenes;
+using StuntDrive.Logic.Options.Controls;
+using StuntDrive.Logic.Tests.Frontend;
 using StuntDrive.Platform.App;
 using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Ui;

@@ -1,9 +1,9 @@
-using StuntDrive.Logic.Tests.Gameplay;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Content.Building;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Gameplay;
 using StuntDrive.Logic.Options;
-using StuntDrive.Logic.Scenes;
+using StuntDrive.Logic.Tests.Gameplay;
 using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Rendering;
 using StuntDrive.Platform.Settings;
@@ -201,7 +201,7 @@ public sealed class PlayOptionsTests
             host.RunFrames(1);
             host.Press("Ok");
             host.RunFrames(2);
-            var view = host.Engine.FindObjectOfType<StuntDrive.Logic.Vehicle.CameraEffects>()!.view;
+            var view = host.Engine.FindObjectOfType<StuntDrive.Logic.Cars.CameraEffects>()!.view;
             var atRest = view.FieldOfView;
             // The free car passes 90 km/h about 6 s after the start delay (before the first bend sends it onto the grass).
             return (atRest, host.RunUntil(() => view.FieldOfView > 80.5f, 10f));

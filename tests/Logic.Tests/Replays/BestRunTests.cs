@@ -1,4 +1,3 @@
-using StuntDrive.Logic.Tests.Content;
 using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Custom;
@@ -6,6 +5,7 @@ using StuntDrive.Logic.Content.Loading;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Replays;
 using StuntDrive.Logic.Simulation;
+using StuntDrive.Logic.Tests.Content;
 using StuntDrive.Platform.Logging;
 using Xunit;
 
@@ -126,7 +126,7 @@ public sealed class BestRunTests : IDisposable
         host.RunSeconds(3f);
         var recorder = host.Engine.FindObjectOfType<RunRecorder>()!;
 
-        host.Load(Logic.Scenes.SceneNames.MainMenu);
+        host.Load(Logic.Common.SceneNames.MainMenu);
 
         var line = Assert.Single(host.Engine.Log.Lines, static l => l.Contains("The run's replay", StringComparison.Ordinal));
         if (writable)

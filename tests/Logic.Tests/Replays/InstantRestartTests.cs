@@ -1,8 +1,8 @@
 using StuntDrive.Logic.Bot;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Gameplay;
 using StuntDrive.Logic.Replays;
-using StuntDrive.Logic.Scenes;
 using Xunit;
 
 namespace StuntDrive.Logic.Tests.Replays;

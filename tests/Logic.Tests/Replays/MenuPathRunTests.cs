@@ -1,8 +1,8 @@
 using StuntDrive.Logic.Bot;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Replays;
-using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Ads;
 using StuntDrive.Platform.Hosting;
 using StuntDrive.Platform.Ui;

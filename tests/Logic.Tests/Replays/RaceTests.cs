@@ -1,14 +1,15 @@
+using System.Numerics;
 using StuntDrive.Logic.Bot;
+using StuntDrive.Logic.Cars;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Tests.Content;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Replays;
-using StuntDrive.Logic.Vehicle;
-using StuntDrive.Platform.Rendering;
-using System.Numerics;
 using StuntDrive.Platform.Hosting;
 using StuntDrive.Platform.Physics;
+using StuntDrive.Platform.Rendering;
 using StuntDrive.Platform.Scene;
 using Xunit;
 

@@ -1,12 +1,12 @@
-using StuntDrive.Logic.Tests.Frontend;
+using System.Numerics;
+using StuntDrive.Logic.Cars;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Gameplay;
 using StuntDrive.Logic.Replays;
-using StuntDrive.Logic.Scenes;
-using StuntDrive.Logic.Vehicle;
+using StuntDrive.Logic.Tests.Frontend;
 using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Time;
-using System.Numerics;
 using Xunit;
 
 namespace StuntDrive.Logic.Tests.Replays;
@@ -89,7 +89,7 @@ public sealed class WatchTests
         game.Host.RunFrames(300);
         watch.TogglePause();
         game.Host.RunFrames(1);
-        var camera = MainCameraRig.FollowCamera(game.Host.Engine)!.Transform;
+        var camera = MainCamera.FollowCamera(game.Host.Engine)!.Transform;
         var car = watch.car.Object.Transform.GetChild(ReplayRuns.Author.Vehicle);
         var views = VehicleFactory.CameraViewPoints(VehicleCatalog.Get(ReplayRuns.Author.Vehicle));
         for (var view = 0; view < views.Length; view++)

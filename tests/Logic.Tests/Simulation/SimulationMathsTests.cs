@@ -30,8 +30,8 @@ public sealed class SimulationMathsTests
 
     public static TheoryData<string> SimulationCode => new(
         "StuntDrive.Platform.Physics", "StuntDrive.Platform.Vehicles", "StuntDrive.Platform.Maths", "StuntDrive.Platform.Scene",
-        "StuntDrive.Platform.Time", "StuntDrive.Logic.Bot", "StuntDrive.Logic.Simulation", "StuntDrive.Logic.Course",
-        "StuntDrive.Logic.Vehicle", "StuntDrive.Logic.Content.Building", typeof(TrackLayout).FullName!, typeof(CourseGeometry).FullName!,
+        "StuntDrive.Platform.Time", "StuntDrive.Logic.Bot", "StuntDrive.Logic.Simulation", "StuntDrive.Logic.CoursePlay",
+        "StuntDrive.Logic.Cars", "StuntDrive.Logic.Content.Building", typeof(TrackLayout).FullName!, typeof(CourseGeometry).FullName!,
         typeof(RoadMeshes).FullName!);
 
     [Theory]

@@ -1,7 +1,7 @@
 using StuntDrive.Logic;
 using StuntDrive.Logic.Bot;
+using StuntDrive.Logic.Cars;
 using StuntDrive.Logic.Content;
-using StuntDrive.Logic.Vehicle;
 
 namespace StuntDrive.Measurement;
 

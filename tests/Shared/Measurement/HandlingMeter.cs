@@ -1,8 +1,8 @@
 using System.Numerics;
 using StuntDrive.Logic;
+using StuntDrive.Logic.Cars;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Scenes;
-using StuntDrive.Logic.Vehicle;
 using StuntDrive.Platform.Hosting;
 using StuntDrive.Platform.Physics;
 using StuntDrive.Platform.Vehicles;

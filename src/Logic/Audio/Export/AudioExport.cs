@@ -1,7 +1,7 @@
 using System.Globalization;
 using StuntDrive.Logic.Audio.Synthesis;
+using StuntDrive.Logic.Cars;
 using StuntDrive.Logic.Core;
-using StuntDrive.Logic.Vehicle;
 using StuntDrive.Platform.Audio.Dsp;
 using StuntDrive.Platform.Logging;
 

@@ -1,8 +1,8 @@
 using StuntDrive.Logic.Audio.Synthesis;
 using StuntDrive.Logic.Bot;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
-using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Audio;
 
 namespace StuntDrive.Logic.Audio.Export;

@@ -1,9 +1,10 @@
 using System.Numerics;
 using StuntDrive.Logic.Audio.Synthesis;
+using StuntDrive.Logic.Cars;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Scenes;
-using StuntDrive.Logic.Vehicle;
 using StuntDrive.Platform;
 using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Vehicles;

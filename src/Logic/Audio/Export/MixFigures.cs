@@ -1,7 +1,7 @@
 using System.Globalization;
 using StuntDrive.Logic.Audio.Synthesis;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
-using StuntDrive.Logic.Frontend;
 using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Audio.Dsp;
 

@@ -1,13 +1,12 @@
 using System.Numerics;
-using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Content.Geometry;
 using StuntDrive.Logic.Content.Model;
-using StuntDrive.Logic.Course;
+using StuntDrive.Logic.CoursePlay;
 using StuntDrive.Logic.Options;
+using StuntDrive.Platform.Maths;
 using StuntDrive.Platform.Physics;
 using StuntDrive.Platform.Rendering;
 using StuntDrive.Platform.Scene;
-using StuntDrive.Platform.Maths;
 
 namespace StuntDrive.Logic.Content.Building;
 
@@ -90,7 +89,7 @@ public sealed class LevelBuilder
         var road = geometry.Road;
         var track = scene.CreateObject("Track", level);
         track.AddComponent<MeshCollider>().Mesh = road.Collision;
-        SceneParts.Mesh(scene, track, "Road", road.Road, CoursePalette.Asphalt, SurfacePattern.Asphalt, 0.25f);
+        SceneParts.Mesh(scene, track, "Road", road.Road, CoursePalette.RoadPaint, SurfacePattern.Road, 1f / RoadMeshes.RoadAcross);
         SceneParts.Mesh(scene, track, "Ramps", road.Ramp, CoursePalette.RampSurface, SurfacePattern.Stripes, 0.5f);
         SceneParts.Mesh(scene, track, "Beams", road.Beam, CoursePalette.BeamSurface, SurfacePattern.Grid, 0.5f);
         SceneParts.Mesh(scene, track, "Kerbs", road.Kerbs, CoursePalette.Kerb, SurfacePattern.Stripes, 0.5f);
@@ -120,7 +119,7 @@ public sealed class LevelBuilder
         var reachable = course.Look.Hazard == HazardKind.Water;
         Solid(SceneParts.Mesh(scene, scenery, "Trunks", s.Trunks, CoursePalette.Trunk), reachable);
         Solid(SceneParts.Mesh(scene, scenery, "Foliage", s.Foliage, CoursePalette.Parse(course.Scenery.TreeColor)), reachable);
-        Solid(SceneParts.Mesh(scene, scenery, "Rocks", s.Rocks, CoursePalette.Rock), reachable);
+        Solid(SceneParts.Mesh(scene, scenery, "Rocks", s.Rocks, CoursePalette.Rock, SurfacePattern.Rock, 0.25f), reachable);
         Solid(SceneParts.Mesh(scene, scenery, "Buildings", s.Buildings, CoursePalette.Building, SurfacePattern.Grid, 0.25f), reachable);
         SceneParts.Mesh(scene, scenery, "Hills", s.Hills, CoursePalette.Parse(course.Scenery.HillColor));
     }

@@ -1,7 +1,7 @@
 using System.Numerics;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Content.Model;
-using StuntDrive.Logic.Course;
-using StuntDrive.Logic.Frontend;
+using StuntDrive.Logic.CoursePlay;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Ui;
 

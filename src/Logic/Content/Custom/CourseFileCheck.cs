@@ -1,6 +1,6 @@
 using System.Globalization;
 using StuntDrive.Logic.Bot;
-using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Replays;
 using StuntDrive.Logic.Simulation;
 

@@ -1,4 +1,4 @@
-using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Common;
 
 namespace StuntDrive.Logic.Content.Custom;
 

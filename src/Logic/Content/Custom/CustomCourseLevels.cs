@@ -1,5 +1,4 @@
 using StuntDrive.Logic.Content.Building;
-using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Scene;
 
 namespace StuntDrive.Logic.Content.Custom;

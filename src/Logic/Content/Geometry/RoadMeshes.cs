@@ -22,6 +22,9 @@ public sealed class RoadMeshes
     private const float GantryHeight = 6.5f;
     private const float GantryBeamHeight = 0.8f;
 
+    /// <summary>The road surface's texture coordinate across its whole width: one repeat at the road's pattern scale.</summary>
+    public const float RoadAcross = 4f;
+
     /// <summary>The longest collision strip, metres.</summary>
     private const float LongestStrip = 32f;
 
@@ -116,7 +119,7 @@ public sealed class RoadMeshes
             SurfaceKind.Beam => beam,
             _ => road,
         };
-        Ribbon(surface, a, b, -half, 0f, half, 0f);
+        Ribbon(surface, a, b, -half, 0f, half, 0f, surface == road ? RoadAcross : null);
         ExtendStrip(a, b);
         if (b.Surface != SurfaceKind.Beam)
         {
@@ -238,14 +241,17 @@ public sealed class RoadMeshes
         }
     }
 
-    /// <summary>A strip along the segment between two points of the road's cross-section (facing left of the way from the first to the second).</summary>
-    private static void Ribbon(MeshBuilder into, TrackSample a, TrackSample b, float lat0, float up0, float lat1, float up1)
+    /// <summary>
+    /// A strip along the segment between two points of the road's cross-section (facing left of the way from the
+    /// first to the second); its texture runs across in metres, or over <paramref name="across"/> whatever its width.
+    /// </summary>
+    private static void Ribbon(MeshBuilder into, TrackSample a, TrackSample b, float lat0, float up0, float lat1, float up1, float? across = null)
     {
         var a0 = Point(a, lat0, up0);
         var a1 = Point(a, lat1, up1);
         var b0 = Point(b, lat0, up0);
         var b1 = Point(b, lat1, up1);
-        Quad(into, a0, b0, b1, a1, a.Distance, b.Distance - a.Distance, MathF.Abs(lat1 - lat0) + MathF.Abs(up1 - up0));
+        Quad(into, a0, b0, b1, a1, a.Distance, b.Distance - a.Distance, across ?? MathF.Abs(lat1 - lat0) + MathF.Abs(up1 - up0));
     }
 
     private static Vector3 Point(TrackSample s, float lateral, float up) =>

@@ -1,5 +1,5 @@
+using StuntDrive.Logic.Cars;
 using StuntDrive.Logic.Content.Model;
-using StuntDrive.Logic.Vehicle;
 using StuntDrive.Platform.Logging;
 
 namespace StuntDrive.Logic.Content.Loading;

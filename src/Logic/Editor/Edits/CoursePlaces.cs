@@ -30,6 +30,15 @@ public static class CoursePlaces
             if (place.Piece == piece) place.At = 0;
     }
 
+    /// <summary>Puts what names piece <paramref name="gone"/>, past the last piece, at the end of the last piece.</summary>
+    public static void EndOfTrack(CourseFile course, int gone)
+    {
+        var last = course.Track.Count - 1;
+        var end = MathF.Floor(Content.Loading.CourseValidator.PieceLength(course.Track[last]));
+        foreach (var place in Places(course))
+            if (place.Piece >= gone) (place.Piece, place.At) = (last, end);
+    }
+
     private static IEnumerable<TrackPlace> Places(CourseFile course)
     {
         foreach (var gate in course.Destinations)

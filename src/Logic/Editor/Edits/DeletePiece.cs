@@ -2,7 +2,10 @@ using StuntDrive.Logic.Content.Model;
 
 namespace StuntDrive.Logic.Editor.Edits;
 
-/// <summary>Takes a piece out of the chain; the pieces after it close up, and what stood on them moves with them.</summary>
+/// <summary>
+/// Takes a piece out of the chain; the pieces after it close up, and what stood on them moves with them. What stood
+/// on the last piece, which no piece follows, moves back to the end of the one before.
+/// </summary>
 public sealed record DeletePiece(int Index) : ICourseEdit
 {
     public string Description => $"Delete piece {Index + 1}";
@@ -13,5 +16,6 @@ public sealed record DeletePiece(int Index) : ICourseEdit
         CoursePlaces.DropOnPiece(course, Index);
         course.Track.RemoveAt(Index);
         CoursePlaces.Shift(course, Index + 1, -1);
+        if (Index == course.Track.Count && Index > 0) CoursePlaces.EndOfTrack(course, Index);
     }
 }

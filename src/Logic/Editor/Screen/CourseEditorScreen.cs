@@ -1,11 +1,11 @@
 using System.Text;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Content.Loading;
 using StuntDrive.Logic.Content.Model;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Editor.Edits;
-using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Scene;
@@ -71,7 +71,7 @@ public sealed class CourseEditorScreen : Behaviour
     public void Lay(TrackPieceType type)
     {
         Click();
-        if (Document.Apply(new InsertPiece(editing.Cursor + 1, PieceKinds.New(type)))) editing.Cursor = Math.Min(editing.Cursor + 1, PieceCount - 1);
+        if (Document.Apply(new InsertPiece(editing.Cursor + 1, PieceKinds.New(type)))) MoveCursor(1);
     }
 
     public void Delete()
@@ -378,6 +378,7 @@ public sealed class CourseEditorScreen : Behaviour
 
     private void Refresh()
     {
+        editing.Cursor = Math.Clamp(editing.Cursor, 0, Math.Max(0, PieceCount - 1));
         values.Refresh();
         panels.Show(editing, preview, values);
     }

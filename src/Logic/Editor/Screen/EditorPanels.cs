@@ -1,6 +1,6 @@
 using System.Globalization;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Content.Loading;
-using StuntDrive.Logic.Core;
 using StuntDrive.Platform.Logging;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Ui;

@@ -172,9 +172,9 @@ public sealed class SelectionControls
         var place = PlacedThings.PlaceOf(course, selected)!;
         editing.Cursor = Math.Clamp(place.Piece, 0, course.Track.Count - 1);
         preview.ShowSelection(place, ZoneLength(selected));
-        var what = selected.Section == CourseSection.DangerZones ? ", . shorter, longer" : selected.Section == CourseSection.Props
-            && course.Props[selected.Index].Kind == PropKind.Camera ? ", . turn" : "";
-        say($"{PlacedThings.NameOf(course, selected)} at {Where(place)}. Arrows or a drag move it (Shift: fine){what}, Del removes it, N the next, Esc lets go.");
+        var what = selected.Section == CourseSection.DangerZones ? ", comma and period shorten and lengthen it" : selected.Section == CourseSection.Props
+            && course.Props[selected.Index].Kind == PropKind.Camera ? ", comma and period turn it" : "";
+        say($"{PlacedThings.NameOf(course, selected)} at {Where(place)}.  Arrows or a drag move it (Shift: fine){what}, Del removes it, N the next, Esc lets go.");
     }
 
     private bool Select()
@@ -195,6 +195,7 @@ public sealed class SelectionControls
     private float ZoneLength(CourseTarget target) =>
         target.Section == CourseSection.DangerZones ? Document.Course!.DangerZones[target.Index].Length : 0f;
 
-    private static string Where(TrackPlace place) => string.Create(CultureInfo.InvariantCulture,
-        $"piece {place.Piece + 1}, {place.At:0.#} m in, {MathF.Abs(place.Offset):0.#} m {(place.Offset < 0f ? "left" : "right")}");
+    private static string Where(TrackPlace place) =>
+        string.Create(CultureInfo.InvariantCulture, $"piece {place.Piece + 1}, {place.At:0.#} m in, ") + (place.Offset == 0f ? "mid-road"
+            : string.Create(CultureInfo.InvariantCulture, $"{MathF.Abs(place.Offset):0.#} m {(place.Offset < 0f ? "left" : "right")}"));
 }

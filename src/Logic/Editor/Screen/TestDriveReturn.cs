@@ -1,6 +1,6 @@
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Replays;
-using StuntDrive.Logic.Scenes;
 using StuntDrive.Logic.Scenes.Menu;
 using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Scene;

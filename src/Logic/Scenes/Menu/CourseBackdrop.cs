@@ -1,6 +1,6 @@
 using System.Numerics;
+using StuntDrive.Logic.Cars;
 using StuntDrive.Logic.Frontend;
-using StuntDrive.Logic.Vehicle;
 using StuntDrive.Platform.Rendering;
 using StuntDrive.Platform.Scene;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using StuntDrive.Logic.Audio;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
-using StuntDrive.Logic.Frontend;
 using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Rendering;
 using StuntDrive.Platform.Scene;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Platform.Audio;

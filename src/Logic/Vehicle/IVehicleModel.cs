@@ -1,7 +1,0 @@
-namespace StuntDrive.Logic.Vehicle;
-
-/// <summary>Builds the drawn body of one vehicle (not its wheels) from primitives.</summary>
-public interface IVehicleModel
-{
-    void Build(ModelBuilder model, VehicleDefinition vehicle);
-}
