@@ -17,12 +17,12 @@ using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Core;
-using StuntDrive.Logic.Options;
-using StuntDrive.Platform;
 using StuntDrive.Platform.Audio.Dsp;
 using StuntDrive.Platform.Logging;
+using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Settings;
 using StuntDrive.Platform.Time;
+using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Desktop;
 
@@ -195,7 +195,7 @@ public sealed class DesktopApp
         var software = OpenGlInfo.IsSoftware(OpenGlInfo.RendererName());
         shown.Start(target, software);
         using var graphics = new GraphicsSwitch(engine, world, target, software, options.Graphics);
-        using var input = new DeviceInput(engine, PlayerOptions.Of(engine), WatchWindowMessages(engine));
+        using var input = new DeviceInput(engine, WatchWindowMessages(engine));
         var bench = options.IsBench ? new BenchRecorder(options.BenchSeconds, SceneNames.GamePlay) : null;
         if (bench is not null) engine.Scenes.SceneLoaded += scene => bench.SceneStarted(scene.Name);
         if (bench is not null && options.BenchAgainstScale is { } against) bench.CompareScales(target.Scale, against);

@@ -5,11 +5,13 @@ using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Options;
 using StuntDrive.Logic.Options.Screen;
 using StuntDrive.Logic.Scenes;
-using StuntDrive.Platform;
 using StuntDrive.Platform.Ads;
+using StuntDrive.Platform.Controls;
 using StuntDrive.Platform.Hosting;
+using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Services;
 using StuntDrive.Platform.Settings;
+using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Logic;
 
@@ -20,13 +22,37 @@ namespace StuntDrive.Logic;
 public static class StuntDriveGame
 {
     /// <summary>
+    /// The game's engine over a host's services (the window's, the headless host's, a test's): the platform's
+    /// systems (see <see cref="EngineComposition"/>) with the game installed over them, and the controls the keys
+    /// and the gamepad drive through the player's bindings, which every host feeds.
+    /// </summary>
+    public static Engine Compose(ServiceRegistry services)
+    {
+        var engine = EngineComposition.Compose(services);
+        Install(engine);
+        var options = PlayerOptions.Of(engine);
+        var controls = new ControlPipeline(engine, options.Bindings, InputActions.Roles);
+        services.Set(controls);
+        options.Changed += _ => FollowStick(controls.Axes, options);
+        FollowStick(controls.Axes, options);
+        return engine;
+    }
+
+    private static void FollowStick(AxisFeed axes, PlayerOptions options)
+    {
+        axes.DeadZone = options.Get(GameOptions.StickDeadZone);
+        axes.Sensitivity = options.Get(GameOptions.SteeringSensitivity);
+    }
+
+    /// <summary>
     /// Registers every scene of the game with an engine composed with a <see cref="GameSession"/>, and reads the
     /// player's options, which the interface's look follows from then on.
     /// </summary>
-    public static void Install(Engine engine)
+    private static void Install(Engine engine)
     {
         foreach (var builder in Builders(GameSession.Of(engine).Meshes))
             engine.Scenes.Register(builder.SceneName, builder.Build);
+        engine.Overlay.Looks = GameSprites.Overlay;
         InterfaceLook.Follow(engine, PlayerOptions.Of(engine));
         engine.Scenes.SceneLoaded += scene => TellPacing(engine.Ads.Pacing, scene.Name);
     }
@@ -53,8 +79,7 @@ public static class StuntDriveGame
         {
             services.Set(new GameSession(meshes, new RunArchive(meshes.Catalog) { CustomCourses = customCourses ?? CustomCourseLibrary.None }));
             compose?.Invoke(services);
-        });
-        Install(host.Engine);
+        }, Compose);
         return host;
     }
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using StuntDrive.Logic.Options;
+using StuntDrive.Platform.Files;
 using StuntDrive.Platform.Logging;
-using StuntDrive.Platform.Settings;
 
 namespace StuntDrive.Desktop.Cli;
 

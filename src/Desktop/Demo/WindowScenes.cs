@@ -1,4 +1,4 @@
-using StuntDrive.Platform;
+using StuntDrive.Platform.Scene;
 
 namespace StuntDrive.Desktop.Demo;
 

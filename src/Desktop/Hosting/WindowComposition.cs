@@ -2,10 +2,11 @@ using StuntDrive.Desktop.Cli;
 using StuntDrive.Desktop.Demo;
 using StuntDrive.Logic;
 using StuntDrive.Logic.Content.Custom;
-using StuntDrive.Platform;
+using StuntDrive.Platform.Ads;
 using StuntDrive.Platform.App;
 using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Logging;
+using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Services;
 using StuntDrive.Platform.Settings;
 using StuntDrive.Platform.Sharing;
@@ -41,11 +42,10 @@ public static class WindowComposition
             .Set(sound)
             .Set<IUrlLauncher>(new SystemUrlLauncher(log))
             .Set<IClipboard>(new RaylibClipboard())
-            .Set(options.EverySponsor ? new EngineOptions { PaceSponsors = false } : EngineOptions.Default)
+            .Set(options.EverySponsor ? new SponsorOptions { PaceSponsors = false } : SponsorOptions.Default)
             .Set(SessionComposition.Session(options, data, course, raceRivals: true))
             .Set(OnlineComposition.Client(options, data, log));
-        var engine = new Engine(services);
-        StuntDriveGame.Install(engine);
+        var engine = StuntDriveGame.Compose(services);
         WindowScenes.Register(engine);
         return engine;
     }

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
-using StuntDrive.Logic.Options;
-using StuntDrive.Platform;
+using StuntDrive.Platform.Controls;
 using StuntDrive.Platform.Input;
-using StuntDrive.Platform.Ui;
+using StuntDrive.Platform.Scene;
 
 namespace StuntDrive.Desktop.Input;
 
@@ -13,8 +12,8 @@ namespace StuntDrive.Desktop.Input;
 /// comes from every press and release the X input extension reports (the window library's state where that source is
 /// missing), keys from the window library's queue of presses, gamepad buttons from the pads' own input devices where
 /// they can be read; a press and a release within one frame count as a full click or tap. The pad button that resets the
-/// vehicle, held for half a second, restarts the level. While a controls screen waits for a key to bind, the presses
-/// go to it alone.
+/// vehicle, held for half a second, restarts the level. What they say goes through the engine's
+/// <see cref="ControlPipeline"/>, the same one a headless host feeds.
 /// </summary>
 public sealed class DeviceInput : IDisposable
 {
@@ -25,13 +24,8 @@ public sealed class DeviceInput : IDisposable
     private const int LastPadButton = (int)PadButton.RightStick;
 
     private readonly Engine engine;
-    private readonly PlayerOptions options;
-    private readonly ActionFrame frame = new();
-    private readonly ActionReader reader = new();
-    private readonly DeviceSnapshot devices = new();
-    private readonly ControlDriver driver;
-    private readonly AxisFeed axes = new();
-    private readonly MenuNavigation navigation = new();
+    private readonly ControlPipeline controls;
+    private readonly DeviceSnapshot devices;
     private readonly GamepadWatch pads = new();
     private readonly PointerButtonQueue buttons = new();
     private readonly IPointerButtonSource? buttonEvents;
@@ -41,7 +35,6 @@ public sealed class DeviceInput : IDisposable
     private readonly Func<int, bool> padConnected = i => Raylib.IsGamepadAvailable(i);
     private readonly Func<int, string> padName = i => Raylib.GetGamepadName_(i);
     private readonly TriggerReading leftTrigger = new();
-    private readonly PadHold restartHold = new();
     private readonly TriggerReading rightTrigger = new();
     private readonly PointerCursor cursor = new();
     private int watchedVersion = -1;
@@ -53,17 +46,15 @@ public sealed class DeviceInput : IDisposable
     /// Reads the devices for this engine; <paramref name="windowButtons"/> is the window's own source of button events
     /// where the system has one (Windows), else X's input extension is asked. The source is the reader's from then on.
     /// </summary>
-    public DeviceInput(Engine engine, PlayerOptions options, IPointerButtonSource? windowButtons = null)
+    public DeviceInput(Engine engine, IPointerButtonSource? windowButtons = null)
     {
         this.engine = engine;
-        this.options = options;
-        driver = new ControlDriver(engine, options.Bindings);
+        controls = engine.Services.Require<ControlPipeline>();
+        devices = controls.Devices;
         var why = "";
         buttonEvents = windowButtons ?? XInputButtonSource.TryOpen(out why);
         buttons.HasSource = buttonEvents is not null;
         if (buttonEvents is null) engine.Log.Info("Mouse clicks are read from the window's button state (" + why + ").");
-        options.Changed += _ => FollowStickOptions();
-        FollowStickOptions();
     }
 
     public void Read(float dt)
@@ -76,39 +67,13 @@ public sealed class DeviceInput : IDisposable
         if (keysUsed) engine.Input.LastDevice = InputDevice.Keyboard;
         if (devices.PadInUse) engine.Input.LastDevice = InputDevice.Gamepad;
         cursor.Follow(engine.Input.LastDevice);
-        if (engine.Input.CapturesBinding)
-        {
-            frame.Clear();
-            driver.Apply(frame);
-            axes.Apply(engine.Input, 0f, 0f, null, dt);
-            return;
-        }
-        reader.Read(options.Bindings, devices, frame);
-        if (restartHold.Crossed(ResetButtonDown(), dt)) frame.Set(InputActions.Restart, isHeld: true, wasPressed: true);
-        navigation.Apply(engine.Ui.Focus, options.Bindings, devices, dt);
-        driver.Apply(frame);
-        axes.Apply(engine.Input, KeyAxis(InputActions.SteerLeft, InputActions.SteerRight), KeyAxis(InputActions.Brake, InputActions.Accelerate),
-            devices.HasPad ? devices.Stick : null, dt);
+        controls.Apply(dt);
     }
 
     public void Dispose()
     {
         buttonEvents?.Dispose();
         padEvents?.Dispose();
-    }
-
-    /// <summary>Whether a pad button that resets the vehicle is down (held long, it restarts the level).</summary>
-    private bool ResetButtonDown()
-    {
-        for (var slot = 0; slot < ActionBindings.Slots; slot++)
-            if (devices.IsDown(options.Bindings.PadOf(InputActions.Reset, slot))) return true;
-        return false;
-    }
-
-    private void FollowStickOptions()
-    {
-        axes.DeadZone = options.Get(GameOptions.StickDeadZone);
-        axes.Sensitivity = options.Get(GameOptions.SteeringSensitivity);
     }
 
     /// <summary>The pointer and its left button; true when the mouse was used (moved a little, or clicked).</summary>
@@ -131,12 +96,11 @@ public sealed class DeviceInput : IDisposable
         for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
             devices.Pressed((Key)key);
-            engine.Input.PressKey((Key)key);
             used = true;
         }
         engine.Input.ControlHeld = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
         engine.Input.ShiftHeld = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
-        if (watchedVersion != options.Bindings.Version) WatchBoundKeys();
+        if (watchedVersion != controls.Bindings.Version) WatchBoundKeys();
         foreach (var key in watched)
         {
             if (!Raylib.IsKeyDown((KeyboardKey)key)) continue;
@@ -151,10 +115,10 @@ public sealed class DeviceInput : IDisposable
     {
         watched.Clear();
         watched.AddRange([Key.Up, Key.Down, Key.Left, Key.Right]);
-        foreach (var action in options.Bindings.Actions)
+        foreach (var action in controls.Bindings.Actions)
             for (var slot = 0; slot < ActionBindings.Slots; slot++)
-                if (options.Bindings.KeyOf(action, slot) is var key and not Key.None && !watched.Contains(key)) watched.Add(key);
-        watchedVersion = options.Bindings.Version;
+                if (controls.Bindings.KeyOf(action, slot) is var key and not Key.None && !watched.Contains(key)) watched.Add(key);
+        watchedVersion = controls.Bindings.Version;
     }
 
     private void ReadPad()
@@ -171,25 +135,18 @@ public sealed class DeviceInput : IDisposable
         var pad = pads.Active;
         if (pad < 0) return;
         devices.HasPad = true;
-        foreach (var b in padPresses) Pressed((PadButton)b);
+        foreach (var b in padPresses) devices.Pressed((PadButton)b);
         for (var b = 1; b <= LastPadButton; b++)
         {
-            if (Raylib.IsGamepadButtonPressed(pad, (GamepadButton)b)) Pressed((PadButton)b);
+            if (Raylib.IsGamepadButtonPressed(pad, (GamepadButton)b)) devices.Pressed((PadButton)b);
             if (Raylib.IsGamepadButtonDown(pad, (GamepadButton)b)) devices.Down((PadButton)b);
         }
         var stick = new Vector2(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY));
-        devices.Stick = axes.Shape(stick);
+        devices.Stick = controls.Axes.Shape(stick);
         devices.LeftTrigger = leftTrigger.Pull(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftTrigger));
         devices.RightTrigger = rightTrigger.Pull(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightTrigger));
-        if (PulledPastHalf(devices.LeftTrigger, ref leftPulled)) Pressed(PadButton.LeftTrigger);
-        if (PulledPastHalf(devices.RightTrigger, ref rightPulled)) Pressed(PadButton.RightTrigger);
-    }
-
-    private void Pressed(PadButton button)
-    {
-        if (devices.WasPressed(button)) return;
-        devices.Pressed(button);
-        engine.Input.PressPad(button);
+        if (PulledPastHalf(devices.LeftTrigger, ref leftPulled)) devices.Pressed(PadButton.LeftTrigger);
+        if (PulledPastHalf(devices.RightTrigger, ref rightPulled)) devices.Pressed(PadButton.RightTrigger);
     }
 
     /// <summary>A trigger counts as a button press when it passes half its pull.</summary>
@@ -199,15 +156,5 @@ public sealed class DeviceInput : IDisposable
         var press = now && !pulled;
         pulled = now;
         return press;
-    }
-
-    /// <summary>−1 while a key of the first action is held, +1 for the second, 0 for both or neither.</summary>
-    private float KeyAxis(string negative, string positive) => (AnyKeyDown(positive) ? 1f : 0f) - (AnyKeyDown(negative) ? 1f : 0f);
-
-    private bool AnyKeyDown(string action)
-    {
-        for (var slot = 0; slot < ActionBindings.Slots; slot++)
-            if (devices.IsDown(options.Bindings.KeyOf(action, slot))) return true;
-        return false;
     }
 }

@@ -1,5 +1,5 @@
 using StuntDrive.Logic.Options;
-using StuntDrive.Platform;
+using StuntDrive.Platform.Scene;
 
 namespace StuntDrive.Desktop.Rendering;
 

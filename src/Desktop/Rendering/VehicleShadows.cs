@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
-using StuntDrive.Platform;
 using StuntDrive.Platform.Physics;
+using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Vehicles;
 
 namespace StuntDrive.Desktop.Rendering;

@@ -2,8 +2,8 @@ using System.Numerics;
 using Raylib_cs;
 using StuntDrive.Desktop.Rendering.Effects;
 using StuntDrive.Logic.CoursePlay;
-using StuntDrive.Platform;
 using StuntDrive.Platform.Rendering;
+using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Vehicles;
 
 namespace StuntDrive.Desktop.Rendering;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
 using StuntDrive.Logic.Common;
-using StuntDrive.Platform;
 using StuntDrive.Platform.Rendering;
 using StuntDrive.Platform.Scene;
 

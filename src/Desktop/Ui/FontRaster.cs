@@ -1,5 +1,5 @@
 using Raylib_cs;
-using StuntDrive.Platform.Settings;
+using StuntDrive.Platform.Files;
 
 namespace StuntDrive.Desktop.Ui;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using StuntDrive.Platform.Ui;
+using StuntDrive.Logic.Common;
 
 namespace StuntDrive.Desktop.Ui;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Raylib_cs;
 using StuntDrive.Desktop.Rendering;
 using StuntDrive.Logic.Common;
-using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Desktop.Ui;
 

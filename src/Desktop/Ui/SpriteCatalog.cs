@@ -1,6 +1,5 @@
 using System.Numerics;
 using StuntDrive.Logic.Common;
-using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Desktop.Ui;
 
@@ -11,7 +10,7 @@ namespace StuntDrive.Desktop.Ui;
 /// </summary>
 public static class SpriteCatalog
 {
-    public static SpriteLook Resolve(Sprite sprite)
+    public static SpriteLook Resolve(GameSprite sprite)
     {
         var (main, edge) = sprite.Kind switch
         {

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Raylib_cs;
 using StuntDrive.Desktop.Rendering;
-using StuntDrive.Platform;
 using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Ui;
 using StuntDrive.Platform.Vehicles;
+
 using Image = StuntDrive.Platform.Ui.Image;
 using StuntDrive.Logic.Common;
 
@@ -121,7 +121,7 @@ public sealed class UiRenderer
         if (image.FillAmount <= 0f) return;
         if (image.Fill == FillMethod.Radial)
         {
-            var colour = sprite is null ? image.Color : SpriteBook.FillColour(SpriteCatalog.Resolve(sprite)) * image.Color;
+            var colour = sprite is GameSprite radial ? SpriteBook.FillColour(SpriteCatalog.Resolve(radial)) * image.Color : image.Color;
             var c = new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);
             Raylib.DrawCircleSector(c, MathF.Min(r.Width, r.Height) * 0.5f, -90f, -90f + 360f * image.FillAmount, 48, Colours.ToColor(colour));
             return;
@@ -129,7 +129,7 @@ public sealed class UiRenderer
         var part = image.Fill == FillMethod.Horizontal
             ? r with { Width = r.Width * image.FillAmount }
             : r with { Y = r.Y + r.Height * (1f - image.FillAmount), Height = r.Height * image.FillAmount };
-        if (sprite is null || ShrinksToFill(sprite.Kind))
+        if (sprite is not GameSprite drawn || ShrinksToFill(drawn.Kind))
         {
             DrawSprite(sprite, part, image.Color, state, rotation, false);
             return;
@@ -147,8 +147,8 @@ public sealed class UiRenderer
 
     private void DrawSprite(Sprite? sprite, Rectangle r, Vector4 tint, WidgetState state, float rotation, bool asButton)
     {
-        if (sprite is null) SpriteBook.DrawPlain(r, tint);
-        else sprites.Draw(SpriteCatalog.Resolve(sprite), r, tint, state, rotation, asButton);
+        if (sprite is GameSprite drawn) sprites.Draw(SpriteCatalog.Resolve(drawn), r, tint, state, rotation, asButton);
+        else SpriteBook.DrawPlain(r, tint);
     }
 
     private WidgetState StateOf(Button? button, HoldButton? hold, Rectangle r)

@@ -1,5 +1,5 @@
 using Raylib_cs;
-using StuntDrive.Platform;
+using StuntDrive.Platform.Scene;
 
 namespace StuntDrive.Desktop.Windowing;
 

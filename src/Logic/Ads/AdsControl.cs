@@ -1,10 +1,12 @@
 using System.Globalization;
 using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
+using StuntDrive.Platform.Ads;
 using StuntDrive.Platform.Ads.Glint;
 using StuntDrive.Platform.Ads.Vanta;
 using StuntDrive.Platform.Events;
 using StuntDrive.Platform.Scene;
+using StuntDrive.Platform.Sharing;
 
 namespace StuntDrive.Logic.Ads;
 
@@ -453,7 +455,7 @@ public sealed class AdsControl : Behaviour, IVantaInitializationListener, IVanta
     /// A cross-promotion slot ("Game1" to "Game3"): the slots carry no address, so the platform refuses the empty one
     /// and the player is told, as by the store links.
     /// </summary>
-    public static void OpenPromotionSlot(Platform.Engine engine)
+    public static void OpenPromotionSlot(Platform.Scene.Engine engine)
     {
         if (!engine.Application.OpenUrl("")) engine.Toast.Show(StoreUnavailableText);
     }

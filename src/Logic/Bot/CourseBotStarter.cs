@@ -1,7 +1,7 @@
 using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Replays;
-using StuntDrive.Platform;
 using StuntDrive.Platform.Scene;
+using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Logic.Bot;
 

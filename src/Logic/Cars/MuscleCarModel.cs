@@ -20,7 +20,6 @@ public sealed class MuscleCarModel : IVehicleModel
         m.Box("Scoop", new(0f, 0.98f, 1.3f), new(0.5f, 0.12f, 0.8f), v.TrimColor);
         m.Pair("Stripe", new(0.2f, 0.935f, 0.05f), new(0.16f, 0.01f, 4.7f), Stripe);
         m.Pair("Roof Stripe", new(0.2f, 1.375f, -0.45f), new(0.16f, 0.01f, 1.7f), Stripe);
-        m.Pair("Tail Stripe", new(0.2f, 0.84f, -2.36f), new(0.16f, 0.18f, 0.01f), Stripe);
         m.Box("Ducktail", new(0f, 0.97f, -2.22f), new(1.8f, 0.1f, 0.26f), v.BodyColor);
         m.Box("Tail Panel", new(0f, 0.74f, -2.33f), new(1.7f, 0.14f, 0.03f), ModelBuilder.Grille);
         m.Bumpers(ModelBuilder.Chrome, new(0f, 0.46f, 2.42f), new(0f, 0.46f, -2.32f), new(1.9f, 0.16f, 0.12f));

@@ -1,6 +1,6 @@
-using StuntDrive.Platform;
 using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Rendering;
+using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Vehicles;
 
 namespace StuntDrive.Logic.Common;

@@ -2,7 +2,7 @@ using StuntDrive.Logic.Ads;
 using StuntDrive.Logic.Analytics;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Editor;
-using StuntDrive.Platform;
+using StuntDrive.Platform.Scene;
 
 namespace StuntDrive.Logic.Core;
 

@@ -1,6 +1,6 @@
 using System.Text;
 using StuntDrive.Logic.Content.Custom;
-using StuntDrive.Platform.Settings;
+using StuntDrive.Platform.Files;
 
 namespace StuntDrive.Logic.Editor;
 

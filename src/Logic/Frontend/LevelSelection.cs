@@ -6,6 +6,7 @@ using StuntDrive.Logic.Replays;
 using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Settings;
+using StuntDrive.Platform.Sharing;
 using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Logic.Frontend;

@@ -1,6 +1,7 @@
 using StuntDrive.Logic.Ads;
 using StuntDrive.Logic.Common;
 using StuntDrive.Platform.Scene;
+using StuntDrive.Platform.Sharing;
 
 namespace StuntDrive.Logic.Frontend;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using StuntDrive.Platform.Rendering;
 using StuntDrive.Platform.Scene;
+using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Logic.Frontend;
 

@@ -2,6 +2,7 @@ using StuntDrive.Logic.Ads;
 using StuntDrive.Logic.Analytics;
 using StuntDrive.Logic.Cars;
 using StuntDrive.Logic.Common;
+using StuntDrive.Platform.Ads;
 using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Logic.Gameplay;

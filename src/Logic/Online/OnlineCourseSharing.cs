@@ -3,6 +3,7 @@ using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Scenes.Menu;
 using StuntDrive.Platform.Scene;
+using StuntDrive.Platform.Sharing;
 
 namespace StuntDrive.Logic.Online;
 

@@ -1,4 +1,5 @@
 using StuntDrive.Platform.Scene;
+using StuntDrive.Platform.Sharing;
 
 namespace StuntDrive.Logic.Online;
 

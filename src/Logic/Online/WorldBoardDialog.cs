@@ -1,4 +1,5 @@
 using StuntDrive.Platform.Scene;
+using StuntDrive.Platform.Sharing;
 using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Logic.Online;

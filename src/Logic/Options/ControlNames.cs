@@ -1,5 +1,5 @@
+using StuntDrive.Logic.Common;
 using StuntDrive.Platform.Input;
-using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Logic.Options;
 

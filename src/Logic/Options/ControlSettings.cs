@@ -1,6 +1,6 @@
+using StuntDrive.Logic.Common;
 using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Settings;
-using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Logic.Options;
 

@@ -1,4 +1,4 @@
-using StuntDrive.Platform;
+using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Logic.Options;

@@ -1,5 +1,5 @@
-using StuntDrive.Platform;
 using StuntDrive.Platform.Input;
+using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Settings;
 
 namespace StuntDrive.Logic.Options;

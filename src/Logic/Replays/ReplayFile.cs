@@ -1,3 +1,4 @@
+using StuntDrive.Platform.Files;
 using StuntDrive.Platform.Settings;
 
 namespace StuntDrive.Logic.Replays;

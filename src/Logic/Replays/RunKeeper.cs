@@ -24,6 +24,8 @@ public sealed class RunKeeper : GameElements
     {
         recorder = game.controller.run;
         recorder.Finished += Keep;
+        // The game's best runs are made with the scene, not by the first run that ends.
+        _ = GameSession.Of(Engine).Archive.Runs;
     }
 
     protected override void OnDeactivated()

@@ -1,8 +1,8 @@
 using System.Numerics;
 using StuntDrive.Logic.Core;
-using StuntDrive.Platform;
 using StuntDrive.Platform.Maths;
 using StuntDrive.Platform.Physics;
+using StuntDrive.Platform.Scene;
 
 namespace StuntDrive.Logic.Replays;
 

@@ -5,7 +5,6 @@ using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Scenes.Menu;
 using StuntDrive.Platform.Scene;
-using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Logic.Scenes;
 

@@ -1,18 +1,19 @@
-using StuntDrive.Platform.Ads.Glint;
-using StuntDrive.Platform.Ads.Vanta;
 using StuntDrive.Platform.App;
+using StuntDrive.Platform.Services;
 using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Platform.Ads;
 
 /// <summary>
-/// The two stand-in ad networks, Glint and Vanta: house ads drawn on the system overlay, nothing fetched from
+/// The stand-in ad networks (Glint and Vanta, each joined by the composition and reached by its name): house ads drawn on the system overlay, nothing fetched from
 /// anywhere. Every callback reaches the game on the main thread at a frame boundary. The settings here are the
 /// knobs a test turns: load latency, the viewer's answer to full-screen ads and the length of a video; each
 /// network adds its own fill failures.
 /// </summary>
 public sealed class AdNetworks
 {
+    private readonly ServiceRegistry networks = new();
+
     internal AdNetworks(MainThreadDispatcher dispatcher, SystemOverlay overlay, UiSystem ui, Func<double> realNow)
     {
         Pacing = new SponsorPacing(realNow);
@@ -20,13 +21,7 @@ public sealed class AdNetworks
         Overlay = overlay;
         Ui = ui;
         Screens = new SponsorScreens(this);
-        Glint = new GlintAds(this);
-        Vanta = new VantaAds(this);
     }
-
-    public GlintAds Glint { get; }
-
-    public VantaAds Vanta { get; }
 
     /// <summary>How often the networks fill an interstitial.</summary>
     public SponsorPacing Pacing { get; }
@@ -48,6 +43,11 @@ public sealed class AdNetworks
     internal SystemOverlay Overlay { get; }
 
     internal UiSystem Ui { get; }
+
+    /// <summary>Joins a network to the shared settings and screens.</summary>
+    internal void Join<T>(T network) where T : class => networks.Set(network);
+
+    internal T Network<T>() where T : class => networks.Require<T>();
 
     /// <summary>Runs a network's callback after the load latency, at a frame boundary.</summary>
     internal void AfterLatency(Action callback) => Dispatcher.PostAfter(LoadLatencySeconds, callback);

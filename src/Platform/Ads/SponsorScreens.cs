@@ -43,7 +43,7 @@ public sealed class SponsorScreens
         var overlay = networks.Overlay;
         overlay.Label(card, "Heading", new Vector2(0.5f, 0.22f), new Vector2(560, 60), "SPONSOR", 44f, SystemOverlay.Accent);
         overlay.Label(card, "Message", new Vector2(0.5f, 0.5f), new Vector2(560, 80), "Thanks for playing!", 34f);
-        overlay.Button(card, CloseButtonName, new Vector2(0.5f, 0.8f), "Close", InputActions.Back, Close);
+        overlay.Button(card, CloseButtonName, new Vector2(0.5f, 0.8f), "Close", UiActions.Back, Close);
         if (networks.Viewer != AdViewer.Player) AnswerAtOnce(watched: true);
         return true;
     }
@@ -57,7 +57,7 @@ public sealed class SponsorScreens
         overlay.Label(card, "Heading", new Vector2(0.5f, 0.2f), new Vector2(560, 60), "SPONSOR VIDEO", 44f, SystemOverlay.Accent);
         secondsLeft = Math.Max(0f, networks.VideoSeconds);
         countdown = overlay.Label(card, CountdownName, new Vector2(0.5f, 0.48f), new Vector2(560, 80), CountdownText(), 34f);
-        overlay.Button(card, SkipButtonName, new Vector2(0.5f, 0.8f), "Skip", InputActions.Back, Close);
+        overlay.Button(card, SkipButtonName, new Vector2(0.5f, 0.8f), "Skip", UiActions.Back, Close);
         if (networks.Viewer == AdViewer.Skips) AnswerAtOnce(watched: false);
         else Tick(showNumber);
         return true;

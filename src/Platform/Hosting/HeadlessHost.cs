@@ -1,8 +1,10 @@
 using StuntDrive.Platform.Ads;
 using StuntDrive.Platform.App;
 using StuntDrive.Platform.Audio;
+using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Services;
 using StuntDrive.Platform.Settings;
+using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Platform.Hosting;
 
@@ -14,13 +16,18 @@ namespace StuntDrive.Platform.Hosting;
 public sealed class HeadlessHost
 {
     /// <summary>No player sits at a headless host: full-screen ads close at once and videos run to their end.</summary>
-    public static EngineOptions Options { get; } = new() { BackgroundLoadSeconds = 0.5f, AdViewer = AdViewer.WatchesToEnd, PaceSponsors = false };
+    public static SponsorOptions Sponsors { get; } = new() { AdViewer = AdViewer.WatchesToEnd, PaceSponsors = false };
+
+    /// <summary>A headless scene load takes half a second.</summary>
+    public static EngineOptions Options { get; } = new() { BackgroundLoadSeconds = 0.5f };
 
     /// <summary>
     /// The headless composition: a memory settings store unless one is given, recorded sound and addresses, a screen
-    /// in memory, the headless options; <paramref name="compose"/> adds or replaces services before the engine starts.
+    /// in memory, the headless options; <paramref name="compose"/> adds or replaces services before the engine starts,
+    /// and <paramref name="build"/> builds the engine over them (the platform's own composition unless given).
     /// </summary>
-    public HeadlessHost(SettingsStore? settings = null, float frameTime = 1f / 60f, Action<ServiceRegistry>? compose = null)
+    public HeadlessHost(SettingsStore? settings = null, float frameTime = 1f / 60f, Action<ServiceRegistry>? compose = null,
+        Func<ServiceRegistry, Engine>? build = null)
     {
         FrameTime = frameTime;
         Audio = new RecordingAudioBackend();
@@ -30,9 +37,10 @@ public sealed class HeadlessHost
             .Set<IAudioBackend>(Audio)
             .Set<IUrlLauncher>(Urls)
             .Set<IDisplay>(Display)
-            .Set(Options);
+            .Set(Options)
+            .Set(Sponsors);
         compose?.Invoke(services);
-        Engine = new Engine(services);
+        Engine = (build ?? EngineComposition.Compose)(services);
         Engine.MakeCurrent();
     }
 

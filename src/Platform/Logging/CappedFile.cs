@@ -1,4 +1,4 @@
-using StuntDrive.Platform.Settings;
+using StuntDrive.Platform.Files;
 
 namespace StuntDrive.Platform.Logging;
 

@@ -3,6 +3,7 @@ using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using StuntDrive.Platform.Scene;
 
 namespace StuntDrive.Platform.Physics;
 

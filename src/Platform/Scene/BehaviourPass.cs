@@ -11,8 +11,14 @@ internal sealed class BehaviourPass
 
     public int Count => members.Count;
 
-    /// <summary>Makes room for this many members in all.</summary>
-    public void Hold(int count) => members.EnsureCapacity(count);
+    /// <summary>
+    /// Makes room for this many members in all, and a quarter more: a behaviour or two made in play (a bot, a
+    /// knocked prop's effect) then joins without the pass growing.
+    /// </summary>
+    public void Hold(int count)
+    {
+        if (members.Capacity < count) members.Capacity = count + count / 4 + 16;
+    }
 
     public void Add(Behaviour b)
     {

@@ -76,6 +76,16 @@ public sealed class BehaviourRegistry
         return null;
     }
 
+    /// <summary>
+    /// The live components of exactly this type (a sealed one), active or not, in every loaded scene: the registry's
+    /// own list, kept up to date as they come and go, so a reader each frame needs no search.
+    /// </summary>
+    public IReadOnlyList<Component> Live<T>() where T : Component
+    {
+        if (!byType.TryGetValue(typeof(T), out var list)) byType[typeof(T)] = list = new List<Component>();
+        return list;
+    }
+
     /// <summary>Every active component of the type (or a subtype) in every loaded scene.</summary>
     public void FindAll<T>(List<T> into) where T : class
     {

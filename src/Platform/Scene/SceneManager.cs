@@ -95,13 +95,13 @@ public sealed class SceneManager
     }
 
     /// <summary>
-    /// The end-of-frame switch to a requested scene, or to a finished background load. While a sponsor screen covers
-    /// the game the switch waits for it to close, as the rest of the game does: a scene always starts on a frame of
+    /// The end-of-frame switch to a requested scene, or to a finished background load. While a system screen covers
+    /// the game (see <see cref="Engine.GameCovered"/>) the switch waits for it to close, as the rest of the game does: a scene always starts on a frame of
     /// game time, never under a screen that holds it, so its first frame is the same on every way into it.
     /// </summary>
     internal void ApplyPendingLoad()
     {
-        if (engine.Ads.Screens.IsShowing) return;
+        if (engine.GameCovered()) return;
         if (requested is not null)
         {
             var name = requested;

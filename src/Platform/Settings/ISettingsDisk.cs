@@ -1,3 +1,5 @@
+using StuntDrive.Platform.Files;
+
 namespace StuntDrive.Platform.Settings;
 
 /// <summary>

@@ -1,3 +1,4 @@
+using StuntDrive.Platform.Files;
 using StuntDrive.Platform.Logging;
 
 namespace StuntDrive.Platform.Settings;

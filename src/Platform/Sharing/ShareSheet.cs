@@ -45,7 +45,7 @@ public sealed class ShareSheet
         overlay.Label(card, "Subject", new Vector2(0.5f, 0.32f), new Vector2(680, 44), subject, 30f);
         overlay.Label(card, "Text", new Vector2(0.5f, 0.46f), new Vector2(680, 44), text, 26f);
         overlay.Label(card, "Note", new Vector2(0.5f, 0.62f), new Vector2(680, 40), copied ? CopiedText : NotCopiedText, 24f);
-        overlay.Button(card, CloseButtonName, new Vector2(0.5f, 0.84f), "Close", InputActions.Back, Close);
+        overlay.Button(card, CloseButtonName, new Vector2(0.5f, 0.84f), "Close", UiActions.Back, Close);
     }
 
     public void Close()

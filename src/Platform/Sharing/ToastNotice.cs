@@ -42,7 +42,7 @@ public sealed class ToastNotice
         Hide();
         var at = layout.At;
         var toast = overlay.Rect(layout.Name, overlay.Notices, at, at, layout.Pivot, layout.Offset, layout.Size);
-        toast.AddComponent(new Image { Sprite = SystemOverlay.CardSprite, RaycastTarget = false });
+        toast.AddComponent(new Image { Sprite = overlay.Looks.Card, RaycastTarget = false });
         overlay.Label(toast, "Text", new Vector2(0.5f), layout.Size - new Vector2(20, 8), text, layout.FontSize);
         shown = toast;
         dispatcher.PostAfter(layout.Seconds, () =>

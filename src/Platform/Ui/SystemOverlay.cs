@@ -18,15 +18,8 @@ public sealed class SystemOverlay
     public static readonly Vector4 Text = Vector4.One;
     public static readonly Vector4 Accent = new(1f, 0.541f, 0.122f, 1f);
 
-    public static readonly Sprite CardSprite = new(SpriteKind.Panel, SpriteTone.Card);
-    public static readonly Sprite ShadeSprite = new(SpriteKind.Fade, SpriteTone.Black);
-
     /// <summary>How much a full-screen shade hides of the game below.</summary>
     public static readonly Vector4 ShadeTint = new(1f, 1f, 1f, 0.9f);
-    public static readonly Sprite ButtonSprite = new(SpriteKind.Button, SpriteTone.Primary);
-
-    /// <summary>The look of the game's own shades behind its modal panels, laid over the banners while one is up.</summary>
-    public static readonly Sprite BannerShadeSprite = new(SpriteKind.Panel, SpriteTone.Backdrop);
 
     private readonly HolderSet dimmers = new();
     private readonly List<SceneObject> bannerShades = new();
@@ -40,6 +33,9 @@ public sealed class SystemOverlay
     private SceneObject? notices;
 
     internal SystemOverlay(Engine engine) => this.engine = engine;
+
+    /// <summary>The game's sprites for the screens built from now on.</summary>
+    public OverlayLooks Looks { get; set; } = OverlayLooks.None;
 
     public SceneObject Root
     {
@@ -103,7 +99,7 @@ public sealed class SystemOverlay
     private SceneObject Band(string name, SceneObject parent, float edge)
     {
         var band = Rect(name, parent, new Vector2(0f, edge), new Vector2(1f, edge), new Vector2(0.5f, edge), Vector2.Zero, Vector2.Zero);
-        band.AddComponent(new Image { Sprite = BannerShadeSprite, RaycastTarget = false });
+        band.AddComponent(new Image { Sprite = Looks.BannerShade, RaycastTarget = false });
         band.SetActive(false);
         return band;
     }
@@ -112,7 +108,7 @@ public sealed class SystemOverlay
     public void AddBannerShade(SceneObject strip)
     {
         var shade = Fill("Shade", strip);
-        shade.AddComponent(new Image { Sprite = BannerShadeSprite, RaycastTarget = false });
+        shade.AddComponent(new Image { Sprite = Looks.BannerShade, RaycastTarget = false });
         bannerShades.Add(shade);
         shade.SetActive(BannersDimmed);
     }
@@ -144,7 +140,7 @@ public sealed class SystemOverlay
     public SceneObject Screen(string name)
     {
         var screen = Fill(name, Screens);
-        screen.AddComponent(new Image { Sprite = ShadeSprite, Color = ShadeTint });
+        screen.AddComponent(new Image { Sprite = Looks.Shade, Color = ShadeTint });
         return screen;
     }
 
@@ -152,18 +148,18 @@ public sealed class SystemOverlay
     public SceneObject Card(SceneObject screen, Vector2 size)
     {
         var card = Centered("Card", screen, new Vector2(0.5f), size);
-        card.AddComponent(new Image { Sprite = CardSprite });
+        card.AddComponent(new Image { Sprite = Looks.Card });
         return card;
     }
 
     public Label Label(SceneObject parent, string name, Vector2 at, Vector2 size, string text, float fontSize, Vector4? color = null) =>
         Centered(name, parent, at, size).AddComponent(new Label { Text = text, FontSize = fontSize, Color = color ?? Text });
 
-    /// <summary>A button with a caption; a key action (see <see cref="InputActions"/>) presses it too.</summary>
+    /// <summary>A button with a caption; a key action (see <see cref="UiActions"/>) presses it too.</summary>
     public Button Button(SceneObject parent, string name, Vector2 at, string caption, string keyAction, Action onClick)
     {
         var obj = Centered(name, parent, at, new Vector2(240, 64));
-        obj.AddComponent(new Image { Sprite = ButtonSprite });
+        obj.AddComponent(new Image { Sprite = Looks.Button });
         var button = obj.AddComponent<Button>();
         button.OnClick.AddPersistentListener(onClick);
         obj.AddComponent(new InputBinding { Action = keyAction });

@@ -1,4 +1,5 @@
 using System.Numerics;
+using StuntDrive.Platform.Scene;
 
 namespace StuntDrive.Platform.Ui;
 

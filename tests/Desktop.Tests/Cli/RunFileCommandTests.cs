@@ -1,6 +1,6 @@
 using StuntDrive.Desktop.Tests.Window;
 using StuntDrive.Logic.Replays;
-using StuntDrive.Platform.Settings;
+using StuntDrive.Platform.Files;
 using StuntDrive.Tests.Shared;
 using Xunit;
 

@@ -1,7 +1,6 @@
 using System.Reflection;
 using StuntDrive.Desktop.Ui;
 using StuntDrive.Logic.Common;
-using StuntDrive.Platform.Ui;
 using Xunit;
 
 namespace StuntDrive.Desktop.Tests.Ui;
@@ -15,9 +14,9 @@ public sealed class SpriteCatalogTests
         return data;
     }
 
-    private static List<Sprite> Sprites() =>
+    private static List<GameSprite> Sprites() =>
         typeof(GameSprites).GetFields(BindingFlags.Public | BindingFlags.Static)
-            .Select(f => f.GetValue(null)).OfType<Sprite>().ToList();
+            .Select(f => f.GetValue(null)).OfType<GameSprite>().ToList();
 
     private static List<string> Names() => Sprites().ConvertAll(s => s.Name);
 
@@ -38,9 +37,9 @@ public sealed class SpriteCatalogTests
         foreach (var kind in Enum.GetValues<SpriteKind>())
         {
             foreach (var tone in Enum.GetValues<SpriteTone>())
-                Assert.Equal(kind, SpriteCatalog.Resolve(new Sprite(kind, tone)).Kind);
+                Assert.Equal(kind, SpriteCatalog.Resolve(new GameSprite(kind, tone)).Kind);
             foreach (var glyph in Enum.GetValues<SpriteGlyph>())
-                Assert.Equal(kind, SpriteCatalog.Resolve(new Sprite(kind, glyph)).Kind);
+                Assert.Equal(kind, SpriteCatalog.Resolve(new GameSprite(kind, glyph)).Kind);
         }
     }
 

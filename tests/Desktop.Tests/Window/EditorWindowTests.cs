@@ -25,12 +25,17 @@ public sealed class EditorWindowTests : IDisposable
         {
             Xdotool.AwaitWindow(display.Name);
             Thread.Sleep(TimeSpan.FromSeconds(4));
-            // A right curve laid after the first piece, its turn opened by a step; a test drive and back; the proof.
-            foreach (var key in new[] { "3", "Up" })
+            // A right curve laid after the first piece, its turn opened by a step, a danger zone along it made 5 m
+            // longer; a test drive and back, another against the first one's ghost and back; the proof.
+            foreach (var key in new[] { "3", "Up", "d", "period", "Escape" })
             {
                 Xdotool.Run(display.Name, "key", key);
                 Thread.Sleep(TimeSpan.FromMilliseconds(400));
             }
+            Xdotool.Run(display.Name, "key", "F5");
+            Thread.Sleep(TimeSpan.FromSeconds(5));
+            Xdotool.Run(display.Name, "key", "F5");
+            Thread.Sleep(TimeSpan.FromSeconds(3));
             Xdotool.Run(display.Name, "key", "F5");
             Thread.Sleep(TimeSpan.FromSeconds(5));
             Xdotool.Run(display.Name, "key", "F5");
@@ -47,9 +52,11 @@ public sealed class EditorWindowTests : IDisposable
 
         var saved = CourseReader.Read("my-course.json", File.ReadAllText(course));
         Assert.Equal((8, TrackPieceType.CurveRight, 105f), (saved.Track.Count, saved.Track[1].Type, saved.Track[1].Angle));
+        Assert.Equal((1, 1, 78f), (saved.DangerZones.Count, saved.DangerZones[0].Place.Piece, saved.DangerZones[0].Length));
         Assert.NotNull(CustomCourseReader.Read(course).Author);
         var log = File.ReadAllText(Path.Combine(data, LogFile.FileName));
         Assert.Contains("Test drive of my-course.json.", log, StringComparison.Ordinal);
         Assert.Contains("Back from the test drive to the editor.", log, StringComparison.Ordinal);
+        Assert.Contains("The ghost is the last test drive (", log, StringComparison.Ordinal);
     }
 }

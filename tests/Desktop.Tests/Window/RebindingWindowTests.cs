@@ -1,9 +1,9 @@
 using System.Globalization;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Options;
 using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Logging;
 using StuntDrive.Platform.Settings;
-using StuntDrive.Platform.Ui;
 using Xunit;
 
 namespace StuntDrive.Desktop.Tests.Window;

@@ -1,11 +1,12 @@
 using StuntDrive.Logic.Ads;
 using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Scenes;
-using StuntDrive.Platform;
 using StuntDrive.Platform.Ads;
 using StuntDrive.Platform.Ads.Glint;
+using StuntDrive.Platform.Analytics;
 using StuntDrive.Platform.Hosting;
 using StuntDrive.Platform.Logging;
+using StuntDrive.Platform.Scene;
 
 namespace StuntDrive.Logic.Tests.Ads;
 

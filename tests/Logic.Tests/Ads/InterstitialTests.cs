@@ -4,6 +4,8 @@ using StuntDrive.Logic.Gameplay;
 using StuntDrive.Logic.Tests.Gameplay;
 using StuntDrive.Platform.Ads;
 using StuntDrive.Platform.Ads.Glint;
+using StuntDrive.Platform.Ads.Vanta;
+using StuntDrive.Platform.Ui;
 using Xunit;
 
 namespace StuntDrive.Logic.Tests.Ads;

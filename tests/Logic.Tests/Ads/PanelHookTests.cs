@@ -1,7 +1,9 @@
 using StuntDrive.Logic.Ads;
+using StuntDrive.Platform.Ads;
 using StuntDrive.Platform.Ads.Glint;
 using StuntDrive.Platform.Logging;
 using StuntDrive.Platform.Scene;
+using StuntDrive.Platform.Ui;
 using Xunit;
 
 namespace StuntDrive.Logic.Tests.Ads;

@@ -4,6 +4,8 @@ using StuntDrive.Logic.Gameplay;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Logic.Tests.Gameplay;
 using StuntDrive.Platform.Ads;
+using StuntDrive.Platform.Ads.Vanta;
+using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Hosting;
 using StuntDrive.Platform.Ui;
 using Xunit;

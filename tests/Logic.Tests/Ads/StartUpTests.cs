@@ -1,4 +1,5 @@
 using StuntDrive.Logic.Ads;
+using StuntDrive.Platform.Ads;
 using StuntDrive.Platform.Ads.Glint;
 using StuntDrive.Platform.Ads.Vanta;
 using Xunit;

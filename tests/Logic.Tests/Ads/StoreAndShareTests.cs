@@ -1,5 +1,6 @@
 using StuntDrive.Logic.Ads;
 using StuntDrive.Platform.Sharing;
+using StuntDrive.Platform.Ui;
 using Xunit;
 
 namespace StuntDrive.Logic.Tests.Ads;

@@ -1,6 +1,5 @@
 using StuntDrive.Logic.Audio.Export;
 using StuntDrive.Logic.Audio.Synthesis;
-using StuntDrive.Platform;
 using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Audio.Dsp;
 using StuntDrive.Platform.Hosting;

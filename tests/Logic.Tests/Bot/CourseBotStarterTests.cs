@@ -1,5 +1,6 @@
 using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Common;
+using StuntDrive.Platform.Ads;
 using Xunit;
 
 namespace StuntDrive.Logic.Tests.Bot;

@@ -3,6 +3,8 @@ using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
+using StuntDrive.Platform.Ads;
+using StuntDrive.Platform.Ads.Vanta;
 using StuntDrive.Platform.Hosting;
 using Xunit;
 

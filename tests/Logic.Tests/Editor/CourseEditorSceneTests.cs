@@ -317,15 +317,19 @@ public sealed class CourseEditorSceneTests : IDisposable
     }
 
     [Fact]
-    public void The_pad_selects_moves_and_removes_a_placed_thing()
+    public void The_pad_selects_moves_and_removes_a_placed_thing_then_changes_the_values()
     {
         Keys(Key.H, Key.Escape);
         Pad(PadButton.LeftStick, PadButton.DpadRight, PadButton.DpadUp);
         var hurdle = Editing.Document.Course!.Hurdles[0].Place;
         Assert.Equal((32f, -2f), (hurdle.At, hurdle.Offset));
-
         Pad(PadButton.X);
         Assert.Empty(Editing.Document.Course!.Hurdles);
+
+        Pad(PadButton.LeftStick, PadButton.DpadDown, PadButton.DpadRight, PadButton.RightBumper, PadButton.B, PadButton.DpadRight);
+
+        Assert.Equal(6f, Editing.Document.Course!.Start.X);
+        Assert.Equal(1, Editing.Cursor);
     }
 
     [Fact]

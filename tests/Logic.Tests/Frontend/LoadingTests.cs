@@ -1,6 +1,7 @@
 using StuntDrive.Logic.Ads;
 using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Frontend;
+using StuntDrive.Platform.Sharing;
 using StuntDrive.Platform.Ui;
 using Xunit;
 

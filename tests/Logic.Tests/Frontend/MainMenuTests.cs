@@ -1,6 +1,8 @@
 using StuntDrive.Logic.Ads;
 using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
+using StuntDrive.Platform.Ads;
+using StuntDrive.Platform.Analytics;
 using StuntDrive.Platform.Sharing;
 using StuntDrive.Platform.Ui;
 using Xunit;

@@ -4,7 +4,11 @@ using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Gameplay;
 using StuntDrive.Logic.Tests.Ads;
+using StuntDrive.Platform.Ads;
+using StuntDrive.Platform.Ads.Vanta;
 using StuntDrive.Platform.Audio;
+using StuntDrive.Platform.Sharing;
+using StuntDrive.Platform.Ui;
 using Xunit;
 
 namespace StuntDrive.Logic.Tests.Gameplay;

@@ -2,6 +2,7 @@ using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Gameplay;
 using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Settings;
+using StuntDrive.Platform.Ui;
 using Xunit;
 
 namespace StuntDrive.Logic.Tests.Gameplay;

@@ -1,6 +1,6 @@
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Options;
 using StuntDrive.Platform.Input;
-using StuntDrive.Platform.Ui;
 using Xunit;
 
 namespace StuntDrive.Logic.Tests.Options;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Tests.Frontend;
+using StuntDrive.Platform.Ui;
 using Xunit;
 
 namespace StuntDrive.Logic.Tests.Options;

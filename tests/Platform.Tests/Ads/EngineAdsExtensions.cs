@@ -1,4 +1,6 @@
+using StuntDrive.Platform.Ads;
 using StuntDrive.Platform.Ads.Glint;
+using StuntDrive.Platform.Scene;
 
 namespace StuntDrive.Platform.Tests.Ads;
 

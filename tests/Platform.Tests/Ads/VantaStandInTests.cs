@@ -1,4 +1,5 @@
 using StuntDrive.Platform.Ads;
+using StuntDrive.Platform.Ads.Vanta;
 using StuntDrive.Platform.Hosting;
 using Xunit;
 

@@ -1,3 +1,4 @@
+using StuntDrive.Platform.Files;
 using StuntDrive.Platform.Logging;
 using StuntDrive.Platform.Settings;
 using StuntDrive.Tests.Shared;

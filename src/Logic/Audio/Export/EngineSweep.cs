@@ -5,8 +5,8 @@ using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Scenes;
-using StuntDrive.Platform;
 using StuntDrive.Platform.Audio;
+using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Vehicles;
 
 namespace StuntDrive.Logic.Audio.Export;

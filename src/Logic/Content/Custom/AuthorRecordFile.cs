@@ -1,5 +1,6 @@
 using System.Text.Json;
 using StuntDrive.Logic.Simulation;
+using StuntDrive.Platform.Files;
 using StuntDrive.Platform.Settings;
 
 namespace StuntDrive.Logic.Content.Custom;

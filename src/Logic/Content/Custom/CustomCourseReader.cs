@@ -1,7 +1,7 @@
 using System.Text;
 using StuntDrive.Logic.Content.Loading;
 using StuntDrive.Logic.Content.Model;
-using StuntDrive.Platform.Settings;
+using StuntDrive.Platform.Files;
 
 namespace StuntDrive.Logic.Content.Custom;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using StuntDrive.Logic.Content.Model;
-using StuntDrive.Platform.Rendering;
 using StuntDrive.Platform.Maths;
+using StuntDrive.Platform.Rendering;
 
 namespace StuntDrive.Logic.Content.Geometry;
 

@@ -9,6 +9,7 @@ using StuntDrive.Logic.Editor.Edits;
 using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Scene;
+using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Logic.Editor.Screen;
 
@@ -28,6 +29,7 @@ public sealed class CourseEditorScreen : Behaviour
 
     private SelectionControls selection = null!;
     private ValueControls values = null!;
+    private bool padValues;
     private Task<string>? proving;
     private int shipped = -1;
     private int padKind;
@@ -243,11 +245,48 @@ public sealed class CourseEditorScreen : Behaviour
             else if (!selection.Key(key, shift)) PlainKey(key, shift);
         }
         foreach (var button in input.PadsPressed)
-            if (!selection.Pad(button)) PadButtonPressed(button);
+        {
+            if (button == PadButton.LeftStick) PadNext();
+            else if (padValues) PadValue(button);
+            else if (!selection.Pad(button)) PadButtonPressed(button);
+        }
         if (input.PointerPressed && !Engine.Ui.IsOverInterface(input.PointerPosition)) PointerDown(input.PointerPosition);
         else if (selection.IsDragging && input.PointerHeld) selection.Drag(view.Transform.Position, Ray(input.PointerPosition));
         else if (selection.IsDragging) selection.Release();
         if (input.WheelDelta != 0f) view.Zoom(input.WheelDelta);
+    }
+
+    /// <summary>
+    /// The pad's left stick goes through the hurdles, danger zones and props of the piece, then to the values panel
+    /// (the cross chooses a row and changes it, the bumpers in fine steps), then back to the piece.
+    /// </summary>
+    private void PadNext()
+    {
+        if (padValues)
+        {
+            padValues = false;
+            Say("");
+        }
+        else if (!selection.Next())
+        {
+            padValues = true;
+            Say("Values with the pad: the cross's up and down choose one, left and right change it, the bumpers finely; B is done.");
+        }
+    }
+
+    private void PadValue(PadButton button)
+    {
+        switch (button)
+        {
+            case PadButton.DpadUp: values.ChooseNext(-1); break;
+            case PadButton.DpadDown: values.ChooseNext(1); break;
+            case PadButton.DpadLeft: values.Step(-1, fine: false); break;
+            case PadButton.DpadRight: values.Step(1, fine: false); break;
+            case PadButton.LeftBumper: values.Step(-1, fine: true); break;
+            case PadButton.RightBumper: values.Step(1, fine: true); break;
+            case PadButton.B: PadNext(); break;
+            default: PadButtonPressed(button); break;
+        }
     }
 
     /// <summary>A pad does what the keys do: the pad's cross moves and changes, its face buttons lay, remove and undo.</summary>

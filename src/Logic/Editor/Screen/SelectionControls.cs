@@ -55,10 +55,12 @@ public sealed class SelectionControls
         Follow();
     }
 
-    /// <summary>The next thing on the cursor's piece, the first when none is selected; none after the last.</summary>
-    public void Next()
+    /// <summary>The next thing on the cursor's piece, the first when none is selected; none after the last (false then).</summary>
+    public bool Next()
     {
-        if (Document.Course is { Track.Count: > 0 } course) Select(PlacedThings.Next(course, editing.Cursor, editing.Selected));
+        if (Document.Course is not { Track.Count: > 0 } course) return false;
+        Select(PlacedThings.Next(course, editing.Cursor, editing.Selected));
+        return editing.Selected is not null;
     }
 
     /// <summary>Takes a key for the selected thing; false when none is selected or the key is not one of its.</summary>
@@ -75,7 +77,7 @@ public sealed class SelectionControls
             case Platform.Input.Key.Comma: TurnOrResize(-step); return true;
             case Platform.Input.Key.Period: TurnOrResize(step); return true;
             case Platform.Input.Key.Delete: Remove(); return true;
-            case Platform.Input.Key.N: Next(); return true;
+            case Platform.Input.Key.N: _ = Next(); return true;
             case Platform.Input.Key.Escape: Select(null); return true;
             default: return false;
         }
@@ -84,7 +86,7 @@ public sealed class SelectionControls
     /// <summary>Takes a pad button for the selected thing: the cross moves it, the bumpers turn or resize it, X removes it, B lets go.</summary>
     public bool Pad(PadButton button)
     {
-        if (editing.Selected is null) return button == PadButton.LeftStick && Select();
+        if (editing.Selected is null) return false;
         switch (button)
         {
             case PadButton.DpadLeft: MoveBy(-AlongStep, 0f); return true;
@@ -94,7 +96,6 @@ public sealed class SelectionControls
             case PadButton.LeftBumper: TurnOrResize(-1f); return true;
             case PadButton.RightBumper: TurnOrResize(1f); return true;
             case PadButton.X: Remove(); return true;
-            case PadButton.LeftStick: Next(); return true;
             case PadButton.B: Select(null); return true;
             default: return false;
         }
@@ -175,12 +176,6 @@ public sealed class SelectionControls
         var what = selected.Section == CourseSection.DangerZones ? ", comma and period shorten and lengthen it" : selected.Section == CourseSection.Props
             && course.Props[selected.Index].Kind == PropKind.Camera ? ", comma and period turn it" : "";
         say($"{PlacedThings.NameOf(course, selected)} at {Where(place)}.  Arrows or a drag move it (Shift: fine){what}, Del removes it, N the next, Esc lets go.");
-    }
-
-    private bool Select()
-    {
-        Next();
-        return true;
     }
 
     private void Apply(ICourseEdit edit)

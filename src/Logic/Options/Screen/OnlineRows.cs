@@ -2,6 +2,7 @@ using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Online;
 using StuntDrive.Logic.Options.Controls;
 using StuntDrive.Logic.Scenes.Menu;
+using StuntDrive.Platform.Sharing;
 using StuntDrive.Platform.Ui;
 
 namespace StuntDrive.Logic.Options.Screen;

@@ -81,7 +81,7 @@ public sealed class GlintBannerView : GlintAd
         var overlay = Client.Networks.Overlay;
         var corner = Corner(Position);
         var built = overlay.Rect(StripName, overlay.Banners, corner, corner, corner, Vector2.Zero, new Vector2(Size.Width, Size.Height));
-        built.AddComponent(new Image { Sprite = SystemOverlay.CardSprite });
+        built.AddComponent(new Image { Sprite = overlay.Looks.Card });
         if (Size.Width > Size.Height * 2f)
         {
             // A strip: the tag on the left, the message filling the rest.
