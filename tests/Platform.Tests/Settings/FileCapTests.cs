@@ -1,4 +1,4 @@
-using StuntDrive.Platform.Settings;
+using StuntDrive.Platform.Files;
 using Xunit;
 
 namespace StuntDrive.Platform.Tests.Settings;
