@@ -2,8 +2,8 @@ using StuntDrive.Desktop.Cli;
 using StuntDrive.Desktop.Hosting;
 using StuntDrive.Desktop.Windowing;
 using StuntDrive.Logic.Audio.Export;
+using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Common;
-using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Replays;
 
 namespace StuntDrive.Desktop;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using StuntDrive.Logic.Simulation;
+using StuntDrive.Logic.Bot;
 
 namespace StuntDrive.Logic.Tests;
 

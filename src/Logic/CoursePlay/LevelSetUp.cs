@@ -2,7 +2,6 @@ using System.Numerics;
 using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Content.Model;
 using StuntDrive.Logic.Core;
-using StuntDrive.Logic.Scenes.Menu;
 using StuntDrive.Platform.Physics;
 using StuntDrive.Platform.Scene;
 
@@ -65,6 +64,6 @@ public sealed class LevelSetUp : Component
         var flat = Vector3.Normalize(start.Forward with { Y = 0f });
         if (!float.IsFinite(flat.X)) flat = Vector3.UnitZ;
         camera.Position = start.Position - flat * 10f + Vector3.UnitY * 4.5f;
-        camera.Rotation = MenuStage.LookRotation(start.Position + Vector3.UnitY - camera.Position);
+        camera.Rotation = Facing.LookRotation(start.Position + Vector3.UnitY - camera.Position);
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using StuntDrive.Logic.Content.Geometry;
 using StuntDrive.Logic.Content.Loading;
 using StuntDrive.Logic.Content.Model;
 
@@ -31,7 +32,7 @@ public static class CourseLimits
     public static IEnumerable<Limit> Of(CourseFile? course)
     {
         yield return new Limit("Pieces", course?.Track.Count ?? 0, CourseValidator.MaxPieces, "", true);
-        yield return new Limit("Track", course?.Track.Sum(CourseValidator.PieceLength) ?? 0f, CourseValidator.MaxTrackLength, " m", true);
+        yield return new Limit("Track", course?.Track.Sum(TrackLayout.PieceLength) ?? 0f, CourseValidator.MaxTrackLength, " m", true);
         yield return new Limit("Gates", course?.Destinations.Count ?? 0, CourseValidator.MaxDestinations, "", true);
         if (course is null) yield break;
         yield return new Limit("Checkpoints", course.Checkpoints.Count, CourseValidator.MaxDestinations, "", false);

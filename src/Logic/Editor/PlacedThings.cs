@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using StuntDrive.Logic.Content.Geometry;
-using StuntDrive.Logic.Content.Loading;
 using StuntDrive.Logic.Content.Model;
 using StuntDrive.Logic.Editor.Edits;
 using StuntDrive.Platform.Maths;
@@ -123,7 +122,7 @@ public static class PlacedThings
         new InsertItem<DangerZoneData>(CourseList<DangerZoneData>.DangerZones, course.DangerZones.Count, new DangerZoneData
         {
             Place = new TrackPlace { Piece = piece },
-            Length = Math.Clamp(MathF.Round(CourseValidator.PieceLength(course.Track[piece])), MinZone, MaxZone),
+            Length = Math.Clamp(MathF.Round(TrackLayout.PieceLength(course.Track[piece])), MinZone, MaxZone),
         });
 
     private static IEnumerable<CourseTarget> All(CourseFile course)

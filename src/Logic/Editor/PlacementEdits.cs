@@ -1,4 +1,4 @@
-using StuntDrive.Logic.Content.Loading;
+using StuntDrive.Logic.Content.Geometry;
 using StuntDrive.Logic.Content.Model;
 using StuntDrive.Logic.Editor.Edits;
 
@@ -147,5 +147,5 @@ public static class PlacementEdits
     }
 
     private static TrackPlace Middle(CourseFile course, int piece) =>
-        new() { Piece = piece, At = MathF.Round(CourseValidator.PieceLength(course.Track[piece]) / 2f) };
+        new() { Piece = piece, At = MathF.Round(TrackLayout.PieceLength(course.Track[piece]) / 2f) };
 }

@@ -1,5 +1,6 @@
 using StuntDrive.Logic.Content.Loading;
 using StuntDrive.Logic.Content.Model;
+using StuntDrive.Logic.Editor.Edits;
 
 namespace StuntDrive.Logic.Editor;
 

@@ -155,7 +155,7 @@ public sealed class LevelSelection : Behaviour
         UnlockedSuccessPanel.SetActive(true);
     }
 
-    public void ReloadSceneToViewChanges() => Engine.Scenes.Load(ModeSelection.LevelSceneOf(ModeSelection.mode_selected));
+    public void ReloadSceneToViewChanges() => Engine.Scenes.Load(SceneNames.LevelSelectionOf(ModeSelection.mode_selected));
 
     public void setLevelPositions()
     {

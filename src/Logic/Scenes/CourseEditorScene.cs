@@ -29,7 +29,7 @@ public sealed class CourseEditorScene : ISceneBuilder
         var session = GameSession.Of(scene.Engine);
         var editing = session.Editing ??= CourseEditing.New(session.Archive.CustomCourses.Folder ?? Path.GetTempPath());
         var sun = scene.CreateObject("Sun");
-        sun.Transform.Rotation = MenuStage.LookRotation(new Vector3(-0.4f, -1f, 0.35f));
+        sun.Transform.Rotation = Facing.LookRotation(new Vector3(-0.4f, -1f, 0.35f));
         sun.AddComponent<DirectionalLight>();
         var preview = scene.CreateObject("Course").AddComponent(new CoursePreview { editing = editing });
         var camera = MenuStage.Camera(scene, null, new Vector3(0f, 60f, -80f), Vector3.Zero);

@@ -1,7 +1,7 @@
 using StuntDrive.Logic.Analytics;
 using StuntDrive.Logic.Audio;
 using StuntDrive.Logic.Cars;
-using StuntDrive.Logic.Content;
+using StuntDrive.Logic.Content.Building;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.CoursePlay;
 using StuntDrive.Logic.Gameplay;

@@ -1,6 +1,6 @@
 using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Content;
-using StuntDrive.Logic.Content.Custom;
+using StuntDrive.Logic.Content.Building;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Editor.Screen;
 using StuntDrive.Platform.Scene;

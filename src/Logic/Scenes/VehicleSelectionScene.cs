@@ -60,7 +60,7 @@ public sealed class VehicleSelectionScene : ISceneBuilder
         MenuStage.Block(scene, "Back Wall", null, MeshShape.Box, new Vector3(0, 6, 14), new Vector3(40, 12, 0.5f), Wall, 0, SurfacePattern.Grid);
         MenuStage.Block(scene, "Floor", null, MeshShape.Box, new Vector3(0, -0.05f, 4), new Vector3(40, 0.1f, 24), Floor, 0, SurfacePattern.Checker);
 
-        var upright = MenuStage.LookRotation(Vector3.UnitY);
+        var upright = Facing.LookRotation(Vector3.UnitY);
         var stand = scene.CreateObject("Turntable");
         stand.Transform.LocalRotation = upright;
         cars.carRotation = stand.Transform;

@@ -1,4 +1,6 @@
+using StuntDrive.Logic.Cars;
 using StuntDrive.Logic.Content.Loading;
+using StuntDrive.Logic.Content.Model;
 using Xunit;
 
 namespace StuntDrive.Logic.Tests.Content;
@@ -155,6 +157,10 @@ public sealed class BrokenCourseTests
     private static string Intro(string text1 = "Over the inlet", string text2 = "Go", string camTime = "2", string speed1 = "1", string speed2 = "1.5") =>
         Checkpoints + " \"props\": [{\"name\": \"Cam\", \"kind\": \"camera\", \"lookAt\": {\"piece\": 2}}], \"sequences\": {\"intro\": {\"camera1\": \"Cam\", "
         + $"\"camera2\": \"Cam\", \"text1\": \"{text1}\", \"text2\": \"{text2}\", \"camTime\": {camTime}, \"speed1\": {speed1}, \"speed2\": {speed2}}}}},";
+
+    [Fact]
+    public void A_course_may_hand_the_player_every_vehicle_of_the_game_and_no_other() =>
+        Assert.Equal(CustomVehicleData.LastNumber, VehicleCatalog.All.Count - 1);
 
     [Theory]
     [InlineData("track[3].angle", "40")]

@@ -1,5 +1,5 @@
 using System.Numerics;
-using StuntDrive.Logic.Content;
+using StuntDrive.Logic.Content.Building;
 using StuntDrive.Logic.Content.Model;
 using StuntDrive.Logic.CoursePlay;
 using StuntDrive.Platform.Scene;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Simulation;
 using Xunit;
 

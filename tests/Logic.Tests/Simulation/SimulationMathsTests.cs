@@ -2,8 +2,8 @@ using System.Reflection;
 using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
 using System.Reflection.PortableExecutable;
+using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Content.Geometry;
-using StuntDrive.Logic.Simulation;
 using StuntDrive.Platform.Physics;
 using Xunit;
 

@@ -19,9 +19,6 @@ public sealed class LevelBuilder
     /// <summary>The vehicle starts standing on the road on its springs at rest (its origin is where its wheels meet the road), so it does not drop when play starts.</summary>
     private const float StartHeight = 0.02f;
 
-    /// <summary>How far into the first straight the vehicle stands, so its rear wheels are on the road.</summary>
-    public const float StartDistance = 8f;
-
     private readonly Scene scene;
     private readonly CourseGeometry geometry;
     private readonly CourseFile course;
@@ -80,7 +77,7 @@ public sealed class LevelBuilder
 
     private Transform StartPoint(SceneObject level)
     {
-        var (position, rotation) = geometry.Layout.UprightPose(new TrackPlace { At = StartDistance, Height = StartHeight });
+        var (position, rotation) = geometry.Layout.UprightPose(new TrackPlace { At = TrackLayout.StartDistance, Height = StartHeight });
         return SceneParts.Object(scene, level, "Start", position, rotation).Transform;
     }
 

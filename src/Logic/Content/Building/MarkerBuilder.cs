@@ -12,7 +12,6 @@ namespace StuntDrive.Logic.Content.Building;
 public sealed class MarkerBuilder
 {
     public const string HurdleTag = "hurdle";
-    public const float GateHeight = 6f;
     private const float BeaconHeight = 40f;
     private const float ConeMass = 8f;
     private const float BarrelMass = 40f;
@@ -95,12 +94,12 @@ public sealed class MarkerBuilder
         var half = width * 0.5f + 0.6f;
         foreach (var side in new[] { -1f, 1f })
         {
-            SceneParts.Shape(scene, destination, "Post", MeshShape.Box, new Vector3(side * half, GateHeight * 0.5f, 0f),
-                new Vector3(0.6f, GateHeight, 0.6f), colour, emissive: true);
+            SceneParts.Shape(scene, destination, "Post", MeshShape.Box, new Vector3(side * half, TriggerBox.GateHeight * 0.5f, 0f),
+                new Vector3(0.6f, TriggerBox.GateHeight, 0.6f), colour, emissive: true);
             SceneParts.Shape(scene, destination, "Beacon", MeshShape.Cylinder,
-                new Vector3(side * half, GateHeight + BeaconHeight * 0.5f, 0f), new Vector3(0.7f, BeaconHeight, 0.7f), colour, emissive: true);
+                new Vector3(side * half, TriggerBox.GateHeight + BeaconHeight * 0.5f, 0f), new Vector3(0.7f, BeaconHeight, 0.7f), colour, emissive: true);
         }
-        SceneParts.Shape(scene, destination, "Banner", MeshShape.Box, new Vector3(0f, GateHeight, 0f),
+        SceneParts.Shape(scene, destination, "Banner", MeshShape.Box, new Vector3(0f, TriggerBox.GateHeight, 0f),
             new Vector3(half * 2f + 0.6f, 0.9f, 0.4f), colour, emissive: true, pattern: last ? look.FinishPattern : look.GatePattern);
     }
 

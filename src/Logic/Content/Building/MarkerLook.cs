@@ -1,4 +1,5 @@
 using System.Numerics;
+using StuntDrive.Logic.Content.Model;
 using StuntDrive.Platform.Rendering;
 
 namespace StuntDrive.Logic.Content.Building;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using StuntDrive.Logic.Content.Loading;
 using StuntDrive.Logic.Content.Model;
 using StuntDrive.Platform.Maths;
 
@@ -18,6 +17,17 @@ public sealed class TrackLayout
     private const float BeamWidth = 4.5f;
     private const float Degrees = MathF.PI / 180f;
 
+    /// <summary>How far into the first straight the vehicle stands, so its rear wheels are on the road.</summary>
+    public const float StartDistance = 8f;
+
+    /// <summary>Length along the middle of the road: arc length for turns.</summary>
+    public static float PieceLength(TrackPiece piece) => piece.Type switch
+    {
+        TrackPieceType.CurveLeft or TrackPieceType.CurveRight or TrackPieceType.BankLeft or TrackPieceType.BankRight
+            => piece.Radius * piece.Angle * MathF.PI / 180f,
+        _ => piece.Length,
+    };
+
     private readonly CourseFile course;
     private readonly float[] pieceStart;
     private readonly List<TrackSample> samples = new();
@@ -27,7 +37,7 @@ public sealed class TrackLayout
         this.course = course;
         pieceStart = new float[course.Track.Count + 1];
         for (var i = 0; i < course.Track.Count; i++)
-            pieceStart[i + 1] = pieceStart[i] + CourseValidator.PieceLength(course.Track[i]);
+            pieceStart[i + 1] = pieceStart[i] + PieceLength(course.Track[i]);
         Lay();
     }
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using StuntDrive.Logic.Content.Building;
 using StuntDrive.Logic.Content.Geometry;
 using StuntDrive.Logic.Content.Model;
 
@@ -30,7 +29,7 @@ public sealed class CourseDrivability
     /// <summary>Checks a course whose fields are all valid, adding what is wrong to its errors.</summary>
     public static void Check(CourseFile course, CourseErrors errors) => new CourseDrivability(course, errors).Run();
 
-    private const float StartAt = LevelBuilder.StartDistance;
+    private const float StartAt = TrackLayout.StartDistance;
 
     private void Run()
     {

@@ -1,4 +1,4 @@
-using StuntDrive.Logic.Cars;
+using StuntDrive.Logic.Content.Geometry;
 using StuntDrive.Logic.Content.Model;
 using StuntDrive.Platform.Logging;
 
@@ -69,14 +69,6 @@ public sealed class CourseValidator
         var found = Check(fileName, course);
         if (found.Count > 0) throw new CourseFileException(found);
     }
-
-    /// <summary>Length along the middle of the road: arc length for turns.</summary>
-    public static float PieceLength(TrackPiece piece) => piece.Type switch
-    {
-        TrackPieceType.CurveLeft or TrackPieceType.CurveRight or TrackPieceType.BankLeft or TrackPieceType.BankRight
-            => piece.Radius * piece.Angle * MathF.PI / 180f,
-        _ => piece.Length,
-    };
 
     private void Run()
     {
@@ -174,7 +166,7 @@ public sealed class CourseValidator
         foreach (var (i, piece) in errors.Entries("track", course.Track))
         {
             CheckPiece($"track[{i}]", i, piece);
-            total += PieceLength(piece);
+            total += TrackLayout.PieceLength(piece);
         }
         errors.Require(total <= MaxTrackLength, "track", $"the pieces together must be at most {CourseErrors.Number(MaxTrackLength)} m long.");
     }
@@ -248,7 +240,7 @@ public sealed class CourseValidator
         else errors.Range(d.ActivationDuration, 0f, MaxStepTime, at + ".activationDuration", "s");
         if (d.CustomVehicle is { } custom)
         {
-            var last = VehicleCatalog.All.Count - 1;
+            const int last = CustomVehicleData.LastNumber;
             errors.Require(custom.Number >= 0 && custom.Number <= last, at + ".customVehicle.number", $"must be a vehicle from 0 to {last}.");
             CheckPlace(at + ".customVehicle.place", custom.Place);
         }
@@ -330,7 +322,7 @@ public sealed class CourseValidator
         var inTrack = place.Piece >= 0 && place.Piece < course.Track.Count;
         errors.Require(inTrack, at + ".piece", $"must be a piece index from 0 to {course.Track.Count - 1}.");
         if (inTrack && course.Track[place.Piece] is { } piece)
-            errors.Require(place.At >= 0f && place.At <= PieceLength(piece) + 0.001f, at + ".at", "must lie within the piece's length.");
+            errors.Require(place.At >= 0f && place.At <= TrackLayout.PieceLength(piece) + 0.001f, at + ".at", "must lie within the piece's length.");
         errors.Range(place.Offset, -MaxOffset, MaxOffset, at + ".offset", "m");
         errors.Range(place.Height, 0f, MaxHeight, at + ".height", "m");
     }

@@ -1,3 +1,4 @@
+using StuntDrive.Logic.Content.Geometry;
 using StuntDrive.Logic.Content.Model;
 
 namespace StuntDrive.Logic.Editor.Edits;
@@ -34,7 +35,7 @@ public static class CoursePlaces
     public static void EndOfTrack(CourseFile course, int gone)
     {
         var last = course.Track.Count - 1;
-        var end = MathF.Floor(Content.Loading.CourseValidator.PieceLength(course.Track[last]));
+        var end = MathF.Floor(TrackLayout.PieceLength(course.Track[last]));
         foreach (var place in Places(course))
             if (place.Piece >= gone) (place.Piece, place.At) = (last, end);
     }

@@ -1,4 +1,5 @@
 using System.Text;
+using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Custom;

@@ -92,7 +92,7 @@ public sealed class EditorPanels : Behaviour
             valueNames[i].Color = i == values.Chosen ? Palette.Orange : Palette.Silver;
             valueShown[i].Text = field.Shown;
             valueSwatches[i].Object.SetActive(field.Kind == ValueKind.Colour);
-            if (field.Kind == ValueKind.Colour) valueSwatches[i].Color = Content.CoursePalette.Parse(field.Shown);
+            if (field.Kind == ValueKind.Colour) valueSwatches[i].Color = Content.Model.CoursePalette.Parse(field.Shown);
         }
     }
 

@@ -21,7 +21,7 @@ public static class MenuStage
         var camera = scene.CreateObject("Main Camera", parent);
         camera.Tag = MainCamera.Tag;
         camera.Transform.LocalPosition = position;
-        camera.Transform.LocalRotation = LookRotation(lookAt - position);
+        camera.Transform.LocalRotation = Facing.LookRotation(lookAt - position);
         camera.AddComponent(new ViewCamera { FieldOfView = fieldOfView });
         camera.AddComponent(MusicSources.ForMenus(new AudioSource
         {
@@ -37,7 +37,7 @@ public static class MenuStage
     public static SceneEnvironment Sky(Scene scene, Vector3 sunDirection, Vector3 skyTop, Vector3 horizon, Vector3 ground)
     {
         var sun = scene.CreateObject("Sun");
-        sun.Transform.LocalRotation = LookRotation(sunDirection);
+        sun.Transform.LocalRotation = Facing.LookRotation(sunDirection);
         sun.AddComponent<DirectionalLight>();
         var world = scene.CreateObject("Environment");
         return world.AddComponent(new SceneEnvironment
@@ -61,16 +61,5 @@ public static class MenuStage
         obj.Transform.LocalScale = scale;
         obj.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f);
         return obj.AddComponent(new MeshRenderer { Shape = shape, Color = color, Pattern = pattern, IsStatic = true });
-    }
-
-    /// <summary>A rotation whose forward (+z) points along a direction, keeping +y as near to up as it can.</summary>
-    public static Quaternion LookRotation(Vector3 forward)
-    {
-        var z = Vector3.Normalize(forward);
-        var up = MathF.Abs(Vector3.Dot(z, Vector3.UnitY)) > 0.999f ? Vector3.UnitZ : Vector3.UnitY;
-        var x = Vector3.Normalize(Vector3.Cross(up, z));
-        var y = Vector3.Cross(z, x);
-        var m = new Matrix4x4(x.X, x.Y, x.Z, 0, y.X, y.Y, y.Z, 0, z.X, z.Y, z.Z, 0, 0, 0, 0, 1);
-        return Quaternion.CreateFromRotationMatrix(m);
     }
 }

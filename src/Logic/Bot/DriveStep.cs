@@ -1,4 +1,4 @@
-namespace StuntDrive.Logic.Simulation;
+namespace StuntDrive.Logic.Bot;
 
 /// <summary>
 /// One stretch of a scripted drive: until this many seconds after "Ok", the buttons held (throttle, brake, handbrake

@@ -1,6 +1,6 @@
 using StuntDrive.Logic.Core;
 
-namespace StuntDrive.Logic.Simulation;
+namespace StuntDrive.Logic.Bot;
 
 /// <summary>Presses the car controller's buttons as a fixed script says, step by step from its first fixed step on.</summary>
 public sealed class ScriptedDriver : GameElements

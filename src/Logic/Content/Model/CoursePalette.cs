@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 
-namespace StuntDrive.Logic.Content;
+namespace StuntDrive.Logic.Content.Model;
 
 /// <summary>The colours the courses are built from, and the reading of colours written #rrggbb in course files.</summary>
 public static class CoursePalette

@@ -1,6 +1,6 @@
 using StuntDrive.Platform.Scene;
 
-namespace StuntDrive.Logic.Content;
+namespace StuntDrive.Logic.Content.Building;
 
 /// <summary>The levels a gameplay scene is built around: the shipped courses, or a test's own.</summary>
 public interface ILevelSet

@@ -1,7 +1,7 @@
 using System.Numerics;
 using StuntDrive.Platform.Maths;
 
-namespace StuntDrive.Logic.Content.Building;
+namespace StuntDrive.Logic.Content.Geometry;
 
 /// <summary>
 /// A course trigger's box as the level builds it: a size and a centre in the frame of its place (x to the right,
@@ -9,9 +9,12 @@ namespace StuntDrive.Logic.Content.Building;
 /// </summary>
 public readonly record struct TriggerBox(Vector3 Size, Vector3 Center)
 {
+    /// <summary>The height of a destination gate's posts and banner, metres.</summary>
+    public const float GateHeight = 6f;
+
     /// <summary>A destination's finish line: across the road and a margin, up to over the gate's banner.</summary>
-    public static TriggerBox Gate(float roadWidth) => new(new Vector3(roadWidth + 2f, MarkerBuilder.GateHeight + 4f, 3f),
-        new Vector3(0f, MarkerBuilder.GateHeight * 0.5f, 0f));
+    public static TriggerBox Gate(float roadWidth) => new(new Vector3(roadWidth + 2f, GateHeight + 4f, 3f),
+        new Vector3(0f, GateHeight * 0.5f, 0f));
 
     public static TriggerBox Checkpoint(float roadWidth) => new(new Vector3(roadWidth + 2f, 8f, 2f), new Vector3(0f, 3f, 0f));
 

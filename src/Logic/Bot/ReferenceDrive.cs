@@ -1,8 +1,7 @@
-using StuntDrive.Logic.Bot;
 using StuntDrive.Platform.Maths;
 using StuntDrive.Platform.Physics;
 
-namespace StuntDrive.Logic.Simulation;
+namespace StuntDrive.Logic.Bot;
 
 /// <summary>
 /// The reference drive: the last ramp course with the free vehicle, started as a player starts it and driven by a

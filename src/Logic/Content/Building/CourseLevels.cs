@@ -1,8 +1,7 @@
-using StuntDrive.Logic.Content.Building;
 using StuntDrive.Logic.Content.Geometry;
 using StuntDrive.Platform.Scene;
 
-namespace StuntDrive.Logic.Content;
+namespace StuntDrive.Logic.Content.Building;
 
 /// <summary>
 /// The levels of a course catalog in a gameplay scene's level container: one object per level, but only the level

@@ -1,7 +1,7 @@
-using StuntDrive.Logic.Content.Building;
+using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Platform.Scene;
 
-namespace StuntDrive.Logic.Content.Custom;
+namespace StuntDrive.Logic.Content.Building;
 
 /// <summary>The level set of a gameplay scene that plays one custom course: its one level, built as every course is.</summary>
 public sealed class CustomCourseLevels : ILevelSet

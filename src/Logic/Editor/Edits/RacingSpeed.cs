@@ -1,6 +1,6 @@
 using StuntDrive.Logic.Content.Model;
 
-namespace StuntDrive.Logic.Editor;
+namespace StuntDrive.Logic.Editor.Edits;
 
 /// <summary>
 /// The speed the racing line asks for on a piece laid in the editor, in m/s: flat out on the straight, what the

@@ -1,4 +1,4 @@
-using StuntDrive.Desktop.Hosting;
+using StuntDrive.Desktop.Cli;
 using StuntDrive.Desktop.Logging;
 using StuntDrive.Logic;
 using StuntDrive.Logic.Bot;
@@ -10,7 +10,7 @@ using StuntDrive.Platform.Hosting;
 using StuntDrive.Platform.Logging;
 using StuntDrive.Platform.Settings;
 
-namespace StuntDrive.Desktop.Cli;
+namespace StuntDrive.Desktop.Hosting;
 
 /// <summary>
 /// The game without a window (--headless --bot), for CI and tools: the player's data folder as the window has it

@@ -1,10 +1,10 @@
 using System.Globalization;
-using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Common;
+using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Replays;
 using StuntDrive.Logic.Simulation;
 
-namespace StuntDrive.Logic.Content.Custom;
+namespace StuntDrive.Logic.Bot;
 
 /// <summary>
 /// Checks course files without a window: every error of each file on a line of its own, then a count. Asked to,
