@@ -1,3 +1,4 @@
+using StuntDrive.Logic.Ads;
 using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Custom;
@@ -50,6 +51,7 @@ public static class StuntDriveGame
     /// </summary>
     private static void Install(Engine engine)
     {
+        engine.Services.Set(new AdState());
         foreach (var builder in Builders(GameSession.Of(engine).Meshes))
             engine.Scenes.Register(builder.SceneName, builder.Build);
         engine.Overlay.Looks = GameSprites.Overlay;

@@ -178,6 +178,9 @@ public sealed class RaceTests
             Assert.Equal(NumberText.Split(expected[i]), board.splits[i].Text);
             Assert.Equal(expected[i] <= 0f ? Palette.Green : Palette.Red, board.splits[i].Color);
         }
+        // The mark comes once the run is known to be the best: its check runs in the background.
+        GameSession.Of(host.Engine).Archive.Runs.WaitForChecks(TimeSpan.FromSeconds(60));
+        host.RunFrames(1);
         Assert.True(board.newBest.ActiveSelf, "a first completed run is the player's best");
     }
 
