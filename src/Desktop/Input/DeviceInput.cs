@@ -12,14 +12,12 @@ namespace StuntDrive.Desktop.Input;
 /// comes from every press and release the X input extension reports (the window library's state where that source is
 /// missing), keys from the window library's queue of presses, gamepad buttons from the pads' own input devices where
 /// they can be read; a press and a release within one frame count as a full click or tap. The pad button that resets the
-/// vehicle, held for half a second, restarts the level. What they say goes through the engine's
-/// <see cref="ControlPipeline"/>, the same one a headless host feeds.
+/// vehicle, held for half a second, restarts the level. What they say, the pointer and the Control and Shift keys
+/// too, fills the <see cref="DeviceSnapshot"/> of the engine's <see cref="ControlPipeline"/>, the same one a headless
+/// host feeds; the reader itself only reads.
 /// </summary>
 public sealed class DeviceInput : IDisposable
 {
-    /// <summary>Pixels the pointer moves before the mouse counts as the device in use.</summary>
-    private const float PointerMoves = 6f;
-
     /// <summary>The window library's gamepad buttons run from 1 to this.</summary>
     private const int LastPadButton = (int)PadButton.RightStick;
 
@@ -38,7 +36,6 @@ public sealed class DeviceInput : IDisposable
     private readonly TriggerReading rightTrigger = new();
     private readonly PointerCursor cursor = new();
     private int watchedVersion = -1;
-    private Vector2 pointerAt;
     private bool leftPulled;
     private bool rightPulled;
 
@@ -59,15 +56,12 @@ public sealed class DeviceInput : IDisposable
 
     public void Read(float dt)
     {
-        var pointerUsed = ReadPointer();
         devices.Clear();
-        var keysUsed = ReadKeys();
+        ReadPointer();
+        ReadKeys();
         ReadPad();
-        if (pointerUsed) engine.Input.LastDevice = InputDevice.Pointer;
-        if (keysUsed) engine.Input.LastDevice = InputDevice.Keyboard;
-        if (devices.PadInUse) engine.Input.LastDevice = InputDevice.Gamepad;
-        cursor.Follow(engine.Input.LastDevice);
         controls.Apply(dt);
+        cursor.Follow(engine.Input.LastDevice);
     }
 
     public void Dispose()
@@ -76,38 +70,25 @@ public sealed class DeviceInput : IDisposable
         padEvents?.Dispose();
     }
 
-    /// <summary>The pointer and its left button; true when the mouse was used (moved a little, or clicked).</summary>
-    private bool ReadPointer()
+    /// <summary>The pointer, its left button, the wheel.</summary>
+    private void ReadPointer()
     {
         var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         buttonEvents?.Drain(buttons, window);
         var pointer = buttons.Next(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
-        engine.Input.SetPointer(pointer.Position, pointer.Pressed, pointer.Released, pointer.Held);
-        engine.Input.WheelDelta = Raylib.GetMouseWheelMove();
-        var moved = Vector2.Distance(pointer.Position, pointerAt) > PointerMoves;
-        if (moved) pointerAt = pointer.Position;
-        return moved || pointer.Pressed || engine.Input.WheelDelta != 0f;
+        devices.Point(pointer.Position, pointer.Pressed, pointer.Released, pointer.Held);
+        devices.Wheel = Raylib.GetMouseWheelMove();
     }
 
-    /// <summary>Every key pressed since the last frame, released again or not, and the bound keys held; true when any was.</summary>
-    private bool ReadKeys()
+    /// <summary>Every key pressed since the last frame, released again or not, the bound keys held, and Control and Shift.</summary>
+    private void ReadKeys()
     {
-        var used = false;
-        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
-        {
-            devices.Pressed((Key)key);
-            used = true;
-        }
-        engine.Input.ControlHeld = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
-        engine.Input.ShiftHeld = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed()) devices.Pressed((Key)key);
+        devices.ControlHeld = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        devices.ShiftHeld = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         if (watchedVersion != controls.Bindings.Version) WatchBoundKeys();
         foreach (var key in watched)
-        {
-            if (!Raylib.IsKeyDown((KeyboardKey)key)) continue;
-            devices.Down(key);
-            used = true;
-        }
-        return used;
+            if (Raylib.IsKeyDown((KeyboardKey)key)) devices.Down(key);
     }
 
     /// <summary>The keys worth asking after each frame: every bound key and the arrows, which always move a screen's focus.</summary>

@@ -18,6 +18,9 @@ public static class SceneNames
     public const string Options = "Options";
     public const string CourseEditor = "CourseEditor";
 
+    /// <summary>The level selection of a mode: 0 the ramp levels, any other value the stunt levels.</summary>
+    public static string LevelSelectionOf(int mode) => mode != 0 ? StuntLevelSelection : LevelSelection;
+
     /// <summary>The scene the game opens with.</summary>
     public const string First = MainMenu;
 }

@@ -36,9 +36,6 @@ public sealed class ModeSelection : Behaviour
     /// </summary>
     public static int Progress(SettingsStore settings, int mode) => Math.Max(0, settings.GetInt(LevelChoice.ProgressKeyOf(mode)));
 
-    /// <summary>The level selection scene of a mode.</summary>
-    public static string LevelSceneOf(int mode) => mode != 0 ? SceneNames.StuntLevelSelection : SceneNames.LevelSelection;
-
     protected override void OnFirstFrame()
     {
         SoundVolumeSetting();
@@ -61,7 +58,7 @@ public sealed class ModeSelection : Behaviour
     public void GoToLevelSelection()
     {
         ad.PlayOneShot(ac);
-        Engine.Scenes.Load(LevelSceneOf(mode_selected));
+        Engine.Scenes.Load(SceneNames.LevelSelectionOf(mode_selected));
     }
 
     /// <summary>The list of the player's own course files.</summary>

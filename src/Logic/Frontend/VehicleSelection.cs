@@ -105,7 +105,7 @@ public sealed class VehicleSelection : Behaviour
     {
         Click();
         // A custom course was chosen from its own list, which is where back leads.
-        Engine.Scenes.Load(GameSession.Of(Engine).Request.CustomCourse is null ? ModeSelection.LevelSceneOf(ModeSelection.mode_selected) : SceneNames.CustomCourses);
+        Engine.Scenes.Load(GameSession.Of(Engine).Request.CustomCourse is null ? SceneNames.LevelSelectionOf(ModeSelection.mode_selected) : SceneNames.CustomCourses);
     }
 
     public void ShowRewardedVideo()

@@ -1,5 +1,7 @@
+using System.Threading;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Custom;
+using StuntDrive.Logic.Replays.Records;
 using StuntDrive.Platform.Logging;
 
 namespace StuntDrive.Logic.Replays;
@@ -10,7 +12,8 @@ namespace StuntDrive.Logic.Replays;
 /// run: the first ask starts that in the background and answers null until it is done. A file that does not
 /// reproduce (edited, damaged, of another simulation version) is kept aside with one line in the log and not used.
 /// A completed run faster than the kept one replaces it. The stored best times are the settings' business, never
-/// touched here. Asked and answered on the game's thread; the checks run on others.
+/// touched here. Asked and answered on the game's thread, which never waits for a check: the checks, and the
+/// choice between a run just ended and a best still being checked, are work items of the thread pool.
 /// </summary>
 public sealed class BestRuns
 {
@@ -52,9 +55,10 @@ public sealed class BestRuns
         if (!bests.TryGetValue(slot, out var entry))
         {
             var path = PathOf(slot);
-            entry = new Entry(path is null ? null : Task.Run(() => Check(path, custom, slot)), path);
+            entry = new Entry(this, path is null ? Job.None : Job.CheckFile, path) { Custom = custom, Slot = slot };
             bests[slot] = entry;
         }
+        entry.Start();
         return Settle(entry, log);
     }
 
@@ -65,11 +69,13 @@ public sealed class BestRuns
         if (!authors.TryGetValue(key, out var entry))
         {
             var path = custom is null ? null : AuthorRecordFile.ReplayPathFor(custom.Path);
+            var run = course.IsCustom ? null : AuthorRuns.Of(course.GameplayLevel);
             entry = course.IsCustom
-                ? new Entry(path is null ? null : Task.Run(() => Check(path, custom, null)), path)
-                : new Entry(AuthorRuns.Of(course.GameplayLevel) is { } run ? Task.Run(() => new Checked(Verify(run, null), null)) : null, null);
+                ? new Entry(this, path is null ? Job.None : Job.CheckFile, path) { Custom = custom }
+                : new Entry(this, run is null ? Job.None : Job.VerifyAuthor, null) { Run = run };
             authors[key] = entry;
         }
+        entry.Start();
         return Settle(entry, log);
     }
 
@@ -90,47 +96,51 @@ public sealed class BestRuns
             checking |= Pending(slot);
         }
         var author = Author(course, null, log);
-        checking |= authors.TryGetValue(AuthorKey(course), out var entry) && entry.Task is { IsCompleted: false };
+        checking |= authors.TryGetValue(AuthorKey(course), out var entry) && !entry.Done;
         return fastest ?? (checking ? null : author);
     }
 
     /// <summary>
     /// A run just ended: when it completed the course faster than the slot's verified best, it is kept as the new
-    /// best (written in the background) and checked like any other before it is raced. True when it is a new best.
-    /// Only a verified time counts: a best still being checked is waited for (at most <see cref="OfferWait"/>; one
-    /// that takes longer stays, and the run is not kept).
+    /// best (written in the background) and checked like any other before it is raced. Only a verified time counts:
+    /// while the slot's best is still being checked, the choice is made in the background once that check has ended,
+    /// so the game's thread never waits for it (<see cref="IsNewBest"/> tells the outcome).
     /// </summary>
-    public bool Offer(Replay run, CustomCourse? custom, GameLog log)
+    public void Offer(Replay run, CustomCourse? custom, GameLog log)
     {
-        if (!run.Result.Completed) return false;
+        if (!run.Result.Completed) return;
         var slot = new RunSlot(run.Course, run.Vehicle);
-        var path = PathOf(slot);
-        Best(slot, custom, log);
-        if (bests[slot].Task is { } checking && Task.WaitAny([checking], OfferWait) < 0) return false;
-        if (Best(slot, custom, log) is { } kept && kept.Replay.Result.Time <= run.Result.Time) return false;
-        bests[slot] = new Entry(Task.Run(() => Keep(path, run, custom, log)), path);
-        return true;
+        var kept = Best(slot, custom, log);
+        var previous = bests[slot];
+        // Settled only here on the game's thread: a best not yet settled is compared once its check has ended.
+        var settled = previous.Settled;
+        if (settled && kept is not null && kept.Replay.Result.Time <= run.Result.Time) return;
+        var offer = new Entry(this, Job.Offer, previous.Path) { Custom = custom, Run = run, Log = log, Previous = settled ? null : previous };
+        bests[slot] = offer;
+        previous.Then(offer);
     }
 
-    /// <summary>How long <see cref="Offer"/> waits for the check of the best it compares against.</summary>
-    public static readonly TimeSpan OfferWait = TimeSpan.FromSeconds(60);
+    /// <summary>
+    /// Whether a run offered is the best of its course and vehicle: null while that is still being decided or
+    /// checked, false when a verified best is as fast or the run did not reproduce.
+    /// </summary>
+    public bool? IsNewBest(Replay run, GameLog log)
+    {
+        if (!run.Result.Completed || !bests.TryGetValue(new RunSlot(run.Course, run.Vehicle), out var entry)) return false;
+        if (!entry.Done) return null;
+        return ReferenceEquals(Settle(entry, log)?.Replay, run);
+    }
 
     /// <summary>Waits (at most <paramref name="limit"/>) for every check and write under way: a game that ends keeps the best it just ran.</summary>
     public void WaitForChecks(TimeSpan limit)
     {
-        var running = bests.Values.Concat(authors.Values).Select(static e => e.Task).OfType<Task>().Where(static t => !t.IsCompleted).ToArray();
-        try
-        {
-            if (running.Length > 0) Task.WaitAll(running, limit);
-        }
-        catch (AggregateException)
-        {
-            // A check that failed is reported where its result is asked for.
-        }
+        var until = DateTime.UtcNow + limit;
+        foreach (var entry in bests.Values.Concat(authors.Values).ToArray())
+            if (!entry.Wait(until)) return;
     }
 
     /// <summary>Whether the slot's best is still being checked.</summary>
-    public bool Pending(RunSlot slot) => bests.TryGetValue(slot, out var entry) && entry.Task is { IsCompleted: false };
+    public bool Pending(RunSlot slot) => bests.TryGetValue(slot, out var entry) && !entry.Done;
 
     /// <summary>A course's author run is the same whatever the content it names: it is checked against the course as it is.</summary>
     private static RunCourse AuthorKey(RunCourse course) => course.IsCustom ? course : course with { ContentHash = "" };
@@ -141,15 +151,44 @@ public sealed class BestRuns
     private static Verification? Settle(Entry entry, GameLog log)
     {
         if (entry.Settled) return entry.Result;
-        if (entry.Task is { } task && !task.IsCompleted) return null;
+        if (!entry.Done) return null;
         entry.Settled = true;
-        var result = entry.Task is { IsFaulted: true } faulted
-            ? new Checked(null, "it could not be re-simulated: " + faulted.Exception.GetBaseException().Message)
-            : entry.Task?.Result;
+        var result = entry.Checked;
         var problem = result?.Problem ?? (result?.Run is { Reproduced: false } failed ? failed.Problem : null);
         if (problem is not null) Report(problem, entry.Path, log);
         entry.Result = result?.Run is { Reproduced: true } good ? good : null;
         return entry.Result;
+    }
+
+    /// <summary>What an entry's work gives (on a thread of the pool); a failure is its problem.</summary>
+    private Checked? Run(Entry entry)
+    {
+        try
+        {
+            return entry.Job switch
+            {
+                Job.CheckFile => Check(entry.Path!, entry.Custom, entry.Slot),
+                Job.VerifyAuthor => new Checked(Verify(entry.Run!, null), null),
+                Job.Offer => Decide(entry),
+                _ => null,
+            };
+        }
+        catch (Exception e)
+        {
+            return new Checked(null, "it could not be re-simulated: " + e.GetBaseException().Message);
+        }
+    }
+
+    /// <summary>
+    /// A run offered while the slot's best was being checked, once that check has ended: the kept best stays when
+    /// it reproduced and is as fast, otherwise the run is kept (a best that failed is first moved aside).
+    /// </summary>
+    private Checked Decide(Entry offer)
+    {
+        var run = offer.Run!;
+        if (offer.Previous is { } previous && Settle(previous, offer.Log!) is { } kept && kept.Replay.Result.Time <= run.Result.Time)
+            return new Checked(kept, null);
+        return Keep(offer.Path, run, offer.Custom, offer.Log!);
     }
 
     private static void Report(string problem, string? path, GameLog log)
@@ -221,15 +260,109 @@ public sealed class BestRuns
     /// <summary>What checking a file gave: its verification, or why it is no replay; neither when there is no file.</summary>
     private sealed record Checked(Verification? Run, string? Problem);
 
-    /// <summary>One best or author run: its check (none when there is nothing to check), where it came from, and its settled result.</summary>
-    private sealed class Entry(Task<Checked>? task, string? path)
+    /// <summary>What an entry's work is.</summary>
+    private enum Job
     {
-        public Task<Checked>? Task { get; } = task;
+        /// <summary>Nothing to check: no file, no author run.</summary>
+        None,
+
+        /// <summary>Read and re-simulate the file at the entry's path.</summary>
+        CheckFile,
+
+        /// <summary>Re-simulate a shipped course's author run.</summary>
+        VerifyAuthor,
+
+        /// <summary>Choose between a run just ended and the best before it, and keep the run when it wins.</summary>
+        Offer,
+    }
+
+    /// <summary>
+    /// One best or author run: its work (started at the first ask, on the thread pool; an offer's after the entry
+    /// before it has ended), where it came from, and its settled result (settled on the game's thread, or by the
+    /// offer that follows it).
+    /// </summary>
+    private sealed class Entry(BestRuns owner, Job job, string? path) : IThreadPoolWorkItem
+    {
+        private readonly object gate = new();
+        private bool started;
+        private Entry? next;
+
+        public Job Job { get; } = job;
 
         public string? Path { get; } = path;
+
+        public CustomCourse? Custom { get; init; }
+
+        public RunSlot? Slot { get; init; }
+
+        public Replay? Run { get; init; }
+
+        public GameLog? Log { get; init; }
+
+        /// <summary>For an offer, the entry it follows while that was still under way.</summary>
+        public Entry? Previous { get; init; }
+
+        public volatile bool Done;
+
+        public Checked? Checked { get; private set; }
 
         public bool Settled { get; set; }
 
         public Verification? Result { get; set; }
+
+        /// <summary>Starts the entry's work, once.</summary>
+        public void Start()
+        {
+            lock (gate)
+            {
+                if (started) return;
+                started = true;
+            }
+            if (Job == Job.None) Finish(null);
+            else ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+        }
+
+        /// <summary>Starts <paramref name="offer"/> once this entry has ended (now when it has).</summary>
+        public void Then(Entry offer)
+        {
+            lock (gate)
+            {
+                if (!Done)
+                {
+                    next = offer;
+                    return;
+                }
+            }
+            offer.Start();
+        }
+
+        /// <summary>Waits until the entry has ended or the time is up; false when it is up.</summary>
+        public bool Wait(DateTime until)
+        {
+            lock (gate)
+            {
+                while (!Done)
+                {
+                    var left = until - DateTime.UtcNow;
+                    if (left <= TimeSpan.Zero || !Monitor.Wait(gate, left)) return Done;
+                }
+            }
+            return true;
+        }
+
+        public void Execute() => Finish(owner.Run(this));
+
+        private void Finish(Checked? result)
+        {
+            Entry? then;
+            lock (gate)
+            {
+                Checked = result;
+                Done = true;
+                then = next;
+                Monitor.PulseAll(gate);
+            }
+            then?.Start();
+        }
     }
 }

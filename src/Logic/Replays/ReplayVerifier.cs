@@ -4,6 +4,7 @@ using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Content.Loading;
 using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Replays.Records;
 using StuntDrive.Logic.Simulation;
 
 namespace StuntDrive.Logic.Replays;
@@ -37,10 +38,10 @@ public static class ReplayVerifier
         {
             // Inside the try: a course the catalog cannot name is refused like any other that cannot be driven.
             var hash = course.IsCustom ? custom!.Hash : catalog.ContentHash(course.GameplayLevel);
-            var (run, diverged, stuck, path) = Resimulate(replay, catalog, custom, track);
+            var (run, diverged, stoppedAt, path) = Resimulate(replay, catalog, custom, track);
             var edited = hash != course.ContentHash;
             var problem = diverged >= 0 ? "its run went another way"
-                : stuck ? $"the run stopped at step {run?.Steps ?? 0}, where the replay goes on"
+                : stoppedAt >= 0 ? $"the run stopped at step {stoppedAt}, where the replay goes on"
                 : run is null ? "the run did not end where the replay does"
                 : !run.Result.SameAs(replay.Result) ? "it reproduced every step but not its result"
                 : !SameEvents(run, replay) ? "its resets and second chances came out otherwise"
@@ -54,7 +55,7 @@ public static class ReplayVerifier
         }
     }
 
-    private static (Replay? Run, int Diverged, bool Stuck, PoseTrack? Track) Resimulate(Replay replay, CourseCatalog catalog, CustomCourse? custom, bool track)
+    private static (Replay? Run, int Diverged, int StoppedAt, PoseTrack? Track) Resimulate(Replay replay, CourseCatalog catalog, CustomCourse? custom, bool track)
     {
         var host = StuntDriveGame.CreateHeadlessHost(courses: catalog);
         var request = GameSession.Of(host.Engine).Request;
@@ -74,7 +75,7 @@ public static class ReplayVerifier
             host.RunFrames(1);
             stopped = recorder.Steps == before ? stopped + 1 : 0;
         }
-        return (recorder.Run, recorder.DivergedAt, recorder.Run is null && recorder.DivergedAt < 0, recorder.Track);
+        return (recorder.Run, recorder.DivergedAt, recorder.Run is null && recorder.DivergedAt < 0 ? recorder.Steps : -1, recorder.Track);
     }
 
     private static bool SameEvents(Replay run, Replay replay) => run.Events.SequenceEqual(replay.Events);

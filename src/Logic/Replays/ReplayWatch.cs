@@ -2,7 +2,7 @@ using System.Numerics;
 using StuntDrive.Logic.Cars;
 using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
-using StuntDrive.Logic.Frontend;
+using StuntDrive.Logic.Replays.Records;
 using StuntDrive.Platform.Maths;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Time;
@@ -110,7 +110,7 @@ public sealed class ReplayWatch : GameElements
     public void NextView() => View = (View + 1) % (OrbitView + 1);
 
     /// <summary>Back to the level selection the run was chosen in.</summary>
-    public void Leave() => Engine.Scenes.Load(ModeSelection.LevelSceneOf(ModeSelection.mode_selected));
+    public void Leave() => Engine.Scenes.Load(SceneNames.LevelSelectionOf(GameSession.Of(Engine).Request.Choice.Mode));
 
     private void ShowSpeed()
     {

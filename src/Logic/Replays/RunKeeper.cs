@@ -1,6 +1,7 @@
 using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Online;
+using StuntDrive.Logic.Replays.Records;
 using StuntDrive.Platform.Logging;
 
 namespace StuntDrive.Logic.Replays;
@@ -15,10 +16,14 @@ public sealed class RunKeeper : GameElements
     /// <summary>Raised once the ended run has been offered as the new best (and written with --record).</summary>
     public event Action<Replay>? Kept;
 
-    /// <summary>Whether the run that just ended is the new best of its course and vehicle.</summary>
-    public bool IsNewBest { get; private set; }
+    /// <summary>
+    /// Whether the run that just ended is the new best of its course and vehicle: null while that is decided in the
+    /// background (the best it is compared with is still being checked).
+    /// </summary>
+    public bool? IsNewBest => offered is null ? false : GameSession.Of(Engine).Archive.Runs.IsNewBest(offered, Engine.Log);
 
     private RunRecorder? recorder;
+    private Replay? offered;
 
     protected override void OnActivated()
     {
@@ -42,7 +47,8 @@ public sealed class RunKeeper : GameElements
     private void Offer(Replay run)
     {
         var session = GameSession.Of(Engine);
-        IsNewBest = session.Archive.Runs.Offer(run, run.Course.IsCustom ? session.Request.CustomCourse : null, Engine.Log);
+        session.Archive.Runs.Offer(run, run.Course.IsCustom ? session.Request.CustomCourse : null, Engine.Log);
+        offered = run;
         Engine.Services.Get<LeaderboardClient>()?.Submit(run);
         if (session.Archive.RecordPath is not { } path) return;
         try

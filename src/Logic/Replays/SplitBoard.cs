@@ -1,5 +1,6 @@
 using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Replays.Records;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Ui;
 
@@ -30,6 +31,7 @@ public sealed class SplitBoard : GameElements
     public float chipSpacing = 100f;
 
     private double hideAt;
+    private bool bestUndecided;
     private Controller? controller;
 
     /// <summary>The split last shown, in seconds (negative ahead), or null when there was no rival to split against.</summary>
@@ -59,6 +61,15 @@ public sealed class SplitBoard : GameElements
     protected override void OnFrame()
     {
         if (popup.ActiveSelf && Engine.Time.Now >= hideAt) popup.SetActive(false);
+        if (bestUndecided) ShowNewBest();
+    }
+
+    /// <summary>The "new best" mark, once it is known whether the run is one.</summary>
+    private void ShowNewBest()
+    {
+        var isNewBest = keeper.IsNewBest;
+        bestUndecided = isNewBest is null;
+        newBest.SetActive(isNewBest == true);
     }
 
     private void Reached(int destination)
@@ -80,7 +91,7 @@ public sealed class SplitBoard : GameElements
     {
         if (!run.Result.Completed) return;
         toBeat.Text = rival.AuthorTime is { } t ? NumberText.Precise(t) : NumberText.NoTime;
-        newBest.SetActive(keeper.IsNewBest);
+        ShowNewBest();
         var destinations = run.Result.Destinations;
         var first = Math.Max(0, destinations.Count - times.Count);
         ShowRows(destinations.Count - first);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Ui;
@@ -5,8 +6,10 @@ using StuntDrive.Platform.Ui;
 namespace StuntDrive.Platform.Controls;
 
 /// <summary>
-/// Everything the keys and the gamepad do once their devices are read: each frame a host fills <see cref="Devices"/>
-/// (the window from its devices, a test with the keys it presses) and runs <see cref="Apply"/>, which reports its
+/// Everything the pointer, the keys and the gamepad do once their devices are read: each frame a host fills
+/// <see cref="Devices"/> (the window from its devices, a test with the keys it presses and the clicks it makes) and
+/// runs <see cref="Apply"/>, which hands the pointer, the wheel and the Control and Shift keys to the engine's input
+/// (where the interface's clicks and drags read them), tells which device the player used last, reports the
 /// presses to the engine's input (where a controls screen waiting for a key finds them), turns the snapshot into the
 /// player's actions through the bindings, moves a screen's focus, fires the restart of a long
 /// reset hold, presses the on-screen controls and feeds the engine's two axes. While a controls screen waits for a
@@ -14,6 +17,9 @@ namespace StuntDrive.Platform.Controls;
 /// </summary>
 public sealed class ControlPipeline
 {
+    /// <summary>Pixels the pointer moves before the mouse counts as the device in use.</summary>
+    private const float PointerMoves = 6f;
+
     private readonly Engine engine;
     private readonly ActionBindings bindings;
     private readonly ControlRoles roles;
@@ -22,6 +28,7 @@ public sealed class ControlPipeline
     private readonly ControlDriver driver;
     private readonly MenuNavigation navigation;
     private readonly PadHold restartHold = new();
+    private Vector2 pointerUsedAt;
 
     public ControlPipeline(Engine engine, ActionBindings bindings, ControlRoles roles)
     {
@@ -44,6 +51,8 @@ public sealed class ControlPipeline
     /// <summary>Runs this frame's <see cref="Devices"/> through the controls, <paramref name="dt"/> real seconds after the last.</summary>
     public void Apply(float dt)
     {
+        FeedPointer();
+        TellLastDevice();
         for (var i = 0; i < Devices.KeyPresses.Count; i++) engine.Input.PressKey(Devices.KeyPresses[i]);
         for (var i = 0; i < Devices.PadPresses.Count; i++) engine.Input.PressPad(Devices.PadPresses[i]);
         if (engine.Input.CapturesBinding)
@@ -59,6 +68,25 @@ public sealed class ControlPipeline
         driver.Apply(frame);
         Axes.Apply(engine.Input, KeyAxis(roles.SteerLeft, roles.SteerRight), KeyAxis(roles.Brake, roles.Accelerate),
             Devices.HasPad ? Devices.Stick : null, dt);
+    }
+
+    private void FeedPointer()
+    {
+        var input = engine.Input;
+        input.SetPointer(Devices.Pointer, Devices.PointerPressed, Devices.PointerReleased, Devices.PointerHeld);
+        input.WheelDelta = Devices.Wheel;
+        input.ControlHeld = Devices.ControlHeld;
+        input.ShiftHeld = Devices.ShiftHeld;
+    }
+
+    /// <summary>The pointer counts as used when it moved a little, clicked or scrolled; the keys and the pad win over it.</summary>
+    private void TellLastDevice()
+    {
+        var moved = Vector2.Distance(Devices.Pointer, pointerUsedAt) > PointerMoves;
+        if (moved) pointerUsedAt = Devices.Pointer;
+        if (moved || Devices.PointerPressed || Devices.Wheel != 0f) engine.Input.LastDevice = InputDevice.Pointer;
+        if (Devices.KeysInUse) engine.Input.LastDevice = InputDevice.Keyboard;
+        if (Devices.PadInUse) engine.Input.LastDevice = InputDevice.Gamepad;
     }
 
     /// <summary>Whether a pad button that resets the vehicle is down (held long, it restarts the level).</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Options;
 using StuntDrive.Platform.Controls;
@@ -9,16 +10,23 @@ using StuntDrive.Platform.Vehicles;
 namespace StuntDrive.Logic.Tests.Controls;
 
 /// <summary>
-/// The game in the headless host played with keys as the window plays it: each frame's keys fill the engine's
-/// device snapshot and run through its controls, the pipeline the window's device reader feeds.
+/// The game in the headless host played with keys and the mouse as the window plays it: each frame's keys, pointer,
+/// Control and Shift fill the engine's device snapshot and run through its controls, the pipeline the window's device
+/// reader feeds.
 /// </summary>
 public sealed class KeyboardPlay
 {
     private const float Frame = 1f / 60f;
 
     public KeyboardPlay(SettingsStore? settings = null)
+        : this(StuntDriveGame.CreateHeadlessHost(settings))
     {
-        Host = StuntDriveGame.CreateHeadlessHost(settings);
+    }
+
+    /// <summary>Plays a host the game is composed in already.</summary>
+    public KeyboardPlay(HeadlessHost host)
+    {
+        Host = host;
         Controls = Host.Engine.Services.Require<ControlPipeline>();
     }
 
@@ -47,12 +55,38 @@ public sealed class KeyboardPlay
     /// <summary>A press and release within one frame.</summary>
     public void Tap(Key key) => Step(key, pressed: true, down: false);
 
-    private void Step(Key key, bool pressed, bool down = true)
+    /// <summary>A key pressed and released within one frame with a Control key held.</summary>
+    public void TapWithControl(Key key) => Step(key, pressed: true, down: false, control: true);
+
+    /// <summary>Moves the mouse for a frame with its button down or up (a change is a press or a release), Shift held or not.</summary>
+    public void Point(Vector2 at, bool held, bool shift = false)
+    {
+        var devices = Controls.Devices;
+        devices.Clear();
+        devices.Point(at, held);
+        devices.ShiftHeld = shift;
+        Run();
+    }
+
+    /// <summary>A press and a release of the mouse's button at one place, a frame each.</summary>
+    public void Click(Vector2 at)
+    {
+        Point(at, held: true);
+        Point(at, held: false);
+    }
+
+    private void Step(Key key, bool pressed, bool down = true, bool control = false)
     {
         var devices = Controls.Devices;
         devices.Clear();
         if (down) devices.Down(key);
         if (pressed) devices.Pressed(key);
+        devices.ControlHeld = control;
+        Run();
+    }
+
+    private void Run()
+    {
         Controls.Apply(Frame);
         Host.RunFrames(1);
     }

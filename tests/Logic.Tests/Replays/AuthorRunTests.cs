@@ -1,5 +1,7 @@
+using System.Globalization;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Replays;
+using StuntDrive.Logic.Replays.Records;
 using Xunit;
 
 namespace StuntDrive.Logic.Tests.Replays;
@@ -53,5 +55,45 @@ public sealed class AuthorRunTests
         Assert.Equal(author.Steps / 60f, author.DrivenSeconds, 3);
         Assert.Throws<ArgumentException>(() => ReplayRuns.With(author, inputs: author.Inputs[1..]));
         Assert.Throws<ArgumentException>(() => new Replay(author.Simulation, author.Course, 0, author.Inputs, author.Checks[1..], author.Events, author.Result));
+    }
+
+    [Fact]
+    public void Recording_the_author_runs_again_writes_the_shipped_files_byte_for_byte_and_says_what_each_holds()
+    {
+        var folder = Directory.CreateTempSubdirectory("stuntdrive-authors-").FullName;
+        try
+        {
+            var output = new StringWriter();
+
+            var code = ReplayCommands.RecordAuthors(folder, output);
+
+            var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(static l => l.TrimEnd()).ToList();
+            Assert.Equal(0, code);
+            Assert.Equal(CourseCatalog.LevelCount + 1, lines.Count);
+            for (var level = 0; level < CourseCatalog.LevelCount; level++)
+            {
+                var name = AuthorRuns.FileName(level);
+                var written = File.ReadAllBytes(Path.Combine(folder, name));
+                Assert.Equal(Shipped(name), written);
+                var run = AuthorRuns.Of(level)!;
+                var perMinute = (written.Length / (run.DrivenSeconds / 60f)).ToString("0", CultureInfo.InvariantCulture);
+                Assert.Matches($@"^{name.Replace(".", @"\.")}: {ReplayRuns.Seconds(run.Result.Time)} s, {run.Result.Medals} medals, "
+                    + $@"{written.Length} bytes \({perMinute} per minute\), verified in \d+ ms$", lines[level]);
+            }
+            Assert.Equal("every author run written", lines[^1]);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>The bytes of an author run as the game ships it.</summary>
+    private static byte[] Shipped(string name)
+    {
+        using var stream = typeof(AuthorRuns).Assembly.GetManifestResourceStream("Authors/" + name)!;
+        using var bytes = new MemoryStream();
+        stream.CopyTo(bytes);
+        return bytes.ToArray();
     }
 }

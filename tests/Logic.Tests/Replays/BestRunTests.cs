@@ -4,6 +4,7 @@ using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Content.Loading;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Replays;
+using StuntDrive.Logic.Replays.Records;
 using StuntDrive.Logic.Simulation;
 using StuntDrive.Logic.Tests.Content;
 using StuntDrive.Platform.Logging;
@@ -33,9 +34,11 @@ public sealed class BestRunTests : IDisposable
         var author = ReplayRuns.Author;
         var slower = ReplayRuns.With(author, result: author.Result with { Time = author.Result.Time + 1f });
 
-        Assert.True(runs.Offer(author, null, log));
+        runs.Offer(author, null, log);
         runs.WaitForChecks(TimeSpan.FromSeconds(60));
-        Assert.False(runs.Offer(slower, null, log));
+        Assert.Equal(true, runs.IsNewBest(author, log));
+        runs.Offer(slower, null, log);
+        Assert.Equal(false, runs.IsNewBest(slower, log));
 
         Assert.Equal("ramp-01-car0.replay", Slot.FileName);
         Assert.Equal(ReplayFormat.Write(author), File.ReadAllBytes(SlotPath));
@@ -56,11 +59,35 @@ public sealed class BestRunTests : IDisposable
         Assert.Null(runs.Best(Slot, null, log));
         Assert.True(runs.Pending(Slot), "the kept best is being re-simulated");
 
-        Assert.False(runs.Offer(ReplayRuns.With(author, result: author.Result with { Time = author.Result.Time + 1f }), null, log));
+        var slower = ReplayRuns.With(author, result: author.Result with { Time = author.Result.Time + 1f });
+        runs.Offer(slower, null, log);
         runs.WaitForChecks(TimeSpan.FromSeconds(60));
+
+        Assert.Equal(false, runs.IsNewBest(slower, log));
 
         Assert.Equal(kept, File.ReadAllBytes(SlotPath));
         Assert.Equal(author.Result.Time, runs.Best(Slot, null, log)!.Replay.Result.Time);
+    }
+
+    [Fact]
+    public void A_run_ended_while_the_kept_best_is_held_in_its_check_is_offered_at_once_and_kept_once_the_check_fails()
+    {
+        using var source = new HeldCourseSource(0);
+        var catalog = new CourseCatalog(source);
+        var slot = new RunSlot(RunCourse.Shipped(0, catalog.ContentHash(0)), 0);
+        var author = ReplayRuns.Author;
+        File.WriteAllBytes(SlotPath, ReplayFormat.Write(ReplayRuns.With(author, result: author.Result with { Time = 20f })));
+        var runs = new BestRuns(folder, catalog);
+        Assert.Null(runs.Best(slot, null, log));
+
+        runs.Offer(author, null, log);
+
+        Assert.Null(runs.IsNewBest(author, log));
+        source.Release();
+        runs.WaitForChecks(TimeSpan.FromSeconds(60));
+        Assert.Equal(true, runs.IsNewBest(author, log));
+        Assert.Equal(ReplayFormat.Write(author), File.ReadAllBytes(SlotPath));
+        Assert.Contains("it reproduced every step but not its result", Assert.Single(log.Lines));
     }
 
     [Fact]
@@ -74,7 +101,7 @@ public sealed class BestRunTests : IDisposable
         var runs = GameSession.Of(host.Engine).Archive.Runs;
         runs.WaitForChecks(TimeSpan.FromSeconds(60));
 
-        Assert.True(host.Engine.FindObjectOfType<RunKeeper>()!.IsNewBest);
+        Assert.Equal(true, host.Engine.FindObjectOfType<RunKeeper>()!.IsNewBest);
         var best = runs.Best(new RunSlot(RunCourse.Custom(course.Hash), 0), course, log);
         Assert.True(best is { Reproduced: true }, "the new best reproduces on its course");
     }
@@ -143,8 +170,10 @@ public sealed class BestRunTests : IDisposable
         var runs = new BestRuns(folder, CourseCatalog.Shipped);
         var author = ReplayRuns.Author;
 
-        Assert.False(runs.Offer(ReplayRuns.With(author, result: author.Result with { Completed = false }), null, log));
+        var unfinished = ReplayRuns.With(author, result: author.Result with { Completed = false });
+        runs.Offer(unfinished, null, log);
         runs.WaitForChecks(TimeSpan.FromSeconds(60));
+        Assert.Equal(false, runs.IsNewBest(unfinished, log));
         Assert.False(File.Exists(SlotPath));
     }
 

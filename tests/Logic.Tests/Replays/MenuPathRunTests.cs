@@ -55,7 +55,7 @@ public sealed class MenuPathRunTests
         var kept = session.Archive.Runs.Best(new RunSlot(run.Course, run.Vehicle), null, host.Engine.Log);
 
         Assert.True(run.Result.Completed);
-        Assert.True(host.Engine.FindObjectOfType<RunKeeper>()!.IsNewBest);
+        Assert.Equal(true, host.Engine.FindObjectOfType<RunKeeper>()!.IsNewBest);
         Assert.True(kept is { Reproduced: true }, kept?.Problem ?? string.Join(" | ", host.Engine.Log.Lines.Where(static l => l.Contains("Replay", StringComparison.Ordinal))));
         Press("Restart");
         Assert.True(Until(() => Recorder() is { IsRecording: true } && host.Engine.FindObjectOfType<Rival>() is { Run: not null }, 10f), "the next visit found no rival");

@@ -3,11 +3,15 @@ using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Cars;
 using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Content;
+using StuntDrive.Logic.Content.Custom;
+using StuntDrive.Logic.Replays.Records;
+using StuntDrive.Logic.Tests.Content;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Replays;
 using StuntDrive.Platform.Hosting;
 using StuntDrive.Platform.Physics;
 using StuntDrive.Platform.Rendering;
+using StuntDrive.Platform.Scene;
 using Xunit;
 
 namespace StuntDrive.Logic.Tests.Replays;
@@ -59,10 +63,7 @@ public sealed class RaceTests
         Assert.Equal([ReplayRuns.Author.Vehicle], ActiveModels(ghost));
         Assert.Equal(rival.Run!.Track![step].Position, ghostModel.Transform.Position);
         var near = Vector3.Distance(host.Engine.FindObjectOfType<GeneralModel>()!.game.controller.car.vc!.Transform.Position, ghostModel.Transform.Position) < 4f;
-        var renderers = new List<MeshRenderer>();
-        ghostModel.GetComponentsInChildren(renderers, includeInactive: true);
-        Assert.NotEmpty(renderers);
-        Assert.All(renderers, r => Assert.Equal((near ? 0.2f : GhostCar.Opacity, true), (r.Color.W, r.Emissive)));
+        Assert.All(Looks(ghostModel), look => Assert.Equal((near ? 0.2f : GhostCar.Opacity, true), look));
         // The picture draws it between its last two poses as far as the frame runs ahead of the simulation.
         var drawn = new List<Vector3>();
         foreach (var ahead in new[] { -1f, 1f })
@@ -78,6 +79,57 @@ public sealed class RaceTests
         host.RunFrames(1);
         Assert.Equal(-1, ghost.ShownVehicle);
         Assert.Empty(ActiveModels(ghost));
+    }
+
+    [Fact]
+    public void The_ghost_is_fainter_while_the_player_s_car_stands_inside_it_and_clearer_once_it_has_driven_away()
+    {
+        var (host, _) = Race(driven: false);
+        var ghost = host.Engine.FindObjectOfType<GhostCar>()!;
+        while (ghost.ShownVehicle < 0 && host.Engine.Time.Now < 10) host.RunFrames(1); // it shows once the countdown is over
+        var model = ghost.Object.Transform.GetChild(ReplayRuns.Author.Vehicle).Object;
+        var atStart = Looks(model);
+
+        host.RunSeconds(8f);
+
+        Assert.Equal(ReplayRuns.Author.Vehicle, ghost.ShownVehicle);
+        Assert.All(atStart, static look => Assert.Equal((0.2f, true), look));
+        Assert.All(Looks(model), static look => Assert.Equal((GhostCar.Opacity, true), look));
+    }
+
+    [Fact]
+    public void On_a_player_s_course_the_ghost_is_the_course_s_author_record_and_its_time_the_time_to_beat()
+    {
+        using var courses = new CourseFolder();
+        var path = courses.Write("lakeside.json", CourseReference.Example);
+        Assert.Equal(0, CourseFileCheck.Run([path], drive: true, vehicle: 0, TextWriter.Null));
+        var course = CustomCourseReader.Read(path);
+        var record = ReplayFile.Read(AuthorRecordFile.ReplayPathFor(path));
+        var host = RacingHost();
+        CourseBotDrive.Load(host, course, Vehicle);
+        CourseBotDrive.Confirm(host);
+        GameSession.Of(host.Engine).Archive.Runs.WaitForChecks(TimeSpan.FromSeconds(60));
+        host.RunFrames(1);
+
+        var rival = host.Engine.FindObjectOfType<Rival>()!;
+
+        Assert.Equal(course.Author!.Time, rival.AuthorTime);
+        Assert.NotEqual(AuthorRuns.TimeOf(0), rival.AuthorTime);
+        Assert.Equal(RunCourse.Custom(course.Hash), rival.Run!.Replay.Course);
+        Assert.Equal(record.Inputs, rival.Run.Replay.Inputs);
+        Assert.Equal(record.Result.Time, rival.Time);
+        var gates = record.Result.Destinations;
+        Assert.Equal(gates[^1].Clock, rival.ClockAt(gates.Count - 1));
+        Assert.Null(rival.ClockAt(gates.Count));
+    }
+
+    /// <summary>The opacity and glow of each piece of a model.</summary>
+    private static List<(float Opacity, bool Emissive)> Looks(SceneObject model)
+    {
+        var renderers = new List<MeshRenderer>();
+        model.GetComponentsInChildren(renderers, includeInactive: true);
+        Assert.NotEmpty(renderers);
+        return renderers.Select(static r => (r.Color.W, r.Emissive)).ToList();
     }
 
     /// <summary>The vehicles whose ghost model is active (the ghost has one model of each vehicle).</summary>
@@ -127,7 +179,30 @@ public sealed class RaceTests
             Assert.Equal(NumberText.Split(expected[i]), board.splits[i].Text);
             Assert.Equal(expected[i] <= 0f ? Palette.Green : Palette.Red, board.splits[i].Color);
         }
+        // The mark comes once the run is known to be the best: its check runs in the background.
+        GameSession.Of(host.Engine).Archive.Runs.WaitForChecks(TimeSpan.FromSeconds(60));
+        host.RunFrames(1);
         Assert.True(board.newBest.ActiveSelf, "a first completed run is the player's best");
+    }
+
+    [Fact]
+    public void The_author_s_own_drive_ties_it_at_every_gate_and_each_split_shows_as_a_green_nought()
+    {
+        var (host, raced) = Race(vehicle: ReplayRuns.Author.Vehicle);
+        var board = host.Engine.FindObjectOfType<SplitBoard>()!;
+        var popups = new List<(string Split, bool Green)>();
+        var reached = raced.game.model.level.CurrentLevelInfo.currentDestination;
+        while (!raced.isLevelComplete && host.Engine.Time.Now < 120)
+        {
+            host.RunFrames(1);
+            if (raced.game.model.level.CurrentLevelInfo.currentDestination == reached) continue;
+            reached = raced.game.model.level.CurrentLevelInfo.currentDestination;
+            popups.Add((board.popupSplit.Text, board.popupSplit.Color == Palette.Green));
+        }
+
+        var gates = ReplayRuns.Author.Result.Destinations.Count;
+        Assert.Equal(Enumerable.Repeat(("+0.00", true), gates), popups);
+        for (var i = 0; i < gates; i++) Assert.Equal(("+0.00", Palette.Green), (board.splits[i].Text, board.splits[i].Color));
     }
 
     [Fact]
@@ -161,12 +236,20 @@ public sealed class RaceTests
         Assert.Equal(text, NumberText.Split(seconds));
     }
 
-    /// <summary>A headless game that races rivals, on the first course in <see cref="Vehicle"/>, its rival checked before it drives.</summary>
-    private static (HeadlessHost Host, GeneralModel General) Race()
+    /// <summary>
+    /// A headless game that races rivals, on the first course in <see cref="Vehicle"/>, its rival checked before it
+    /// drives; the course bot drives unless <paramref name="driven"/> is false (the car then stands at the start).
+    /// </summary>
+    private static (HeadlessHost Host, GeneralModel General) Race(bool driven = true, int vehicle = Vehicle)
     {
-        var host = StuntDriveGame.CreateHeadlessHost(compose: services => services.Set(new GameSession(CourseMeshCache.Shipped, new RunArchive(CourseCatalog.Shipped) { RaceRivals = true })));
-        var general = CourseBotDrive.Start(host, 0, Vehicle);
+        var host = RacingHost();
+        if (!driven) CourseBotDrive.Load(host, 0, vehicle);
+        var general = driven ? CourseBotDrive.Start(host, 0, vehicle) : CourseBotDrive.Confirm(host);
         GameSession.Of(host.Engine).Archive.Runs.WaitForChecks(TimeSpan.FromSeconds(60));
         return (host, general);
     }
+
+    /// <summary>A headless game that races rivals.</summary>
+    private static HeadlessHost RacingHost() =>
+        StuntDriveGame.CreateHeadlessHost(compose: services => services.Set(new GameSession(CourseMeshCache.Shipped, new RunArchive(CourseCatalog.Shipped) { RaceRivals = true })));
 }

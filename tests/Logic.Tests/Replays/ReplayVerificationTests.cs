@@ -1,3 +1,4 @@
+using StuntDrive.Logic.Replays.Records;
 using StuntDrive.Logic.Tests.Content;
 using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Content.Custom;
@@ -52,15 +53,31 @@ public sealed class ReplayVerificationTests
         var steeperRamp = new CourseCatalog(new FakeCourseSource(0, CourseEdit.Set(original, "track[3].angle", "14")));
         var reformatted = new CourseCatalog(new FakeCourseSource(0, original + "\n"));
 
-        var edited = ReplayVerifier.Verify(author, steeperRamp);
-        var sameCourse = ReplayVerifier.Verify(author, reformatted);
+        var edited = ReplayVerifier.Verify(author, steeperRamp, track: true);
+        var sameCourse = ReplayVerifier.Verify(author, reformatted, track: true);
 
         Assert.False(edited.Reproduced);
         Assert.InRange(edited.DivergedAt, author.Result.Destinations[0].Step + 1, author.Steps - 1);
-        Assert.Contains("its course file has changed since it was recorded", edited.Problem);
+        Assert.Equal("its run went another way; its course file has changed since it was recorded", edited.Problem);
+        Assert.Null(edited.Track); // no ghost follows a run that is not trusted
+        Assert.Null(sameCourse.Track);
         Assert.False(sameCourse.Reproduced);
         Assert.Equal(-1, sameCourse.DivergedAt);
         Assert.Equal("its course file has changed since it was recorded", sameCourse.Problem);
+    }
+
+    [Fact]
+    public void A_replay_naming_a_second_chance_its_run_never_came_to_is_not_trusted()
+    {
+        var author = ReplayRuns.Author;
+        var claimed = new Replay(author.Simulation, author.Course, author.Vehicle, author.Inputs, author.Checks, [new RunEvent(100, RunEventKind.ExtraTime)], author.Result);
+
+        var check = ReplayVerifier.Verify(claimed, CourseCatalog.Shipped, track: true);
+
+        Assert.False(check.Reproduced);
+        Assert.Equal(-1, check.DivergedAt);
+        Assert.Equal("its resets and second chances came out otherwise", check.Problem);
+        Assert.Null(check.Track);
     }
 
     [Fact]

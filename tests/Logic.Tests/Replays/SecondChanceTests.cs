@@ -1,3 +1,4 @@
+using StuntDrive.Logic.Replays.Records;
 using StuntDrive.Logic.Tests.Content;
 using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Content;
@@ -31,6 +32,13 @@ public sealed class SecondChanceTests
         Assert.Equal(RunEventKind.ExtraTime, chance.Kind);
         Assert.True(run.Result.Completed);
         Assert.True(check.Reproduced, ReplayCommands.Line(check));
+        // Without the chance, or with the other kind, the re-simulation stays on the offer and is not trusted.
+        foreach (var events in new RunEvent[][] { [], [chance with { Kind = RunEventKind.AnotherLife }] })
+        {
+            var stopped = ReplayVerifier.Verify(new Replay(run.Simulation, run.Course, run.Vehicle, run.Inputs, run.Checks, events, run.Result), catalog);
+            Assert.Equal((false, -1), (stopped.Reproduced, stopped.DivergedAt));
+            Assert.Equal($"the run stopped at step {chance.Step}, where the replay goes on", stopped.Problem);
+        }
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Replays;
+using StuntDrive.Logic.Replays.Records;
 using StuntDrive.Platform.Files;
 using StuntDrive.Platform.Logging;
 using StuntDrive.Platform.Settings;
@@ -79,8 +80,9 @@ public sealed class SlotOwnershipTests : IDisposable
         NonPlainFiles.Make("folder", path);
         var runs = new BestRuns(folder, CourseCatalog.Shipped);
 
-        Assert.True(runs.Offer(Author, null, log));
+        runs.Offer(Author, null, log);
         runs.WaitForChecks(TimeSpan.FromSeconds(60));
+        Assert.Equal(true, runs.IsNewBest(Author, log));
 
         Assert.Equal(FileKind.Special, BoundedFile.KindOf(path));
         Assert.Contains("cannot be written ('" + path + "' is not a plain file", Assert.Single(log.Lines));
@@ -119,8 +121,9 @@ public sealed class SlotOwnershipTests : IDisposable
         File.WriteAllBytes(path, ReplayFormat.Write(forged));
         var runs = new BestRuns(folder, CourseCatalog.Shipped);
 
-        Assert.True(runs.Offer(Author, null, log));
+        runs.Offer(Author, null, log);
         runs.WaitForChecks(TimeSpan.FromSeconds(60));
+        Assert.Equal(true, runs.IsNewBest(Author, log));
 
         Assert.Equal(ReplayFormat.Write(Author), File.ReadAllBytes(path));
         Assert.Single(Directory.GetFiles(folder, slot.FileName + ".bad-*"));

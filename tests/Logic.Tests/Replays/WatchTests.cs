@@ -4,6 +4,7 @@ using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Gameplay;
 using StuntDrive.Logic.Replays;
+using StuntDrive.Logic.Replays.Records;
 using StuntDrive.Logic.Tests.Frontend;
 using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Time;
@@ -153,8 +154,9 @@ public sealed class WatchTests
     {
         var game = new MenuHost(SceneNames.LevelSelection);
         var runs = GameSession.Of(game.Host.Engine).Archive.Runs;
-        if (best is not null) Assert.True(runs.Offer(best, null, game.Host.Engine.Log));
+        if (best is not null) runs.Offer(best, null, game.Host.Engine.Log);
         runs.WaitForChecks(TimeSpan.FromSeconds(60));
+        if (best is not null) Assert.Equal(true, runs.IsNewBest(best, game.Host.Engine.Log));
         game.Press("Watch");
         game.Host.RunFrames(2);
         Assert.Equal(SceneNames.GamePlay, game.SceneName);

@@ -123,6 +123,8 @@ public sealed class NonPlainFileTests : IDisposable
         Assert.Equal(whole ? 200 : 100, Open().GetInt("Cash"));
         Assert.False(File.Exists(LocalDisk.TemporaryOf(MainFile)));
         Assert.Equal(whole ? 200 : 100, Open().GetInt("Cash"));
+        string[] finished = [$"Settings file {LogText.Quote(MainFile)} was saved by a game that was stopped before the save ended; the save is finished."];
+        Assert.Equal(whole ? finished : [], log.Lines);
     }
 
     private SettingsStore Open() => new(new SettingsFile(folder, log));
