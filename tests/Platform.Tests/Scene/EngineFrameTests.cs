@@ -276,13 +276,13 @@ public sealed class EngineFrameTests
         var trigger = host.Scene!.Find("trigger")!.GetComponent<Once>()!;
         var j = host.Scene!.Find("j")!;
         trigger.Then = () => host.Engine.Scenes.Destroy(j);
-        var countBefore = host.Engine.Registry.BehaviourCount;
+        Assert.Equal(3, host.Engine.Registry.BehaviourCount);
         journal.Clear();
 
         host.RunFrames(2);
 
         Assert.Equal(["j fixed"], journal);
-        Assert.Equal(countBefore - 1, host.Engine.Registry.BehaviourCount);
+        Assert.Equal(2, host.Engine.Registry.BehaviourCount);
     }
 
     [Fact]
@@ -319,20 +319,57 @@ public sealed class EngineFrameTests
         Assert.Equal(3, lateOnly!.Steps);
     }
 
-    [Fact]
-    public void A_behaviour_created_and_destroyed_before_it_joined_is_not_counted()
+    [Theory]
+    [InlineData("frame starting")]
+    [InlineData("fixed step")]
+    [InlineData("behaviours stepped")]
+    public void A_behaviour_created_and_destroyed_before_it_joined_is_not_counted(string when)
     {
         var (host, _) = Playing(frameTime: GameTime.FixedStep);
         host.RunFrames(1);
-        var countBefore = host.Engine.Registry.BehaviourCount;
-        host.Engine.BehavioursStepped += () =>
+        void Brief()
         {
             var brief = host.Scene!.CreateObject("brief");
             brief.AddComponent<FixedOnly>();
             host.Engine.Scenes.Destroy(brief);
-        };
-        host.RunFrames(1);
-        Assert.Equal(countBefore, host.Engine.Registry.BehaviourCount);
+        }
+        switch (when)
+        {
+            case "frame starting": host.Engine.FrameStarting += Brief; break;
+            case "fixed step": host.Engine.FixedStepEnded += Brief; break;
+            default: host.Engine.BehavioursStepped += Brief; break;
+        }
+        host.RunFrames(2);
+        Assert.Equal(3, host.Engine.Registry.BehaviourCount);
+        Assert.Null(host.Engine.FindObjectOfType<FixedOnly>(static f => f.Object.Name == "brief"));
+    }
+
+    [Fact]
+    public void Switching_many_joined_behaviours_on_in_play_allocates_nothing()
+    {
+        var host = new HeadlessHost(frameTime: GameTime.FixedStep);
+        var held = new List<SceneObject>();
+        host.Engine.Scenes.Register("S", s =>
+        {
+            for (var i = 0; i < 60; i++)
+            {
+                held.Add(Off<FixedOnly>(s));
+                held.Add(Off<LateOnly>(s));
+                held.Add(Off<Once>(s));
+            }
+        });
+        host.Load("S");
+        host.RunFrames(3);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var o in held) o.SetActive(true);
+        host.RunFrames(2);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(held.Count, host.Engine.Registry.BehaviourCount);
+        Assert.Equal(1, host.Engine.FindObjectOfType<FixedOnly>()!.Steps);
+        Assert.Equal(2, host.Engine.FindObjectOfType<LateOnly>()!.Steps);
     }
 
     [Fact]
@@ -370,6 +407,15 @@ public sealed class EngineFrameTests
         Assert.Same(HeadlessHost.Options, host.Engine.Options);
         Assert.Equal(HeadlessHost.Options.BackgroundLoadSeconds, host.Engine.Scenes.BackgroundLoadSeconds);
         Assert.Same(host.Engine.Services.Get<StuntDrive.Platform.Settings.SettingsStore>(), host.Engine.Settings);
+    }
+
+    /// <summary>An object with one behaviour, switched off after it was made.</summary>
+    private static SceneObject Off<T>(StuntDrive.Platform.Scene.Scene scene) where T : Behaviour, new()
+    {
+        var o = scene.CreateObject(typeof(T).Name);
+        o.AddComponent<T>();
+        o.SetActive(false);
+        return o;
     }
 
     private static StepCounter FixedCounter(HeadlessHost host)
