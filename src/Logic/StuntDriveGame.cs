@@ -1,7 +1,9 @@
+using StuntDrive.Logic.Ads;
 using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Online;
 using StuntDrive.Logic.Options;
 using StuntDrive.Logic.Options.Screen;
 using StuntDrive.Logic.Scenes;
@@ -23,12 +25,14 @@ public static class StuntDriveGame
 {
     /// <summary>
     /// The game's engine over a host's services (the window's, the headless host's, a test's): the platform's
-    /// systems (see <see cref="EngineComposition"/>) with the game installed over them, and the controls the keys
-    /// and the gamepad drive through the player's bindings, which every host feeds.
+    /// systems (see <see cref="EngineComposition"/>) with the game installed over them, the leaderboard client where
+    /// the host asks for one with its <see cref="LeaderboardOptions"/>, and the controls the pointer, the keys and the
+    /// gamepad drive through the player's bindings, which every host feeds.
     /// </summary>
     public static Engine Compose(ServiceRegistry services)
     {
         var engine = EngineComposition.Compose(services);
+        if (services.Get<LeaderboardOptions>() is { } leaderboard) services.Set(leaderboard.Connect(engine.Log));
         Install(engine);
         var options = PlayerOptions.Of(engine);
         var controls = new ControlPipeline(engine, options.Bindings, InputActions.Roles);
@@ -50,6 +54,7 @@ public static class StuntDriveGame
     /// </summary>
     private static void Install(Engine engine)
     {
+        engine.Services.Set(new AdState());
         foreach (var builder in Builders(GameSession.Of(engine).Meshes))
             engine.Scenes.Register(builder.SceneName, builder.Build);
         engine.Overlay.Looks = GameSprites.Overlay;

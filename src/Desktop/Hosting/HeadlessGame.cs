@@ -64,7 +64,7 @@ public sealed class HeadlessGame
         StuntDriveGame.CreateHeadlessHost(new SettingsStore(new SettingsFile(folder, log)), compose: services => services
             .Set(log)
             .Set(SessionComposition.Session(options, folder, course, raceRivals: false))
-            .Set(Hosting.OnlineComposition.Client(options, folder, log)));
+            .Set(new Logic.Online.LeaderboardOptions(folder, options.Server, options.Player)));
 
     /// <summary>The bot drives each gameplay visit; the first that ends, ends the run.</summary>
     private static int Drive(HeadlessHost host, TextWriter output)

@@ -2,6 +2,7 @@ using StuntDrive.Desktop.Cli;
 using StuntDrive.Desktop.Demo;
 using StuntDrive.Logic;
 using StuntDrive.Logic.Content.Custom;
+using StuntDrive.Logic.Online;
 using StuntDrive.Platform.Ads;
 using StuntDrive.Platform.App;
 using StuntDrive.Platform.Audio;
@@ -44,7 +45,7 @@ public static class WindowComposition
             .Set<IClipboard>(new RaylibClipboard())
             .Set(options.EverySponsor ? new SponsorOptions { PaceSponsors = false } : SponsorOptions.Default)
             .Set(SessionComposition.Session(options, data, course, raceRivals: true))
-            .Set(OnlineComposition.Client(options, data, log));
+            .Set(new LeaderboardOptions(data, options.Server, options.Player));
         var engine = StuntDriveGame.Compose(services);
         WindowScenes.Register(engine);
         return engine;

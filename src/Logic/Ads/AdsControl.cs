@@ -1,6 +1,5 @@
 using System.Globalization;
 using StuntDrive.Logic.Common;
-using StuntDrive.Logic.Core;
 using StuntDrive.Platform.Ads;
 using StuntDrive.Platform.Ads.Glint;
 using StuntDrive.Platform.Ads.Vanta;
@@ -82,19 +81,19 @@ public sealed class AdsControl : Behaviour, IVantaInitializationListener, IVanta
     /// <summary>Interstitial alternation: callers flip it before each alternating request (true = Glint).</summary>
     public static bool isGlintAd
     {
-        get => GameSession.Current.Ads.IsGlintAd;
-        set => GameSession.Current.Ads.IsGlintAd = value;
+        get => AdState.Current.IsGlintAd;
+        set => AdState.Current.IsGlintAd = value;
     }
 
     /// <summary>Rewarded-video alternation: callers flip it before each request (true = Glint).</summary>
     public static bool isGlintRewardAd
     {
-        get => GameSession.Current.Ads.IsGlintRewardAd;
-        set => GameSession.Current.Ads.IsGlintRewardAd = value;
+        get => AdState.Current.IsGlintRewardAd;
+        set => AdState.Current.IsGlintRewardAd = value;
     }
 
     /// <summary>The current game's coordinator, the first one created; null before that.</summary>
-    public static AdsControl? Instance => GameSession.Current.Ads.Coordinator;
+    public static AdsControl? Instance => AdState.Current.Coordinator;
 
     public int videoNumber;
 
@@ -103,16 +102,16 @@ public sealed class AdsControl : Behaviour, IVantaInitializationListener, IVanta
 
     public static bool isAdShow
     {
-        get => GameSession.Current.Ads.IsAdShow;
-        set => GameSession.Current.Ads.IsAdShow = value;
+        get => AdState.Current.IsAdShow;
+        set => AdState.Current.IsAdShow = value;
     }
 
     public int CoinsToReward;
 
     public static int watchVideoGold
     {
-        get => GameSession.Current.Ads.WatchVideoGold;
-        set => GameSession.Current.Ads.WatchVideoGold = value;
+        get => AdState.Current.WatchVideoGold;
+        set => AdState.Current.WatchVideoGold = value;
     }
 
     public int getRewarded = 5;
@@ -120,7 +119,7 @@ public sealed class AdsControl : Behaviour, IVantaInitializationListener, IVanta
     protected override void OnCreated()
     {
         if (!SessionSingleton.Claim(this)) return;
-        GameSession.Of(Engine).Ads.Coordinator = this;
+        AdState.Of(Engine).Coordinator = this;
         var vanta = Engine.Ads.Vanta;
         if (vanta.IsInitialized)
         {

@@ -1,5 +1,4 @@
 using StuntDrive.Logic.Common;
-using StuntDrive.Logic.Core;
 using StuntDrive.Platform.Analytics;
 using StuntDrive.Platform.Scene;
 
@@ -9,12 +8,12 @@ namespace StuntDrive.Logic.Analytics;
 public sealed class PulsarHandler : Behaviour
 {
     /// <summary>The current game's handler, the first one created; null before that.</summary>
-    public static PulsarHandler? Instance => GameSession.Current.Analytics;
+    public static PulsarHandler? Instance => CurrentEngine.Require().Services.Get<PulsarHandler>();
 
     protected override void OnCreated()
     {
         if (!SessionSingleton.Claim(this)) return;
-        GameSession.Of(Engine).Analytics = this;
+        Engine.Services.Set(this);
     }
 
     protected override void OnFirstFrame() => Engine.Analytics.CheckAndFixDependencies(status =>

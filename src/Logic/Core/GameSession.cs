@@ -1,5 +1,4 @@
-using StuntDrive.Logic.Ads;
-using StuntDrive.Logic.Analytics;
+using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Editor;
 using StuntDrive.Platform.Scene;
@@ -7,10 +6,9 @@ using StuntDrive.Platform.Scene;
 namespace StuntDrive.Logic.Core;
 
 /// <summary>
-/// What one running game keeps across its scenes: the play request (the player's choices), the run archive, the
-/// ad state, the analytics handler, and the courses it plays. Each engine has its own, registered by the host's
-/// composition root; the names the game reads as process-wide (<c>LevelSelection.levelSelected</c>,
-/// <c>AdsControl.Instance</c>, ...) read and write the session of the current engine.
+/// What one running game keeps across its scenes: the play request (the player's choices), the run archive and the
+/// courses it plays. Each engine has its own, registered by the host's composition root; the names the game reads
+/// as process-wide (<c>LevelSelection.levelSelected</c>, ...) read and write the session of the current engine.
 /// </summary>
 public sealed class GameSession
 {
@@ -26,10 +24,7 @@ public sealed class GameSession
     }
 
     /// <summary>The session of the current engine; the game's static names go through it.</summary>
-    public static GameSession Current =>
-        Engine.Current is { } engine
-            ? Of(engine)
-            : throw new InvalidOperationException("No engine is current on this thread: create its host, or run inside its frame, first.");
+    public static GameSession Current => Of(CurrentEngine.Require());
 
     /// <summary>The courses played, read from their catalog, with their generated meshes.</summary>
     public CourseMeshCache Meshes { get; }
@@ -40,17 +35,11 @@ public sealed class GameSession
     /// <summary>The runs kept and the player's course files.</summary>
     public RunArchive Archive { get; }
 
-    /// <summary>The ad coordinator and its alternation flags.</summary>
-    public AdState Ads { get; } = new();
-
     /// <summary>The course open in the editor, kept while it is test-driven; null outside the editor.</summary>
     public CourseEditing? Editing { get; set; }
 
     /// <summary>The vehicle the garage opens on next instead of the last one bought (the one a cash video was watched for); null: none.</summary>
     public int? GarageReturnsTo { get; set; }
-
-    /// <summary>The first live analytics handler; null until one has been created.</summary>
-    public PulsarHandler? Analytics { get; set; }
 
     /// <summary>The session an engine was composed with.</summary>
     public static GameSession Of(Engine engine) => engine.Services.Require<GameSession>();

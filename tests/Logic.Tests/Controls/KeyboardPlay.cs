@@ -19,8 +19,14 @@ public sealed class KeyboardPlay
     private const float Frame = 1f / 60f;
 
     public KeyboardPlay(SettingsStore? settings = null)
+        : this(StuntDriveGame.CreateHeadlessHost(settings))
     {
-        Host = StuntDriveGame.CreateHeadlessHost(settings);
+    }
+
+    /// <summary>Plays a host the game is composed in already.</summary>
+    public KeyboardPlay(HeadlessHost host)
+    {
+        Host = host;
         Controls = Host.Engine.Services.Require<ControlPipeline>();
     }
 

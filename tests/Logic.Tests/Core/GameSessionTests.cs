@@ -119,7 +119,7 @@ public sealed class GameSessionTests
 
         played.RunSeconds(1f);
 
-        Assert.True(GameSession.Of(played.Engine).Ads.IsGlintAd);
+        Assert.True(AdState.Of(played.Engine).IsGlintAd);
         Assert.False(AdsControl.isGlintAd);
         Assert.Equal(SceneNames.GamePlay, played.Engine.Scenes.ActiveSceneName);
     }

@@ -9,6 +9,7 @@ using StuntDrive.Logic.Editor;
 using StuntDrive.Logic.Editor.Edits;
 using StuntDrive.Logic.Editor.Screen;
 using StuntDrive.Logic.Replays;
+using StuntDrive.Logic.Tests.Controls;
 using StuntDrive.Platform.Hosting;
 using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Rendering;
@@ -23,12 +24,14 @@ public sealed class CourseEditorSceneTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("stuntdrive-editor-").FullName;
     private readonly HeadlessHost host;
+    private readonly KeyboardPlay devices;
 
     public CourseEditorSceneTests()
     {
         host = StuntDriveGame.CreateHeadlessHost(customCourses: new CustomCourseLibrary(folder, []));
         host.Load(SceneNames.CourseEditor);
         host.RunFrames(2);
+        devices = new KeyboardPlay(host);
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
@@ -342,9 +345,7 @@ public sealed class CourseEditorSceneTests : IDisposable
         Pointer(start, held: true);
         Pointer(start + new Vector2(ValueDrag.UnitsPerStep * 3.5f, 0f), held: true);
         Assert.Equal(75f, Editing.Document.Course!.Track[0].Length);
-        host.Engine.Input.ShiftHeld = true;
-        Pointer(start + new Vector2(ValueDrag.UnitsPerStep * 5.5f, 0f), held: true);
-        host.Engine.Input.ShiftHeld = false;
+        devices.Point(start + new Vector2(ValueDrag.UnitsPerStep * 5.5f, 0f), held: true, shift: true);
         Pointer(start + new Vector2(ValueDrag.UnitsPerStep * 5.5f, 0f), held: false);
 
         Assert.Equal(77f, Editing.Document.Course!.Track[0].Length);
@@ -410,11 +411,7 @@ public sealed class CourseEditorSceneTests : IDisposable
         }
     }
 
-    private void Pointer(Vector2 at, bool held)
-    {
-        host.Engine.Input.SetPointer(at, held);
-        host.RunFrames(1);
-    }
+    private void Pointer(Vector2 at, bool held) => devices.Point(at, held);
 
     /// <summary>Where the editor's camera shows a point of the world, in pixels of the screen.</summary>
     private Vector2 OnScreen(Vector3 point)

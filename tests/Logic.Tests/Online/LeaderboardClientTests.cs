@@ -99,4 +99,38 @@ public sealed class LeaderboardClientTests : IDisposable
     [InlineData(113, "World 113th \u00b7 0.34 behind 112th")]
     public void A_rank_reads_as_the_place_and_the_gap_to_the_run_ahead(int rank, string text) =>
         Assert.Equal(text, new WorldRank(rank, 32.89f, rank == 1 ? null : 32.55f, rank == 1 ? null : "run").Text);
+
+    [Theory]
+    [InlineData(false, null, null, OnlineRows.None, OnlineRows.None)]
+    [InlineData(false, Unanswered, "Driver", Unanswered, "Driver")]
+    [InlineData(true, null, null, Unanswered, "Kept")]
+    [InlineData(true, "", null, OnlineRows.None, "Kept")]
+    [InlineData(true, null, "Driver", Unanswered, "Driver")]
+    public void The_game_s_composition_builds_the_client_from_the_host_s_server_and_name_over_the_kept_profile_and_the_options_show_it(
+        bool kept, string? server, string? player, string shownServer, string shownPlayer)
+    {
+        if (kept) new OnlineProfile(Unanswered, "Kept", null).Write(folder);
+
+        var host = StuntDriveGame.CreateHeadlessHost(compose: services => services.Set(new LeaderboardOptions(folder, server, player)));
+        using var client = host.Engine.Services.Require<LeaderboardClient>();
+        host.Load(SceneNames.Options);
+        host.RunFrames(1);
+
+        Assert.Equal(shownServer, OptionText(host, "LeaderboardServerText"));
+        Assert.Equal(shownPlayer, OptionText(host, "PlayerNameText"));
+        Assert.Equal(shownServer == OnlineRows.None ? null : shownServer, OnlineProfile.Read(folder).Server);
+    }
+
+    [Fact]
+    public void Without_the_host_s_online_options_there_is_no_client_and_no_leaderboard_rows()
+    {
+        var host = StuntDriveGame.CreateHeadlessHost();
+        host.Load(SceneNames.Options);
+        host.RunFrames(1);
+
+        Assert.Null(host.Engine.Services.Get<LeaderboardClient>());
+        Assert.Null(host.Scene!.Find("LeaderboardServerText"));
+    }
+
+    private static string OptionText(Platform.Hosting.HeadlessHost host, string name) => host.Scene!.Find(name)!.RequireComponent<Label>().Text;
 }

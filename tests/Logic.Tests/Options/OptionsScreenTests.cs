@@ -2,6 +2,7 @@ using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Options;
 using StuntDrive.Logic.Options.Controls;
 using StuntDrive.Logic.Tests.Frontend;
+using StuntDrive.Logic.Tests.Controls;
 using StuntDrive.Platform.App;
 using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Ui;
@@ -45,10 +46,7 @@ public sealed class OptionsScreenTests
         var box = menu.Host.Engine.Ui.BoxOf(obj);
         var scale = obj.GetComponentInParent<Canvas>()!.ScaleFor(menu.Host.Engine.Ui.ScreenSize);
         var at = (box.Position + box.Size * 0.5f) * scale;
-        menu.Host.Engine.Input.SetPointer(at, true);
-        menu.Host.RunFrames(1);
-        menu.Host.Engine.Input.SetPointer(at, false);
-        menu.Host.RunFrames(1);
+        new KeyboardPlay(menu.Host).Click(at);
     }
 
     [Theory]

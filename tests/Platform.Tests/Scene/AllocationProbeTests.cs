@@ -32,6 +32,55 @@ public sealed class AllocationProbeTests
         protected override void OnActivated() => Made = new byte[100];
     }
 
+    /// <summary>Handlers of the engine's events: one that makes an array each time, one that allocates nothing.</summary>
+    private sealed class Listener
+    {
+        public object? Made { get; private set; }
+
+        public int Quiet { get; private set; }
+
+        public void Allocate() => Made = new long[32];
+
+        public void AllocateEachStep(float step) => Made = new float[(int)(step * 960f)];
+
+        public void Count() => Quiet++;
+    }
+
+    [Fact]
+    public void Each_allocating_handler_of_the_engine_s_events_is_named_and_a_quiet_one_beside_it_is_not()
+    {
+        var (host, _) = Scene();
+        var listener = new Listener();
+        host.Engine.FixedStepStarting += listener.Count;
+        host.Engine.FixedStepStarting += listener.Allocate;
+        host.Engine.FixedStepped += listener.AllocateEachStep;
+        var probe = new AllocationProbe();
+        host.Engine.Allocations = probe;
+
+        host.RunFrames(1);
+
+        Assert.True(listener.Quiet > 0);
+        var places = probe.Sites.Select(static s => s.Place).Distinct().ToList();
+        Assert.Equal(["Listener, its handler 'Allocate'", "Listener, its handler 'AllocateEachStep'"], places);
+        Assert.All(probe.Sites, static s => Assert.True(s.Bytes >= 64, "at least the array it made"));
+        Assert.Equal(probe.Sites.Sum(static s => s.Bytes), probe.TotalBytes);
+    }
+
+    [Fact]
+    public void A_probe_keeps_no_more_sites_than_its_capacity_and_still_counts_every_byte()
+    {
+        var (host, _) = Scene();
+        var listener = new Listener();
+        host.Engine.FixedStepStarting += listener.Allocate;
+        var probe = new AllocationProbe(capacity: 2);
+        host.Engine.Allocations = probe;
+
+        host.RunFrames(5);
+
+        Assert.Equal(2, probe.Sites.Count);
+        Assert.True(probe.TotalBytes > probe.Sites.Sum(static s => s.Bytes), "the bytes of the sites not kept are counted too");
+    }
+
     private static (HeadlessHost Host, Maker Maker) Scene()
     {
         var host = new HeadlessHost();
