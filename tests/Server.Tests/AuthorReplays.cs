@@ -1,5 +1,6 @@
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Replays;
+using StuntDrive.Logic.Replays.Records;
 
 namespace StuntDrive.Server.Tests;
 

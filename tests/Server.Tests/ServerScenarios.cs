@@ -4,6 +4,7 @@ using System.Net.Http.Json;
 using System.Text;
 using System.Text.Json;
 using StuntDrive.Logic.Replays;
+using StuntDrive.Logic.Replays.Records;
 using StuntDrive.Logic.Simulation;
 using StuntDrive.Tests.Shared.Server;
 

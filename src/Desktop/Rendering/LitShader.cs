@@ -19,6 +19,7 @@ public sealed class LitShader : IDisposable
     private readonly int twoSidedLoc;
     private readonly int lightVpLoc;
     private readonly int shadowOnLoc;
+    private readonly int detailLoc;
 
     /// <summary>
     /// The program for single or <paramref name="instanced"/> draws of textured or plain surfaces, lit per vertex or,
@@ -45,6 +46,7 @@ public sealed class LitShader : IDisposable
         twoSidedLoc = Raylib.GetShaderLocation(Shader, "twoSided");
         lightVpLoc = Raylib.GetShaderLocation(Shader, "lightVP");
         shadowOnLoc = Raylib.GetShaderLocation(Shader, "shadowOn");
+        detailLoc = Raylib.GetShaderLocation(Shader, "detail");
     }
 
     public Shader Shader { get; }
@@ -81,6 +83,12 @@ public sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, uvModeLoc, uvMode, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, uvScaleLoc, uvScale, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, uvScrollLoc, uvScroll, ShaderUniformDataType.Vec2);
+    }
+
+    /// <summary>Whether the pattern is blended with itself at a second scale (a rich program's ground); off for every other draw.</summary>
+    public void SetDetail(bool on)
+    {
+        if (detailLoc >= 0) Raylib.SetShaderValue(Shader, detailLoc, on ? 1f : 0f, ShaderUniformDataType.Float);
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);

@@ -4,8 +4,9 @@ namespace StuntDrive.Desktop.Rendering;
 
 /// <summary>
 /// The textures only the richer graphics levels use (their pixels made in the background at start, uploaded on first use): <see cref="Variation"/> (red: a soft
-/// brightness that wanders over tens of metres; green: a fine grain) and <see cref="Terrain"/>, natural ground of
-/// tufts and patches (light, tinted by the ground's colour).
+/// brightness that wanders over tens of metres; green: a fine grain) and the natural grounds, light and tinted by the
+/// ground's colour: <see cref="Terrain"/> (grass: tufts and patches), <see cref="Dirt"/> (packed earth, small stones,
+/// tyre ruts) and <see cref="Sand"/> (a fine grain in wind ripples).
 /// </summary>
 public sealed class LookTextures : IDisposable
 {
@@ -14,15 +15,29 @@ public sealed class LookTextures : IDisposable
     {
         Variation = PatternTextures.Upload(levels[0]);
         Terrain = PatternTextures.Upload(levels[1]);
+        Dirt = PatternTextures.Upload(levels[2]);
+        Sand = PatternTextures.Upload(levels[3]);
     }
 
-    /// <summary>The pixels with all their mipmap levels, <see cref="Variation"/>'s then <see cref="Terrain"/>'s: made on any thread, needing no window.</summary>
+    /// <summary>
+    /// The pixels with all their mipmap levels, <see cref="Variation"/>'s, <see cref="Terrain"/>'s, <see cref="Dirt"/>'s
+    /// then <see cref="Sand"/>'s: made on any thread, needing no window.
+    /// </summary>
     public static byte[][] Generate() =>
-        [Channels(PatternTextures.WithMipmaps(Broad()), PatternTextures.WithMipmaps(Grain())), PatternTextures.WithMipmaps(Ground())];
+    [
+        Channels(PatternTextures.WithMipmaps(Broad()), PatternTextures.WithMipmaps(Grain())),
+        PatternTextures.WithMipmaps(Ground()),
+        PatternTextures.WithMipmaps(NaturalGround.Dirt()),
+        PatternTextures.WithMipmaps(NaturalGround.Sand()),
+    ];
 
     public Texture2D Variation { get; }
 
     public Texture2D Terrain { get; }
+
+    public Texture2D Dirt { get; }
+
+    public Texture2D Sand { get; }
 
     /// <summary>Metres of ground one repeat of <see cref="Terrain"/> covers.</summary>
     public const float TerrainRepeat = 6f;
@@ -31,6 +46,8 @@ public sealed class LookTextures : IDisposable
     {
         Raylib.UnloadTexture(Variation);
         Raylib.UnloadTexture(Terrain);
+        Raylib.UnloadTexture(Dirt);
+        Raylib.UnloadTexture(Sand);
     }
 
     /// <summary>Layered noise: the octaves from <paramref name="first"/> cells across, each twice as fine and half as strong.</summary>

@@ -94,6 +94,7 @@ public static class RichShaderCode
         #ifdef TEXTURED
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
+        uniform float detail;
         #endif
         uniform sampler2D texture1;
         uniform sampler2D texture2;
@@ -116,7 +117,10 @@ public static class RichShaderCode
         {
             vec4 base = fragColor;
         #ifdef TEXTURED
-            base *= texture(texture0, fragTexCoord);
+            vec4 pattern = texture(texture0, fragTexCoord);
+            // The ground blends its pattern with itself turned and at three and a half times the size: no repeat lines up far off.
+            if (detail > 0.0) pattern = mix(pattern, texture(texture0, mat2(0.8, 0.6, -0.6, 0.8) * fragTexCoord * 0.29), 0.45 * detail);
+            base *= pattern;
         #endif
             float broad = texture(texture1, fragWorld * 0.012).r;
             float grain = texture(texture1, fragWorld * 0.31).g;

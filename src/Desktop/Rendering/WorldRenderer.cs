@@ -199,8 +199,11 @@ public sealed partial class WorldRenderer : IDisposable
         var snap = period * MathF.Max(1f, MathF.Round(32f / period));
         var centre = new Vector3(MathF.Round(eye.X / snap) * snap, env.GroundHeight - 0.03f, MathF.Round(eye.Z / snap) * snap);
         SetColour(material, new Vector4(env.GroundColor, 1f));
-        look.Single.For(env.GroundPattern).SetSurface(1, new Vector3(scale), Vector2.Zero, false, false);
+        var program = look.Single.For(env.GroundPattern);
+        program.SetSurface(1, new Vector3(scale), Vector2.Zero, false, false);
+        program.SetDetail(true);
         Raylib.DrawMesh(Counted(ground, 1), material, Matrix4x4.Transpose(Matrix4x4.CreateTranslation(centre)));
+        program.SetDetail(false);
     }
 
     /// <summary>The batches in view and within the fog's reach, nearest first, so that the depth test skips what they hide.</summary>

@@ -1,5 +1,5 @@
 using StuntDrive.Logic.Content.Custom;
-using StuntDrive.Logic.Replays;
+using StuntDrive.Logic.Replays.Records;
 
 namespace StuntDrive.Logic.Core;
 

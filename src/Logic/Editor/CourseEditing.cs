@@ -1,4 +1,5 @@
 using System.Text;
+using StuntDrive.Logic.Replays.Records;
 using StuntDrive.Platform.Settings;
 
 namespace StuntDrive.Logic.Editor;
@@ -29,7 +30,7 @@ public sealed class CourseEditing
     public CourseTarget? Selected { get; set; }
 
     /// <summary>The last test drive as it was driven: the next one races it as a ghost.</summary>
-    public Replays.Verification? LastDrive { get; set; }
+    public Verification? LastDrive { get; set; }
 
     /// <summary>The editor's last word (saved, proven, why not), shown until the next.</summary>
     public string Status { get; set; } = "";

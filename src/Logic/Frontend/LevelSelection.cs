@@ -2,7 +2,7 @@ using System.Numerics;
 using StuntDrive.Logic.Ads;
 using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
-using StuntDrive.Logic.Replays;
+using StuntDrive.Logic.Replays.Records;
 using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Settings;

@@ -5,6 +5,7 @@ using System.Text.Json;
 using System.Threading;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Replays;
+using StuntDrive.Logic.Replays.Records;
 using StuntDrive.Platform.Logging;
 
 namespace StuntDrive.Logic.Online;

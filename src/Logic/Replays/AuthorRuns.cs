@@ -1,5 +1,6 @@
 using System.Globalization;
 using StuntDrive.Logic.Content;
+using StuntDrive.Logic.Replays.Records;
 using StuntDrive.Logic.Simulation;
 
 namespace StuntDrive.Logic.Replays;

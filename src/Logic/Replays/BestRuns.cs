@@ -1,6 +1,7 @@
 using System.Threading;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Custom;
+using StuntDrive.Logic.Replays.Records;
 using StuntDrive.Platform.Logging;
 
 namespace StuntDrive.Logic.Replays;

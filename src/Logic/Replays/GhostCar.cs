@@ -2,6 +2,7 @@ using System.Numerics;
 using StuntDrive.Logic.Cars;
 using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Replays.Records;
 using StuntDrive.Platform.Rendering;
 using StuntDrive.Platform.Scene;
 

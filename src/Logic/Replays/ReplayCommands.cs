@@ -4,6 +4,7 @@ using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Custom;
+using StuntDrive.Logic.Replays.Records;
 using StuntDrive.Platform.Logging;
 
 namespace StuntDrive.Logic.Replays;

@@ -1,3 +1,4 @@
+using StuntDrive.Logic.Replays.Records;
 using StuntDrive.Platform.Files;
 using StuntDrive.Platform.Settings;
 

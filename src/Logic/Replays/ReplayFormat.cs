@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.IO.Compression;
 using System.Security.Cryptography;
+using StuntDrive.Logic.Replays.Records;
 
 namespace StuntDrive.Logic.Replays;
 

@@ -4,6 +4,7 @@ using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Content.Loading;
 using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Replays.Records;
 using StuntDrive.Logic.Simulation;
 
 namespace StuntDrive.Logic.Replays;

@@ -1,6 +1,7 @@
 using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Online;
+using StuntDrive.Logic.Replays.Records;
 
 namespace StuntDrive.Logic.Replays;
 

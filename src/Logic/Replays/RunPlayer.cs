@@ -1,5 +1,6 @@
 using StuntDrive.Logic.Cars;
 using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Replays.Records;
 
 namespace StuntDrive.Logic.Replays;
 

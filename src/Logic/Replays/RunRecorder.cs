@@ -1,4 +1,5 @@
 using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Replays.Records;
 using StuntDrive.Logic.Simulation;
 using StuntDrive.Platform.Physics;
 using StuntDrive.Platform.Scene;

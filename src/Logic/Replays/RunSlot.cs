@@ -1,6 +1,7 @@
 using System.Globalization;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Custom;
+using StuntDrive.Logic.Replays.Records;
 
 namespace StuntDrive.Logic.Replays;
 

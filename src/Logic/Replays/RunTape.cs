@@ -1,3 +1,5 @@
+using StuntDrive.Logic.Replays.Records;
+
 namespace StuntDrive.Logic.Replays;
 
 /// <summary>

@@ -1,5 +1,6 @@
 using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Replays.Records;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Ui;
 

@@ -1,6 +1,7 @@
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Replays;
+using StuntDrive.Logic.Replays.Records;
 using StuntDrive.Server.Storage;
 using StuntDrive.Server.Verification;
 

@@ -1,4 +1,5 @@
 using StuntDrive.Logic.Replays;
+using StuntDrive.Logic.Replays.Records;
 using StuntDrive.Server.Storage;
 using StuntDrive.Server.Verification;
 

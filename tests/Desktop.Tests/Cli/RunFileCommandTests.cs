@@ -1,5 +1,6 @@
 using StuntDrive.Desktop.Tests.Window;
 using StuntDrive.Logic.Replays;
+using StuntDrive.Logic.Replays.Records;
 using StuntDrive.Platform.Files;
 using StuntDrive.Tests.Shared;
 using Xunit;

@@ -3,7 +3,7 @@ using StuntDrive.Logic.Content.Custom;
 using StuntDrive.Logic.Content.Loading;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
-using StuntDrive.Logic.Replays;
+using StuntDrive.Logic.Replays.Records;
 using Xunit;
 
 namespace StuntDrive.Logic.Tests.Core;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Replays;
+using StuntDrive.Logic.Replays.Records;
 using Xunit;
 
 namespace StuntDrive.Logic.Tests.Replays;

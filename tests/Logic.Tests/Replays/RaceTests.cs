@@ -4,6 +4,7 @@ using StuntDrive.Logic.Cars;
 using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Content.Custom;
+using StuntDrive.Logic.Replays.Records;
 using StuntDrive.Logic.Tests.Content;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Replays;

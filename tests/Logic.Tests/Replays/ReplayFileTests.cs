@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.IO.Compression;
 using System.Security.Cryptography;
 using StuntDrive.Logic.Replays;
+using StuntDrive.Logic.Replays.Records;
 using Xunit;
 
 namespace StuntDrive.Logic.Tests.Replays;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using StuntDrive.Logic.Replays;
+using StuntDrive.Logic.Replays.Records;
 
 namespace StuntDrive.Logic.Tests.Replays;
 

@@ -1,4 +1,5 @@
 using StuntDrive.Logic.Replays;
+using StuntDrive.Logic.Replays.Records;
 
 namespace StuntDrive.Logic.Tests.Replays;
 

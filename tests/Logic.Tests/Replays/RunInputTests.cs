@@ -1,5 +1,5 @@
 using StuntDrive.Logic.Bot;
-using StuntDrive.Logic.Replays;
+using StuntDrive.Logic.Replays.Records;
 using Xunit;
 
 namespace StuntDrive.Logic.Tests.Replays;

@@ -1,4 +1,4 @@
-using StuntDrive.Logic.Replays;
+using StuntDrive.Logic.Replays.Records;
 using Xunit;
 
 namespace StuntDrive.Logic.Tests.Replays;

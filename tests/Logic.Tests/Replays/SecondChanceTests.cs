@@ -1,3 +1,4 @@
+using StuntDrive.Logic.Replays.Records;
 using StuntDrive.Logic.Tests.Content;
 using StuntDrive.Logic.Bot;
 using StuntDrive.Logic.Content;

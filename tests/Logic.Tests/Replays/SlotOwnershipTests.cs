@@ -1,5 +1,6 @@
 using StuntDrive.Logic.Content;
 using StuntDrive.Logic.Replays;
+using StuntDrive.Logic.Replays.Records;
 using StuntDrive.Platform.Files;
 using StuntDrive.Platform.Logging;
 using StuntDrive.Platform.Settings;

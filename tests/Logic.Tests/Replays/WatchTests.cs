@@ -4,6 +4,7 @@ using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Gameplay;
 using StuntDrive.Logic.Replays;
+using StuntDrive.Logic.Replays.Records;
 using StuntDrive.Logic.Tests.Frontend;
 using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Time;

@@ -1,6 +1,7 @@
 using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Replays;
+using StuntDrive.Logic.Replays.Records;
 using StuntDrive.Logic.Scenes.Menu;
 using StuntDrive.Platform.Input;
 using StuntDrive.Platform.Scene;

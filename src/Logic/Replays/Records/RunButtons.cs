@@ -1,4 +1,4 @@
-namespace StuntDrive.Logic.Replays;
+namespace StuntDrive.Logic.Replays.Records;
 
 /// <summary>The on-or-off parts of a step's input.</summary>
 [Flags]

@@ -1,4 +1,4 @@
-namespace StuntDrive.Logic.Replays;
+namespace StuntDrive.Logic.Replays.Records;
 
 /// <summary>What happens to a run between two steps, besides its controls.</summary>
 public enum RunEventKind : byte

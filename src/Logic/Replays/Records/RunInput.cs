@@ -1,6 +1,6 @@
 using StuntDrive.Platform.Vehicles;
 
-namespace StuntDrive.Logic.Replays;
+namespace StuntDrive.Logic.Replays.Records;
 
 /// <summary>
 /// What the player's controls feed one simulation step, as a run records it: steering (−1 to 1 in 32767ths),

@@ -1,4 +1,4 @@
-namespace StuntDrive.Logic.Replays;
+namespace StuntDrive.Logic.Replays.Records;
 
 /// <summary>
 /// The course a run was driven on: a shipped level by its gameplay level index, or a player's course file, with the

@@ -1,4 +1,4 @@
-namespace StuntDrive.Logic.Replays;
+namespace StuntDrive.Logic.Replays.Records;
 
 /// <summary>
 /// What re-simulating a replay showed: it reproduced its run (the same check after every step and the same result,

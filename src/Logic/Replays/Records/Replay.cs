@@ -1,7 +1,7 @@
 using StuntDrive.Logic.Simulation;
 using StuntDrive.Platform.Time;
 
-namespace StuntDrive.Logic.Replays;
+namespace StuntDrive.Logic.Replays.Records;
 
 /// <summary>
 /// One recorded run: what it was driven on (course, vehicle, simulation version), the controls of every step, the
@@ -59,7 +59,7 @@ public sealed class Replay
         }
     }
 
-    /// <summary>After step i, a check of the vehicle's state (see <see cref="RunState.Check"/>).</summary>
+    /// <summary>After step i, a check of the vehicle's state (see <c>RunState.Check</c>).</summary>
     public byte[] Checks
     {
         get

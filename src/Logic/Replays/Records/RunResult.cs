@@ -1,8 +1,8 @@
-namespace StuntDrive.Logic.Replays;
+namespace StuntDrive.Logic.Replays.Records;
 
 /// <summary>
 /// How a run ended: completed or not, the used time on the level clock, the medals, how many steps it ran, when each
-/// destination was reached, and the state of the whole world after its last step (<see cref="RunState"/>).
+/// destination was reached, and the state of the whole world after its last step (<c>RunState</c>).
 /// </summary>
 public sealed record RunResult(bool Completed, float Time, int Medals, int Steps, IReadOnlyList<DestinationTime> Destinations, ulong FinalState)
 {

@@ -1,4 +1,4 @@
-namespace StuntDrive.Logic.Replays;
+namespace StuntDrive.Logic.Replays.Records;
 
 /// <summary>
 /// Where a re-simulated run had its vehicle after each step: the vehicle in use, whether it was on the course, its
