@@ -13,7 +13,7 @@ namespace StuntDrive.Logic.Replays;
 /// reproduce (edited, damaged, of another simulation version) is kept aside with one line in the log and not used.
 /// A completed run faster than the kept one replaces it. The stored best times are the settings' business, never
 /// touched here. Asked and answered on the game's thread, which never waits for a check: the checks, and the
-/// choice between a run just ended and a best still being checked, are work items of the thread pool.
+/// choice between a run just ended and a best still being checked, are done by <see cref="RunCheckThreads"/>.
 /// </summary>
 public sealed class BestRuns
 {
@@ -26,6 +26,7 @@ public sealed class BestRuns
     {
         Folder = folder;
         this.catalog = catalog;
+        RunCheckThreads.Start();
     }
 
     public string? Folder { get; }
@@ -177,7 +178,7 @@ public sealed class BestRuns
         return entry.Result;
     }
 
-    /// <summary>What an entry's work gives (on a thread of the pool); a failure is its problem.</summary>
+    /// <summary>What an entry's work gives (on a check thread); a failure is its problem, so it never throws.</summary>
     private Checked? Run(Entry entry)
     {
         try
@@ -294,7 +295,7 @@ public sealed class BestRuns
     }
 
     /// <summary>
-    /// One best or author run: its work (started at the first ask, on the thread pool; an offer's after the entry
+    /// One best or author run: its work (started at the first ask, on the check threads; an offer's after the entry
     /// before it has ended), where it came from, and its settled result (settled on the game's thread, or by the
     /// offer that follows it).
     /// </summary>
@@ -339,7 +340,7 @@ public sealed class BestRuns
                 started = true;
             }
             if (Job == Job.None) Finish(null);
-            else ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+            else RunCheckThreads.Queue(this);
         }
 
         /// <summary>Starts <paramref name="offer"/> once this entry has ended (now when it has).</summary>
