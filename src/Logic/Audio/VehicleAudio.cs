@@ -1,5 +1,4 @@
 using StuntDrive.Logic.Common;
-using StuntDrive.Logic.Core;
 using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Scene;
 using StuntDrive.Platform.Vehicles;

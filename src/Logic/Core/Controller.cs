@@ -1,4 +1,3 @@
-using StuntDrive.Logic.Audio;
 using StuntDrive.Logic.Cars;
 using StuntDrive.Logic.CoursePlay;
 using StuntDrive.Logic.Gameplay;

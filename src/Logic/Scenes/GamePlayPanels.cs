@@ -74,7 +74,7 @@ public static class GamePlayPanels
     {
         ui.Label(name + "Label", card, UiPlace.TopLeft(70, y, 260, 52), caption, MenuPalette.BodySize, Palette.White, TextAlign.Left);
         var slider = ui.Rect(name + "Volume", card, UiPlace.TopLeft(340, y + 6, 400, 40)).AddComponent<Slider>();
-        slider.SetValueWithoutNotify(Audio.SoundController.DefaultVolume);
+        slider.SetValueWithoutNotify(SoundController.DefaultVolume);
         return slider;
     }
 

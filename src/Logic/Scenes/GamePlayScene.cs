@@ -1,5 +1,4 @@
 using StuntDrive.Logic.Analytics;
-using StuntDrive.Logic.Audio;
 using StuntDrive.Logic.Cars;
 using StuntDrive.Logic.Content.Building;
 using StuntDrive.Logic.Core;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using StuntDrive.Logic.Analytics;
+using StuntDrive.Logic.Audio;
 using StuntDrive.Logic.Common;
 using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;

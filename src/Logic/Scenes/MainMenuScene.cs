@@ -1,7 +1,7 @@
 using StuntDrive.Logic.Ads;
 using StuntDrive.Logic.Analytics;
+using StuntDrive.Logic.Audio;
 using StuntDrive.Logic.Common;
-using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Options.Screen;
 using StuntDrive.Logic.Scenes.Menu;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using StuntDrive.Logic.Ads;
 using StuntDrive.Logic.Analytics;
+using StuntDrive.Logic.Audio;
 using StuntDrive.Logic.Cars;
 using StuntDrive.Logic.Common;
-using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Scenes.Menu;
 using StuntDrive.Platform.Rendering;

@@ -14,8 +14,8 @@ public static class Layers
             "the gameplay scene's behaviours reach one another through its Game root and back, the menus hand the "
             + "session to play and read it back, and checking a run or a course starts a whole headless game",
             ".", "Scenes", "Scenes.Menu", "Options.Screen", "Editor.Screen", "Online", "Frontend", "Gameplay", "Replays",
-            "Bot", "Content.Building", "CoursePlay", "Cars", "Audio", "Core"),
-        Layer.Of("Ads", "Analytics", "Editor"),
+            "Bot", "Content.Building", "CoursePlay", "Cars", "Core"),
+        Layer.Of("Ads", "Analytics", "Audio", "Editor"),
         Layer.Of("Content.Custom"),
         Layer.Of("Content"),
         Layer.Of("Content.Loading", "Editor.Edits", "Options.Controls"),

@@ -1,7 +1,6 @@
 using System.Text;
 using StuntDrive.Logic.Audio;
 using StuntDrive.Logic.Audio.Export;
-using StuntDrive.Logic.Core;
 using Xunit;
 
 namespace StuntDrive.Logic.Tests.Audio;

@@ -1,5 +1,5 @@
+using StuntDrive.Logic.Audio;
 using StuntDrive.Logic.Audio.Synthesis;
-using StuntDrive.Logic.Core;
 using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Audio.Dsp;
 using Xunit;

@@ -1,6 +1,6 @@
+using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Tests.Gameplay;
 using StuntDrive.Logic.Audio;
-using StuntDrive.Logic.Core;
 using Xunit;
 
 namespace StuntDrive.Logic.Tests.Audio;

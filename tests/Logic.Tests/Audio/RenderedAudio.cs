@@ -1,6 +1,6 @@
+using StuntDrive.Logic.Audio;
 using StuntDrive.Logic.Audio.Export;
 using StuntDrive.Logic.Audio.Synthesis;
-using StuntDrive.Logic.Core;
 using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Audio.Dsp;
 using StuntDrive.Platform.Logging;

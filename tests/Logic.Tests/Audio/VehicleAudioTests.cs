@@ -1,6 +1,5 @@
 using System.Numerics;
 using StuntDrive.Logic.Audio;
-using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Logic.Tests.Cars;
 using StuntDrive.Platform.Audio;

@@ -1,4 +1,4 @@
-using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Audio;
 using StuntDrive.Logic.Gameplay;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Logic.Tests.Gameplay;

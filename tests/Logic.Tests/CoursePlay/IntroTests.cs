@@ -1,5 +1,5 @@
+using StuntDrive.Logic.Audio;
 using StuntDrive.Logic.Common;
-using StuntDrive.Logic.Core;
 using StuntDrive.Logic.CoursePlay;
 using StuntDrive.Logic.Tests.Gameplay;
 using StuntDrive.Platform.Audio;

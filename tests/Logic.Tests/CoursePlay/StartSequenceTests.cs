@@ -1,5 +1,5 @@
 using System.Numerics;
-using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Audio;
 using StuntDrive.Logic.CoursePlay;
 using StuntDrive.Logic.Gameplay;
 using StuntDrive.Logic.Tests.Gameplay;

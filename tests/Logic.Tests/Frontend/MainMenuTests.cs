@@ -1,6 +1,6 @@
 using StuntDrive.Logic.Ads;
+using StuntDrive.Logic.Audio;
 using StuntDrive.Logic.Common;
-using StuntDrive.Logic.Core;
 using StuntDrive.Platform.Ads;
 using StuntDrive.Platform.Analytics;
 using StuntDrive.Platform.Sharing;

@@ -82,7 +82,7 @@ public sealed class MenuHost
 
     public AudioSource Effects => Object("Effects").RequireComponent<AudioSource>();
 
-    public int Clicks => Host.Audio.CountPlays(Logic.Core.GameClips.ButtonClick.Name);
+    public int Clicks => Host.Audio.CountPlays(Logic.Audio.GameClips.ButtonClick.Name);
 
     public void AssertScene(string expected) => Assert.Equal(expected, SceneName);
 }

@@ -1,5 +1,5 @@
+using StuntDrive.Logic.Audio;
 using StuntDrive.Logic.Common;
-using StuntDrive.Logic.Core;
 using StuntDrive.Platform.Scene;
 using Xunit;
 

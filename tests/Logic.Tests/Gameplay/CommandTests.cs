@@ -1,6 +1,6 @@
 using StuntDrive.Logic.Ads;
+using StuntDrive.Logic.Audio;
 using StuntDrive.Logic.Common;
-using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Gameplay;
 using StuntDrive.Logic.Tests.Ads;

@@ -1,5 +1,5 @@
+using StuntDrive.Logic.Audio;
 using StuntDrive.Logic.Common;
-using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Gameplay;
 using StuntDrive.Logic.Tests.Frontend;
 using StuntDrive.Platform.Audio;

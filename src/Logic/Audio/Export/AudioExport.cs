@@ -1,7 +1,6 @@
 using System.Globalization;
 using StuntDrive.Logic.Audio.Synthesis;
 using StuntDrive.Logic.Cars;
-using StuntDrive.Logic.Core;
 using StuntDrive.Platform.Audio.Dsp;
 using StuntDrive.Platform.Logging;
 

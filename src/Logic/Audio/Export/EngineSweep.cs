@@ -2,7 +2,6 @@ using System.Numerics;
 using StuntDrive.Logic.Audio.Synthesis;
 using StuntDrive.Logic.Cars;
 using StuntDrive.Logic.Common;
-using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Logic.Scenes;
 using StuntDrive.Platform.Audio;

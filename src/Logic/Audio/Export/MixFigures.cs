@@ -1,7 +1,6 @@
 using System.Globalization;
 using StuntDrive.Logic.Audio.Synthesis;
 using StuntDrive.Logic.Common;
-using StuntDrive.Logic.Core;
 using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Audio.Dsp;
 

@@ -1,4 +1,3 @@
-using StuntDrive.Logic.Core;
 using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Audio.Dsp;
 using StuntDrive.Platform.Logging;

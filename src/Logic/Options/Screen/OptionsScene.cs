@@ -1,6 +1,6 @@
 using StuntDrive.Logic.Analytics;
+using StuntDrive.Logic.Audio;
 using StuntDrive.Logic.Common;
-using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Options.Controls;
 using StuntDrive.Logic.Scenes.Menu;
 using StuntDrive.Platform.App;

@@ -1,6 +1,6 @@
 using System.Numerics;
+using StuntDrive.Logic.Audio;
 using StuntDrive.Logic.Common;
-using StuntDrive.Logic.Core;
 using StuntDrive.Logic.Frontend;
 using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Scene;

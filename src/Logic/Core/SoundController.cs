@@ -1,8 +1,7 @@
 using StuntDrive.Logic.Common;
-using StuntDrive.Logic.Core;
 using StuntDrive.Platform.Audio;
 
-namespace StuntDrive.Logic.Audio;
+namespace StuntDrive.Logic.Core;
 
 /// <summary>
 /// The music and sound of the gameplay scene: one music per panel, jingles, clicks, hazard sounds, the chimes of

@@ -1,8 +1,8 @@
-using StuntDrive.Logic.Core;
+using StuntDrive.Logic.Audio;
 using StuntDrive.Platform.Audio;
 using StuntDrive.Platform.Vehicles;
 
-namespace StuntDrive.Logic.Audio;
+namespace StuntDrive.Logic.Core;
 
 /// <summary>
 /// The in-play tune's stems over its groove: the lead comes in as the player's vehicle picks up speed and the

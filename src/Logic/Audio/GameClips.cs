@@ -1,7 +1,6 @@
-using StuntDrive.Logic.Audio;
 using StuntDrive.Platform.Audio;
 
-namespace StuntDrive.Logic.Core;
+namespace StuntDrive.Logic.Audio;
 
 /// <summary>
 /// Every sound the game plays. We ship no audio files: the window synthesises each clip by its name at start-up,
