@@ -22,6 +22,9 @@ public static class NumberText
     /// <summary>Every clock text from 00:00 to 99:59, made once, so a running clock makes no new strings.</summary>
     private static readonly string[] Clocks = Enumerable.Range(0, ClockMinutes * 60).Select(t => FormatClock(t / 60, t % 60)).ToArray();
 
+    /// <summary>The hundredths of a time, "00" to "99", made once, so a time shown makes one string, not three.</summary>
+    private static readonly string[] TwoDigits = Enumerable.Range(0, 100).Select(static h => h.ToString("00", CultureInfo.InvariantCulture)).ToArray();
+
     /// <summary>Two zero-padded fields of at least two digits, minutes and seconds, joined by a colon.</summary>
     public static string Clock(long minutes, long seconds) =>
         minutes is >= 0 and < ClockMinutes && seconds is >= 0 and < 60 ? Clocks[minutes * 60 + seconds] : FormatClock(minutes, seconds);
@@ -33,14 +36,14 @@ public static class NumberText
     public static string Precise(long hundredths)
     {
         hundredths = Math.Max(0, hundredths);
-        return Clock(hundredths / 6000, hundredths / 100 % 60) + "." + (hundredths % 100).ToString("00", CultureInfo.InvariantCulture);
+        return Clock(hundredths / 6000, hundredths / 100 % 60) + "." + TwoDigits[hundredths % 100];
     }
 
     /// <summary>A run's time in seconds, for the log and the command line: 32.5497 s is "32.55", 95.2 s "95.20".</summary>
     public static string Seconds(float seconds)
     {
         var hundredths = Hundredths(seconds);
-        return (hundredths / 100).ToString(CultureInfo.InvariantCulture) + "." + (hundredths % 100).ToString("00", CultureInfo.InvariantCulture);
+        return (hundredths / 100).ToString(CultureInfo.InvariantCulture) + "." + TwoDigits[hundredths % 100];
     }
 
     /// <summary>
@@ -56,7 +59,7 @@ public static class NumberText
         // Rounded as a run's time is, its size to the nearest hundredth.
         var size = Hundredths(MathF.Abs(difference));
         var sign = difference < 0f && size > 0 ? "\u2212" : "+";
-        return sign + (size / 100).ToString(CultureInfo.InvariantCulture) + "." + (size % 100).ToString("00", CultureInfo.InvariantCulture);
+        return sign + (size / 100).ToString(CultureInfo.InvariantCulture) + "." + TwoDigits[size % 100];
     }
 
     private static string FormatClock(long minutes, long seconds) =>

@@ -13,7 +13,7 @@ namespace StuntDrive.Logic.Replays;
 /// reproduce (edited, damaged, of another simulation version) is kept aside with one line in the log and not used.
 /// A completed run faster than the kept one replaces it. The stored best times are the settings' business, never
 /// touched here. Asked and answered on the game's thread, which never waits for a check: the checks, and the
-/// choice between a run just ended and a best still being checked, are work items of the thread pool.
+/// choice between a run just ended and a best still being checked, are done by <see cref="RunCheckThreads"/>.
 /// </summary>
 public sealed class BestRuns
 {
@@ -26,6 +26,7 @@ public sealed class BestRuns
     {
         Folder = folder;
         this.catalog = catalog;
+        RunCheckThreads.Start();
     }
 
     public string? Folder { get; }
@@ -52,14 +53,29 @@ public sealed class BestRuns
     /// <summary>The verified best run of the slot; null while it is checked or when there is none.</summary>
     public Verification? Best(RunSlot slot, CustomCourse? custom, GameLog log)
     {
-        if (!bests.TryGetValue(slot, out var entry))
-        {
-            var path = PathOf(slot);
-            entry = new Entry(this, path is null ? Job.None : Job.CheckFile, path) { Custom = custom, Slot = slot };
-            bests[slot] = entry;
-        }
+        var entry = EntryOf(slot, custom);
         entry.Start();
         return Settle(entry, log);
+    }
+
+    /// <summary>
+    /// Makes ahead what offering a run of the slot needs (its entry, its file's path, the offer's own entry), so the
+    /// frame the run ends in makes none of it. Starts no check.
+    /// </summary>
+    public void Prepare(RunSlot slot, CustomCourse? custom)
+    {
+        var entry = EntryOf(slot, custom);
+        entry.Spare ??= new Entry(this, Job.Offer, entry.Path);
+    }
+
+    /// <summary>The slot's entry, made (not started) at the first ask.</summary>
+    private Entry EntryOf(RunSlot slot, CustomCourse? custom)
+    {
+        if (bests.TryGetValue(slot, out var entry)) return entry;
+        var path = PathOf(slot);
+        entry = new Entry(this, path is null ? Job.None : Job.CheckFile, path) { Custom = custom, Slot = slot };
+        bests[slot] = entry;
+        return entry;
     }
 
     /// <summary>The verified author run of a course; null while it is checked or when it has none that reproduces.</summary>
@@ -115,7 +131,9 @@ public sealed class BestRuns
         // Settled only here on the game's thread: a best not yet settled is compared once its check has ended.
         var settled = previous.Settled;
         if (settled && kept is not null && kept.Replay.Result.Time <= run.Result.Time) return;
-        var offer = new Entry(this, Job.Offer, previous.Path) { Custom = custom, Run = run, Log = log, Previous = settled ? null : previous };
+        var offer = previous.Spare ?? new Entry(this, Job.Offer, previous.Path);
+        previous.Spare = null;
+        (offer.Custom, offer.Run, offer.Log, offer.Previous) = (custom, run, log, settled ? null : previous);
         bests[slot] = offer;
         previous.Then(offer);
     }
@@ -160,7 +178,7 @@ public sealed class BestRuns
         return entry.Result;
     }
 
-    /// <summary>What an entry's work gives (on a thread of the pool); a failure is its problem.</summary>
+    /// <summary>What an entry's work gives (on a check thread); a failure is its problem, so it never throws.</summary>
     private Checked? Run(Entry entry)
     {
         try
@@ -277,7 +295,7 @@ public sealed class BestRuns
     }
 
     /// <summary>
-    /// One best or author run: its work (started at the first ask, on the thread pool; an offer's after the entry
+    /// One best or author run: its work (started at the first ask, on the check threads; an offer's after the entry
     /// before it has ended), where it came from, and its settled result (settled on the game's thread, or by the
     /// offer that follows it).
     /// </summary>
@@ -291,16 +309,19 @@ public sealed class BestRuns
 
         public string? Path { get; } = path;
 
-        public CustomCourse? Custom { get; init; }
+        public CustomCourse? Custom { get; set; }
 
         public RunSlot? Slot { get; init; }
 
-        public Replay? Run { get; init; }
+        public Replay? Run { get; set; }
 
-        public GameLog? Log { get; init; }
+        public GameLog? Log { get; set; }
 
         /// <summary>For an offer, the entry it follows while that was still under way.</summary>
-        public Entry? Previous { get; init; }
+        public Entry? Previous { get; set; }
+
+        /// <summary>The entry made ahead for the next run offered after this one.</summary>
+        public Entry? Spare { get; set; }
 
         public volatile bool Done;
 
@@ -319,7 +340,7 @@ public sealed class BestRuns
                 started = true;
             }
             if (Job == Job.None) Finish(null);
-            else ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+            else RunCheckThreads.Queue(this);
         }
 
         /// <summary>Starts <paramref name="offer"/> once this entry has ended (now when it has).</summary>

@@ -29,13 +29,24 @@ public sealed class RunKeeper : GameElements
     {
         recorder = game.controller.run;
         recorder.Finished += Keep;
+        recorder.Began += Prepare;
         // The game's best runs are made with the scene, not by the first run that ends.
         _ = GameSession.Of(Engine).Archive.Runs;
     }
 
     protected override void OnDeactivated()
     {
-        if (recorder is not null) recorder.Finished -= Keep;
+        if (recorder is null) return;
+        recorder.Finished -= Keep;
+        recorder.Began -= Prepare;
+    }
+
+    /// <summary>What offering the run needs is made when it starts, so the frame it ends in makes none of it.</summary>
+    private void Prepare(RunSlot slot)
+    {
+        if (recorder!.Playing is not null) return;
+        var session = GameSession.Of(Engine);
+        session.Archive.Runs.Prepare(slot, slot.Course.IsCustom ? session.Request.CustomCourse : null);
     }
 
     private void Keep(Replay run)

@@ -34,6 +34,9 @@ public sealed class RunRecorder : GameElements
     /// <summary>Raised once when the run has ended, with its replay.</summary>
     public event Action<Replay>? Finished;
 
+    /// <summary>Raised when the run starts ("Ok"), with the course and vehicle it is the run of.</summary>
+    public event Action<RunSlot>? Began;
+
     /// <summary>Raised after each recorded step, with its index.</summary>
     public event Action<int>? Stepped;
 
@@ -69,6 +72,7 @@ public sealed class RunRecorder : GameElements
         vehicle = general.selected_vehicle;
         MakeRoomForTheWorld();
         IsRecording = true;
+        Began?.Invoke(new RunSlot(course, vehicle));
     }
 
     /// <summary>The player pressed reset (the vehicle already stands up).</summary>

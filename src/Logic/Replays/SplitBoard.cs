@@ -41,6 +41,7 @@ public sealed class SplitBoard : GameElements
     {
         controller = game.controller;
         controller.level.DestinationReached += Reached;
+        controller.run.Began += Began;
         keeper.Kept += Completed;
     }
 
@@ -48,6 +49,7 @@ public sealed class SplitBoard : GameElements
     {
         if (controller is null) return;
         controller.level.DestinationReached -= Reached;
+        controller.run.Began -= Began;
         keeper.Kept -= Completed;
     }
 
@@ -86,11 +88,13 @@ public sealed class SplitBoard : GameElements
         hideAt = Engine.Time.Now + ShownSeconds;
     }
 
-    /// <summary>The completed run's rows: each destination's time and split, and the time to beat.</summary>
+    /// <summary>The time to beat is written when the run starts, so the frame it ends in has less to write.</summary>
+    private void Began(RunSlot slot) => toBeat.Text = rival.AuthorTime is { } t ? NumberText.Precise(t) : NumberText.NoTime;
+
+    /// <summary>The completed run's rows: each destination's time and split.</summary>
     private void Completed(Replay run)
     {
         if (!run.Result.Completed) return;
-        toBeat.Text = rival.AuthorTime is { } t ? NumberText.Precise(t) : NumberText.NoTime;
         ShowNewBest();
         var destinations = run.Result.Destinations;
         var first = Math.Max(0, destinations.Count - times.Count);
