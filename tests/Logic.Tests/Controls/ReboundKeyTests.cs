@@ -24,13 +24,7 @@ public sealed class ReboundKeyTests : IDisposable
 
         var play = new KeyboardPlay(new SettingsStore(new SettingsFile(folder, log))).OnFirstLevel();
 
-        // Past the level's start delay, when the car is let go, and two seconds on.
-        play.Hold(Key.K, 5f);
-        Assert.Equal(1f, play.Car.ThrottleInput);
-        Assert.True(play.Car.ForwardSpeed > 3f, $"K does not drive the car: {play.Car.ForwardSpeed:F1} m/s");
-
-        play.Hold(Key.W, 0.5f);
-        Assert.Equal(0f, play.Car.ThrottleInput);
+        AssertKDrivesAndWDoesNot(play);
     }
 
     [Fact]
@@ -48,7 +42,12 @@ public sealed class ReboundKeyTests : IDisposable
         Assert.Equal(Key.K, play.Bindings.KeyOf(InputActions.Accelerate, 0));
 
         play.OnFirstLevel();
-        // Past the level's start delay, when the car is let go, and two seconds on.
+        AssertKDrivesAndWDoesNot(play);
+    }
+
+    /// <summary>Accelerate on K instead of W: past the level's start delay, when the car is let go, and two seconds on.</summary>
+    private static void AssertKDrivesAndWDoesNot(KeyboardPlay play)
+    {
         play.Hold(Key.K, 5f);
         Assert.Equal(1f, play.Car.ThrottleInput);
         Assert.True(play.Car.ForwardSpeed > 3f, $"K does not drive the car: {play.Car.ForwardSpeed:F1} m/s");
