@@ -21,11 +21,8 @@ public sealed class ActionReader
     public void Read(ActionBindings bindings, DeviceSnapshot devices, ActionFrame frame)
     {
         frame.Clear();
-        // By index: a foreach over the list's interface would make an enumerator every frame.
-        var actions = bindings.Actions;
-        for (var i = 0; i < actions.Count; i++)
+        foreach (var action in bindings.Actions)
         {
-            var action = actions[i];
             var amount = 0f;
             var pressed = false;
             for (var slot = 0; slot < ActionBindings.Slots; slot++)

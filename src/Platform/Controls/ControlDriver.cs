@@ -37,10 +37,8 @@ public sealed class ControlDriver
         for (var i = 0; i < live.Count; i++)
             if (live[i].IsActive) bindings.Add((InputBinding)live[i]);
         HoldControls(frame);
-        var actions = map.Actions;
-        for (var a = 0; a < actions.Count; a++)
+        foreach (var action in map.Actions)
         {
-            var action = actions[a];
             if (!frame.WasPressed(action)) continue;
             if (action == UiActions.Back && !Click(UiActions.Back)) Click(roles.Pause);
             else if (action == UiActions.Confirm && engine.Ui.Focus.Activate()) continue;

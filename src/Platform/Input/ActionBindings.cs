@@ -13,7 +13,7 @@ public sealed class ActionBindings
     private readonly List<string> actions = new();
     private readonly Dictionary<string, int[]> codes = new(StringComparer.Ordinal);
 
-    public IReadOnlyList<string> Actions => actions;
+    public ActionList Actions => new(actions);
 
     /// <summary>Counts the changes; a reader that saw an older count reads the bindings again.</summary>
     public int Version { get; private set; }
