@@ -90,8 +90,9 @@ public sealed class CourseEditorScene : ISceneBuilder
     private static void ValuesPanel(MenuUi ui, SceneObject canvas, CourseEditorScreen screen)
     {
         const int rows = 9;
-        const float row = 30f;
-        var panel = ui.Image("Values", canvas, UiPlace.TopLeft(16, 192, 380, 16 + rows * row), GameSprites.PanelHud).Object;
+        // Rows low enough that the panel ends above the keys bar, the sponsor strip's band taken off the screen.
+        const float row = 28f;
+        var panel = ui.Image("Values", canvas, UiPlace.TopLeft(16, 188, 380, 16 + rows * row), GameSprites.PanelHud).Object;
         var panels = screen.panels;
         for (var i = 0; i < rows; i++)
         {
